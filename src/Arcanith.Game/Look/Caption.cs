@@ -1,0 +1,38 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The texts of the screens' own labels and buttons that <c>defaults</c> has no member for. They are kept in
+/// the same text table, under these names.
+/// </summary>
+public enum Caption
+{
+    // Frame
+    close,
+
+    // Settings and tutorial
+    language,
+
+    // Account
+    account,
+
+    // Mail and notices
+    expired,
+
+    // Items
+    sockets,
+
+    // Hero
+    equipmentSet,
+
+    // Battle
+    floor,
+
+    // Bag
+    weapons,
+
+    // Enhancement
+    enhanceLevel,
+
+    // Encyclopedia
+    undiscovered,
+}

@@ -1,0 +1,6 @@
+namespace Arcanith.Game;
+
+public static partial class MainScene
+{
+    private static void AddSocial(Scene scene) { }
+}

@@ -1,0 +1,98 @@
+using System.Runtime.ExceptionServices;
+
+namespace Arcanith.Testing;
+
+/// <summary>
+/// The whole game without a window, on a temporary data folder, with a hand-driven clock and seeded chance. An
+/// exception in any callback comes out of the call that was playing.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    private readonly List<Exception> faults = [];
+    private readonly ulong seed;
+    private ulong launches;
+
+    private TestGame(ulong seed) => this.seed = seed;
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
+    public Application App { get; private set; } = null!;
+
+    /// <summary>Everything logged, over all launches.</summary>
+    public List<(LogLevel Level, string Line)> LogLines { get; } = [];
+
+    /// <summary>Launches a new game and runs its first step.</summary>
+    public static TestGame Launch(ulong seed = 1)
+    {
+        var game = new TestGame(seed);
+        game.Boot();
+        return game;
+    }
+
+    public void Step()
+    {
+        App.Step();
+        if (App.QuitRequested)
+            App.Shutdown();
+        ThrowFaults();
+    }
+
+    /// <summary>Lets real time pass, or less if the game ends itself.</summary>
+    public void Play(double seconds)
+    {
+        for (var steps = Math.Round(seconds * Clock.StepsPerSecond); steps > 0 && !App.HasShutDown; steps--)
+            Step();
+    }
+
+    public void PlayUntil(
+        Func<bool> condition,
+        double withinSeconds = 600,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        App.MakeCurrent();
+        for (var steps = withinSeconds * Clock.StepsPerSecond; !condition(); steps--)
+        {
+            if (steps <= 0 || App.HasShutDown)
+                throw new TimeoutException($"Played {withinSeconds} s without reaching {description}.");
+            Step();
+        }
+    }
+
+    /// <summary>Closes the window.</summary>
+    public void Quit()
+    {
+        App.Shutdown();
+        ThrowFaults();
+    }
+
+    /// <summary>Quits, and launches again on the same data folder.</summary>
+    public void Relaunch()
+    {
+        Quit();
+        Boot();
+    }
+
+    public void Dispose()
+    {
+        App.Shutdown();
+        Directory.Delete(DataFolder, recursive: true);
+        ThrowFaults();
+    }
+
+    private void Boot()
+    {
+        App = new Application(ContentPack.Shipped, seed + (launches++ << 32));
+        App.Faulted += faults.Add;
+        App.Logged += (level, line) => LogLines.Add((level, line));
+        App.Activate(MainScene.Build());
+        Step();
+    }
+
+    private void ThrowFaults()
+    {
+        if (faults is not [var first, ..])
+            return;
+        faults.Clear();
+        ExceptionDispatchInfo.Throw(first);
+    }
+}
