@@ -30,6 +30,9 @@ public sealed class Application
     public ContentPack Content { get; }
     public Clock Clock { get; } = new();
     public Scene Scene { get; private set; } = new();
+    public Display Display { get; } = new();
+    public Input Input { get; } = new();
+    public AudioOut Audio { get; } = new();
 
     /// <summary>How often a window should draw. The game itself always steps at <see cref="Clock.StepsPerSecond"/>.</summary>
     public int TargetFrameRate { get; set; } = 60;
