@@ -1,0 +1,104 @@
+using Arcanith.LocalServer.Data;
+using Arcanith.LocalServer.Endpoints;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Arcanith.LocalServer;
+
+/// <summary>
+/// A running local server: the game's server on this machine, with its database in a folder of its own. Start it
+/// with <see cref="StartAsync"/>, talk to it at <see cref="BaseUrl"/>, and dispose of it to stop it.
+/// </summary>
+public sealed class LocalServerHost : IAsyncDisposable
+{
+    /// <summary>The largest request: a save of the longest game, with room to spare.</summary>
+    private const long MaxRequestBytes = 48L * 1024 * 1024;
+
+    private readonly WebApplication app;
+
+    private LocalServerHost(WebApplication app, string baseUrl, LocalServerOwner owner, string dataFolder)
+    {
+        this.app = app;
+        BaseUrl = baseUrl;
+        Owner = owner;
+        DataFolder = dataFolder;
+    }
+
+    /// <summary>The address the game appends its paths to, ending in "/".</summary>
+    public string BaseUrl { get; }
+
+    /// <summary>The owner's powers over this server.</summary>
+    public LocalServerOwner Owner { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Starts a server on the database in <paramref name="dataFolder"/> (made when missing).</summary>
+    public static async Task<LocalServerHost> StartAsync(
+        string dataFolder,
+        LocalServerOptions? options = null,
+        CancellationToken cancellation = default
+    )
+    {
+        options ??= new LocalServerOptions();
+        var database = Database.Open(dataFolder);
+        var server = new Server(database, new ServerClock(database, options.Time), options);
+
+        var builder = WebApplication.CreateSlimBuilder(
+            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
+        );
+        builder.Logging.ClearProviders();
+        if (!options.OwnsConsole)
+            builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(options.Address, options.Port);
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.AddServerHeader = false;
+        });
+        builder.Services.Configure<FormOptions>(form =>
+        {
+            form.ValueLengthLimit = (int)MaxRequestBytes;
+            form.MultipartBodyLengthLimit = MaxRequestBytes;
+            form.KeyLengthLimit = 64;
+            form.ValueCountLimit = 64;
+        });
+        builder.Services.AddSingleton(server);
+
+        var app = builder.Build();
+        Routes.MapAll(app);
+        await app.StartAsync(cancellation);
+
+        var address = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
+            .Addresses.First();
+        var baseUrl = address.TrimEnd('/') + "/";
+        server.Log($"listening at {baseUrl}");
+        return new LocalServerHost(app, baseUrl, new LocalServerOwner(database, options.Time), dataFolder);
+    }
+
+    /// <summary>Runs until Ctrl+C or SIGTERM: the server on its own, for several players.</summary>
+    internal static async Task RunAsync(string dataFolder, LocalServerOptions options)
+    {
+        await using var host = await StartAsync(dataFolder, options);
+        await host.app.WaitForShutdownAsync();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }
+
+    /// <summary>Inside the game's process the game owns Ctrl+C; the server only stops when told.</summary>
+    private sealed class QuietLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
