@@ -12,8 +12,9 @@ using Microsoft.Extensions.Logging;
 namespace Arcanith.LocalServer;
 
 /// <summary>
-/// A running local server: the game's server on this machine, with its database in a folder of its own. Start it
-/// with <see cref="StartAsync"/>, talk to it at <see cref="BaseUrl"/>, and dispose of it to stop it.
+/// The game's server on this machine, with its database in the folder it is given: inside the game's process on a
+/// free loopback port (the desktop game starts one when it is given no other server), inside a test, or by itself.
+/// Talk to it at <see cref="BaseUrl"/>, and dispose of it to stop it.
 /// </summary>
 public sealed class LocalServerHost : IAsyncDisposable
 {
@@ -30,8 +31,10 @@ public sealed class LocalServerHost : IAsyncDisposable
         DataFolder = dataFolder;
     }
 
-    /// <summary>The address the game appends its paths to, ending in "/".</summary>
+    /// <summary>The address the game appends its paths to, ending in "/", such as "http://127.0.0.1:40123/".</summary>
     public string BaseUrl { get; }
+
+    public Uri Url => new(BaseUrl);
 
     /// <summary>The owner's powers over this server.</summary>
     public LocalServerOwner Owner { get; }
@@ -90,7 +93,8 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await app.StopAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        await app.StopAsync(patience.Token);
         await app.DisposeAsync();
     }
 
