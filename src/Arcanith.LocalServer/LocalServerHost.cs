@@ -77,7 +77,9 @@ public sealed class LocalServerHost : IAsyncDisposable
         Routes.MapAll(app);
         await app.StartAsync(cancellation);
 
-        var address = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
+        var address = app
+            .Services.GetRequiredService<IServer>()
+            .Features.GetRequiredFeature<IServerAddressesFeature>()
             .Addresses.First();
         var baseUrl = address.TrimEnd('/') + "/";
         server.Log($"listening at {baseUrl}");

@@ -25,7 +25,10 @@ internal static class OwnerTexts
     {
         ["kr"] = ("서버 점검 중", "더 나은 게임을 위해 서버를 점검하고 있습니다. 잠시 후 다시 접속해 주세요."),
         ["en"] = ("Server maintenance", "The server is being improved. Please come back shortly."),
-        ["jp"] = ("サーバーメンテナンス中", "より良いゲームのためにサーバーを点検しています。しばらくしてから再度接続してください。"),
+        ["jp"] = (
+            "サーバーメンテナンス中",
+            "より良いゲームのためにサーバーを点検しています。しばらくしてから再度接続してください。"
+        ),
         ["ch2"] = ("服务器维护中", "我们正在维护服务器，以提供更好的游戏体验。请稍后再来。"),
         ["ch1"] = ("伺服器維護中", "我們正在維護伺服器，以提供更好的遊戲體驗。請稍後再來。"),
         ["es"] = ("Mantenimiento del servidor", "Estamos mejorando el servidor. Vuelve dentro de poco."),

@@ -50,7 +50,11 @@ root.SetAction(
 LocalServerOwner Owner(ParseResult result) => new(result.GetValue(data)!);
 
 var to = new Option<string?>("--to") { Description = "The account's id; every account when left out" };
-var reward = new Option<string>("--reward") { Description = "A currency's name or a store product id", Required = true };
+var reward = new Option<string>("--reward")
+{
+    Description = "A currency's name or a store product id",
+    Required = true,
+};
 var amount = new Option<int>("--amount") { DefaultValueFactory = _ => 1 };
 var text = new Option<string?>("--text") { Description = "Title and text, in every language; lines split at \\n" };
 var days = new Option<double>("--days") { Description = "Days until it expires", DefaultValueFactory = _ => 30 };

@@ -4,7 +4,13 @@ using Microsoft.Data.Sqlite;
 namespace Arcanith.LocalServer.Data;
 
 /// <summary>A mail: a reward, its expiry in server seconds, and its text by locale key (first line the title).</summary>
-public sealed record Mail(string Id, string Reward, int Amount, long Expires, IReadOnlyDictionary<string, string> Texts);
+public sealed record Mail(
+    string Id,
+    string Reward,
+    int Amount,
+    long Expires,
+    IReadOnlyDictionary<string, string> Texts
+);
 
 /// <summary>
 /// Mails for one account or for all. A claim is a row keyed by mail and account, so a mail pays each account once

@@ -22,7 +22,9 @@ public static class Notices
         long now
     )
     {
-        var json = JsonSerializer.Serialize(texts.ToDictionary(pair => pair.Key, pair => new Text(pair.Value.Subject, pair.Value.Content)));
+        var json = JsonSerializer.Serialize(
+            texts.ToDictionary(pair => pair.Key, pair => new Text(pair.Value.Subject, pair.Value.Content))
+        );
         Database.Execute(
             connection,
             "INSERT INTO notices (category, texts, written) VALUES ($category, $texts, $now)",

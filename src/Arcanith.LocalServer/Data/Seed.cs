@@ -27,16 +27,40 @@ internal static class Seed
 
     private static readonly Dictionary<string, (string Subject, string Content)> WelcomeNotice = new()
     {
-        ["kr"] = ("아르카니스에 오신 것을 환영합니다", "영웅은 스스로 싸웁니다. 장비를 갖추고, 강화하고, 수집하세요.\n우편함에 환영 선물이 도착해 있습니다."),
-        ["en"] = ("Welcome to Arcanith", "Your hero fights on its own. Equip, enhance and collect.\nA welcome gift is waiting in your mailbox."),
-        ["jp"] = ("アルカニスへようこそ", "勇者は自ら戦います。装備し、強化し、集めましょう。\nメールボックスに歓迎の贈り物が届いています。"),
+        ["kr"] = (
+            "아르카니스에 오신 것을 환영합니다",
+            "영웅은 스스로 싸웁니다. 장비를 갖추고, 강화하고, 수집하세요.\n우편함에 환영 선물이 도착해 있습니다."
+        ),
+        ["en"] = (
+            "Welcome to Arcanith",
+            "Your hero fights on its own. Equip, enhance and collect.\nA welcome gift is waiting in your mailbox."
+        ),
+        ["jp"] = (
+            "アルカニスへようこそ",
+            "勇者は自ら戦います。装備し、強化し、集めましょう。\nメールボックスに歓迎の贈り物が届いています。"
+        ),
         ["ch2"] = ("欢迎来到阿卡尼斯", "英雄会自动战斗。装备、强化、收集吧。\n邮箱里有一份欢迎礼物等着你。"),
         ["ch1"] = ("歡迎來到阿卡尼斯", "英雄會自動戰鬥。裝備、強化、收集吧。\n郵箱裡有一份歡迎禮物等著你。"),
-        ["es"] = ("Bienvenido a Arcanith", "Tu héroe lucha por sí solo. Equipa, mejora y colecciona.\nTe espera un regalo de bienvenida en el buzón."),
-        ["th"] = ("ยินดีต้อนรับสู่ Arcanith", "ฮีโร่ของคุณต่อสู้เอง สวมใส่ เสริมพลัง และสะสม\nมีของขวัญต้อนรับรออยู่ในกล่องจดหมายของคุณ"),
-        ["pt"] = ("Bem-vindo a Arcanith", "Seu herói luta sozinho. Equipe, aprimore e colecione.\nUm presente de boas-vindas espera por você na caixa de correio."),
-        ["ru"] = ("Добро пожаловать в Arcanith", "Ваш герой сражается сам. Экипируйте, улучшайте и собирайте.\nВ почтовом ящике вас ждёт приветственный подарок."),
-        ["vi"] = ("Chào mừng đến với Arcanith", "Anh hùng của bạn tự chiến đấu. Trang bị, cường hóa và sưu tầm.\nMột món quà chào mừng đang chờ trong hộp thư."),
+        ["es"] = (
+            "Bienvenido a Arcanith",
+            "Tu héroe lucha por sí solo. Equipa, mejora y colecciona.\nTe espera un regalo de bienvenida en el buzón."
+        ),
+        ["th"] = (
+            "ยินดีต้อนรับสู่ Arcanith",
+            "ฮีโร่ของคุณต่อสู้เอง สวมใส่ เสริมพลัง และสะสม\nมีของขวัญต้อนรับรออยู่ในกล่องจดหมายของคุณ"
+        ),
+        ["pt"] = (
+            "Bem-vindo a Arcanith",
+            "Seu herói luta sozinho. Equipe, aprimore e colecione.\nUm presente de boas-vindas espera por você na caixa de correio."
+        ),
+        ["ru"] = (
+            "Добро пожаловать в Arcanith",
+            "Ваш герой сражается сам. Экипируйте, улучшайте и собирайте.\nВ почтовом ящике вас ждёт приветственный подарок."
+        ),
+        ["vi"] = (
+            "Chào mừng đến với Arcanith",
+            "Anh hùng của bạn tự chiến đấu. Trang bị, cường hóa và sưu tầm.\nMột món quà chào mừng đang chờ trong hộp thư."
+        ),
     };
 
     public static void Fill(SqliteConnection connection, long now)

@@ -51,7 +51,9 @@ internal static partial class AccountEndpoints
                 ["resultCode"] = Words.LoginOk,
                 ["result"] = Words.Complete,
                 ["version"] = database.Get(Settings.RequiredVersion) ?? "0",
-                ["versiona"] = database.Get(Settings.RequiredVersionAndroid) ?? database.Get(Settings.RequiredVersion) ?? "0",
+                ["versiona"] = database.Get(Settings.RequiredVersionAndroid)
+                    ?? database.Get(Settings.RequiredVersion)
+                    ?? "0",
                 ["userName"] = account.Name ?? "",
                 ["banIgnore"] = account.BanIgnore ? 1 : 0,
                 ["isXmas"] = season ? 1 : 0,

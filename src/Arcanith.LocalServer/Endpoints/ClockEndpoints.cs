@@ -10,9 +10,8 @@ internal static class ClockEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes)
     {
-        routes.Post(
-            "timestamp",
-            (_, server) => Results.Text(server.Now.ToString(CultureInfo.InvariantCulture), "text/plain")
+        routes.Post("timestamp", (_, server) =>
+            Results.Text(server.Now.ToString(CultureInfo.InvariantCulture), "text/plain")
         );
         routes.Post("onlineCheck", (_, _) => Reply.Result(Words.Complete));
     }

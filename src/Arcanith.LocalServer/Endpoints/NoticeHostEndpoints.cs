@@ -15,24 +15,20 @@ internal static class NoticeHostEndpoints
     public static void Map(IEndpointRouteBuilder routes)
     {
         // The promotional videos of other games: this server knows none.
-        routes.Post(
-            NoticeHost.TrimEnd('/'),
-            (form, _) =>
-                form.Text("command") == "getList" ? Reply.Json(new JsonObject { ["Items"] = new JsonArray() }) : Reply.BadForm()
+        routes.Post(NoticeHost.TrimEnd('/'), (form, _) =>
+            form.Text("command") == "getList"
+                ? Reply.Json(new JsonObject { ["Items"] = new JsonArray() })
+                : Reply.BadForm()
         );
         // Every ad is the game's own stand-in, whichever network the weights pick.
-        routes.Post(
-            NoticeHost + "adRoll",
-            (_, _) =>
-                Reply.Json(
-                    new JsonObject
-                    {
-                        ["google"] = 100,
-                        ["facebook"] = 0,
-                        ["velund"] = 0,
-                    }
-                )
-        );
+        routes.Post(NoticeHost + "adRoll", (_, _) => Reply.Json(
+                new JsonObject
+                {
+                    ["google"] = 100,
+                    ["facebook"] = 0,
+                    ["velund"] = 0,
+                }
+            ));
         routes.MapGet("/" + TermsHost + "{page}", (string page) => Terms(page, english: false));
         routes.MapGet("/" + TermsHost + "{page}/en", (string page) => Terms(page, english: true));
     }

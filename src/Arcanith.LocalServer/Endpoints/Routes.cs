@@ -9,10 +9,8 @@ internal static class Routes
 {
     /// <summary>A form post to a path of the protocol. A body that is no readable form is refused before the handler.</summary>
     public static void Post(this IEndpointRouteBuilder routes, string path, Func<Form, Server, IResult> handler) =>
-        routes.MapPost(
-            "/" + path,
-            async (HttpContext context, Server server) =>
-                await Form.ReadAsync(context.Request) is { } form ? handler(form, server) : Reply.BadForm()
+        routes.MapPost("/" + path, async (HttpContext context, Server server) =>
+            await Form.ReadAsync(context.Request) is { } form ? handler(form, server) : Reply.BadForm()
         );
 
     public static void MapAll(IEndpointRouteBuilder routes)

@@ -19,7 +19,8 @@ public sealed class Form(IFormCollection? fields)
             : null;
 
     /// <summary>A field's text, or null when it is missing, empty or too long.</summary>
-    public string? NonEmpty(string key, int maxLength = ShortField) => Text(key, maxLength) is { Length: > 0 } text ? text : null;
+    public string? NonEmpty(string key, int maxLength = ShortField) =>
+        Text(key, maxLength) is { Length: > 0 } text ? text : null;
 
     /// <summary>Reads a post's form; null when the body is not a readable form within the server's limits.</summary>
     public static async Task<Form?> ReadAsync(HttpRequest request)

@@ -12,10 +12,15 @@ public class AccountTests
         var id = await server.SignUpGuestAsync();
         Assert.Matches("^[0-9a-f]{24}$", id);
         Assert.NotEqual(id, await server.SignUpGuestAsync());
-        Assert.Equal("notExist", (string?)(await server.JsonAsync("userNameChange", ("userID", id), ("newUserName", "Rhea")))["result"]);
+        Assert.Equal(
+            "notExist",
+            (string?)(await server.JsonAsync("userNameChange", ("userID", id), ("newUserName", "Rhea")))["result"]
+        );
 
         // An enciphered save is Base64 text; a long game's runs to megabytes.
-        var save = Convert.ToBase64String(Random.Shared.GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 4_500_000));
+        var save = Convert.ToBase64String(
+            Random.Shared.GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 4_500_000)
+        );
         var backup = await server.JsonAsync("saveBackup", ("userID", id), ("dataFile", save), ("backup", "manual"));
         Assert.Equal("complete", (string?)backup["result"]);
 
@@ -66,7 +71,11 @@ public class AccountTests
 
         var wrongKey = await server.JsonAsync("login", ("userID", lost), ("loider", "SomethingElse12"));
         Assert.NotEqual("RC0091", (string?)wrongKey["resultCode"]);
-        var malformed = await server.JsonAsync("login", ("userID", "1; DROP TABLE accounts"), ("loider", LocalServerOptions.DefaultLoginKey));
+        var malformed = await server.JsonAsync(
+            "login",
+            ("userID", "1; DROP TABLE accounts"),
+            ("loider", LocalServerOptions.DefaultLoginKey)
+        );
         Assert.NotEqual("RC0091", (string?)malformed["resultCode"]);
         Assert.Equal(1, server.Owner.AccountCount);
     }
@@ -76,16 +85,40 @@ public class AccountTests
     {
         await using var server = await ServerRig.StartAsync();
         var id = await server.SignUpGuestAsync();
-        var link = await server.JsonAsync("facebookIDSet", ("gamecenterID", "local-profile-1"), ("userID", id), ("platform", "android"));
+        var link = await server.JsonAsync(
+            "facebookIDSet",
+            ("gamecenterID", "local-profile-1"),
+            ("userID", id),
+            ("platform", "android")
+        );
         Assert.Equal("notExist", (string?)link["result"]);
-        Assert.Equal("notExist", (string?)(await server.JsonAsync("gamecenterCheck", ("gamecenterID", "local-profile-1"), ("platform", "android")))["result"]);
+        Assert.Equal(
+            "notExist",
+            (string?)
+                (
+                    await server.JsonAsync(
+                        "gamecenterCheck",
+                        ("gamecenterID", "local-profile-1"),
+                        ("platform", "android")
+                    )
+                )["result"]
+        );
 
         await server.JsonAsync("saveBackup", ("userID", id), ("dataFile", "enciphered"), ("backup", "manual"));
         var other = await server.SignUpGuestAsync();
-        var duplicate = await server.JsonAsync("facebookIDSet", ("gamecenterID", "local-profile-1"), ("userID", other), ("platform", "android"));
+        var duplicate = await server.JsonAsync(
+            "facebookIDSet",
+            ("gamecenterID", "local-profile-1"),
+            ("userID", other),
+            ("platform", "android")
+        );
         Assert.Equal(("exist", id), ((string?)duplicate["result"], (string?)duplicate["userID"]));
 
-        var check = await server.JsonAsync("gamecenterCheck", ("gamecenterID", "local-profile-1"), ("platform", "android"));
+        var check = await server.JsonAsync(
+            "gamecenterCheck",
+            ("gamecenterID", "local-profile-1"),
+            ("platform", "android")
+        );
         Assert.Equal("exist", (string?)check["result"]);
         Assert.Equal("enciphered"u8.ToArray(), check["content"]!["data"]!.AsArray().Select(n => (byte)(int)n!));
 

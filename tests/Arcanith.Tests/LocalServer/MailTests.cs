@@ -24,7 +24,9 @@ public class MailTests
         var replies = await Task.WhenAll(claims);
 
         var paid = replies.Sum(reply =>
-            reply["post"] is { } post ? post.AsArray().Count : (string?)reply["result"] == "complete" ? 1 : 0
+            reply["post"] is { } post ? post.AsArray().Count
+            : (string?)reply["result"] == "complete" ? 1
+            : 0
         );
         Assert.Equal(2, paid);
         Assert.Empty((await server.JsonAsync("postBox", ("userID", id)))["post"]!.AsArray());
@@ -41,13 +43,23 @@ public class MailTests
 
         var firstBox = (await server.JsonAsync("postBox", ("userID", first)))["post"]!.AsArray();
         var laterBox = (await server.JsonAsync("postBox", ("userID", later)))["post"]!.AsArray();
-        Assert.Equal(["fairystone", "essence", "com.quorvanegames.arcanith.battlepass"], firstBox.Select(m => (string)m!["rewardItem"]!));
-        Assert.Equal(["fairystone", "com.quorvanegames.arcanith.battlepass"], laterBox.Select(m => (string)m!["rewardItem"]!));
+        Assert.Equal(
+            ["fairystone", "essence", "com.quorvanegames.arcanith.battlepass"],
+            firstBox.Select(m => (string)m!["rewardItem"]!)
+        );
+        Assert.Equal(
+            ["fairystone", "com.quorvanegames.arcanith.battlepass"],
+            laterBox.Select(m => (string)m!["rewardItem"]!)
+        );
         Assert.All(firstBox, m => Assert.False(string.IsNullOrEmpty((string?)m!["English"])));
 
         server.Owner.ShiftClock(31L * 86400);
         Assert.Single((await server.JsonAsync("postBox", ("userID", first)))["post"]!.AsArray());
-        var empty = await server.JsonAsync("receiveGiftAll", ("userID", first), ("postID", Convert.ToBase64String("{}"u8)));
+        var empty = await server.JsonAsync(
+            "receiveGiftAll",
+            ("userID", first),
+            ("postID", Convert.ToBase64String("{}"u8))
+        );
         Assert.Equal("complete", (string?)empty["result"]);
         Assert.Empty(empty["post"]!.AsArray());
     }
@@ -61,18 +73,50 @@ public class MailTests
         var huge = new string('x', 40_000_000);
         var paths = new[]
         {
-            "timestamp", "onlineCheck", "maintenanceNotice", "login", "signUp", "gamecenterCheck", "facebookIDSet",
-            "updateUser", "userNameChange", "saveBackup", "saveRestore", "postBox", "getPost", "receiveGift",
-            "receiveGiftAll", "notice", "withdrawal", "suggestion", "myGuild", "noticehost", "noticehost/adRoll",
+            "timestamp",
+            "onlineCheck",
+            "maintenanceNotice",
+            "login",
+            "signUp",
+            "gamecenterCheck",
+            "facebookIDSet",
+            "updateUser",
+            "userNameChange",
+            "saveBackup",
+            "saveRestore",
+            "postBox",
+            "getPost",
+            "receiveGift",
+            "receiveGiftAll",
+            "notice",
+            "withdrawal",
+            "suggestion",
+            "myGuild",
+            "noticehost",
+            "noticehost/adRoll",
         };
         var bodies = new Func<HttpContent?>[]
         {
             () => null,
             () => new FormUrlEncodedContent([new("userID", id), new("userID", id)]),
-            () => new FormUrlEncodedContent([new("userID", "' OR 1=1 --"), new("postID", "!!notbase64"), new("platform", "x")]),
-            () => new FormUrlEncodedContent([new("userID", id + "0"), new("postID", Convert.ToBase64String("[1,2]"u8)), new("backup", "weekly")]),
+            () =>
+                new FormUrlEncodedContent([
+                    new("userID", "' OR 1=1 --"),
+                    new("postID", "!!notbase64"),
+                    new("platform", "x"),
+                ]),
+            () =>
+                new FormUrlEncodedContent([
+                    new("userID", id + "0"),
+                    new("postID", Convert.ToBase64String("[1,2]"u8)),
+                    new("backup", "weekly"),
+                ]),
             () => new StringContent("{\"userID\":1}", Encoding.UTF8, "application/json"),
-            () => new ByteArrayContent([0xff, 0xfe, 0x00, 0x25]) { Headers = { { "Content-Type", "application/x-www-form-urlencoded" } } },
+            () =>
+                new ByteArrayContent([0xff, 0xfe, 0x00, 0x25])
+                {
+                    Headers = { { "Content-Type", "application/x-www-form-urlencoded" } },
+                },
             () => new StringContent("--x\r\ngarbage", Encoding.UTF8, "multipart/form-data"),
         };
         foreach (var path in paths.Append("noSuchPath"))
@@ -81,10 +125,28 @@ public class MailTests
             var (status, _) = await server.SendAsync(path, body());
             Assert.True((int)status < 500, $"{path} answered {status}");
         }
-        foreach (var postId in new[] { Convert.ToBase64String("[1,2]"u8), Convert.ToBase64String("""{"post":[1]}"""u8), "@@" })
-            Assert.Equal(HttpStatusCode.BadRequest, (await server.PostAsync("receiveGiftAll", ("userID", id), ("postID", postId))).Status);
-        var (hugeStatus, hugeBody) = await server.PostAsync("saveBackup", ("userID", id), ("dataFile", huge), ("backup", "auto"));
-        Assert.True((int)hugeStatus < 500 && !hugeBody.Contains("complete"), $"a huge save got {hugeStatus} {hugeBody}");
+        foreach (
+            var postId in new[]
+            {
+                Convert.ToBase64String("[1,2]"u8),
+                Convert.ToBase64String("""{"post":[1]}"""u8),
+                "@@",
+            }
+        )
+            Assert.Equal(
+                HttpStatusCode.BadRequest,
+                (await server.PostAsync("receiveGiftAll", ("userID", id), ("postID", postId))).Status
+            );
+        var (hugeStatus, hugeBody) = await server.PostAsync(
+            "saveBackup",
+            ("userID", id),
+            ("dataFile", huge),
+            ("backup", "auto")
+        );
+        Assert.True(
+            (int)hugeStatus < 500 && !hugeBody.Contains("complete"),
+            $"a huge save got {hugeStatus} {hugeBody}"
+        );
 
         Assert.Equal(1, server.Owner.AccountCount);
         var restore = await server.JsonAsync("saveRestore", ("userID", id));

@@ -34,7 +34,9 @@ internal sealed class ServerRig : IAsyncDisposable
 
     public async Task<(HttpStatusCode Status, string Body)> PostAsync(string path, params (string, string)[] fields)
     {
-        using var content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
+        using var content = new FormUrlEncodedContent(
+            fields.Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2))
+        );
         return await SendAsync(path, content);
     }
 
