@@ -35,9 +35,9 @@ public sealed partial class TestGame : IDisposable
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
     /// <summary>Launches a new game and runs its first step.</summary>
-    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB")
+    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB", TestServer? server = null)
     {
-        var game = new TestGame(seed) { SystemLanguage = systemLanguage };
+        var game = new TestGame(seed) { SystemLanguage = systemLanguage, Server = server ?? TestServer.Shared };
         game.Boot();
         return game;
     }
@@ -102,7 +102,7 @@ public sealed partial class TestGame : IDisposable
             new GameOptions
             {
                 DataFolder = DataFolder,
-                ServerUrl = "http://127.0.0.1:9/",
+                ServerUrl = ServerAddress,
                 Settings = new Dictionary<string, string>(Settings),
                 OperatingSystem = OperatingSystem,
                 SystemLanguage = SystemLanguage,
