@@ -9,6 +9,7 @@ public static class KnownSettings
     public static readonly IReadOnlyList<Setting> All =
     [
         Setting.Flag("sound", true, "Opens the audio device; false keeps the game silent."),
+        .. GameControl.KnownSettings,
     ];
 
     /// <summary>Every known key with its default: what the game sees when there is no settings file.</summary>
