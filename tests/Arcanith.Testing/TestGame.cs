@@ -38,6 +38,7 @@ public sealed partial class TestGame : IDisposable
 
     public void Step()
     {
+        AwaitNetwork();
         App.Step();
         if (App.QuitRequested)
             App.Shutdown();
