@@ -23,6 +23,12 @@ public sealed partial class TestGame : IDisposable
     public Dictionary<string, string> Settings { get; } = [];
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
+
+    /// <summary>The stand-ins for the system, which record what the game asked of them over all launches.</summary>
+    public FakeLinkOpener Links { get; } = new();
+    public FakeClipboard Clipboard { get; } = new();
+    public FakeScreenshots Screenshots { get; } = new();
+
     public Application App { get; private set; } = null!;
 
     /// <summary>Everything logged, over all launches.</summary>
@@ -103,6 +109,9 @@ public sealed partial class TestGame : IDisposable
                 SystemLanguage = SystemLanguage,
             }
         );
+        App.Provide<ILinkOpener>(Links);
+        App.Provide<IClipboard>(Clipboard);
+        App.Provide<IScreenshotStore>(Screenshots);
         App.Activate(MainScene.Build());
         Step();
     }
