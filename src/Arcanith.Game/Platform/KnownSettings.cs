@@ -15,6 +15,7 @@ public static class KnownSettings
             ServerSettings.DefaultLoginKey,
             "The build key the server knows this game by."
         ),
+        .. GameControl.KnownSettings,
     ];
 
     /// <summary>Every known key with its default: what the game sees when there is no settings file.</summary>
