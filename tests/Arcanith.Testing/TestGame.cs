@@ -8,11 +8,20 @@ namespace Arcanith.Testing;
 /// </summary>
 public sealed partial class TestGame : IDisposable
 {
+    /// <summary>Where the test game sends its requests when no transport is provided: nothing listens there.</summary>
+    public const string NoServer = "http://127.0.0.1:9/";
+
     private readonly List<Exception> faults = [];
     private readonly ulong seed;
     private ulong launches;
 
     private TestGame(ulong seed) => this.seed = seed;
+
+    /// <summary>Runs before the first step of every launch: the place to provide services or fakes.</summary>
+    public Action<Application>? BeforeEachLaunch { get; set; }
+
+    /// <summary>Settings over the defaults, for every launch.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
     public Application App { get; private set; } = null!;
@@ -21,9 +30,13 @@ public sealed partial class TestGame : IDisposable
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
     /// <summary>Launches a new game and runs its first step.</summary>
-    public static TestGame Launch(ulong seed = 1)
+    public static TestGame Launch(ulong seed = 1) => Launch(Saves.New, seed);
+
+    /// <summary>Launches a new game on a device that holds a prepared save.</summary>
+    public static TestGame Launch(Save save, ulong seed = 1, Action<Application>? beforeEachLaunch = null)
     {
-        var game = new TestGame(seed);
+        var game = new TestGame(seed) { BeforeEachLaunch = beforeEachLaunch };
+        save.WriteTo(game.DataFolder);
         game.Boot();
         return game;
     }
@@ -84,6 +97,18 @@ public sealed partial class TestGame : IDisposable
         App = new Application(ContentPack.Shipped, seed + (launches++ << 32));
         App.Faulted += faults.Add;
         App.Logged += (level, line) => LogLines.Add((level, line));
+        var settings = new Dictionary<string, string>(KnownSettings.Defaults);
+        foreach (var (key, value) in Settings)
+            settings[key] = value;
+        App.Provide(
+            new GameOptions
+            {
+                DataFolder = DataFolder,
+                ServerUrl = NoServer,
+                Settings = settings,
+            }
+        );
+        BeforeEachLaunch?.Invoke(App);
         App.Activate(MainScene.Build());
         Step();
     }

@@ -10,8 +10,8 @@ public static class CoreSettings
     public const string Cipher256Key = "aes256Key";
     public const string Cipher256Iv = "aes256Iv";
 
-    /// <summary>Every setting that core reads, for the host to accept and check.</summary>
-    public static IReadOnlyList<string> Keys => [CipherKey, Cipher256Key, Cipher256Iv, "devMode", "showLog"];
+    public const string DevMode = "devMode";
+    public const string ShowLog = "showLog";
 
     public static string Text(string key, string fallback) =>
         Application.Current.FindService<GameOptions>()?.Settings.TryGetValue(key, out var text) == true

@@ -13,13 +13,13 @@ public sealed class DeveloperSwitches
 
     public static bool IsDevMode
     {
-        get => Current.devMode ??= Setting("devMode");
+        get => Current.devMode ??= Setting(CoreSettings.DevMode);
         set => Current.devMode = value;
     }
 
     public static bool ShowLog
     {
-        get => Current.showLog ??= Setting("showLog") || IsDevMode;
+        get => Current.showLog ??= Setting(CoreSettings.ShowLog) || IsDevMode;
         set => Current.showLog = value;
     }
 

@@ -12,7 +12,12 @@ public sealed class QVStringBuilder
     {
         var text = new StringBuilder();
         foreach (var element in value)
-            text.Append(Convert.ToString(element ?? throw new ArgumentNullException(nameof(value)), CultureInfo.InvariantCulture));
+            text.Append(
+                Convert.ToString(
+                    element ?? throw new ArgumentNullException(nameof(value)),
+                    CultureInfo.InvariantCulture
+                )
+            );
         return text.ToString();
     }
 

@@ -8,7 +8,8 @@ namespace Arcanith.Game;
 /// </summary>
 public class FileOperations
 {
-    public virtual Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    public virtual Stream Create(string path) =>
+        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     public virtual void Write(Stream stream, byte[] bytes) => stream.Write(bytes);
 

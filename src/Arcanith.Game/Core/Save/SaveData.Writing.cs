@@ -60,9 +60,11 @@ public sealed partial class SaveData
     /// </summary>
     public static bool RestoreData(string encryptDataStr)
     {
-        if (!SaveFiles.TryDecipher(encryptDataStr.Trim(), AES.aesKey, out var text, out var problem)
+        if (
+            !SaveFiles.TryDecipher(encryptDataStr.Trim(), AES.aesKey, out var text, out var problem)
             || !SaveStore.TryRead(text, out var categories, out problem)
-            || categories.Count == 0)
+            || categories.Count == 0
+        )
         {
             Log.Error("RestoreData failed: " + (problem.Length > 0 ? problem : "the backup is empty"));
             return false;
@@ -110,7 +112,7 @@ public sealed partial class SaveData
 
     public void SaveFileForTest() { }
 
-    protected internal override void OnPause(bool paused)
+    protected override void OnPause(bool paused)
     {
         if (_isRestore)
             return;
@@ -119,7 +121,7 @@ public sealed partial class SaveData
         FlushPreferences();
     }
 
-    protected internal override void OnQuit() => ApplicationQuit();
+    protected override void OnQuit() => ApplicationQuit();
 
     private static void FlushPreferences()
     {

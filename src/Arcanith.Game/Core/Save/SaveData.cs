@@ -115,6 +115,7 @@ public sealed partial class SaveData : Component
         var folder = SaveFolder.OfRunningGame();
         var preferences = PlayerPrefs.For(Application.Current);
         preferences.Folder ??= folder;
+        preferences.Entries(_ => 0); // Read on this thread, so that the writer only ever writes.
         return new SaveWriter(Application.Current, new SaveFiles(folder, preferences), AES.aesKey);
     }
 

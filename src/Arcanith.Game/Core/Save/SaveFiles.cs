@@ -54,8 +54,10 @@ internal sealed class SaveFiles(SaveFolder folder, PlayerPrefs preferences)
         }
         foreach (var copy in present)
         {
-            if (TryDecipher(copy.Text, key, out var text, out var problem)
-                && SaveStore.TryRead(text, out var categories, out problem))
+            if (
+                TryDecipher(copy.Text, key, out var text, out var problem)
+                && SaveStore.TryRead(text, out var categories, out problem)
+            )
                 return SaveLoad.Loaded(categories, copy.Name);
             Log.Warning($"The save in {copy.Name} does not load: {problem}");
         }
@@ -75,7 +77,8 @@ internal sealed class SaveFiles(SaveFolder folder, PlayerPrefs preferences)
             problem = "";
             return true;
         }
-        catch (Exception failure) when (failure is FormatException or System.Security.Cryptography.CryptographicException)
+        catch (Exception failure)
+            when (failure is FormatException or System.Security.Cryptography.CryptographicException)
         {
             text = "";
             problem = failure.Message;

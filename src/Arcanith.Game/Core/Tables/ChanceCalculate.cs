@@ -127,8 +127,7 @@ public static class ChanceCalculate
     private static long Draw(long sum) =>
         sum <= int.MaxValue ? Rng.Rules.Range(1, (int)sum + 1) : 1 + (long)(Rng.Rules.Value * sum);
 
-    private static string Characters(string from, int count) =>
-        string.Create(count, from, static (span, set) =>
+    private static string Characters(string from, int count) => string.Create(count, from, static (span, set) =>
         {
             for (var i = 0; i < span.Length; i++)
                 span[i] = set[Rng.Rules.Range(0, set.Length)];

@@ -66,8 +66,7 @@ public sealed class ChanceData : Component
     /// <summary>The loaded list itself: callers must not change it.</summary>
     public List<ChanceItem> getChanceItems(ChanceFile file, string key) => Column(chanceDataList, file, key);
 
-    public List<ChanceItem> getAbsoluteChanceItem(ChanceFile file, string key) =>
-        Column(absoluteChanceList, file, key);
+    public List<ChanceItem> getAbsoluteChanceItem(ChanceFile file, string key) => Column(absoluteChanceList, file, key);
 
     private static List<ChanceItem> Column(List<ChanceItemStruct> tables, ChanceFile file, string key) =>
         tables[(int)file].ChanceDic.TryGetValue(key, out var items)
@@ -81,21 +80,17 @@ internal sealed class ChanceTables
     public List<ChanceItemStruct> Chances { get; } = [];
     public List<ChanceItemStruct> Absolutes { get; } = [];
 
-    public static ChanceTables Of(ContentPack pack, string key) =>
-        pack.Shared(
-            "chances " + key,
-            (content, _) =>
+    public static ChanceTables Of(ContentPack pack, string key) => pack.Shared("chances " + key, (content, _) =>
+        {
+            var tables = new ChanceTables();
+            foreach (var file in Enum.GetValues<ChanceFile>())
             {
-                var tables = new ChanceTables();
-                foreach (var file in Enum.GetValues<ChanceFile>())
-                {
-                    var (chances, absolutes) = Parse(FileSystem.Decipher(content, "JSON_" + file, key));
-                    tables.Chances.Add(chances);
-                    tables.Absolutes.Add(absolutes);
-                }
-                return tables;
+                var (chances, absolutes) = Parse(FileSystem.Decipher(content, "JSON_" + file, key));
+                tables.Chances.Add(chances);
+                tables.Absolutes.Add(absolutes);
             }
-        );
+            return tables;
+        });
 
     public static (ChanceItemStruct Chances, ChanceItemStruct Absolutes) Parse(string text)
     {

@@ -106,16 +106,13 @@ public static class JSONParser
     internal static JSONArray All()
     {
         var key = AES.aesKey;
-        return Application.Current.Content.Shared(
-            "tables " + key,
-            (pack, _) =>
-            {
-                var tables = new JSONArray();
-                foreach (var name in Enum.GetValues<FileName>())
-                    tables.Add(Read(pack, name, key));
-                return tables;
-            }
-        );
+        return Application.Current.Content.Shared("tables " + key, (pack, _) =>
+        {
+            var tables = new JSONArray();
+            foreach (var name in Enum.GetValues<FileName>())
+                tables.Add(Read(pack, name, key));
+            return tables;
+        });
     }
 
     private static JSONArray Read(ContentPack pack, FileName name, string key) =>

@@ -69,7 +69,8 @@ public sealed partial class TextUnit
         return text.Length == 0 || prams.Length == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, prams);
     }
 
-    public static TextUnit GetTextUnit(StringFileName file, object key) => new() { fileName = file, key = KeyText(key) };
+    public static TextUnit GetTextUnit(StringFileName file, object key) =>
+        new() { fileName = file, key = KeyText(key) };
 
     public static TextUnit GetTextUnit(StringFileName file, object key, params object?[] prams) =>
         new()
@@ -101,7 +102,19 @@ public sealed partial class TextUnit
 public sealed class TextParser : Component
 {
     /// <summary>The locale keys, in the order of the languages.</summary>
-    public static readonly IReadOnlyList<string> LocaleKeys = ["kr", "en", "jp", "ch2", "ch1", "es", "th", "pt", "ru", "vi"];
+    public static readonly IReadOnlyList<string> LocaleKeys =
+    [
+        "kr",
+        "en",
+        "jp",
+        "ch2",
+        "ch1",
+        "es",
+        "th",
+        "pt",
+        "ru",
+        "vi",
+    ];
 
     public static TextParser current => Scene.Active.Get<TextParser>();
 
@@ -118,8 +131,7 @@ public sealed class TextParser : Component
 
     public static void SetStringJsonDatas() => _ = jsonDatas;
 
-    public static string GetStr(StringFileName fileName, string key) =>
-        getStringData(fileName)[key][LocaleKey].Value;
+    public static string GetStr(StringFileName fileName, string key) => getStringData(fileName)[key][LocaleKey].Value;
 
     public static JSONNode getStringData(StringFileName filename) => jsonDatas[(int)filename];
 
@@ -135,17 +147,13 @@ public sealed class TextParser : Component
         return Application.Current.Content.Has(name) ? FileSystem.ReadResourceTextFile(name) : "";
     }
 
-    internal static JSONArray Tables(ContentPack pack) =>
-        pack.Shared(
-            "texts",
-            static (content, _) =>
-            {
-                var tables = new JSONArray();
-                foreach (var name in Enum.GetValues<StringFileName>())
-                    tables.Add(JSON.Parse(content.Text(getStringFileName(name)).Replace("\r", "").Trim()));
-                return tables;
-            }
-        );
+    internal static JSONArray Tables(ContentPack pack) => pack.Shared("texts", static (content, _) =>
+        {
+            var tables = new JSONArray();
+            foreach (var name in Enum.GetValues<StringFileName>())
+                tables.Add(JSON.Parse(content.Text(getStringFileName(name)).Replace("\r", "").Trim()));
+            return tables;
+        });
 
     private sealed class Language
     {
