@@ -20,6 +20,8 @@ public sealed class Application
         Content = content;
         Rules = new RandomSource(seed);
         Cosmetic = new RandomSource(~seed);
+        Display = new Display(this);
+        Input = new Input(this);
         MakeCurrent();
     }
 
@@ -30,8 +32,8 @@ public sealed class Application
     public ContentPack Content { get; }
     public Clock Clock { get; } = new();
     public Scene Scene { get; private set; } = new();
-    public Display Display { get; } = new();
-    public Input Input { get; } = new();
+    public Display Display { get; }
+    public Input Input { get; }
     public AudioOut Audio { get; } = new();
 
     /// <summary>How often a window should draw. The game itself always steps at <see cref="Clock.StepsPerSecond"/>.</summary>

@@ -8,34 +8,47 @@ namespace Arcanith.Testing;
 /// </summary>
 public sealed partial class TestGame : IDisposable
 {
-    /// <summary>Where the test game sends its requests when no transport is provided: nothing listens there.</summary>
-    public const string NoServer = "http://127.0.0.1:9/";
-
     private readonly List<Exception> faults = [];
     private readonly ulong seed;
     private ulong launches;
 
     private TestGame(ulong seed) => this.seed = seed;
 
+    /// <summary>What the next launch is told of its machine.</summary>
+    public string SystemLanguage { get; set; } = "en-GB";
+
+    public OperatingSystemKind OperatingSystem { get; set; } = OperatingSystemKind.Desktop;
+
+    /// <summary>The settings file of the next launch.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
+
     /// <summary>Runs before the first step of every launch: the place to provide services or fakes.</summary>
     public Action<Application>? BeforeEachLaunch { get; set; }
 
-    /// <summary>Settings over the defaults, for every launch.</summary>
-    public Dictionary<string, string> Settings { get; } = [];
-
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
+
+    /// <summary>The stand-ins for the system, which record what the game asked of them over all launches.</summary>
+    public FakeLinkOpener Links { get; } = new();
+    public FakeClipboard Clipboard { get; } = new();
+    public FakeScreenshots Screenshots { get; } = new();
+
     public Application App { get; private set; } = null!;
 
     /// <summary>Everything logged, over all launches.</summary>
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
     /// <summary>Launches a new game and runs its first step.</summary>
-    public static TestGame Launch(ulong seed = 1) => Launch(Saves.New, seed);
+    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB", TestServer? server = null)
+    {
+        var game = new TestGame(seed) { SystemLanguage = systemLanguage, Server = server ?? TestServer.Shared };
+        game.Boot();
+        return game;
+    }
 
     /// <summary>Launches a new game on a device that holds a prepared save.</summary>
     public static TestGame Launch(Save save, ulong seed = 1, Action<Application>? beforeEachLaunch = null)
     {
-        var game = new TestGame(seed) { BeforeEachLaunch = beforeEachLaunch };
+        var game = new TestGame(seed) { Server = TestServer.Shared, BeforeEachLaunch = beforeEachLaunch };
         save.WriteTo(game.DataFolder);
         game.Boot();
         return game;
@@ -43,6 +56,7 @@ public sealed partial class TestGame : IDisposable
 
     public void Step()
     {
+        AwaitNetwork();
         App.Step();
         if (App.QuitRequested)
             App.Shutdown();
@@ -97,17 +111,19 @@ public sealed partial class TestGame : IDisposable
         App = new Application(ContentPack.Shipped, seed + (launches++ << 32));
         App.Faulted += faults.Add;
         App.Logged += (level, line) => LogLines.Add((level, line));
-        var settings = new Dictionary<string, string>(KnownSettings.Defaults);
-        foreach (var (key, value) in Settings)
-            settings[key] = value;
         App.Provide(
             new GameOptions
             {
                 DataFolder = DataFolder,
-                ServerUrl = NoServer,
-                Settings = settings,
+                ServerUrl = ServerAddress,
+                Settings = new Dictionary<string, string>(Settings),
+                OperatingSystem = OperatingSystem,
+                SystemLanguage = SystemLanguage,
             }
         );
+        App.Provide<ILinkOpener>(Links);
+        App.Provide<IClipboard>(Clipboard);
+        App.Provide<IScreenshotStore>(Screenshots);
         BeforeEachLaunch?.Invoke(App);
         App.Activate(MainScene.Build());
         Step();

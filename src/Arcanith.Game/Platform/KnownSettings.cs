@@ -24,6 +24,13 @@ public static class KnownSettings
         ),
         Setting.Flag(CoreSettings.DevMode, false, "Developer mode: developer switches and logs."),
         Setting.Flag(CoreSettings.ShowLog, false, "Writes the developer log lines."),
+        Setting.Number(ServerSettings.RequestTimeout, 15, 2, 120, "Seconds a server request may take."),
+        Setting.Text(
+            ServerSettings.LoginKey,
+            ServerSettings.DefaultLoginKey,
+            "The build key the server knows this game by."
+        ),
+        .. GameControl.KnownSettings,
     ];
 
     /// <summary>Every known key with its default: what the game sees when there is no settings file.</summary>

@@ -60,7 +60,9 @@ public sealed partial class ContentTests : IDisposable
     {
         var unwritten = AllTexts().Where(t => t.Text.Count == 0).Select(t => $"{t.File}/{t.Key}").ToArray();
         if (unwritten.Length > 0)
-            Assert.Skip($"{unwritten.Length} texts are still to write, such as {string.Join(", ", unwritten.Take(12))}");
+            Assert.Skip(
+                $"{unwritten.Length} texts are still to write, such as {string.Join(", ", unwritten.Take(12))}"
+            );
     }
 
     [Fact]

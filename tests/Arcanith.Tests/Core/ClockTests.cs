@@ -7,6 +7,7 @@ public sealed class ClockTests
     private static TestGame Started(long serverTime)
     {
         var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide(TimeZoneInfo.Utc));
+        game.PlayUntil(() => TimeStamp.timeStampReady != GetTimeStampResult.prepare, withinSeconds: 5);
         GameData.MakeData();
         TimeStamp.current.SetData();
         TimeStamp.current.getTimeStampCallBack(Answer(serverTime.ToString()));
@@ -48,9 +49,12 @@ public sealed class ClockTests
     {
         using var game = TestGame.Launch();
         TimeStamp.current.SetData();
+        game.PlayUntil(() => TimeStamp.timeStampReady != GetTimeStampResult.prepare, withinSeconds: 5);
+        var before = TimeStamp.value;
         TimeStamp.current.getTimeStampCallBack(Answer(text));
         Assert.Equal(GetTimeStampResult.fail, TimeStamp.timeStampReady);
-        Assert.Equal(-1, TimeStamp.value);
+        Assert.True(TimeStamp._error);
+        Assert.Equal(before, TimeStamp.value);
     }
 
     [Fact]
@@ -68,6 +72,7 @@ public sealed class ClockTests
     {
         var india = TimeZoneInfo.CreateCustomTimeZone("test+5:30", TimeSpan.FromMinutes(330), "", "");
         using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide(india));
+        game.PlayUntil(() => TimeStamp.timeStampReady != GetTimeStampResult.prepare, withinSeconds: 5);
         TimeStamp.current.SetData();
         TimeStamp.current.getTimeStampCallBack(Answer("0"));
         Assert.Equal(5, TimeStamp.TimeZoneVal);
