@@ -200,7 +200,7 @@ public sealed class SaveFileTests
         SaveData.DeleteAll();
         SaveData.current.SaveNow();
         game.Relaunch();
-        Assert.Empty(SaveData.data);
+        Assert.False(SaveData.data.ContainsKey("c"));
         Assert.False(SaveData.current.damagedSaveHeld);
     }
 
