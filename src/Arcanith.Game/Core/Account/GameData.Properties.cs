@@ -82,6 +82,7 @@ public sealed partial class GameData
         set
         {
             V._musicOff.val = value;
+            AudioSourcePool.MusicOnOff(value);
             V.musicOffChanged?.Invoke(value);
         }
     }
@@ -180,8 +181,8 @@ public sealed partial class GameData
     /// <summary>The energy-save mode, a device preference outside the save.</summary>
     public static bool EnergySaveMode
     {
-        get => PlayerPrefs.GetInt(EnergyModePreference) != 0;
-        set => PlayerPrefs.SetInt(EnergyModePreference, value ? 1 : 0);
+        get => DevicePreferences.GetInt(EnergyModePreference) != 0;
+        set => DevicePreferences.SetInt(EnergyModePreference, value ? 1 : 0);
     }
 
     public static int LastRestoreTime
