@@ -1,14 +1,42 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// A panel whose behaviour goes on while it is closed (a badge check, a delayed dialog): what it shows hangs on a
-/// node of its own, so closing it never stops its routines.
+/// A panel of the server's screens. What it shows hangs on a layer of its own, so that closing it never stops its
+/// behaviour (a badge check, a delayed dialog); it sits above the game and below the dialogs.
 /// </summary>
 public abstract class ServerPanel : UIPanelBack
 {
     protected override void Awake()
     {
-        BackgroundObject ??= Node.AddChild(new Node { Name = GetType().Name + " panel" });
+        Node.Order = ServerTexts.ScreenOrder + 10;
+        BackgroundObject ??= Node.AddChild(Layout());
         base.Awake();
+    }
+
+    /// <summary>The panel's widgets; none by default.</summary>
+    protected virtual Layer Layout() => new();
+
+    /// <summary>The standard frame of a panel: a dimmed page, a card with a title, a close button and the content.</summary>
+    protected Layer Framed(string title, Widget content, params Widget[] footer)
+    {
+        var buttons = new Row(gap: Space.M) { Justify = Align.End };
+        foreach (var button in footer)
+            buttons.Add(button);
+        buttons.Add(new TextButton(TextUnit.OK, Tone.Plain, () => HideUI()));
+        return new Layer
+        {
+            new Box(new BoxStyle(Palette.Ink with { A = 180 }) { Radius = 0 }),
+            new Card
+            {
+                new Column(gap: Space.M)
+                {
+                    new Label(title, TextStyles.Title with { Align = TextAlign.Center }),
+                    content.Grow(),
+                    buttons,
+                },
+            }
+                .Sized(700, 1000)
+                .Anchored(0.5f, 0.5f),
+        };
     }
 }
