@@ -181,8 +181,8 @@ public sealed partial class GameData
     /// <summary>The energy-save mode, a device preference outside the save.</summary>
     public static bool EnergySaveMode
     {
-        get => DevicePreferences.GetInt(EnergyModePreference) != 0;
-        set => DevicePreferences.SetInt(EnergyModePreference, value ? 1 : 0);
+        get => PlayerPrefs.GetInt(EnergyModePreference) != 0;
+        set => PlayerPrefs.SetInt(EnergyModePreference, value ? 1 : 0);
     }
 
     public static int LastRestoreTime
