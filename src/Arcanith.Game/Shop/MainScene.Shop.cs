@@ -6,5 +6,7 @@ public static partial class MainScene
     {
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
+        scene.Add(new ShopUIControl());
+        scene.Add(new XMasPackageEventView());
     }
 }
