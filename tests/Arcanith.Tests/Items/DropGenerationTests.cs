@@ -133,8 +133,11 @@ public sealed class DropGenerationTests
     public void A_gem_column_with_too_few_options_ends_the_drop_instead_of_freezing_the_game()
     {
         var content = ContentPack
-            .Shipped.With("chances/gem.csv", "option,gem_multOption_rare,gem_multOption\nstrength,10,10\n")
-            .With("chances/gem_name.csv", "gem,chance\ngem_multOption_rare,10\ngem_multOption,10\n");
+            .Shipped.With(
+                "JSON_gem",
+                AES.Encrypt("option,gem_multOption_rare,gem_multOption\nstrength,10,10", AES.aesKey)
+            )
+            .With("JSON_gem_name", AES.Encrypt("gem,chance\ngem_multOption_rare,10\ngem_multOption,10", AES.aesKey));
         var game = ItemRig.Launch(content, out var log);
         for (var kill = 0; kill < 400; kill++)
             ItemRig.Kill(EnemyType.boss, 1);

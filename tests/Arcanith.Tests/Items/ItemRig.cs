@@ -7,9 +7,8 @@ internal static class ItemRig
 
     public static void SetProgress(int difficulty, int stage = 1)
     {
-        var progress = Application.Current.State<BasicData.Holder>();
-        progress.d = difficulty;
-        progress.s = stage;
+        BasicData.currentDificulty = difficulty;
+        BasicData.currentStage = stage;
     }
 
     /// <summary>The drops of one enemy.</summary>

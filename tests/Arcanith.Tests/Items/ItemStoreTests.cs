@@ -139,9 +139,9 @@ public sealed class ItemStoreTests
         );
         var changes = new List<SavedItemObject>();
         store.itemChangeEvent += changes.Add;
-        var essence = CurrencyData.current.essence;
+        var essence = CurrencyData.current.EssenceCount;
         store.removeItem(item);
-        Assert.True(CurrencyData.current.essence > essence);
+        Assert.True(CurrencyData.current.EssenceCount > essence);
         Assert.Empty(store.savedItemObjects);
         Assert.Empty(store.UICategoryDatas[(int)item.uiCategory].savedItemObject);
         Assert.Equal([item.itemId], changes.Select(change => change.itemId));

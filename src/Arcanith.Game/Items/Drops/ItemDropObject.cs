@@ -58,7 +58,7 @@ public sealed class ItemDropObject : Component
         itemContainer = ioc;
         grade = GlowGrade(ioc);
         itemImage.Sprite = ioc.isEssence
-            ? CurrencyData.getCurrencyImg(CurrencyType.essence)
+            ? ItemImageContainer.current.essence
             : ItemImageContainer.current.getItemImage(ioc);
         Fly(randPos, order);
     }

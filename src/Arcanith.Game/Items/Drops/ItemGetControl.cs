@@ -32,9 +32,13 @@ public sealed partial class ItemGetControl : Component
 
     private ItemOptionData itemOptionData => ItemOptionData.current;
 
-    /// <summary>Fills the drop list of the enemy being spawned.</summary>
-    public void MakeDropItems(EnemyType _type, int dificulty) =>
-        MakeDropItems(_type, dificulty, EnemyControl.current.itemContainerList);
+    /// <summary>The drops of the enemy being spawned, for its drop list.</summary>
+    public List<ItemContainer> MakeDropItems(EnemyType _type, int dificulty)
+    {
+        var drops = new List<ItemContainer>();
+        MakeDropItems(_type, dificulty, drops);
+        return drops;
+    }
 
     /// <summary>Appends the drops of one enemy to a list; the first-run tutorial's enemies carry its own items.</summary>
     public void MakeDropItems(EnemyType _type, int dificulty, List<ItemContainer> drops)
@@ -61,11 +65,11 @@ public sealed partial class ItemGetControl : Component
         }
     }
 
-    public void NomalItem() => MakeDropItems(EnemyType.nomal, 0);
+    public List<ItemContainer> NomalItem() => MakeDropItems(EnemyType.nomal, 0);
 
-    public void eleteItem() => MakeDropItems(EnemyType.elite, 0);
+    public List<ItemContainer> eleteItem() => MakeDropItems(EnemyType.elite, 0);
 
-    public void bossItem() => MakeDropItems(EnemyType.boss, 0);
+    public List<ItemContainer> bossItem() => MakeDropItems(EnemyType.boss, 0);
 
     /// <summary>One drop other than an epic; null when its options could not be drawn.</summary>
     private ItemContainer? MakeDrop(EnemyType type, int dificulty, ref int lv)

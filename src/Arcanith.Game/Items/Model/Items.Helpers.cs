@@ -4,13 +4,13 @@ public static partial class Items
 {
     private const string IdCharacters = "abcdefghijklmnopqrstuvwxyz0123456789";
 
-    /// <summary>"item", the seconds since 1970, and eight random letters or digits: the name of the item's save category.</summary>
+    /// <summary>"item", the server's seconds since 1970, and eight random letters or digits: the name of the item's save category.</summary>
     public static string generateNewItemID()
     {
         Span<char> tail = stackalloc char[8];
         foreach (ref var character in tail)
             character = IdCharacters[Rng.Rules.Range(0, IdCharacters.Length)];
-        return $"item{(int)TimeStamp.Seconds}{tail}";
+        return $"item{(int)Math.Max(0, TimeStamp.value)}{tail}";
     }
 
     public static Type getCategoryType(Category category) =>

@@ -84,10 +84,10 @@ public sealed partial class ItemSavedData
         }
         CurrencyType? currency = gem switch
         {
-            Items.Gem.gem_enhance_acce => CurrencyType.enhance_gem_acc,
-            Items.Gem.gem_enhance_defence => CurrencyType.enhance_gem_armor,
-            Items.Gem.gem_enhance_weapon => CurrencyType.enhance_gem_weapon,
-            Items.Gem.gem_enhance_infinity => CurrencyType.enhance_gem_infinity,
+            Items.Gem.gem_enhance_acce => CurrencyType.gem_enhance_acce,
+            Items.Gem.gem_enhance_defence => CurrencyType.gem_enhance_defence,
+            Items.Gem.gem_enhance_weapon => CurrencyType.gem_enhance_weapon,
+            Items.Gem.gem_enhance_infinity => CurrencyType.gem_enhance_infinity,
             _ => null,
         };
         if (currency is not { } type)
@@ -137,5 +137,5 @@ public sealed partial class ItemSavedData
     }
 
     private static void AddInfinityGems(int count) =>
-        CurrencyData.current.AddCurrency(count, CurrencyType.enhance_gem_infinity);
+        CurrencyData.current.AddCurrency(count, CurrencyType.gem_enhance_infinity);
 }

@@ -196,10 +196,11 @@ public sealed partial class SavedItemObject
 
         var stored = Array(SavedItemKey.options_);
         itemOptions = [];
+        // Only the options that keep a base value save one; the record holds what the save holds.
         foreach (var option in itemCon.itemOptions)
         {
             stored.Add(OptionRecords.Item(option));
-            itemOptions.Add(option);
+            itemOptions.Add(Items.HasBaseValue(option._option) ? option : option with { baseVal = 0 });
         }
         var socketArray = Array(SavedItemKey.socket_);
         sockets = [];
