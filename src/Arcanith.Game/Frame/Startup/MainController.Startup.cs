@@ -73,14 +73,14 @@ public sealed partial class MainController
             new("MakeData of PVPRewardControl"),
             new("MakeData of XMasPackageEventView"),
             new("MakeData of CharmPackageData"),
-            new("Setting of FirebaseCloudMsg"),
+            new("Setting of FirebaseCloudMsg", () => FirebaseCloudMsg.current.Setting()),
             new("SendiOSReward of MainController", SendiOSReward),
             new("SendMythitemBugReward of MainController, in 5 s", () =>
                 Invoke(SendMythitemBugReward, MythCompensationDelay)
             ),
             new("addDefaultItems of MainController", addDefaultItems),
             new("clientDataReady", () => clientDataReady = true),
-            new("CheckFireBase of FirebaseCloudMsg"),
+            new("CheckFireBase of FirebaseCloudMsg", () => FirebaseCloudMsg.current.CheckFireBase()),
         ];
 
     /// <summary>One row of the start-up list: the call as it reads, and what it runs once its owner is there.</summary>
