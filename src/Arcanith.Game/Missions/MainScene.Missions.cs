@@ -2,8 +2,5 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddMissions(Scene scene)
-    {
-        scene.Add(new MissionData());
-    }
+    private static void AddMissions(Scene scene) { }
 }

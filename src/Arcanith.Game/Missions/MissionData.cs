@@ -19,29 +19,37 @@ public enum Mission
     socketItemCount,
 }
 
-/// <summary>The progress of the levelled missions, as reported by the rest of the game.</summary>
-public sealed class MissionData : Component
+/// <summary>The progress entry of the levelled missions, as the rest of the game reports it.</summary>
+public static class MissionData
 {
-    private readonly double[] currentCount = new double[Enum.GetValues<Mission>().Length];
-
-    public static MissionData current => Scene.Active.Get<MissionData>();
+    private static Progress State => Application.Current.State<Progress>();
 
     /// <summary>Raised after a mission's progress changes.</summary>
-    public event Action<Mission, double>? valueChangeEvent;
+    public static event Action<Mission, double>? valueChangeEvent
+    {
+        add => State.changed += value;
+        remove => State.changed -= value;
+    }
 
-    public double CurrentCount(Mission mission) => currentCount[(int)mission];
+    public static double CurrentCount(Mission mission) => State.counts[(int)mission];
 
     /// <summary>The counts that are states replace the progress; the others add to it.</summary>
-    public void SetMissionValue(Mission mission, double val)
+    public static void SetMissionValue(Mission mission, double val)
     {
-        var replaced =
-            mission
+        var state = State;
+        var replaced = mission
             is Mission.dificultyClear
                 or Mission.skinCount
                 or Mission.petCount
                 or Mission.allLegend
                 or Mission.dictionaryFill;
-        currentCount[(int)mission] = replaced ? val : currentCount[(int)mission] + val;
-        valueChangeEvent?.Invoke(mission, currentCount[(int)mission]);
+        state.counts[(int)mission] = replaced ? val : state.counts[(int)mission] + val;
+        state.changed?.Invoke(mission, state.counts[(int)mission]);
+    }
+
+    private sealed class Progress
+    {
+        public readonly double[] counts = new double[Enum.GetValues<Mission>().Length];
+        public Action<Mission, double>? changed;
     }
 }

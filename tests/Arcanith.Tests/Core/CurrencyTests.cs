@@ -95,7 +95,7 @@ public sealed class RewardSinkTests
         Assert.Equal(3, ChestData.current.SkinBoxUniqueCount);
         Assert.Equal(1, ChestData.current.CharmBoxRareCount);
         Assert.Equal(40, currency.EssenceCount);
-        Assert.Equal(40, MissionData.current.CurrentCount(Mission.esseceCount));
+        Assert.Equal(40, MissionData.CurrentCount(Mission.esseceCount));
 
         game.Relaunch();
         Assert.Equal(2, ChestData.current.PetBoxUniqueCount);

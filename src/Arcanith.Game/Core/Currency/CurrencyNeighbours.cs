@@ -8,7 +8,7 @@ internal static class CurrencyNeighbours
     public static bool DoubleEssenceRunning => false;
 
     public static void EssenceGained(long amount) =>
-        Scene.Active.Find<MissionData>()?.SetMissionValue(Mission.esseceCount, amount);
+        MissionData.SetMissionValue(Mission.esseceCount, amount);
 
     public static void EssencePanelListens() { }
 
