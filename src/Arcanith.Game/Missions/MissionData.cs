@@ -37,7 +37,8 @@ public static class MissionData
     public static void SetMissionValue(Mission mission, double val)
     {
         var state = State;
-        var replaced = mission
+        var replaced =
+            mission
             is Mission.dificultyClear
                 or Mission.skinCount
                 or Mission.petCount

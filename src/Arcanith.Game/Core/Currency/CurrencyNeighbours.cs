@@ -7,8 +7,7 @@ internal static class CurrencyNeighbours
 
     public static bool DoubleEssenceRunning => false;
 
-    public static void EssenceGained(long amount) =>
-        MissionData.SetMissionValue(Mission.esseceCount, amount);
+    public static void EssenceGained(long amount) => MissionData.SetMissionValue(Mission.esseceCount, amount);
 
     public static void EssencePanelListens() { }
 
