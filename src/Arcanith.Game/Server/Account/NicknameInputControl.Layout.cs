@@ -6,46 +6,12 @@ public sealed partial class NicknameInputControl
     private Label explain = null!;
 
     protected override Layer Layout() =>
-        new Layer
-        {
-            new Box(new BoxStyle(Palette.Ink with { A = 180 }) { Radius = 0 }),
-            new Card
-            {
-                new Column(gap: Space.M)
-                {
-                    new Label(
-                        ServerTexts.Get("nickNameInputTitle"),
-                        TextStyles.Title with
-                        {
-                            Align = TextAlign.Center,
-                        }
-                    ),
-                    new Label(ServerTexts.Get("nickNameInputExplain"), TextStyles.Quiet) { Wrap = true }.Into(
-                        out explain
-                    ),
-                    new TextInput(
-                        new BoxStyle(Palette.Well) { Radius = Space.Corner },
-                        TextStyles.Body,
-                        TextStyles.Quiet
-                    )
-                    {
-                        MaxLength = MaxNameLength,
-                        TextChanged = CheckSlang,
-                        Submitted = _ => EnterBtnClicked(),
-                    }
-                        .High(Space.Control)
-                        .Into(out input),
-                    new Row(gap: Space.M)
-                    {
-                        new Widget().Grow(),
-                        new TextButton(TextUnit.No, Tone.Plain, () => HideUI()),
-                        new TextButton(TextUnit.OK, Tone.Confirm, EnterBtnClicked),
-                    },
-                },
-            }
-                .Wide(640)
-                .Anchored(0.5f, 0.4f),
-        };
+        Modal(
+            ServerTexts.Get("nickNameInputTitle"),
+            new Label(ServerTexts.Get("nickNameInputExplain"), TextStyles.Quiet) { Wrap = true }.Into(out explain),
+            Input(MaxNameLength, CheckSlang, EnterBtnClicked).Into(out input),
+            Buttons(new TextButton(TextUnit.OK, Tone.Confirm, EnterBtnClicked))
+        );
 
     private void ShowInput()
     {
