@@ -22,5 +22,6 @@ public static partial class MainScene
         scene.Add(new TipInfoUIControl());
         scene.Add(new SaveIcon());
         scene.Add(new MainController());
+        scene.Add(new TutorialControl());
     }
 }

@@ -77,6 +77,7 @@ public static class BasicData
             else
             {
                 V._currentDificulty.val = value;
+                MissionData.SetMissionValue(Mission.dificultyClear, value);
                 V.dificultyReached?.Invoke(value);
             }
             if (maxDificulty < V._currentDificulty.val)
