@@ -66,6 +66,7 @@ public class SettingsTests
     public void A_tip_topic_shows_all_its_lines_and_the_menu_dot_follows_its_entries()
     {
         using var game = TestGame.Launch();
+        game.StartPlaying();
         game.Tap("menu");
         game.Play(0.3);
         game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tip));
@@ -85,6 +86,7 @@ public class SettingsTests
 
     private static void OpenSettings(TestGame game)
     {
+        game.StartPlaying();
         game.Tap("menu");
         game.Play(0.3);
         game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting));

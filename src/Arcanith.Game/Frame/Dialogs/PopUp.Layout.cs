@@ -3,7 +3,7 @@ namespace Arcanith.Game;
 public sealed partial class PopUp
 {
     /// <summary>In front of every panel: a dialog always answers first.</summary>
-    public const int Layer = 100;
+    public const int Layer = 1000;
 
     private Label TitleLabel = null!;
     private Label ContextLabel = null!;

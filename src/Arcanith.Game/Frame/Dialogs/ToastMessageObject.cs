@@ -10,7 +10,7 @@ public sealed class ToastMessageObject : Component
     private readonly Queue<string> valueQueue = new();
 
     /// <summary>In front of dialogs and the tutorial, which never switches it off.</summary>
-    public const int Layer = 200;
+    public const int Layer = 1100;
 
     private static readonly BoxStyle Pill = new(Palette.Ink.WithAlpha(0.92f))
     {
