@@ -138,4 +138,27 @@ public sealed class DropGenerationTests
         Assert.Contains(log, line => line == "option check fail");
         game.Shutdown();
     }
+
+    [Fact]
+    public void The_first_boss_of_the_first_difficulty_brings_one_epic_and_uses_it_up()
+    {
+        using var game = TestGame.Launch();
+        Assert.False(TutorialData.ReviewEpicChk);
+        var drops = ItemRig.Kill(EnemyType.boss, 0);
+        Assert.Equal(Items.Grade.epic, drops[0].grade);
+        Assert.True(TutorialData.ReviewEpicChk);
+    }
+
+    [Fact]
+    public void The_switchboard_can_make_every_drop_epic_but_not_for_enemies_that_drop_nothing()
+    {
+        using var game = TestGame.Launch();
+        var switchboard = GameControl.current;
+        (switchboard.isDevMode, switchboard.getEpicChance, switchboard.epicChance) = (true, true, 100);
+        Assert.All(ItemRig.Kill(EnemyType.boss, 2), item => Assert.Equal(Items.Grade.epic, item.grade));
+        Assert.Empty(ItemRig.Kill(EnemyType.rankingBoss, 2));
+        var epics = Enumerable.Range(0, 300).SelectMany(_ => ItemRig.Kill(EnemyType.nomal, 2)).ToList();
+        Assert.Equal(Enum.GetNames<Items.Epic>().Order(), epics.Select(item => item.itemKey).Distinct().Order());
+        Assert.All(epics, item => Assert.Equal((int)item.category, (int)item.uiCategory));
+    }
 }
