@@ -188,7 +188,7 @@ public sealed class Input
             if (Hit(children[i], point, toScreen) is { } hit)
                 return hit;
         }
-        return node is Widget { Touchable: true } widget && widget.Bounds.Contains(local) ? widget : null;
+        return node is Widget { Touchable: true } widget && widget.Hits(local) ? widget : null;
     }
 
     private void StartDrag(Pointer pointer)
