@@ -126,9 +126,12 @@ public sealed class DropGenerationTests
         var content = ContentPack
             .Shipped.With(
                 "JSON_gem",
-                AES.Encrypt("option,gem_multOption_rare,gem_multOption\nstrength,10,10", AES.aesKey)
+                AES.Encrypt("option,gem_multOption_rare,gem_multOption\nstrength,10,10", CipherDefaults.AesKey)
             )
-            .With("JSON_gem_name", AES.Encrypt("gem,chance\ngem_multOption_rare,10\ngem_multOption,10", AES.aesKey));
+            .With(
+                "JSON_gem_name",
+                AES.Encrypt("gem,chance\ngem_multOption_rare,10\ngem_multOption,10", CipherDefaults.AesKey)
+            );
         var game = ItemRig.Launch(content, out var log);
         for (var kill = 0; kill < 400; kill++)
             ItemRig.Kill(EnemyType.boss, 1);
