@@ -8,5 +8,6 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     ScreensCommand.Create(),
     DropsCommand.Create(),
     SaveBench.Create(),
+    ItemSheetCommand.Create(),
 };
 return root.Parse(args).Invoke();
