@@ -2,5 +2,15 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddHero(Scene scene) { }
+    // The hero's own HeroStatus sits on the hero, beside HeroControl.
+    private static void AddHero(Scene scene)
+    {
+        scene.Add(new HeroSaveData());
+        scene.Add(new HeroEquipData());
+        scene.Add(new HeroStatusCompare());
+        scene.Add(new EssenceStaticData());
+        scene.Add(new DoubleEssenceControl());
+        scene.Add(new EssenceCollectorControl());
+        scene.Add(new RestTimeRewardControl());
+    }
 }

@@ -2,5 +2,9 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddMissions(Scene scene) { }
+    private static void AddMissions(Scene scene)
+    {
+        scene.Add(new MissionData());
+        scene.Add(new GrowthMissionData());
+    }
 }

@@ -2,5 +2,9 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddModes(Scene scene) { }
+    private static void AddModes(Scene scene)
+    {
+        scene.Add(new DungeonControl());
+        scene.Add(new SummonDataTest());
+    }
 }

@@ -2,5 +2,8 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddSocial(Scene scene) { }
+    private static void AddSocial(Scene scene)
+    {
+        scene.Add(new GuildBuffData());
+    }
 }

@@ -1,0 +1,182 @@
+namespace Arcanith.Game;
+
+public enum Pet
+{
+    salamander,
+    shield,
+    cactus,
+    panda,
+    ragdoll,
+    minidragon,
+    larva,
+    tadpole,
+    goldegg,
+    dust,
+    snowball,
+    mummy,
+    leaf,
+    dolongnyong,
+    snowrabbit,
+    UFO,
+    crying,
+    blueDragon,
+    whiteTiger,
+    vermilionBird,
+    blackTortoise,
+    nebulaDragon,
+    babyAngel,
+}
+
+public enum PetSkill
+{
+    increaseATP,
+    increaseDEF,
+    criticalDam,
+    criticalRate,
+    berserk,
+    defender,
+    strength,
+    dex,
+    intelligent,
+    stamina,
+    avoidHeal,
+    allStat,
+    allElement,
+    allSkill,
+    allResistance,
+    hpDrain,
+    fireElement,
+    waterElement,
+    earthElement,
+    windElement,
+    reduceEnemyFire,
+    reduceEnemyWater,
+    reduceEnemyEarth,
+    reduceEnemyWind,
+    increaseHP,
+}
+
+public enum HeroSkin
+{
+    Default,
+    Anubis,
+    Assassin,
+    bigHelmet,
+    Calico,
+    Carrot,
+    Child,
+    darkKnight,
+    hellPlague,
+    heroRed,
+    Hunter,
+    Varrek,
+    kingDevil,
+    marineLook,
+    Rapper,
+    skullWarrior,
+    swimSuit,
+    Valkyrie,
+    waterMagician,
+    whiteKnight,
+    wolfArmor,
+    Dragonic,
+    Angelic,
+}
+
+public enum HeroSkinSkill
+{
+    increaseATP,
+    increaseDEF,
+    criticalDam,
+    criticalRate,
+    berserk,
+    defender,
+    avoidHeal,
+    allElement,
+    allResistance,
+    hpDrain,
+    reduceEnemyFire,
+    reduceEnemyWater,
+    reduceEnemyEarth,
+    reduceEnemyWind,
+    strength,
+    dex,
+    intelligent,
+    stamina,
+    fireElement,
+    waterElement,
+    earthElement,
+    windElement,
+    allAttack,
+    avoid,
+    frozenAttack,
+    allStat,
+    allSkill,
+    increaseHP,
+}
+
+/// <summary>The random added options of pets and skins that are summed into the hero.</summary>
+public enum PetSkinRandOption
+{
+    hpDrain,
+    increaseATP,
+    increaseDEF,
+    allElement,
+    enemyReduceAllRegi,
+    criticalRate,
+    criticalDam,
+    allResistance,
+    fireResistance,
+    waterResistance,
+    earthResistance,
+    windResistance,
+    enemyReduceDef,
+    increaseEssence,
+    avoidHeal,
+}
+
+/// <summary>The options of the bought skin-and-pet buff, and of the guild buff.</summary>
+public enum SkinPetBuff
+{
+    increaseATP,
+    increaseDEF,
+    allElement,
+    criticalDam,
+    increaseHP,
+    avoidHeal,
+    increaseEssence,
+    hpDrainResistance,
+    allResistance,
+    criticalRate,
+}
+
+public enum CharmOption
+{
+    increaseATP,
+    increaseDEF,
+    allElement,
+    increaseHP,
+    criticalDam,
+    increaseEssence,
+    enemyReduceAllRegi,
+    swordWithElement,
+    daggerWithATP,
+    hammerWithCriDam,
+    lightArmorWithAvoidHeal,
+    heavyArmorWithHP,
+}
+
+public enum CollectionOption
+{
+    increaseATP,
+    increaseDEF,
+    increaseHP,
+    criticalDam,
+    hpDrain,
+    allElement,
+    enemyReduceAllRegi,
+    allResistance,
+    increaseEssence,
+    berserk,
+    defender,
+}
