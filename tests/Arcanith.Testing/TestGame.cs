@@ -14,6 +14,14 @@ public sealed partial class TestGame : IDisposable
 
     private TestGame(ulong seed) => this.seed = seed;
 
+    /// <summary>What the next launch is told of its machine.</summary>
+    public string SystemLanguage { get; set; } = "en-GB";
+
+    public OperatingSystemKind OperatingSystem { get; set; } = OperatingSystemKind.Desktop;
+
+    /// <summary>The settings file of the next launch.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
     public Application App { get; private set; } = null!;
 
@@ -21,9 +29,9 @@ public sealed partial class TestGame : IDisposable
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
     /// <summary>Launches a new game and runs its first step.</summary>
-    public static TestGame Launch(ulong seed = 1)
+    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB")
     {
-        var game = new TestGame(seed);
+        var game = new TestGame(seed) { SystemLanguage = systemLanguage };
         game.Boot();
         return game;
     }
@@ -84,6 +92,16 @@ public sealed partial class TestGame : IDisposable
         App = new Application(ContentPack.Shipped, seed + (launches++ << 32));
         App.Faulted += faults.Add;
         App.Logged += (level, line) => LogLines.Add((level, line));
+        App.Provide(
+            new GameOptions
+            {
+                DataFolder = DataFolder,
+                ServerUrl = "http://127.0.0.1:9/",
+                Settings = new Dictionary<string, string>(Settings),
+                OperatingSystem = OperatingSystem,
+                SystemLanguage = SystemLanguage,
+            }
+        );
         App.Activate(MainScene.Build());
         Step();
     }
