@@ -63,7 +63,7 @@ public sealed class EssenceCollectorControl : Component
             if (value > MaxStoredEssence)
             {
                 _essenceCount.val = MaxStoredEssence;
-                ToastMessageObject.current.Show(TextUnit.GetText(TextUnit.defaults.essenceCollectorFull));
+                ToastMessageObject.current.Show(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.essenceCollectorFull));
             }
         }
     }
@@ -154,7 +154,7 @@ public sealed class EssenceCollectorControl : Component
         if (!needDrop)
             return;
         needDrop = false;
-        AudioSourcePool.current.AudioPlay(SfxEffect.legendItemDrop);
+        AudioSourcePool.AudioPlay(SfxEffect.legendItemDrop);
         var x = Rng.Cosmetic.Range(minPos.X, maxPos.X);
         var y = Rng.Cosmetic.Range(minPos.Y, maxPos.Y);
         RandomPos = new Vector2(x, y);

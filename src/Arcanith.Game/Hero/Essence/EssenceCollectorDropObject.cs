@@ -44,7 +44,7 @@ public sealed class EssenceCollectorDropObject : Component
 
     private void PickUp()
     {
-        AudioSourcePool.current.AudioPlay(SfxEffect.itemGet);
+        AudioSourcePool.AudioPlay(SfxEffect.itemGet);
         EssenceCollectorControl.current.AddEssenceCollector();
         MoveStop();
         SetGlow(false);

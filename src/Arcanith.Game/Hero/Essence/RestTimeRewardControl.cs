@@ -43,7 +43,7 @@ public sealed class RestTimeRewardControl : Component
             yield return Wait.Frame;
         SpecialItemGetControl.current.Show(
             CurrencyType.essence,
-            TextUnit.GetText(TextUnit.defaults.restTimeReward),
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.restTimeReward),
             amount,
             () => Collect(amount),
             () => CollectWithAd(amount),

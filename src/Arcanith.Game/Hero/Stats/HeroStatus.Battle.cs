@@ -201,22 +201,22 @@ public partial class HeroStatus
                 delay = Rng.Rules.Range(4, 9);
                 state = next;
                 HeroControl.current.SetAttackSpeed();
-                AudioSourcePool.current.AudioPlay(SfxEffect.paralisys);
+                AudioSourcePool.AudioPlay(SfxEffect.paralisys);
                 break;
             case CharacterStateData.state.frozen:
                 delay = Rng.Rules.Range(2, 5);
                 state = next;
-                AudioSourcePool.current.AudioPlay(SfxEffect.frozen);
+                AudioSourcePool.AudioPlay(SfxEffect.frozen);
                 break;
             case CharacterStateData.state.blind:
                 delay = Rng.Rules.Range(5, 8);
                 state = next;
-                AudioSourcePool.current.AudioPlay(SfxEffect.blind);
+                AudioSourcePool.AudioPlay(SfxEffect.blind);
                 break;
             default:
                 delay = Rng.Rules.Range(10, 15);
                 state = next;
-                AudioSourcePool.current.AudioPlay(SfxEffect.bleed);
+                AudioSourcePool.AudioPlay(SfxEffect.bleed);
                 DOTTime = delay;
                 dot = bigmul(EnemyStatus.current.atp, 0.05);
                 break;
