@@ -23,15 +23,21 @@ public sealed partial class TestGame : IDisposable
     public Dictionary<string, string> Settings { get; } = [];
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
+
+    /// <summary>The stand-ins for the system, which record what the game asked of them over all launches.</summary>
+    public FakeLinkOpener Links { get; } = new();
+    public FakeClipboard Clipboard { get; } = new();
+    public FakeScreenshots Screenshots { get; } = new();
+
     public Application App { get; private set; } = null!;
 
     /// <summary>Everything logged, over all launches.</summary>
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
     /// <summary>Launches a new game and runs its first step.</summary>
-    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB")
+    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB", TestServer? server = null)
     {
-        var game = new TestGame(seed) { SystemLanguage = systemLanguage };
+        var game = new TestGame(seed) { SystemLanguage = systemLanguage, Server = server ?? TestServer.Shared };
         game.Boot();
         return game;
     }
@@ -96,12 +102,15 @@ public sealed partial class TestGame : IDisposable
             new GameOptions
             {
                 DataFolder = DataFolder,
-                ServerUrl = "http://127.0.0.1:9/",
+                ServerUrl = ServerAddress,
                 Settings = new Dictionary<string, string>(Settings),
                 OperatingSystem = OperatingSystem,
                 SystemLanguage = SystemLanguage,
             }
         );
+        App.Provide<ILinkOpener>(Links);
+        App.Provide<IClipboard>(Clipboard);
+        App.Provide<IScreenshotStore>(Screenshots);
         App.Activate(MainScene.Build());
         Step();
     }
