@@ -62,14 +62,14 @@ public sealed class DoubleEssenceControl : Component
     /// <summary>Starts now; a second reward restarts the event with its own duration rather than adding to it.</summary>
     public void DoubleEventStart()
     {
-        DoubleEventStartTime = (int)TimeStamp.current.value;
+        DoubleEventStartTime = (int)TimeStamp.value;
         addEvent();
         BurningOn();
     }
 
     public void CheckTime()
     {
-        var remaining = doubleEventEndTime - TimeStamp.current.value;
+        var remaining = doubleEventEndTime - TimeStamp.value;
         Log.Info($"double essence checkTime {remaining}");
         if (remaining < 1)
         {

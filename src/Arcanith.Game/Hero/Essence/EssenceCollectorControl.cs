@@ -116,6 +116,10 @@ public sealed class EssenceCollectorControl : Component
         EssenceChangeEvent?.Invoke(EssenceCount);
     }
 
+    /// <summary>The collector button's handler: opens the panel with what the collectors hold now.</summary>
+    public void EssenceCollectorBtnClicked() =>
+        EssenceCollectorUIControl.current.Show(currentEV?.essenceCountPerSec ?? 0, CollectorCount, EssenceCount);
+
     /// <summary>Pays the store out as it is: no essence bonus, no doubling.</summary>
     public void ReceiveAction()
     {
@@ -164,23 +168,23 @@ public sealed class EssenceCollectorControl : Component
     /// <summary>Saves from before the collector's milestones were kept get the collectors their progress earned.</summary>
     private void ConvertOlderSaves()
     {
-        var progress = BasicData.current;
+        
         var made = new QVBool(category, "datamade");
         if (!made.val)
         {
             made.val = true;
-            var highest = progress.maxDificulty;
+            var highest = BasicData.maxDificulty;
             CollectorCount =
-                highest * 10 + (progress.currentDificulty == highest ? progress.currentStage / 10 : 0);
+                highest * 10 + (BasicData.currentDificulty == highest ? BasicData.currentStage / 10 : 0);
             MaxCollectorStage = highest * 100;
         }
         var checkedTop = new QVBool(category, "dchk");
         if (!checkedTop.val)
         {
-            if (progress.maxDificulty == 7 && progress.currentDificulty == 7)
+            if (BasicData.maxDificulty == 7 && BasicData.currentDificulty == 7)
             {
-                CollectorCount = progress.currentStage / 10 + 110;
-                MaxCollectorStage = progress.currentStage + 1100;
+                CollectorCount = BasicData.currentStage / 10 + 110;
+                MaxCollectorStage = BasicData.currentStage + 1100;
             }
             checkedTop.val = true;
         }

@@ -22,7 +22,7 @@ public sealed class RestTimeRewardControl : Component
             return;
         if (GameControl.current.isDevMode)
             Log.Info($"휴식시간 : {lestTime}");
-        var amount = Amount(BasicData.current.currentDificulty, lestTime);
+        var amount = Amount(BasicData.currentDificulty, lestTime);
         if (amount < 1)
             return;
         Log.Info($"보너스 정수 :{amount}");
@@ -53,13 +53,13 @@ public sealed class RestTimeRewardControl : Component
 
     private static void Collect(int amount)
     {
-        TimeStamp.current.pauseTime = TimeStamp.current.value;
+        TimeStamp.current.PauseTime = TimeStamp.value;
         CurrencyData.current.AddEssenceCountUp(amount);
     }
 
     private static void CollectWithAd(int amount)
     {
-        TimeStamp.current.pauseTime = TimeStamp.current.value;
+        TimeStamp.current.PauseTime = TimeStamp.value;
         CurrencyData.current.AddEssenceCountUp(2L * amount);
         AnalyticsControl.AdShow(AdType.doubleItem);
     }

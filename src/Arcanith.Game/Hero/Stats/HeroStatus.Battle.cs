@@ -173,8 +173,8 @@ public partial class HeroStatus
     /// <summary>After a hit taken: at most one status effect starts, tried in a fixed order.</summary>
     public void CrowdControl()
     {
-        var progress = BasicData.current;
-        if (progress.currentDificulty == 0 && progress.currentStage <= 10)
+        
+        if (BasicData.currentDificulty == 0 && BasicData.currentStage <= 10)
             return;
         var enemy = enemyStatus;
         var dev = GameControl.current;
