@@ -217,7 +217,7 @@ public sealed class HeroEquipData : Component
         while (ids.Count < setNumber)
             ids.Add("");
         ids[setNumber - 1] = id;
-        SaveData.SetArray(cat, slot.ToString(), ids);
+        SaveData.SetArray(ids, cat, slot.ToString());
     }
 
     private static int AtLeastOne(ref QVInt value)

@@ -21,7 +21,7 @@ public sealed class EssenceCollectorDropObject : Component
     {
         Node.Active = true;
         SetGlow(false);
-        Node.TweenPosition(position, LandSeconds).OnComplete(() => SetGlow(true));
+        Node.TweenPosition(position, LandSeconds).Then(() => SetGlow(true));
     }
 
     public void ItemMove(float moveSpeed, float heroXPos)
@@ -33,7 +33,7 @@ public sealed class EssenceCollectorDropObject : Component
 
     public void MoveStop() => nowMove = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!nowMove)
             return;

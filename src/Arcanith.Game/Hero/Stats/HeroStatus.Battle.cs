@@ -29,7 +29,7 @@ public partial class HeroStatus
             }
             _currentHp = value;
             nowDefender = value <= bigmul(hp, 0.3) && value > 0;
-            SaveData.SetBigInteger(category, currentHp_, value);
+            SaveData.setBigInt(value, category, currentHp_);
         }
     }
 

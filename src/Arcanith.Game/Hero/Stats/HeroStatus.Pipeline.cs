@@ -206,8 +206,9 @@ public partial class HeroStatus
 
     private void ResetValues()
     {
-        hp = criticalDam = allElementDam = 0;
-        defence = 0;
+        hp = defence = 0;
+        criticalDam = 0;
+        allElementDam = 0;
         stamina = intelligent = dex = strength = 0;
         armorDefence = weaponAtp = 0;
         dps = atp = 0;

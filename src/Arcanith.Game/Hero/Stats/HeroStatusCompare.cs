@@ -24,7 +24,7 @@ public sealed class HeroStatusCompare : HeroStatus
     /// <summary>The remembered candidate; an empty record when there is none.</summary>
     public SavedItemObject selectedItem = SavedItemObject.Empty;
 
-    public new static HeroStatusCompare current => Scene.Active.Get<HeroStatusCompare>();
+    public static HeroStatusCompare current => Scene.Active.Get<HeroStatusCompare>();
 
     public void DataInit()
     {

@@ -39,10 +39,10 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
 
     private static HeroStatus Hero => HeroControl.current.heroStatus;
 
-    protected override void Start()
+    protected override void Awake()
     {
+        base.Awake();
         HeroStatusCompare.current.ComparisonChanged += SetHeroStatValuesCompare;
-        base.Start();
     }
 
     protected override void OnDestroy()
@@ -103,7 +103,11 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
     {
         ShowCompared();
         if (nowCompareShow)
+        {
+            // Started while the panel was hidden, the alternation waits for it to show.
+            alternation?.Resume();
             return;
+        }
         nowCompareShow = true;
         alternation = StartRoutine(compareOnOff());
     }
