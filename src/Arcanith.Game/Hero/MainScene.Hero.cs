@@ -12,5 +12,12 @@ public static partial class MainScene
         scene.Add(new DoubleEssenceControl());
         scene.Add(new EssenceCollectorControl());
         scene.Add(new RestTimeRewardControl());
+        scene.Add(new EssenceData());
+        scene.Add(new StatusExplain());
+        scene.Add(new EssenceLvUpUIControl());
+        scene.Add(new StatusEquipUIControl());
+        scene.Add(new StatusEquipDetailControl());
+        scene.Add(new EssenceCollectorUIControl());
+        scene.Add(new HeroFieldButtons());
     }
 }

@@ -23,6 +23,10 @@ public enum Caption
 
     // Hero
     equipmentSet,
+    buySet,
+    collectors,
+    receive,
+    details,
 
     // Battle
     floor,

@@ -149,8 +149,11 @@ public sealed class EssenceCollectorControl : Component
 
     public static int MilestonePosition(int dif, int stage) => dif == 7 ? stage + 1100 : stage + dif * 100;
 
+    /// <summary>Raised when the dropped collector reaches the hero: the button shows the count and pulses.</summary>
+    public event Action? CollectorArrived;
+
     /// <summary>The dropped collector reached the hero.</summary>
-    public void AddEssenceCollector() => CollectorsChanged?.Invoke();
+    public void AddEssenceCollector() => CollectorArrived?.Invoke();
 
     /// <summary>With every item drop of a boss: the collector drops when the death granted one.</summary>
     public void DropCollectorObject(Vector2 minPos, Vector2 maxPos)

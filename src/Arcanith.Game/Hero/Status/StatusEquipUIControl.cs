@@ -42,6 +42,7 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
     protected override void Awake()
     {
         base.Awake();
+        BuildLayout();
         HeroStatusCompare.current.ComparisonChanged += SetHeroStatValuesCompare;
     }
 
@@ -55,20 +56,34 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
 
     public void Show()
     {
-        ShowUIDrillDown(Hide);
+        if (!ShowUIDrillDown(Closed))
+            return;
         setHeroTitles();
         Watch(Hero);
+        SlideIn();
         LoadData();
     }
 
-    public void Hide()
+    /// <summary>Closes the panel, as its own button and the back key do.</summary>
+    public void Hide() => HideUI();
+
+    /// <summary>The panel's back action: it stops following the hero and returns to plain values.</summary>
+    private void Closed()
     {
         Watch(null);
         var compare = HeroStatusCompare.current;
         compare.isComparing = compare.isPetComparing = compare.isSkinComparing = false;
         setHeroStatValues();
+        setBasePos();
+    }
+
+    /// <summary>The status button's handler: opens the panel, or closes it when it is open.</summary>
+    public void Toggle()
+    {
         if (NowThisPanelShow)
-            HideUI();
+            Hide();
+        else
+            Show();
     }
 
     /// <summary>After a recomputation of the hero, a low-HP switch or a set switch.</summary>
