@@ -21,6 +21,8 @@ public sealed class Display : IDisposable
 
     internal Display(Application app) => this.app = app;
 
+    internal Painter Painter => painter;
+
     public int PixelWidth { get; private set; } = 540;
     public int PixelHeight { get; private set; } = 960;
 

@@ -16,7 +16,7 @@ public sealed class ShowcaseTests
                     .Ancestor<Column>()!
                     .Descendants()
                     .First(node => node is VirtualGrid<ItemFrame>);
-        Assert.Equal(24, grid.Count);
+        Assert.Equal(50, grid.Count);
         rig.Hands.Tap("Extract all");
         Assert.Equal("3 / 50", Assert.Single(rig.App.Scene.Root.Descendants().OfType<TextGauge>()).Text);
         rig.Hands.Tap("Shop");

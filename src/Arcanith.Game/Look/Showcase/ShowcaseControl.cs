@@ -29,8 +29,8 @@ public sealed partial class ShowcaseControl : Component
     private TextGauge capacity = null!;
     private Label chat = null!;
 
-    /// <summary>The number of cells the bag shows: what it holds and empty room up to four full lines.</summary>
-    private int Cells => Math.Max(bag.Count, 24);
+    /// <summary>The bag shows a cell for every place in it, filled or not.</summary>
+    private int Cells => Math.Max(bag.Count, Capacity);
 
     protected override void Awake()
     {
