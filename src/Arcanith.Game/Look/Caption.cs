@@ -26,7 +26,6 @@ public enum Caption
     buySet,
     collectors,
     receive,
-    details,
 
     // Battle
     floor,

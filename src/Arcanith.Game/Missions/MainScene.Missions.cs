@@ -2,9 +2,5 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddMissions(Scene scene)
-    {
-        scene.Add(new MissionData());
-        scene.Add(new GrowthMissionData());
-    }
+    private static void AddMissions(Scene scene) { }
 }

@@ -1,40 +1,47 @@
 namespace Arcanith.Game;
 
-/// <summary>The levelled missions, as far as the hero's growth reports to them.</summary>
-public sealed class MissionData : Component
-{
-    /// <summary>The set keys already counted for the set-item mission; each counts once.</summary>
-    public readonly List<string> setItemCounted = [];
-
-    /// <summary>The progress reported for each mission since the start.</summary>
-    public readonly Dictionary<Mission, double> reported = [];
-
-    public static MissionData current => Scene.Active.Get<MissionData>();
-
-    /// <summary>Counts a set worn with four or more pieces, once per set.</summary>
-    public void SetItemCountAdd(string SetItem)
-    {
-        if (!setItemCounted.Contains(SetItem))
-            setItemCounted.Add(SetItem);
-    }
-
-    public void SetMissionValue(Mission mission, double val) => reported[mission] = val;
-}
-
+/// <summary>The levelled missions that items and the hero's growth count toward.</summary>
 public enum Mission
 {
+    legendExtract,
     allLegend,
 }
 
-/// <summary>The growth missions' badge, lit when a mission's stat level is reached.</summary>
-public sealed class GrowthMissionData : Component
+/// <summary>The progress entries of the levelled missions, as the running game has reported them.</summary>
+public static class MissionData
 {
-    public static GrowthMissionData current => Scene.Active.Get<GrowthMissionData>();
+    private static Progress State => Application.Current.State<Progress>();
 
-    /// <summary>The growth pass unlocks the missions' rewards; until it is bought the badge stays dark.</summary>
-    public bool growthPassOwned;
+    /// <summary>The set keys already counted for the set-item mission; each counts once.</summary>
+    public static IReadOnlyList<string> setItemCounted => State.setItems;
 
-    public bool Badge { get; private set; }
+    /// <summary>The last value reported for each mission.</summary>
+    public static IReadOnlyDictionary<Mission, double> reported => State.values;
 
-    public void CheckBadge() => Badge = growthPassOwned;
+    public static void SetMissionValue(Mission mission, double val) => State.values[mission] = val;
+
+    /// <summary>Counts a set worn with four or more pieces, once per set.</summary>
+    public static void SetItemCountAdd(string SetItem)
+    {
+        if (!State.setItems.Contains(SetItem))
+            State.setItems.Add(SetItem);
+    }
+
+    private sealed class Progress
+    {
+        public readonly List<string> setItems = [];
+        public readonly Dictionary<Mission, double> values = [];
+    }
+}
+
+/// <summary>The growth missions' badge, lit when a mission's stat level is reached and the growth pass is owned.</summary>
+public static class GrowthMissionData
+{
+    /// <summary>Re-evaluates the badge; without the growth pass, which no shop sells yet, it stays dark.</summary>
+    public static void CheckBadge() => Application.Current.State<Badge>().lit = false;
+
+    private sealed class Badge
+    {
+        public bool lit;
+    }
 }

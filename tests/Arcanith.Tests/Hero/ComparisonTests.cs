@@ -43,10 +43,10 @@ public sealed class ComparisonTests
 
         HeroStatusCompare.current.StatCompare(items[3]);
         Assert.Equal(3, HeroStatusCompare.current.equipedSetItem.Single().count);
-        Assert.DoesNotContain(row.setKey, MissionData.current.setItemCounted);
+        Assert.DoesNotContain(row.setKey, MissionData.setItemCounted);
 
         HeroEquipData.current.SetEquip(items[3]);
-        Assert.Contains(row.setKey, MissionData.current.setItemCounted);
+        Assert.Contains(row.setKey, MissionData.setItemCounted);
     }
 
     [Fact]

@@ -99,8 +99,8 @@ public sealed class EquipmentSetTests
             var item = Item(categories[i], Enum.GetNames<Items.Legend>()[i], [Option(Items.Option.hp, 1)], Items.Grade.legend);
             item.enhacedLv = levels[i];
             sets.SetEquip(Give(item));
-            Assert.Equal(i == 7, MissionData.current.reported.ContainsKey(Mission.allLegend));
+            Assert.Equal(i == 7, MissionData.reported.ContainsKey(Mission.allLegend));
         }
-        Assert.Equal(25, MissionData.current.reported[Mission.allLegend]);
+        Assert.Equal(25, MissionData.reported[Mission.allLegend]);
     }
 }

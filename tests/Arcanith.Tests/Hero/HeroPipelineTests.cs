@@ -63,7 +63,7 @@ public sealed class HeroPipelineTests
             Assert.Equal(worn - 1, given?.count ?? 0);
         }
         Assert.Equal(bonuses.Take(3).Count(), Hero.equipment[HeroEquipCount + 0].itemOptions.Count);
-        Assert.Contains(row.setKey, MissionData.current.setItemCounted);
+        Assert.Contains(row.setKey, MissionData.setItemCounted);
 
         // A fifth piece (a second copy of the helm's key in the ring's slot) reads no fourth bonus.
         var fifth = Give(Item(Items.Category.ring, nameof(Items.Category.ring), [], Items.Grade.set, row.setKey));

@@ -201,7 +201,7 @@ public sealed class HeroEquipData : Component
                 return;
             lowest = Math.Min(lowest, item.enhancedLv.val);
         }
-        MissionData.current.SetMissionValue(Mission.allLegend, lowest);
+        MissionData.SetMissionValue(Mission.allLegend, lowest);
     }
 
     private void ClearSlot(Items.Equip slot)

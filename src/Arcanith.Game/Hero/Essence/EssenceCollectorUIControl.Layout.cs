@@ -8,35 +8,35 @@ public sealed partial class EssenceCollectorUIControl
     private Label essence = null!;
 
     private Widget Layout() =>
-        new Box(HeroLook.Panel)
+        new Box(Card.Panel)
         {
-            new Column(HeroLook.Gap * 2)
+            new Column(Space.M)
             {
-                new Row(HeroLook.Gap)
+                new Row(Space.S)
                 {
                     new Image(Art.Icon("collector")).Sized(64, 64),
-                    new Label("", HeroLook.Title).Into(out title).Grow(),
-                    new Button(HeroLook.Dark, HideUI) { new Image(Art.Icon("close")).Padded(8) }
+                    new Label("", TextStyles.Title).Into(out title).Grow(),
+                    new Button(ToneLooks.Of(Tone.Plain), HideUI) { new Image(Art.Icon("close")).Padded(8) }
                         .Sized(52, 52)
                         .Named("close collector"),
                 },
-                new Row(HeroLook.Gap)
+                new Row(Space.S)
                 {
-                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.collectors), HeroLook.Text).Grow(),
-                    new Label("", HeroLook.Value).Into(out collectors),
+                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.collectors), HeroLook.LineText).Grow(),
+                    new Label("", HeroLook.LineValue).Into(out collectors),
                 },
-                new Row(HeroLook.Gap)
+                new Row(Space.S)
                 {
                     new Image(Art.Icon("item-essence")).Sized(40, 40),
-                    new Label("", HeroLook.Value with { Size = 34 }).Into(out essence).Grow(),
+                    new Label("", HeroLook.LineValue with { Size = 34 }).Into(out essence).Grow(),
                 },
-                new Button(HeroLook.Green, ReceiveBtnClicked)
+                new Button(ToneLooks.Of(Tone.Confirm), ReceiveBtnClicked)
                 {
-                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.receive), HeroLook.ButtonText).Padded(
+                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.receive), TextStyles.Button).Padded(
                         new Spacing(24, 10)
                     ),
                 }.Named("Receive"),
-            }.Padded(HeroLook.Pad * 2),
+            }.Padded(Space.L),
         }
             .Wide(560)
             .Anchored(0.5f, 0.5f);

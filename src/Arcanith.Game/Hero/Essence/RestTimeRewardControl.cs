@@ -18,7 +18,7 @@ public sealed class RestTimeRewardControl : Component
 
     public void CheckReward()
     {
-        if (!TutorialData.current.Complete)
+        if (!TutorialData.Complete)
             return;
         if (GameControl.current.isDevMode)
             Log.Info($"휴식시간 : {lestTime}");

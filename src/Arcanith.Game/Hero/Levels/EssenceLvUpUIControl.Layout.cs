@@ -3,9 +3,6 @@ namespace Arcanith.Game;
 // The stat level-up page: the essence counter, then one row per stat with its two buttons.
 public sealed partial class EssenceLvUpUIControl
 {
-    /// <summary>Where the page starts, below the battlefield and the chat strip.</summary>
-    public const float PageTop = 680;
-
     private Label counter = null!;
     private Widget page = null!;
     private float countFrom;
@@ -14,24 +11,24 @@ public sealed partial class EssenceLvUpUIControl
     private static readonly string[] StatIcons = ["stat-strength", "stat-dex", "stat-intelligent", "stat-stamina"];
 
     private Widget Layout() =>
-        new Box(HeroLook.Panel)
+        new Box(Card.Panel)
         {
-            new Column(HeroLook.Gap)
+            new Column(Space.S)
             {
-                new Row(HeroLook.Gap)
+                new Row(Space.S)
                 {
                     new Image(Art.Icon("item-essence")).Sized(44, 44),
-                    new Label("0", HeroLook.Title).Into(out counter).Grow(),
+                    new Label("0", TextStyles.Title).Into(out counter).Grow(),
                 }.High(52),
                 cells.Select(cell => (Widget)new EssenceLvUpRow(cell, Art.Icon(StatIcons[(int)cell._essenceType]))),
-            }.Padded(HeroLook.Pad),
+            }.Padded(Space.M),
         }
-            .Wide(Display.UnitsWide - 20)
+            .Wide(Display.UnitsWide - 2 * Space.S)
             .Into(out page);
 
     protected override void Awake()
     {
-        Node.Position = new Vector2(10, PageTop);
+        Node.Position = new Vector2(Space.S, HeroLook.PageTop);
         Node.Add(Layout());
         page.Active = false;
         Changed += Render;
@@ -75,33 +72,33 @@ internal sealed class EssenceLvUpRow : Box
         this.cell = cell;
         Name = "row " + cell._essenceType;
         Add(
-            new Row(HeroLook.Gap)
+            new Row(Space.S)
             {
-                new Button(HeroLook.Dark, cell.IconClicked) { new Image(icon).Padded(6) }
+                new Button(ToneLooks.Of(Tone.Plain), cell.IconClicked) { new Image(icon).Padded(6) }
                     .Sized(72, 72)
                     .Named("explain " + cell._essenceType),
                 new Column(2)
                 {
-                    new Label("", HeroLook.Title).Into(out title),
-                    new Label("", HeroLook.Text).Into(out explain),
+                    new Label("", TextStyles.Title).Into(out title),
+                    new Label("", HeroLook.LineText).Into(out explain),
                 }.Grow(),
-                new Button(HeroLook.Gold, cell.LvUp10BtnClicked)
+                new Button(ToneLooks.Of(Tone.Primary), cell.LvUp10BtnClicked)
                 {
                     new Column(0)
                     {
-                        new Label("×10", HeroLook.ButtonText),
-                        new Label("", HeroLook.Small with { Align = TextAlign.Center }).Into(out cost10),
+                        new Label("×10", TextStyles.Button),
+                        new Label("", HeroLook.SmallCentered).Into(out cost10),
                     }.Padded(new Spacing(10, 4)),
                 }
                     .Wide(130)
                     .Named("ten levels " + cell._essenceType)
                     .Into(out lvUp10),
-                new Button(HeroLook.Green, cell.CellClicked)
+                new Button(ToneLooks.Of(Tone.Confirm), cell.CellClicked)
                 {
                     new Column(0)
                     {
-                        new Label("", HeroLook.ButtonText).Into(out gain),
-                        new Label("", HeroLook.Small with { Align = TextAlign.Center }).Into(out cost),
+                        new Label("", TextStyles.Button).Into(out gain),
+                        new Label("", HeroLook.SmallCentered).Into(out cost),
                     }.Padded(new Spacing(10, 4)),
                 }
                     .Wide(150)
@@ -118,7 +115,7 @@ internal sealed class EssenceLvUpRow : Box
         explain.Text = cell.ExplainText;
         cost.Text = cell.CostText;
         gain.Text = cell.LvUpText;
-        lvUp.Look = cell.Affordable ? HeroLook.Green : HeroLook.Dark;
+        lvUp.Look = cell.Affordable ? ToneLooks.Of(Tone.Confirm) : ToneLooks.Of(Tone.Plain);
         lvUp10.Active = cell.Lv10Shown;
         cost10.Text = cell.Lv10CostText;
     }

@@ -252,7 +252,7 @@ public sealed class HeroSaveData : Component
             return false;
         level.val = lv + addedLv;
         points = FormulaData.getHeroStat(lv + addedLv);
-        GrowthMissionData.current.CheckBadge();
+        GrowthMissionData.CheckBadge();
         return true;
     }
 

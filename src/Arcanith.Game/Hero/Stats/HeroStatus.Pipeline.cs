@@ -119,7 +119,7 @@ public partial class HeroStatus
             );
             // Merely looking at a fourth piece in a comparison must not count the set for the mission.
             if (pieces >= 4 && !isComparing)
-                MissionData.current.SetItemCountAdd(key);
+                MissionData.SetItemCountAdd(key);
         }
         return sets;
     }

@@ -1,44 +1,36 @@
 namespace Arcanith.Game;
 
-/// <summary>How an equipment slot looks: the item on its grade's ground, its level, and its two sockets.</summary>
-internal sealed class EquipCellView : Button
+/// <summary>An equipment slot: the item's frame with its two socket marks, or an empty well.</summary>
+internal sealed class EquipCellView : ItemFrame
 {
     private readonly EquipCell cell;
-    private readonly Box ground;
-    private readonly Image picture;
-    private readonly Label level;
     private readonly Box[] sockets = new Box[2];
     private readonly Image[] gems = new Image[2];
 
+    private static readonly BoxStyle SocketStyle = Grades.Empty with { Radius = 9 };
+
     public EquipCellView(EquipCell cell)
-        : base(HeroLook.Dark)
     {
         this.cell = cell;
         Name = "slot " + cell.slot;
         Clicked = cell.CellClicked;
-        Add(ground = new Box(HeroLook.Slot));
-        Add(picture = new Image().Padded(10));
-        Add(level = new Label("", HeroLook.Small).Anchored(0, 0).Padded(new Spacing(6, 2)));
-        var socketRow = new Row(4).Anchored(1, 1).Padded(6);
+        var socketRow = new Row(Space.XS).Anchored(0, 1).With(row => row.Position = new Vector2(8, -8));
         for (var i = 0; i < sockets.Length; i++)
-        {
-            sockets[i] = new Box(HeroLook.Slot with { Radius = 7, InkWidth = 2 }) { new Image().Into(out gems[i]) }
-                .Sized(20, 20);
-            socketRow.Add(sockets[i]);
-        }
+            socketRow.Add(sockets[i] = new Box(SocketStyle) { new Image().Into(out gems[i]) }.Sized(22, 22));
         Add(socketRow);
     }
 
     public void Render()
     {
         var item = cell.itemObject;
-        ground.Style = cell.isNull ? HeroLook.Slot : HeroLook.GradeSlot(item.grade);
-        picture.Sprite = cell.isNull ? null : ItemImageContainer.current.getItemImage(item);
-        level.Text = cell.itemLv;
+        if (cell.isNull)
+            Clear();
+        else
+            Show((int)item.grade, ItemImageContainer.current.getItemImage(item), item.enhancedLv.val, item.isLock);
         for (var i = 0; i < sockets.Length; i++)
         {
             var gem = cell.socketGems[i];
-            sockets[i].Active = gem is not null;
+            sockets[i].Active = !cell.isNull && gem is not null;
             gems[i].Sprite =
                 gem is not null && Items.TryParse<Items.Key>(gem, out var key)
                     ? ItemImageContainer.current.getItemImage(key)
@@ -55,13 +47,13 @@ internal sealed class SetButton : Button
     private readonly Image padlock;
 
     public SetButton(int num)
-        : base(HeroLook.Dark)
+        : base(ToneLooks.Of(Tone.Plain))
     {
         this.num = num;
         Name = "set " + num;
         Clicked = () => EquipSwapControl.current.Clicked(num);
-        Add(number = new Label(num.ToString(System.Globalization.CultureInfo.InvariantCulture), HeroLook.ButtonText));
-        Add(padlock = new Image(Art.Icon("lock")).Padded(14));
+        Add(number = new Label(num.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyles.Button).Anchored(0.5f, 0.5f));
+        Add(padlock = new Image(Art.Icon("lock")).Sized(32, 32).Anchored(0.5f, 0.5f));
         EquipSwapControl.current.Changed += Render;
         Render();
     }
@@ -70,7 +62,7 @@ internal sealed class SetButton : Button
     {
         var status = EquipSwapControl.current.btns[num - 1];
         Active = status is not null;
-        Look = status == EquipSwapStatus.nowSelected ? HeroLook.Blue : HeroLook.Dark;
+        Look = status == EquipSwapStatus.nowSelected ? ToneLooks.Of(Tone.Info) : ToneLooks.Of(Tone.Plain);
         number.Active = status != EquipSwapStatus.notAvailible;
         padlock.Active = status == EquipSwapStatus.notAvailible;
     }
@@ -82,15 +74,15 @@ internal sealed class SetOffer : Row
     private readonly Label price;
 
     public SetOffer()
-        : base(HeroLook.Gap)
+        : base(Space.S)
     {
         Name = "set offer";
         Add(new Image(Art.Icon("item-fairystone")).Sized(36, 36));
-        Add(price = new Label("", HeroLook.Value).Grow());
+        Add(price = new Label("", HeroLook.LineValue).Grow());
         Add(
-            new Button(HeroLook.Gold, () => EquipSwapControl.current.BuyBtnClicked())
+            new Button(ToneLooks.Of(Tone.Primary), () => EquipSwapControl.current.BuyBtnClicked())
             {
-                new Label(TextUnit.GetText(StringFileName.defaults, Caption.buySet), HeroLook.ButtonText).Padded(
+                new Label(TextUnit.GetText(StringFileName.defaults, Caption.buySet), TextStyles.Button).Padded(
                     new Spacing(16, 8)
                 ),
             }.Named("Buy set")

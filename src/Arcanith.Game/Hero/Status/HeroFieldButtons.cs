@@ -20,21 +20,21 @@ public sealed class HeroFieldButtons : Component
     protected override void Awake()
     {
         Node.Add(
-            new Button(HeroLook.Dark, () => StatusEquipUIControl.current.Toggle()) { new Image(Art.Icon("status")).Padded(8) }
-                .Sized(76, 76)
+            new Button(ToneLooks.Of(Tone.Plain), () => StatusEquipUIControl.current.Toggle()) { new Image(Art.Icon("status")).Padded(8) }
+                .Sized(Space.Control + 12, Space.Control + 12)
                 .Anchored(0, 0)
-                .At(14, 98)
+                .At(Space.M, HeroLook.FieldTop + Space.M)
                 .Named("Status")
         );
         Node.Add(
-            new Button(HeroLook.Dark, () => EssenceCollectorControl.current.EssenceCollectorBtnClicked())
+            new Button(ToneLooks.Of(Tone.Plain), () => EssenceCollectorControl.current.EssenceCollectorBtnClicked())
             {
                 new Image(Art.Icon("collector")).Padded(8),
                 new Label("", HeroLook.Small).Into(out collectorCount).Anchored(1, 1).Padded(4),
             }
-                .Sized(76, 76)
+                .Sized(Space.Control + 12, Space.Control + 12)
                 .Anchored(0, 0)
-                .At(14, 278)
+                .At(Space.M, HeroLook.FieldTop + Space.M + 2 * (Space.Control + 2 * Space.M))
                 .Named("Collector")
                 .Into(out collector)
         );
@@ -42,10 +42,10 @@ public sealed class HeroFieldButtons : Component
             new Column(2)
             {
                 new Image(Art.Icon("essence-double")).Sized(64, 64),
-                new Label("", HeroLook.Small with { Align = TextAlign.Center }).Into(out burningTime),
+                new Label("", HeroLook.SmallCentered).Into(out burningTime),
             }
                 .Anchored(1, 0)
-                .At(Display.UnitsWide - 14, 200)
+                .At(Display.UnitsWide - Space.M, HeroLook.FieldTop + Space.Control + 3 * Space.M)
                 .Named("Double essence")
                 .Into(out burning)
         );

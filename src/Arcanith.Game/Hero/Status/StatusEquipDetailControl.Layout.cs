@@ -7,19 +7,19 @@ public sealed partial class StatusEquipDetailControl
     private readonly Label[] values = new Label[StatusEquipUIControl.StatLineCount];
 
     private Widget Layout() =>
-        new Box(HeroLook.Panel)
+        new Box(Card.Panel)
         {
-            new Column(HeroLook.Gap)
+            new Column(Space.S)
             {
-                new Row(HeroLook.Gap)
+                new Row(Space.S)
                 {
                     new Widget().Grow(),
-                    new Button(HeroLook.Dark, HideUI) { new Image(Art.Icon("close")).Padded(8) }
+                    new Button(ToneLooks.Of(Tone.Plain), HideUI) { new Image(Art.Icon("close")).Padded(8) }
                         .Sized(52, 52)
                         .Named("close details"),
                 },
                 new ScrollView(new Column(4) { Lines() }).Grow(),
-            }.Padded(HeroLook.Pad),
+            }.Padded(Space.M),
         }.Sized(Display.UnitsWide - 40, 860);
 
     private IEnumerable<Widget> Lines()
@@ -28,10 +28,10 @@ public sealed partial class StatusEquipDetailControl
         {
             yield return new Box(i % 2 == 0 ? HeroLook.Line : HeroLook.LineAlt)
             {
-                new Row(HeroLook.Gap)
+                new Row(Space.S)
                 {
-                    new Label("", HeroLook.Text).Into(out titles[i]).Grow(),
-                    new Label("", HeroLook.Value).Into(out values[i]).Wide(360),
+                    new Label("", HeroLook.LineText).Into(out titles[i]).Grow(),
+                    new Label("", HeroLook.LineValue).Into(out values[i]).Wide(360),
                 }.Padded(new Spacing(12, 6)),
             };
         }

@@ -3,9 +3,8 @@ namespace Arcanith.Game;
 // The panel over the battlefield: the stat list on the left, the worn equipment and the set buttons on the right.
 public sealed partial class StatusEquipUIControl
 {
-    private const float Top = 96;
-    private const float PanelHeight = 520;
-    private const float StatWidth = 430;
+    private const float PanelHeight = HeroLook.FieldHeight - 2 * Space.S;
+    private const float StatWidth = 440;
     private const float SlideSeconds = 0.3f;
 
     private readonly Label[] titleLabels = new Label[StatLineCount];
@@ -17,37 +16,34 @@ public sealed partial class StatusEquipUIControl
     private Widget equipHalf = null!;
 
     private Widget Layout() =>
-        new Row(HeroLook.Gap)
+        new Row(Space.S)
         {
-            new Box(HeroLook.Panel)
+            new Box(Card.Panel)
             {
-                new ScrollView(
-                    new Column(4) { StatLines(), StatsAndMasteries() }.Padded(HeroLook.Pad)
-                ),
+                new ScrollView(new Column(Space.XS) { StatLines(), StatsAndMasteries() }.Padded(Space.M)),
+                new IconButton(Art.Icon("status"), Tone.Plain, () => StatusEquipDetailControl.current.Show())
+                    .Sized(52, 52)
+                    .Anchored(1, 0)
+                    .With(button => button.Position = new Vector2(-Space.S, Space.S))
+                    .Named("Details"),
             }
                 .Wide(StatWidth)
                 .Into(out statHalf),
-            new Box(HeroLook.Panel)
+            new Box(Card.Panel)
             {
-                new Column(HeroLook.Gap)
+                new Column(Space.S)
                 {
-                    new Grid(3, HeroLook.Gap) { EquipSlots() },
+                    new Grid(3, Space.S) { EquipSlots() },
                     new Widget().Grow(),
-                    new Button(HeroLook.Dark, () => StatusEquipDetailControl.current.Show())
-                    {
-                        new Label(TextUnit.GetText(StringFileName.defaults, Caption.details), HeroLook.ButtonText).Padded(
-                            new Spacing(12, 6)
-                        ),
-                    }.Named("Details"),
-                    new Row(6) { SetButtons() }.High(64),
+                    new Row(Space.XS) { SetButtons() }.High(56),
                     BuyOffer(),
-                }.Padded(HeroLook.Pad),
+                }.Padded(Space.M),
             }
                 .Grow()
                 .Into(out equipHalf),
         }
             .Sized(Display.UnitsWide, PanelHeight)
-            .Padded(new Spacing(10, 0));
+            .Padded(new Spacing(Space.S, 0));
 
     private IEnumerable<Widget> StatLines()
     {
@@ -55,10 +51,10 @@ public sealed partial class StatusEquipUIControl
         {
             yield return new Box(i % 2 == 0 ? HeroLook.Line : HeroLook.LineAlt)
             {
-                new Row(HeroLook.Gap)
+                new Row(Space.S)
                 {
-                    new Label("", HeroLook.Text).Into(out titleLabels[i]).Grow(),
-                    new Label("", HeroLook.Value).Into(out valueLabels[i]).Wide(170),
+                    new Label("", HeroLook.LineText).Into(out titleLabels[i]).Grow(),
+                    new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(170),
                 }.Padded(new Spacing(12, 6)),
             };
         }
@@ -93,12 +89,12 @@ public sealed partial class StatusEquipUIControl
     /// <summary>A stat or mastery line; tapping it explains the value.</summary>
     private static Widget NamedLine(Items.Option option, Action explain, out Label value)
     {
-        var line = new Button(HeroLook.Dark, explain)
+        var line = new Button(ToneLooks.Of(Tone.Plain), explain)
         {
-            new Row(HeroLook.Gap)
+            new Row(Space.S)
             {
-                new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.Text).Grow(),
-                new Label("", HeroLook.Value).Into(out var shown).Wide(170),
+                new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.LineText).Grow(),
+                new Label("", HeroLook.LineValue).Into(out var shown).Wide(170),
             }.Padded(new Spacing(12, 6)),
         };
         line.Name = option.ToString();
@@ -140,7 +136,7 @@ public sealed partial class StatusEquipUIControl
 
     private void BuildLayout()
     {
-        Node.Position = new Vector2(0, Top);
+        Node.Position = new Vector2(0, HeroLook.FieldTop + Space.S);
         Node.Add(Layout());
         Changed += Render;
         setBasePos();
