@@ -5,6 +5,7 @@ public enum Mission
 {
     legendExtract,
     allLegend,
+    esseceCount,
 }
 
 /// <summary>The progress entries of the levelled missions, as the running game has reported them.</summary>
@@ -18,7 +19,9 @@ public static class MissionData
     /// <summary>The last value reported for each mission.</summary>
     public static IReadOnlyDictionary<Mission, double> reported => State.values;
 
-    public static void SetMissionValue(Mission mission, double val) => State.values[mission] = val;
+    /// <summary>Progress of a levelled mission: the counts add up, the all-legend level replaces.</summary>
+    public static void SetMissionValue(Mission mission, double val) =>
+        State.values[mission] = mission == Mission.allLegend ? val : State.values.GetValueOrDefault(mission) + val;
 
     /// <summary>Counts a set worn with four or more pieces, once per set.</summary>
     public static void SetItemCountAdd(string SetItem)
