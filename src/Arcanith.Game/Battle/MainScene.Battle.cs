@@ -2,5 +2,9 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddBattle(Scene scene) { }
+    private static void AddBattle(Scene scene)
+    {
+        scene.Add(new HeroControl());
+        scene.Add(new StatItemGetEffect());
+    }
 }

@@ -19,5 +19,6 @@ public static partial class MainScene
         scene.Add(new StatusEquipDetailControl());
         scene.Add(new EssenceCollectorUIControl());
         scene.Add(new HeroFieldButtons());
+        scene.Add(new EssenceCollectorDropObject());
     }
 }

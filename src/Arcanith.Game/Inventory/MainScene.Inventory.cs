@@ -5,5 +5,11 @@ public static partial class MainScene
     private static void AddInventory(Scene scene)
     {
         scene.Add(new EquipSwapControl());
+        scene.Add(new EnhanceData());
+        scene.Add(new AutoExtractControl());
+        scene.Add(new InventoryData());
+        scene.Add(new InventoryControl());
+        scene.Add(new ItemDicData());
+        scene.Add(new ItemDicUIControl());
     }
 }

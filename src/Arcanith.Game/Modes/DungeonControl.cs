@@ -16,10 +16,16 @@ public sealed class DungeonControl : Component
 
     public Dungeon currentDungeon;
 
+    /// <summary>A boss-dungeon battle runs, where epics drop more often.</summary>
+    public bool BossDungeonBattleStart { get; set; }
+
     /// <summary>The chance line of the boss-dungeon panel, which the double-essence event switches.</summary>
     public TextUnit.defaults BossDungeonChanceText = TextUnit.defaults.epicChanceDouble;
 
     public static DungeonControl current => Scene.Active.Get<DungeonControl>();
+
+    /// <summary>Switches the automatic boss-dungeon battle off; there are no automatic battles yet.</summary>
+    public void AutoBossBattleOff() { }
 }
 
 /// <summary>The factors of the summoner dungeon.</summary>

@@ -6,5 +6,6 @@ public static partial class MainScene
     {
         scene.Add(new DungeonControl());
         scene.Add(new SummonDataTest());
+        scene.Add(new SummonerUIControl());
     }
 }

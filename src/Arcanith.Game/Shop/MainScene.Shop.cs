@@ -2,5 +2,9 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddShop(Scene scene) { }
+    private static void AddShop(Scene scene)
+    {
+        scene.Add(new ShopUIControl());
+        scene.Add(new XMasPackageEventView());
+    }
 }
