@@ -31,7 +31,8 @@ public sealed class EquipSwapControl : Component
         for (var a = 0; a < btns.Length; a++)
         {
             btns[a] =
-                a <= swapSetNum ? (a + 1 == currentSelectedNum ? EquipSwapStatus.nowSelected : EquipSwapStatus.noneSelected)
+                a <= swapSetNum
+                    ? (a + 1 == currentSelectedNum ? EquipSwapStatus.nowSelected : EquipSwapStatus.noneSelected)
                 : a == swapSetNum + 1 ? EquipSwapStatus.notAvailible
                 : null;
         }

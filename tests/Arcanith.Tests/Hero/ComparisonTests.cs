@@ -11,20 +11,23 @@ public sealed class ComparisonTests
         var compare = HeroStatusCompare.current;
         var worn = HeroEquipData.current.getCurrentWeapon(out _);
         compare.StatCompare(worn);
-        Assert.Equal((Hero.atp, Hero.defence, Hero.hp, Hero.strength), (compare.atp, compare.defence, compare.hp, compare.strength));
+        Assert.Equal(
+            (Stats.atp, Stats.defence, Stats.hp, Stats.strength),
+            (compare.atp, compare.defence, compare.hp, compare.strength)
+        );
 
         var better = Give(Sword(150));
         compare.StatCompare(better);
         var previewed = compare.dps;
-        Assert.True(previewed > Hero.dps);
+        Assert.True(previewed > Stats.dps);
         compare.EndCompare();
 
         HeroEquipData.current.SetEquip(better);
-        Assert.Equal(previewed, Hero.dps);
+        Assert.Equal(previewed, Stats.dps);
 
         HeroEquipData.current.currentEquipNum = 2;
-        Hero.EquipmentSetting();
-        Assert.Equal(99, (int)Hero.dps);
+        Stats.EquipmentSetting();
+        Assert.Equal(99, (int)Stats.dps);
     }
 
     [Fact]
@@ -35,7 +38,9 @@ public sealed class ComparisonTests
         var pieces = SetItemData.current.itemDatas.Where(piece => piece.setKey == row.setKey).Take(4).ToList();
         var items = pieces
             .Select(piece =>
-                Give(Item(Items.Parse<Items.Category>(piece.category), piece.itemKey!, [], Items.Grade.set, piece.setKey))
+                Give(
+                    Item(Items.Parse<Items.Category>(piece.category), piece.itemKey!, [], Items.Grade.set, piece.setKey)
+                )
             )
             .ToList();
         foreach (var item in items.Take(3))
@@ -58,18 +63,18 @@ public sealed class ComparisonTests
         skins.setSkill = new SkinSetSkill(HeroSkinSkill.increaseATP, 40, bound.itemKey + "?");
         var named = Give(Item(Items.Category.sword, nameof(Items.Sword.khanda), [Option(Items.Option.atp, 98)]));
         skins.setSkill = new SkinSetSkill(HeroSkinSkill.increaseATP, 40, named.itemKey);
-        Hero.EquipmentSetting();
-        var plain = Hero.increaseATP;
+        Stats.EquipmentSetting();
+        var plain = Stats.increaseATP;
 
         // While the named sword is compared, a pass of the hero (a book picked up) must not take the skill.
         HeroStatusCompare.current.StatCompare(named);
         Assert.Equal(plain + 40, HeroStatusCompare.current.increaseATP);
-        Hero.EquipmentSetting();
-        Assert.Equal(plain, Hero.increaseATP);
+        Stats.EquipmentSetting();
+        Assert.Equal(plain, Stats.increaseATP);
         HeroStatusCompare.current.EndCompare();
 
         HeroEquipData.current.SetEquip(named);
-        Assert.Equal(plain + 40, Hero.increaseATP);
+        Assert.Equal(plain + 40, Stats.increaseATP);
     }
 
     [Fact]
@@ -91,7 +96,7 @@ public sealed class ComparisonTests
         compare.EndCompare();
 
         compare.StatCompare();
-        Assert.Equal((Hero.atp, Hero.defence), (compare.atp, compare.defence));
+        Assert.Equal((Stats.atp, Stats.defence), (compare.atp, compare.defence));
         Assert.False(compare.isPetComparing || compare.isCharmComparing);
     }
 }

@@ -11,9 +11,8 @@ public sealed class EquipmentSetTests
         var sets = HeroEquipData.current;
         Assert.Equal(1, sets.currentEquipNum);
         Assert.Equal(10, sets.EquipedItemCount);
-        Assert.All(
-            ItemSavedData.current.savedItemObjects,
-            item => Assert.True(sets.CheckEquipSet(item.equiped, item.itemId))
+        Assert.All(ItemSavedData.current.savedItemObjects, item =>
+            Assert.True(sets.CheckEquipSet(item.equiped, item.itemId))
         );
     }
 
@@ -96,7 +95,12 @@ public sealed class EquipmentSetTests
         };
         for (var i = 0; i < 8; i++)
         {
-            var item = Item(categories[i], Enum.GetNames<Items.Legend>()[i], [Option(Items.Option.hp, 1)], Items.Grade.legend);
+            var item = Item(
+                categories[i],
+                Enum.GetNames<Items.Legend>()[i],
+                [Option(Items.Option.hp, 1)],
+                Items.Grade.legend
+            );
             item.enhacedLv = levels[i];
             sets.SetEquip(Give(item));
             Assert.Equal(i == 7, MissionData.reported.ContainsKey(Mission.allLegend));

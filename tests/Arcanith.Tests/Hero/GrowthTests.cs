@@ -12,17 +12,17 @@ public sealed class GrowthTests
         CurrencyData.current.AddEssenceNoEffect(69);
 
         Assert.True(save.StrenthLvUp(1, FormulaData.needEssenceCount(save.StrenthLv)));
-        Hero.EquipmentSetting();
-        Assert.Equal((2, 100), (save.StrenthLv, (int)Hero.atp));
+        Stats.EquipmentSetting();
+        Assert.Equal((2, 100), (save.StrenthLv, (int)Stats.atp));
 
         var ten = Enumerable.Range(0, 10).Sum(i => FormulaData.needEssenceCount(save.StrenthLv + i));
         Assert.Equal(64, ten);
         Assert.True(save.StrenthLvUp(10, ten));
-        Hero.EquipmentSetting();
-        Assert.Equal((12, 126, 0L), (save.StrenthLv, (int)Hero.atp, CurrencyData.current.EssenceCount));
+        Stats.EquipmentSetting();
+        Assert.Equal((12, 126, 0L), (save.StrenthLv, (int)Stats.atp, CurrencyData.current.EssenceCount));
 
         game.Relaunch();
-        Assert.Equal((12, 126), (HeroSaveData.current.StrenthLv, (int)Hero.atp));
+        Assert.Equal((12, 126), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
     }
 
     [Fact]

@@ -36,5 +36,5 @@ internal static class HeroItems
         return store.savedItemObjects[^1].Copy();
     }
 
-    public static HeroStatus Hero => HeroControl.current.heroStatus;
+    public static HeroStatus Stats => HeroControl.current.heroStatus;
 }

@@ -32,14 +32,17 @@ public sealed class HeroScreenTests
         EssenceLvUpUIControl.current.Show(true);
 
         game.Tap("level up strength");
-        Assert.Equal((2, 100), (HeroSaveData.current.StrenthLv, (int)Hero.atp));
+        Assert.Equal((2, 100), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
         Assert.Contains("Lv.2", Shown(EssenceLvUpUIControl.current).First(text => text.Contains("Lv.")));
 
         game.Tap("ten levels strength");
-        Assert.Equal((12, 126, 0L), (HeroSaveData.current.StrenthLv, (int)Hero.atp, CurrencyData.current.EssenceCount));
+        Assert.Equal(
+            (12, 126, 0L),
+            (HeroSaveData.current.StrenthLv, (int)Stats.atp, CurrencyData.current.EssenceCount)
+        );
 
         game.Relaunch();
-        Assert.Equal((12, 126), (HeroSaveData.current.StrenthLv, (int)Hero.atp));
+        Assert.Equal((12, 126), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
     }
 
     [Fact]
@@ -71,8 +74,12 @@ public sealed class HeroScreenTests
     {
         using var game = TestGame.Launch();
         game.Tap("Status");
+        game.Play(0.5);
         var swap = EquipSwapControl.current;
-        Assert.Equal([EquipSwapStatus.nowSelected, EquipSwapStatus.noneSelected, EquipSwapStatus.notAvailible, null, null], swap.btns);
+        Assert.Equal(
+            [EquipSwapStatus.nowSelected, EquipSwapStatus.noneSelected, EquipSwapStatus.notAvailible, null, null],
+            swap.btns
+        );
 
         game.Tap("set 2");
         Assert.Equal(2, HeroEquipData.current.currentEquipNum);
@@ -95,7 +102,10 @@ public sealed class HeroScreenTests
         var panel = EssenceCollectorUIControl.current;
         Assert.Equal("1", panel.CollectorCountText);
         var balance = CurrencyData.current.EssenceCount;
-        var shown = long.Parse(panel.EssenceCountText.Replace(",", "").Replace(".", ""), System.Globalization.CultureInfo.InvariantCulture);
+        var shown = long.Parse(
+            panel.EssenceCountText.Replace(",", "").Replace(".", ""),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
         game.Tap("Receive");
         game.Play(0.5);
         Assert.Equal(balance + shown, CurrencyData.current.EssenceCount);

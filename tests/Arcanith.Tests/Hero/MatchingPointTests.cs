@@ -6,7 +6,12 @@ public sealed class MatchingPointTests
     public void A_small_hero_scores_as_every_other_client_scores_it()
     {
         // The non-critical share is whole percent of a fraction: 0 for any positive critical rate.
-        var hero = new HeroStatus { criticalRate = 5, criticalDam = 50, dps = 1000 };
+        var hero = new HeroStatus
+        {
+            criticalRate = 5,
+            criticalDam = 50,
+            dps = 1000,
+        };
         Assert.Equal(0, hero.GetMatchingPoint());
 
         hero.hp = 3700; // h = 100, which gives 1

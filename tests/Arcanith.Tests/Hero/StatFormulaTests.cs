@@ -37,12 +37,14 @@ public sealed class StatFormulaTests
     [Fact]
     public void Each_weapon_brings_its_own_critical_values_and_rhythm()
     {
-        foreach (var (weapon, constant, rate, damage) in new[]
-        {
-            (Items.Category.sword, 1.0, 7.0, 50.0),
-            (Items.Category.dagger, 2.0, 10.0, 35.0),
-            (Items.Category.hammer, 0.6667, 5.0, 70.0),
-        })
+        foreach (
+            var (weapon, constant, rate, damage) in new[]
+            {
+                (Items.Category.sword, 1.0, 7.0, 50.0),
+                (Items.Category.dagger, 2.0, 10.0, 35.0),
+                (Items.Category.hammer, 0.6667, 5.0, 70.0),
+            }
+        )
         {
             double dpsConstant = 0,
                 criticalRate = 0,

@@ -44,9 +44,8 @@ public sealed partial class MainController
             new("MakeData of ChestStaticData"),
             new("MakeData of ChestData"),
             new("makeData of HeroSaveData", () => HeroSaveData.current.makeData()),
-            new(
-                "checkBadge of EssenceLvUpUIControl",
-                () => EssenceLvUpUIControl.current.checkBadge(CurrencyData.current.EssenceCount)
+            new("checkBadge of EssenceLvUpUIControl", () =>
+                EssenceLvUpUIControl.current.checkBadge(CurrencyData.current.EssenceCount)
             ),
             new("makeInventoryLvs of InventoryData"),
             new("makeData of PetData"),

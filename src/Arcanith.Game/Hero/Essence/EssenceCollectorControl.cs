@@ -63,7 +63,9 @@ public sealed class EssenceCollectorControl : Component
             if (value > MaxStoredEssence)
             {
                 _essenceCount.val = MaxStoredEssence;
-                ToastMessageObject.current.Show(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.essenceCollectorFull));
+                ToastMessageObject.current.Show(
+                    TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.essenceCollectorFull)
+                );
             }
         }
     }
@@ -171,14 +173,12 @@ public sealed class EssenceCollectorControl : Component
     /// <summary>Saves from before the collector's milestones were kept get the collectors their progress earned.</summary>
     private void ConvertOlderSaves()
     {
-        
         var made = new QVBool(category, "datamade");
         if (!made.val)
         {
             made.val = true;
             var highest = BasicData.maxDificulty;
-            CollectorCount =
-                highest * 10 + (BasicData.currentDificulty == highest ? BasicData.currentStage / 10 : 0);
+            CollectorCount = highest * 10 + (BasicData.currentDificulty == highest ? BasicData.currentStage / 10 : 0);
             MaxCollectorStage = highest * 100;
         }
         var checkedTop = new QVBool(category, "dchk");

@@ -8,6 +8,8 @@ public sealed class EssenceCollectorDropObject : Component
 {
     private const float LandSeconds = 0.3f;
 
+    public static EssenceCollectorDropObject current => Scene.Active.Get<EssenceCollectorDropObject>();
+
     public bool nowMove;
     public float speed;
     public float heroX;

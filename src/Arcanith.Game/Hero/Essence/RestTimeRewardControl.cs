@@ -61,6 +61,6 @@ public sealed class RestTimeRewardControl : Component
     {
         TimeStamp.current.PauseTime = TimeStamp.value;
         CurrencyData.current.AddEssenceCountUp(2L * amount);
-        AnalyticsControl.AdShow(AdType.doubleItem);
+        AnalyticsControl.AdShow(AnalyticsControl.AdType.doubleItem);
     }
 }

@@ -47,7 +47,8 @@ public sealed partial class EssenceLvUpUIControl
     {
         counting?.Kill();
         countFrom = ShownEssence;
-        counting = Tween.Value(countFrom, afterValue, seconds, value => counter.Text = Dot((long)value), counter)
+        counting = Tween
+            .Value(countFrom, afterValue, seconds, value => counter.Text = Dot((long)value), counter)
             .Then(CountUpReached);
     }
 

@@ -58,7 +58,9 @@ public partial class HeroStatus
     public static (string name, int grade) EquippedPet()
     {
         var pets = PetData.current;
-        return Items.TryParse<Pet>(pets.EquipedPet, out var pet) ? (pet.ToString(), pets.EquipedPetObject.evolution) : ("", 0);
+        return Items.TryParse<Pet>(pets.EquipedPet, out var pet)
+            ? (pet.ToString(), pets.EquipedPetObject.evolution)
+            : ("", 0);
     }
 
     /// <summary>

@@ -7,7 +7,12 @@ public partial class HeroStatus
     /// <summary>Single-precision 0.01 widened to double: the critical factor every client shares.</summary>
     private const double CriticalFactor = 0.01f;
 
-    private static readonly (float min, float max)[] DamageSpread = [(0.95f, 1.05f), (0.475f, 0.525f), (1.426f, 1.574f)];
+    private static readonly (float min, float max)[] DamageSpread =
+    [
+        (0.95f, 1.05f),
+        (0.475f, 0.525f),
+        (1.426f, 1.574f),
+    ];
 
     public BigInteger currentHp
     {
@@ -145,10 +150,38 @@ public partial class HeroStatus
         var enemy = enemyStatus;
         var summonerDungeon = DungeonControl.current.currentDungeon == DungeonControl.Dungeon.summoner;
         var summonerEnemy = EnemyControl.current.status.enemyType == EnemyType.summoner;
-        ElementDam(ref fireElementDam, fireElement, fireElementAtp, enemy.fireResistance, reduceEnemyFire, summonerDungeon);
-        ElementDam(ref waterElementDam, waterElement, waterElementAtp, enemy.waterResistance, reduceEnemyWater, summonerEnemy);
-        ElementDam(ref earthElementDam, earthElement, earthElementAtp, enemy.earthResistance, reduceEnemyEarth, summonerEnemy);
-        ElementDam(ref windElementDam, windElement, windElementAtp, enemy.windResistance, reduceEnemyWind, summonerEnemy);
+        ElementDam(
+            ref fireElementDam,
+            fireElement,
+            fireElementAtp,
+            enemy.fireResistance,
+            reduceEnemyFire,
+            summonerDungeon
+        );
+        ElementDam(
+            ref waterElementDam,
+            waterElement,
+            waterElementAtp,
+            enemy.waterResistance,
+            reduceEnemyWater,
+            summonerEnemy
+        );
+        ElementDam(
+            ref earthElementDam,
+            earthElement,
+            earthElementAtp,
+            enemy.earthResistance,
+            reduceEnemyEarth,
+            summonerEnemy
+        );
+        ElementDam(
+            ref windElementDam,
+            windElement,
+            windElementAtp,
+            enemy.windResistance,
+            reduceEnemyWind,
+            summonerEnemy
+        );
     }
 
     private static void ElementDam(
@@ -173,13 +206,20 @@ public partial class HeroStatus
     /// <summary>After a hit taken: at most one status effect starts, tried in a fixed order.</summary>
     public void CrowdControl()
     {
-        
         if (BasicData.currentDificulty == 0 && BasicData.currentStage <= 10)
             return;
         var enemy = enemyStatus;
         var dev = GameControl.current;
-        TryState(paralysisResistance, CharacterStateData.state.paralysis, Chance(enemy.paralysisAttack, dev.setParalysis, dev.paralysis));
-        TryState(frozenResistance, CharacterStateData.state.frozen, Chance(enemy.frozenAttack, dev.setFrozen, dev.frozen));
+        TryState(
+            paralysisResistance,
+            CharacterStateData.state.paralysis,
+            Chance(enemy.paralysisAttack, dev.setParalysis, dev.paralysis)
+        );
+        TryState(
+            frozenResistance,
+            CharacterStateData.state.frozen,
+            Chance(enemy.frozenAttack, dev.setFrozen, dev.frozen)
+        );
         TryState(blindResistance, CharacterStateData.state.blind, Chance(enemy.blindAttack, dev.setblind, dev.blind));
         TryState(bleedResistance, CharacterStateData.state.bleed, Chance(enemy.bleedAttack, dev.setBleed, dev.bleed));
     }

@@ -124,10 +124,34 @@ public partial class HeroStatus
         double elementIncrease
     )
     {
-        (fireElementAtp, fireElementDps) = ElementAtp(weaponCategory, intelligent, fireElement, atpSpeed, elementIncrease);
-        (waterElementAtp, waterElementDps) = ElementAtp(weaponCategory, intelligent, waterElement, atpSpeed, elementIncrease);
-        (earthElementAtp, earthElementDps) = ElementAtp(weaponCategory, intelligent, earthElement, atpSpeed, elementIncrease);
-        (windElementAtp, windElementDps) = ElementAtp(weaponCategory, intelligent, windElement, atpSpeed, elementIncrease);
+        (fireElementAtp, fireElementDps) = ElementAtp(
+            weaponCategory,
+            intelligent,
+            fireElement,
+            atpSpeed,
+            elementIncrease
+        );
+        (waterElementAtp, waterElementDps) = ElementAtp(
+            weaponCategory,
+            intelligent,
+            waterElement,
+            atpSpeed,
+            elementIncrease
+        );
+        (earthElementAtp, earthElementDps) = ElementAtp(
+            weaponCategory,
+            intelligent,
+            earthElement,
+            atpSpeed,
+            elementIncrease
+        );
+        (windElementAtp, windElementDps) = ElementAtp(
+            weaponCategory,
+            intelligent,
+            windElement,
+            atpSpeed,
+            elementIncrease
+        );
     }
 
     private static (BigInteger atp, BigInteger dps) ElementAtp(

@@ -52,7 +52,12 @@ internal sealed class SetButton : Button
         this.num = num;
         Name = "set " + num;
         Clicked = () => EquipSwapControl.current.Clicked(num);
-        Add(number = new Label(num.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyles.Button).Anchored(0.5f, 0.5f));
+        Add(
+            number = new Label(
+                num.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                TextStyles.Button
+            ).Anchored(0.5f, 0.5f)
+        );
         Add(padlock = new Image(Art.Icon("lock")).Sized(32, 32).Anchored(0.5f, 0.5f));
         EquipSwapControl.current.Changed += Render;
         Render();

@@ -20,7 +20,10 @@ public sealed class HeroFieldButtons : Component
     protected override void Awake()
     {
         Node.Add(
-            new Button(ToneLooks.Of(Tone.Plain), () => StatusEquipUIControl.current.Toggle()) { new Image(Art.Icon("status")).Padded(8) }
+            new Button(ToneLooks.Of(Tone.Plain), () => StatusEquipUIControl.current.Toggle())
+            {
+                new Image(Art.Icon("status")).Padded(8),
+            }
                 .Sized(Space.Control + 12, Space.Control + 12)
                 .Anchored(0, 0)
                 .At(Space.M, HeroLook.FieldTop + Space.M)

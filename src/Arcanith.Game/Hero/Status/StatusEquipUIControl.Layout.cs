@@ -62,7 +62,13 @@ public sealed partial class StatusEquipUIControl
 
     private IEnumerable<Widget> StatsAndMasteries()
     {
-        Items.Option[] stats = [Items.Option.strength, Items.Option.dex, Items.Option.intelligent, Items.Option.stamina];
+        Items.Option[] stats =
+        [
+            Items.Option.strength,
+            Items.Option.dex,
+            Items.Option.intelligent,
+            Items.Option.stamina,
+        ];
         Action[] explainStats = [Explain.strength, Explain.dex, Explain.inteligent, Explain.stamina];
         for (var i = 0; i < stats.Length; i++)
             yield return NamedLine(stats[i], explainStats[i], out statLabels[i]);
@@ -129,7 +135,8 @@ public sealed partial class StatusEquipUIControl
         for (var i = 0; i < statLabels.Length; i++)
             statLabels[i].Text = StatTexts[i];
         for (var i = 0; i < masteryLabels.Length; i++)
-            masteryLabels[i].Text = MasteryAtCap[i] && !ShowingCompared ? $"<color=red>{MasteryTexts[i]}</color>" : MasteryTexts[i];
+            masteryLabels[i].Text =
+                MasteryAtCap[i] && !ShowingCompared ? $"<color=red>{MasteryTexts[i]}</color>" : MasteryTexts[i];
         foreach (var view in cellViews)
             view.Render();
     }
