@@ -135,21 +135,6 @@ public enum PetSkinRandOption
     avoidHeal,
 }
 
-/// <summary>The options of the bought skin-and-pet buff, and of the guild buff.</summary>
-public enum SkinPetBuff
-{
-    increaseATP,
-    increaseDEF,
-    allElement,
-    criticalDam,
-    increaseHP,
-    avoidHeal,
-    increaseEssence,
-    hpDrainResistance,
-    allResistance,
-    criticalRate,
-}
-
 public enum CharmOption
 {
     increaseATP,

@@ -1,39 +1,71 @@
 namespace Arcanith.Game;
 
-/// <summary>The levelled missions that items and the hero's growth count toward.</summary>
+/// <summary>The levelled missions.</summary>
 public enum Mission
 {
+    setitem,
+    dificultyClear,
+    skinCount,
+    petCount,
     legendExtract,
+    enhanceItemCount,
     allLegend,
+    dieCount,
+    bossHammerKill,
+    bossDaggerKill,
+    bossSwordKill,
     esseceCount,
+    dictionaryFill,
+    socketItemCount,
 }
 
-/// <summary>The progress entries of the levelled missions, as the running game has reported them.</summary>
+/// <summary>The progress entry of the levelled missions, as the rest of the game reports it.</summary>
 public static class MissionData
 {
     private static Progress State => Application.Current.State<Progress>();
 
+    /// <summary>Raised after a mission's progress changes.</summary>
+    public static event Action<Mission, double>? valueChangeEvent
+    {
+        add => State.changed += value;
+        remove => State.changed -= value;
+    }
+
+    public static double CurrentCount(Mission mission) => State.counts[(int)mission];
+
+    /// <summary>The counts that are states replace the progress; the others add to it.</summary>
+    public static void SetMissionValue(Mission mission, double val)
+    {
+        var state = State;
+        var replaced =
+            mission
+            is Mission.dificultyClear
+                or Mission.skinCount
+                or Mission.petCount
+                or Mission.allLegend
+                or Mission.dictionaryFill;
+        state.counts[(int)mission] = replaced ? val : state.counts[(int)mission] + val;
+        state.changed?.Invoke(mission, state.counts[(int)mission]);
+    }
+
     /// <summary>The set keys already counted for the set-item mission; each counts once.</summary>
-    public static IReadOnlyList<string> setItemCounted => State.setItems;
+    public static IReadOnlyList<string> setItemCounted => State.countedSets;
 
-    /// <summary>The last value reported for each mission.</summary>
-    public static IReadOnlyDictionary<Mission, double> reported => State.values;
-
-    /// <summary>Progress of a levelled mission: the counts add up, the all-legend level replaces.</summary>
-    public static void SetMissionValue(Mission mission, double val) =>
-        State.values[mission] = mission == Mission.allLegend ? val : State.values.GetValueOrDefault(mission) + val;
-
-    /// <summary>Counts a set worn with four or more pieces, once per set.</summary>
+    /// <summary>Counts a set worn with four or more pieces: only the first report of each set key adds one.</summary>
     public static void SetItemCountAdd(string SetItem)
     {
-        if (!State.setItems.Contains(SetItem))
-            State.setItems.Add(SetItem);
+        var state = State;
+        if (state.countedSets.Contains(SetItem))
+            return;
+        state.countedSets.Add(SetItem);
+        SetMissionValue(Mission.setitem, 1);
     }
 
     private sealed class Progress
     {
-        public readonly List<string> setItems = [];
-        public readonly Dictionary<Mission, double> values = [];
+        public readonly double[] counts = new double[Enum.GetValues<Mission>().Length];
+        public readonly List<string> countedSets = [];
+        public Action<Mission, double>? changed;
     }
 }
 

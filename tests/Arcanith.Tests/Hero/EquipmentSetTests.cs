@@ -103,8 +103,8 @@ public sealed class EquipmentSetTests
             );
             item.enhacedLv = levels[i];
             sets.SetEquip(Give(item));
-            Assert.Equal(i == 7, MissionData.reported.ContainsKey(Mission.allLegend));
+            Assert.Equal(i == 7, MissionData.CurrentCount(Mission.allLegend) > 0);
         }
-        Assert.Equal(25, MissionData.reported[Mission.allLegend]);
+        Assert.Equal(25, MissionData.CurrentCount(Mission.allLegend));
     }
 }

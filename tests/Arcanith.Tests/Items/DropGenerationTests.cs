@@ -22,16 +22,7 @@ public sealed class DropGenerationTests
         var drops = Enumerable.Range(0, 3000).SelectMany(_ => ItemRig.Kill(EnemyType.boss, 3)).ToList();
         Assert.DoesNotContain(drops, item => item.grade == Items.Grade.myth);
         Assert.DoesNotContain(drops, item => Items.IsPotion(item.category));
-        foreach (
-            var grade in new[]
-            {
-                Items.Grade.nomal,
-                Items.Grade.magic,
-                Items.Grade.rare,
-                Items.Grade.set,
-                Items.Grade.legend,
-            }
-        )
+        foreach (var grade in ItemRig.DroppedGrades)
             Assert.Contains(drops, item => item.grade == grade && !item.isEssence);
         Assert.Contains(drops, item => item.isEssence && item.EssenceCount > 0);
         Assert.Contains(drops, item => Items.IsMasteryBook(item.category));

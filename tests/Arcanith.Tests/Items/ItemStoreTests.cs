@@ -78,11 +78,11 @@ public sealed class ItemStoreTests
         ItemRig.SetProgress(4);
         for (var kill = 0; kill < 300; kill++)
             ItemRig.Kill(EnemyType.boss, 4).ForEach(ItemSavedData.current.addNewItem);
-        var before = ItemSavedData.current.savedItemObjects.Select(Describe).ToList();
+        var before = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.NotEmpty(before);
 
         using var next = ItemRig.Reload(game);
-        var after = ItemSavedData.current.savedItemObjects.Select(Describe).ToList();
+        var after = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.Equal(before, after);
         Assert.All(ItemSavedData.current.savedItemObjects, item => Assert.False(item.isNew));
     }
@@ -149,22 +149,4 @@ public sealed class ItemStoreTests
         store.removeItem(item);
         Assert.Single(changes);
     }
-
-    private static string Describe(SavedItemObject item) =>
-        string.Join(
-            " ",
-            item.itemId,
-            item.itemKey,
-            item.grade,
-            item.category,
-            item.uiCategory,
-            item.setKey,
-            item.accImage,
-            item.isLock,
-            item.enhancedLv.val,
-            item.getPainLoad.val,
-            string.Join(",", item.sockets),
-            string.Join(",", item.itemOptions),
-            string.Join(",", item.ItemNameOption ?? [])
-        );
 }

@@ -1,6 +1,6 @@
 namespace Arcanith.Game;
 
-/// <summary>What the currencies ask of their neighbours: the hero's essence bonus, the events and the boxes.</summary>
+/// <summary>What the currencies ask of their neighbours: the hero's essence bonus, the events, missions and boxes.</summary>
 internal static class CurrencyNeighbours
 {
     public static double EssenceIncrease => HeroControl.current.heroStatus.increaseEssence;
@@ -11,7 +11,42 @@ internal static class CurrencyNeighbours
 
     public static void EssencePanelListens() => EssenceLvUpUIControl.current.addEvent();
 
-    public static void AddBoxes(int count, CurrencyType type) { }
+    public static void AddBoxes(int count, CurrencyType type)
+    {
+        if (Scene.Active.Find<ChestData>() is not { } chests)
+            return;
+        switch (type)
+        {
+            case CurrencyType.rewardBox:
+                chests.AddChest(count);
+                Scene.Active.Find<ChestControl>()?.StageChestOpen();
+                break;
+            case CurrencyType.petBox:
+                chests.addPetBox(count, SkinPetBoxGrade.normal);
+                break;
+            case CurrencyType.petBoxRare:
+                chests.addPetBox(count, SkinPetBoxGrade.rare);
+                break;
+            case CurrencyType.petBoxUnique:
+                chests.addPetBox(count, SkinPetBoxGrade.unique);
+                break;
+            case CurrencyType.skinBox:
+                chests.addSkinBox(count, SkinPetBoxGrade.normal);
+                break;
+            case CurrencyType.skinBoxRare:
+                chests.addSkinBox(count, SkinPetBoxGrade.rare);
+                break;
+            case CurrencyType.skinBoxUnique:
+                chests.addSkinBox(count, SkinPetBoxGrade.unique);
+                break;
+            case CurrencyType.charmBoxNormal:
+                chests.AddCharmBox(count, SkinPetBoxGrade.normal);
+                break;
+            case CurrencyType.charmBoxRare:
+                chests.AddCharmBox(count, SkinPetBoxGrade.rare);
+                break;
+        }
+    }
 
     public static void StartDoubleEssence(int hours)
     {

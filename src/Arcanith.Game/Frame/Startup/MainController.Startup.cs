@@ -42,7 +42,7 @@ public sealed partial class MainController
             new("MakeData of SkinStaticData"),
             new("MakeData of HeroSkinData"),
             new("MakeData of ChestStaticData"),
-            new("MakeData of ChestData"),
+            new("MakeData of ChestData", () => ChestData.current.MakeData()),
             new("makeData of HeroSaveData", () => HeroSaveData.current.makeData()),
             new("checkBadge of EssenceLvUpUIControl", () =>
                 EssenceLvUpUIControl.current.checkBadge(CurrencyData.current.EssenceCount)
