@@ -12,6 +12,7 @@ public sealed class HeroScreenTests
     public void The_status_panel_reads_a_new_heros_values()
     {
         using var game = TestGame.Launch();
+        game.StartPlaying();
         game.Tap("Status");
         var panel = StatusEquipUIControl.current;
         Assert.True(panel.NowThisPanelShow);
@@ -28,6 +29,7 @@ public sealed class HeroScreenTests
     public void Strength_bought_once_and_ten_times_stays_after_a_relaunch()
     {
         using var game = TestGame.Launch();
+        game.StartPlaying();
         CurrencyData.current.AddEssenceNoEffect(69);
         EssenceLvUpUIControl.current.Show(true);
 
@@ -49,6 +51,7 @@ public sealed class HeroScreenTests
     public void A_compared_sword_alternates_green_values_with_the_current_ones()
     {
         using var game = TestGame.Launch();
+        game.StartPlaying();
         game.Tap("Status");
         var better = Give(Sword(150));
         HeroStatusCompare.current.StatCompare(better);
@@ -73,6 +76,7 @@ public sealed class HeroScreenTests
     public void The_set_buttons_switch_sets_and_sell_the_third()
     {
         using var game = TestGame.Launch();
+        game.StartPlaying();
         game.Tap("Status");
         game.Play(0.5);
         var swap = EquipSwapControl.current;
@@ -92,6 +96,7 @@ public sealed class HeroScreenTests
     public void The_collector_after_the_first_boss_fills_and_pays_what_it_shows()
     {
         using var game = TestGame.Launch();
+        game.StartPlaying();
         var collector = EssenceCollectorControl.current;
         Assert.True(collector.EssenceCollectorChk(0, 10));
         game.Play(31);
