@@ -7,5 +7,6 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     FrameBench.Create(),
     ScreensCommand.Create(),
     DropsCommand.Create(),
+    ItemSheetCommand.Create(),
 };
 return root.Parse(args).Invoke();
