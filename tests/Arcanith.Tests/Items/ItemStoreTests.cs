@@ -72,7 +72,7 @@ public sealed class ItemStoreTests
     }
 
     [Fact]
-    public void After_a_reload_every_item_is_as_it_was()
+    public void After_a_relaunch_every_item_is_as_it_was()
     {
         using var game = TestGame.Launch();
         ItemRig.SetProgress(4);
@@ -81,7 +81,7 @@ public sealed class ItemStoreTests
         var before = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.NotEmpty(before);
 
-        using var next = ItemRig.Reload(game);
+        game.Relaunch();
         var after = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.Equal(before, after);
         Assert.All(ItemSavedData.current.savedItemObjects, item => Assert.False(item.isNew));
