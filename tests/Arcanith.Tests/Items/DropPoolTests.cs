@@ -20,9 +20,14 @@ public sealed class DropPoolTests
 
         game.Play(1);
         Assert.Empty(ItemSavedData.current.savedItemObjects);
-        pool.MoveItem(400, 0);
+        // The hero's x is on the field that holds the pool: a drop is picked up where it reaches the hero there.
+        pool.Node.Position = new Vector2(300, 0);
+        pool.MoveItem(400, 330);
+        game.Play(0.05);
+        Assert.All(pool.pooledItems.Where(drop => drop.Node.Active), drop => Assert.True(300 + drop.Node.X > 330));
         game.PlayUntil(() => pool.pooledItems.All(drop => !drop.Node.Active), withinSeconds: 5);
         Assert.Equal(3, ItemSavedData.current.savedItemObjects.Count);
+        Assert.All(pool.pooledItems.Take(3), drop => Assert.InRange(300 + drop.Node.X, 320, 330));
     }
 
     [Fact]
