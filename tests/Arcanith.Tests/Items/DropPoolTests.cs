@@ -5,7 +5,7 @@ public sealed class DropPoolTests
     [Fact]
     public void Drops_fly_out_glow_by_grade_slide_to_the_hero_and_reach_the_store()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var pool = ItemDropObjectPool.current;
         var drops = Enumerable.Range(0, 3).Select(_ => Magic()).ToList();
         drops[2] = ItemRig.Find(item => item.grade == Items.Grade.legend);
@@ -33,7 +33,7 @@ public sealed class DropPoolTests
     [Fact]
     public void A_full_pool_picks_its_oldest_drop_up_rather_than_losing_it()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var pool = ItemDropObjectPool.current;
         for (var kill = 0; kill < 3; kill++)
             pool.ItemDrop([Magic(), Magic(), Magic()]);
@@ -48,7 +48,7 @@ public sealed class DropPoolTests
     [Fact]
     public void Training_books_are_only_shown_and_gem_halves_glow_as_legends()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var pool = ItemDropObjectPool.current;
         var masteries = HeroSaveData.current.swordMastery;
         pool.ItemMasteryBookDrop([Items.Category.swordMastery]);
