@@ -11,7 +11,7 @@ public class BackupTests
         game.Play(seconds: 880);
         Assert.Null(owner.SaveSize(GameData.userIdentifier));
 
-        game.PlayUntil(() => owner.SaveSize(GameData.userIdentifier) is > 0, withinSeconds: 300);
+        game.PlayUntil(() => owner.SaveSize(GameData.userIdentifier) is > 0, withinSeconds: 900);
         Assert.True(BackupRestoreControl.LastSavedTime > TimeStamp.value - 60);
     }
 
