@@ -112,7 +112,7 @@ internal sealed class EssenceLvUpRow : Box
 
     private void Render()
     {
-        title.Text = cell.TitleText;
+        title.Text = cell.HeaderText;
         explain.Text = cell.ExplainText;
         cost.Text = cell.CostText;
         gain.Text = cell.LvUpText;

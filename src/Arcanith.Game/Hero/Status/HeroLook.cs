@@ -8,6 +8,11 @@ internal static class HeroLook
 
     public const float FieldHeight = 470;
 
+    /// <summary>The status panel lies over the field's buttons; the collector and detail panels over everything of the hero's.</summary>
+    public const int StatusOrder = 10;
+
+    public const int DialogOrder = 20;
+
     /// <summary>Where the page of the current tab starts, below the field and the chat strip.</summary>
     public const float PageTop = FieldTop + FieldHeight + 56;
 
