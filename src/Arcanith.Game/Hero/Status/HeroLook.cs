@@ -13,9 +13,6 @@ internal static class HeroLook
 
     public const int DialogOrder = 20;
 
-    /// <summary>Where the page of the current tab starts, below the field and the chat strip.</summary>
-    public const float PageTop = FieldTop + FieldHeight + 56;
-
     /// <summary>A stat line's text and value: smaller than the body, as thirty-odd lines share the panel.</summary>
     public static readonly TextStyle LineText = TextStyles.Body with { Size = 24 };
 
