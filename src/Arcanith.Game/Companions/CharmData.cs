@@ -1,10 +1,17 @@
 namespace Arcanith.Game;
 
-/// <summary>The charm loadouts. Only the gift that the tutorial's end and the edition gifts send is here so far.</summary>
+/// <summary>The equipped charms' summed options, and those of the loadout being compared.</summary>
 public sealed class CharmData : Component
 {
+    public readonly OptionSums<CharmOption> charmOptions = new();
+    public readonly OptionSums<CharmOption> compareOptions = new();
+
     public static CharmData current => Scene.Active.Get<CharmData>();
 
-    /// <summary>Sends the welcome charm gift by mail, once per save.</summary>
+    public double GetOptionValue(CharmOption option) => charmOptions[option];
+
+    public double GetCompareOptionValue(CharmOption option) => compareOptions[option];
+
+    /// <summary>Sends the welcome charm gift by mail, once per save: at the tutorial's end and after an edition gift.</summary>
     public void SendCharmGift() { }
 }

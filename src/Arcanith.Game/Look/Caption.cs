@@ -26,6 +26,9 @@ public enum Caption
 
     // Hero
     equipmentSet,
+    buySet,
+    collectors,
+    receive,
 
     // Battle
     floor,
