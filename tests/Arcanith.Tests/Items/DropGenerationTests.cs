@@ -144,6 +144,8 @@ public sealed class DropGenerationTests
     {
         using var game = TestGame.Launch();
         Assert.False(TutorialData.ReviewEpicChk);
+        // The record draws the stage from which the epic comes; this boss stands on it.
+        TutorialData.ReviewStage = BasicData.currentStage;
         var drops = ItemRig.Kill(EnemyType.boss, 0);
         Assert.Equal(Items.Grade.epic, drops[0].grade);
         Assert.True(TutorialData.ReviewEpicChk);
