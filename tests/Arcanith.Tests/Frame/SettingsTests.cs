@@ -75,7 +75,11 @@ public class SettingsTests
         Assert.Equal(12, TipInfoUIControl.current.Text.Split('\n').Length);
         Assert.DoesNotContain("dungeon_", TipInfoUIControl.current.Text);
 
-        var badge = MenuControl.current.AddEntry("test", Art.Icon("mail"), () => { });
+        var badge = MenuControl.current.AddEntry(
+            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.mailBox),
+            Art.Icon("mail"),
+            () => { }
+        );
         MenuControl.current.CheckBadge();
         Assert.False(MainScreenControl.current.MenuBadge.Active);
         badge.Active = true;

@@ -48,14 +48,14 @@ public sealed partial class MenuControl
         return layer;
     }
 
-    private static Widget Entry(string name, Sprite icon, Action opened, Badge badge) =>
+    private static Widget Entry(TextUnit name, Sprite icon, Action opened, Badge badge) =>
         new Button(ToneLooks.Of(Tone.Plain), opened)
         {
             new Column(gap: Space.XS)
             {
                 new Image(icon).High(72),
-                new Label(name, TextStyles.Body with { Align = TextAlign.Center }),
+                new QVLabel(TextStyles.Body with { Align = TextAlign.Center }, name),
             }.Padded(Space.S),
             badge,
-        }.Named(name);
+        }.Named(name.key);
 }
