@@ -19,11 +19,18 @@ public sealed partial class MenuControl : UIPanelBack
     public static int RowsBeyondShown(int activeEntries) =>
         activeEntries > EntriesShown ? (activeEntries - EntriesShown + 1) / 2 : 0;
 
-    /// <summary>Adds an entry, named in every language; its badge starts hidden.</summary>
-    public Badge AddEntry(TextUnit name, Sprite icon, Action opened)
+    /// <summary>Adds an entry under a plain name; its badge starts hidden.</summary>
+    public Badge AddEntry(string name, Sprite icon, Action opened) =>
+        Add(new QVLabel(EntryStyle) { text = name }, name, icon, opened);
+
+    /// <summary>Adds an entry whose name follows the language.</summary>
+    public Badge AddEntry(TextUnit name, Sprite icon, Action opened) =>
+        Add(new QVLabel(EntryStyle, name), name.key, icon, opened);
+
+    private Badge Add(QVLabel label, string name, Sprite icon, Action opened)
     {
         var badge = new Badge().Hidden();
-        var entry = Entry(name, icon, opened, badge);
+        var entry = Entry(label, name, icon, opened, badge);
         entries.Add((entry, badge));
         grid.Add(entry);
         return badge;
