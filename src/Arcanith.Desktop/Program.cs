@@ -1,1 +1,1 @@
-return 0;
+return Arcanith.Desktop.Launcher.Run(args);

@@ -20,6 +20,7 @@ public sealed class Application
         Content = content;
         Rules = new RandomSource(seed);
         Cosmetic = new RandomSource(~seed);
+        Display = new Display(this);
         MakeCurrent();
     }
 
@@ -30,7 +31,7 @@ public sealed class Application
     public ContentPack Content { get; }
     public Clock Clock { get; } = new();
     public Scene Scene { get; private set; } = new();
-    public Display Display { get; } = new();
+    public Display Display { get; }
     public Input Input { get; } = new();
     public AudioOut Audio { get; } = new();
 

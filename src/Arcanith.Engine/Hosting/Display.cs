@@ -1,35 +1,121 @@
+using SkiaSharp;
+
 namespace Arcanith.Engine;
 
 /// <summary>
 /// Where the game's picture goes. The host says how many pixels it has; the game lays its 800-unit-wide portrait
-/// screen into them and paints a frame on request.
+/// screen into them and paints a frame on request. A window wider than 3:4 gets bars at the sides.
 /// </summary>
-public sealed class Display
+public sealed class Display : IDisposable
 {
     /// <summary>The screen is this many units wide, whatever the window.</summary>
     public const float UnitsWide = 800;
 
+    /// <summary>The widest the screen gets, as width over height; a wider window is barred at the sides.</summary>
+    public const float WidestAspect = 3f / 4;
+
+    private readonly Application app;
+    private readonly Painter painter = new();
+    private bool resized = true;
+
+    internal Display(Application app) => this.app = app;
+
     public int PixelWidth { get; private set; } = 540;
     public int PixelHeight { get; private set; } = 960;
 
+    /// <summary>Window pixels to a unit of the screen.</summary>
+    public float Scale =>
+        PixelWidth / (float)PixelHeight > WidestAspect ? PixelHeight / MinUnitsHigh : PixelWidth / UnitsWide;
+
+    /// <summary>The screen's height in units: taller windows show more.</summary>
+    public float UnitsHigh => PixelHeight / Scale;
+
+    /// <summary>The screen, in its own units.</summary>
+    public Rect Screen => new(0, 0, UnitsWide, UnitsHigh);
+
+    /// <summary>Where the screen's corner lands in the window, in whole pixels.</summary>
+    public Vector2 Origin => new(MathF.Round((PixelWidth - UnitsWide * Scale) / 2), 0);
+
+    /// <summary>The colour of the bars beside a screen that is narrower than its window.</summary>
+    public Color BarColor { get; set; } = new(10, 7, 16);
+
+    /// <summary>
+    /// The language that text is shaped, broken and given fonts for, as a BCP 47 tag: "en", "ko", "ja", "zh-Hans",
+    /// "zh-Hant", "th" and so on. Chinese characters look different in each of the four.
+    /// </summary>
+    public string Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var node in app.Scene.Root.Descendants())
+                node.Relayout();
+        }
+    } = "en";
+
     /// <summary>Set when something has changed since the last frame was painted.</summary>
-    public bool NeedsRedraw { get; internal set; } = true;
+    public bool NeedsRedraw => resized || app.Scene.Root.LooksChanged;
+
+    private static float MinUnitsHigh => UnitsWide / WidestAspect;
+
+    /// <summary>Asks the screen's layout to run before the next frame: the host calls this after a resize.</summary>
+    public event Action? Resized;
 
     /// <summary>The window's drawable area, in pixels.</summary>
     public void Resize(int pixelWidth, int pixelHeight)
     {
         PixelWidth = Math.Max(pixelWidth, 1);
         PixelHeight = Math.Max(pixelHeight, 1);
-        NeedsRedraw = true;
+        resized = true;
+        Resized?.Invoke();
     }
 
     /// <summary>Paints the current frame into 32-bit BGRA premultiplied pixels of the size last given.</summary>
     public void Render(nint pixels, int rowBytes)
     {
-        // Filled in by the renderer.
-        NeedsRedraw = false;
+        var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, pixels, rowBytes)
+            ?? throw new InvalidOperationException("The pixels given cannot be painted on.");
+        Paint(surface.Canvas);
+    }
+
+    /// <summary>Paints the current frame into a picture of its own, without a window.</summary>
+    public Picture Snapshot()
+    {
+        var picture = new Picture(PixelWidth, PixelHeight);
+        Render(picture.Address, PixelWidth * 4);
+        return picture;
+    }
+
+    /// <summary>Paints the current frame and writes it as a PNG file.</summary>
+    public void SavePng(string path)
+    {
+        using var picture = Snapshot();
+        picture.SavePng(path);
     }
 
     /// <summary>From a window pixel to the screen's units.</summary>
-    public Vector2 ToUnits(Vector2 pixel) => pixel;
+    public Vector2 ToUnits(Vector2 pixel) => (pixel - Origin) / Scale;
+
+    /// <summary>From the screen's units to a window pixel.</summary>
+    public Vector2 ToPixels(Vector2 units) => units * Scale + Origin;
+
+    public void Dispose() => painter.Dispose();
+
+    private void Paint(SKCanvas canvas)
+    {
+        app.MakeCurrent();
+        resized = false;
+        canvas.Clear(BarColor.ToSkia());
+        var origin = Origin;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(origin.X, origin.Y, MathF.Round(UnitsWide * Scale), PixelHeight));
+        Layout.Run(app.Scene.Root, Screen);
+        var toPixels = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(origin);
+        painter.Paint(canvas, app.Scene.Root, toPixels);
+        canvas.Restore();
+    }
 }

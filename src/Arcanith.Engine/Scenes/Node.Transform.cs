@@ -3,24 +3,52 @@ namespace Arcanith.Engine;
 public partial class Node
 {
     /// <summary>In the parent's units, y downwards. For a widget: how far it stands from where layout put it.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get;
+        set => Placed(ref field, value);
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set => Placed(ref field, value);
+    } = Vector2.One;
 
     /// <summary>Degrees, clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set => Placed(ref field, value);
+    }
 
     /// <summary>Opacity of this node and everything below it.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set => Placed(ref field, value);
+    } = 1;
 
     /// <summary>Multiplies the colours of this node and everything below it.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set => Placed(ref field, value);
+    } = Color.White;
 
     /// <summary>Draws this node and everything below it without colour.</summary>
-    public bool Grey { get; set; }
+    public bool Grey
+    {
+        get;
+        set => Placed(ref field, value);
+    }
 
     /// <summary>Cuts off whatever this node and its children draw outside a rectangle of its own space.</summary>
-    public Rect? Mask { get; set; }
+    public Rect? Mask
+    {
+        get;
+        set => Changed(ref field, value);
+    }
 
     public float X
     {

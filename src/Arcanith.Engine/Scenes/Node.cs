@@ -24,6 +24,7 @@ public partial class Node : IEnumerable<Node>
             if (field == value)
                 return;
             field = value;
+            Parent?.Redraw();
             Parent?.OnChildrenChanged();
             RefreshActivity();
         }
@@ -176,12 +177,14 @@ public partial class Node : IEnumerable<Node>
         while (index > 0 && children[index - 1].Order > child.Order)
             index--;
         children.Insert(index, child);
+        Redraw();
         OnChildrenChanged();
     }
 
     private void Detach(Node child)
     {
         children.Remove(child);
+        Redraw();
         OnChildrenChanged();
     }
 }

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using Arcanith.LocalServer;
+
+namespace Arcanith.Desktop;
+
+/// <summary>
+/// The program: reads the command line and the settings, takes the data folder, opens the window, starts the local
+/// server when no other is named, and plays until the window is closed or the program is told to end. Every way out
+/// runs the game's quit callbacks, which save.
+/// </summary>
+internal static class Launcher
+{
+    public const string SettingsFileName = "settings.json";
+
+    public static int Run(string[] args)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(args, Console.Out);
+            return options is null ? 0 : Play(options);
+        }
+        catch (LaunchError error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return error.ExitCode;
+        }
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        // Everything that can refuse the launch comes before anything is written.
+        var namedSettings = options.SettingsFile is { } named ? ReadSettings(named) : null;
+        var folder = DataFolder.Prepare(options.DataFolder);
+        var inFolder = Path.Combine(folder, SettingsFileName);
+        var settings = namedSettings ?? (File.Exists(inFolder) ? ReadSettings(inFolder) : KnownSettings.Defaults);
+
+        using var saveLock = SaveLock.Take(folder);
+        using var window = SdlWindow.Open(options.WindowSize);
+        using var log = new GameLog(folder);
+        try
+        {
+            return Play(options, folder, settings, window, log);
+        }
+        catch (Exception error) when (error is not LaunchError)
+        {
+            log.Fault(error);
+            Console.Error.WriteLine($"Arcanith stopped on an unexpected error; the details are in {log.Path}.");
+            return 1;
+        }
+    }
+
+    private static int Play(
+        LaunchOptions options,
+        string folder,
+        IReadOnlyDictionary<string, string> settings,
+        SdlWindow window,
+        GameLog log
+    )
+    {
+        var server = options.Server is null ? StartLocalServer(folder) : null;
+        var quitSignal = 0;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        void Quit(PosixSignalContext context)
+        {
+            context.Cancel = true; // The loop ends by itself, after saving.
+            Interlocked.Exchange(ref quitSignal, 1);
+        }
+
+        var app = new Application(ContentPack.Shipped, (ulong)Random.Shared.NextInt64());
+        app.Logged += log.Write;
+        app.Faulted += log.Fault;
+        app.Provide(
+            new GameOptions
+            {
+                DataFolder = folder,
+                ServerUrl = (options.Server ?? server!.Url).AbsoluteUri,
+                Settings = settings,
+            }
+        );
+        Log.Info($"Arcanith starts on {folder}, playing on {(options.Server ?? server!.Url).AbsoluteUri}.");
+        app.Activate(MainScene.Build());
+        using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;
+        try
+        {
+            new WindowLoop(app, window, () => Volatile.Read(ref quitSignal) == 1).Run();
+        }
+        finally
+        {
+            app.Shutdown();
+            Log.Info("Arcanith ends.");
+            server?.DisposeAsync().AsTask().Wait();
+        }
+        return 0;
+    }
+
+    private static LocalServerHost StartLocalServer(string folder)
+    {
+        try
+        {
+            return LocalServerHost.StartAsync(folder).GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException)
+        {
+            throw new LaunchError($"The game's own server could not start: {error.Message}");
+        }
+    }
+
+    private static IReadOnlyDictionary<string, string> ReadSettings(string file)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchError($"The settings file {file} cannot be read.", LaunchError.Usage);
+        }
+        try
+        {
+            return SettingsFile.Parse(text, Path.GetFileName(file), KnownSettings.All);
+        }
+        catch (SettingsException error)
+        {
+            throw new LaunchError(error.Message, LaunchError.Usage);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Arcanith.Desktop;
+
+/// <summary>
+/// Passes the window's events to the game: the mouse as pointer and wheel, keys, typed and composed text, and the
+/// clipboard both ways. Everything reaches the game between two of its steps, as a test's taps do.
+/// </summary>
+internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
+{
+    private Rect? textArea;
+
+    /// <summary>The window was closed, or the system asked the program to end.</summary>
+    public bool QuitAsked { get; private set; }
+
+    /// <summary>Handles one event of the window or the system.</summary>
+    public void Handle(SDL_Event e)
+    {
+        var input = app.Input;
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                QuitAsked = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.SurfaceLost();
+                var (width, height) = window.PixelSize;
+                app.Display.Resize(width, height);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Reshow();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                app.Guard(() => input.PointerDown(Pixel(e.button.x, e.button.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                app.Guard(() => input.PointerUp(Pixel(e.button.x, e.button.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                app.Guard(() => input.PointerMove(Pixel(e.motion.x, e.motion.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                var flipped = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+                var clicks = e.wheel.y * flipped;
+                app.Guard(() => input.Wheel(Pixel(e.wheel.mouse_x, e.wheel.mouse_y), clicks));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                KeyDown(e.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                var typed = Text(e.text.text);
+                app.Guard(() => input.Type(typed));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                var composed = Text(e.edit.text);
+                var caret = e.edit.start;
+                app.Guard(() => input.Compose(composed, caret));
+                break;
+        }
+    }
+
+    /// <summary>After the events of a frame: what the game put on the clipboard, and where it wants text typed.</summary>
+    public void Follow()
+    {
+        var input = app.Input;
+        if (input.CopiedText is { } copied)
+        {
+            input.CopiedText = null;
+            SDL_SetClipboardText(copied);
+        }
+        if (input.TextArea == textArea)
+            return;
+        textArea = input.TextArea;
+        if (textArea is not { } area)
+        {
+            SDL_StopTextInput(window.Handle);
+            return;
+        }
+        var rect = WindowRect(area);
+        SDL_SetTextInputArea(window.Handle, &rect, 0);
+        SDL_StartTextInput(window.Handle);
+    }
+
+    private void KeyDown(in SDL_KeyboardEvent key)
+    {
+        var modifiers =
+            ((key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
+            | (
+                (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+                    ? KeyModifiers.Control
+                    : KeyModifiers.None
+            );
+        if (ToKey(key.key) is not { } mapped)
+            return;
+        var input = app.Input;
+        // Pasting is typing what the clipboard holds; only the host can read it.
+        if (mapped == Key.V && modifiers.HasFlag(KeyModifiers.Control))
+        {
+            if (SDL_HasClipboardText() && SDL_GetClipboardText() is { Length: > 0 } pasted)
+                app.Guard(() => input.Type(pasted));
+            return;
+        }
+        app.Guard(() => input.KeyDown(mapped, modifiers));
+    }
+
+    private static Key? ToKey(SDL_Keycode code) =>
+        code switch
+        {
+            SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_TAB => Key.Tab,
+            SDL_Keycode.SDLK_A => Key.A,
+            SDL_Keycode.SDLK_C => Key.C,
+            SDL_Keycode.SDLK_V => Key.V,
+            SDL_Keycode.SDLK_X => Key.X,
+            _ => null,
+        };
+
+    /// <summary>From the window's own units, in which SDL gives the mouse, to its pixels.</summary>
+    private Vector2 Pixel(float x, float y) => new Vector2(x, y) * window.PixelDensity;
+
+    /// <summary>From the screen's units back to the window's, for the IME's box.</summary>
+    private SDL_Rect WindowRect(Rect area)
+    {
+        // The screen's units are a scale and an offset of the pixels; two points give both.
+        var origin = app.Display.ToUnits(Vector2.Zero);
+        var scale = app.Display.ToUnits(Vector2.One) - origin;
+        var density = window.PixelDensity;
+        Vector2 ToWindow(Vector2 units) => (units - origin) / scale / density;
+        var (topLeft, bottomRight) = (
+            ToWindow(new(area.X, area.Y)),
+            ToWindow(new(area.X + area.Width, area.Y + area.Height))
+        );
+        return new SDL_Rect
+        {
+            x = (int)topLeft.X,
+            y = (int)topLeft.Y,
+            w = (int)(bottomRight.X - topLeft.X),
+            h = (int)(bottomRight.Y - topLeft.Y),
+        };
+    }
+
+    private static string Text(byte* utf8) => Marshal.PtrToStringUTF8((nint)utf8) ?? "";
+}

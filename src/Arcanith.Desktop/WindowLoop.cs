@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Arcanith.Desktop;
+
+/// <summary>
+/// Runs the game in its window until it ends: steps at the game's own pace whatever the window does, draws at the
+/// frame rate only what changed, and sleeps in between. Minimised or unfocused, the game plays on.
+/// </summary>
+internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<bool> stopAsked)
+{
+    private readonly SdlEvents events = new(window, app);
+
+    public void Run()
+    {
+        var steady = Stopwatch.StartNew();
+        var pacer = new StepPacer(steady.Elapsed, DateTime.UtcNow);
+        TimeSpan? lastDrawn = null;
+        var (width, height) = window.PixelSize;
+        app.Display.Resize(width, height);
+
+        while (true)
+        {
+            SDL_Event e;
+            var wait = pacer.UntilNextStep;
+            if (SDL_WaitEventTimeout(&e, (int)Math.Ceiling(wait.TotalMilliseconds)))
+            {
+                do events.Handle(e);
+                while (SDL_PollEvent(&e));
+            }
+            events.Follow();
+            if (events.QuitAsked || stopAsked() || app.QuitRequested)
+                return;
+
+            var (steps, slept) = pacer.Advance(steady.Elapsed, DateTime.UtcNow);
+            if (slept)
+            {
+                // The machine slept: the game pauses and resumes, as a phone's does, rather than racing to catch up.
+                app.Pause(true);
+                app.Pause(false);
+            }
+            for (var i = 0; i < steps && !app.QuitRequested; i++)
+                app.Guard(app.Step);
+
+            var now = steady.Elapsed;
+            var frame = TimeSpan.FromSeconds(1.0 / Math.Max(app.TargetFrameRate, 1));
+            if (app.Display.NeedsRedraw && !window.Minimised && (lastDrawn is null || now - lastDrawn >= frame))
+            {
+                lastDrawn = now;
+                app.Guard(() => window.Present(app.Display));
+            }
+        }
+    }
+}

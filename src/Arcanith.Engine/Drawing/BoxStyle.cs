@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Arcanith.Engine;
+
+/// <summary>
+/// A rounded box: a fill that runs from one colour at the top to another at the bottom, an optional rim inside an
+/// ink outline, a lip below that makes it look raised, a sheen on its upper half and a glow around it.
+/// </summary>
+public sealed record BoxStyle(Color Top, Color Bottom)
+{
+    public BoxStyle(Color fill)
+        : this(fill, fill) { }
+
+    public float Radius { get; init; } = 12;
+    public Color Rim { get; init; } = Color.Clear;
+    public float RimWidth { get; init; }
+    public Color Ink { get; init; } = Color.Clear;
+    public float InkWidth { get; init; }
+
+    /// <summary>How far the darker lip shows below the face, and its colour.</summary>
+    public float Raise { get; init; }
+    public Color Lip { get; init; } = Color.Clear;
+
+    /// <summary>The opacity of a white sheen over the upper half of the face.</summary>
+    public float Sheen { get; init; }
+
+    public Color Glow { get; init; } = Color.Clear;
+    public float GlowSize { get; init; }
+
+    /// <summary>How far the box paints beyond its own rectangle.</summary>
+    public float Overhang => MathF.Ceiling(Math.Max(GlowSize * 1.5f, InkWidth));
+
+    internal void Paint(SKCanvas canvas, Vector2 size)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        var outer = new SKRect(0, 0, size.X, size.Y);
+        if (Glow.A > 0 && GlowSize > 0)
+        {
+            paint.Color = Glow.ToSkia();
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, GlowSize / 2);
+            canvas.DrawRoundRect(outer, Radius, Radius, paint);
+            paint.MaskFilter = null;
+        }
+        if (Ink.A > 0 && InkWidth > 0)
+        {
+            paint.Color = Ink.ToSkia();
+            var inked = outer;
+            inked.Inflate(InkWidth / 2, InkWidth / 2);
+            canvas.DrawRoundRect(inked, Radius + InkWidth / 2, Radius + InkWidth / 2, paint);
+        }
+        var face = new SKRect(0, 0, size.X, size.Y - Raise);
+        if (Raise > 0)
+        {
+            paint.Color = (Lip.A > 0 ? Lip : Bottom).ToSkia();
+            canvas.DrawRoundRect(outer, Radius, Radius, paint);
+        }
+        if (Rim.A > 0 && RimWidth > 0)
+        {
+            paint.Color = Rim.ToSkia();
+            canvas.DrawRoundRect(face, Radius, Radius, paint);
+            face.Inflate(-RimWidth, -RimWidth);
+        }
+        var radius = Math.Max(0, Radius - (Rim.A > 0 ? RimWidth : 0));
+        using (
+            var gradient = SKShader.CreateLinearGradient(
+                new SKPoint(0, face.Top),
+                new SKPoint(0, face.Bottom),
+                [Top.ToSkia(), Bottom.ToSkia()],
+                SKShaderTileMode.Clamp
+            )
+        )
+        {
+            paint.Shader = gradient;
+            canvas.DrawRoundRect(face, radius, radius, paint);
+            paint.Shader = null;
+        }
+        if (Sheen > 0)
+        {
+            var upper = face;
+            upper.Inflate(-Math.Max(2, radius / 3), -Math.Max(2, radius / 4));
+            upper.Bottom = face.Top + face.Height * 0.45f;
+            paint.Color = Color.White.WithAlpha(Sheen).ToSkia();
+            canvas.DrawRoundRect(upper, radius * 0.7f, radius * 0.7f, paint);
+        }
+    }
+}
+
+/// <summary>A box of one style at one size, as a sprite.</summary>
+internal sealed class BoxSprite(BoxStyle style, Vector2 box) : Sprite
+{
+    public BoxStyle Style => style;
+    public Vector2 Box => box;
+
+    public override Vector2 Size => box + new Vector2(2 * style.Overhang);
+
+    public override Vector2 Pivot => Vector2.Zero;
+
+    internal override void Paint(SKCanvas canvas)
+    {
+        canvas.Translate(style.Overhang, style.Overhang);
+        style.Paint(canvas, box);
+    }
+}

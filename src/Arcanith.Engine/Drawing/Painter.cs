@@ -1,0 +1,226 @@
+using SkiaSharp;
+
+namespace Arcanith.Engine;
+
+/// <summary>
+/// Walks a node tree onto a canvas in pixels. Upright sprites land on whole pixels from their baked images, a plain
+/// copy; only rotated ones are filtered. Tint, grey and alpha pass down to everything below the node that sets them.
+/// </summary>
+internal sealed class Painter : IDisposable
+{
+    private readonly BakeCache bakes = new();
+    private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> filters = [];
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<Node, StillImage> stills = [];
+    private SKCanvas canvas = null!;
+    private State state;
+
+    /// <summary>Pixels to a unit, for sizing what is baked.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
+
+    public BakeCache Bakes => bakes;
+
+    /// <summary>Paints a tree whose units map to pixels through <paramref name="toPixels"/>.</summary>
+    public void Paint(SKCanvas target, Node root, Matrix3x2 toPixels)
+    {
+        canvas = target;
+        PixelsPerUnit = new Vector2(toPixels.M11, toPixels.M12).Length();
+        state = new State(toPixels, 1, Color.White, false);
+        PaintNode(root);
+        canvas = null!;
+    }
+
+    /// <summary>A sprite over a rectangle of the current node's space.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, bool flipX = false)
+    {
+        if (area.IsEmpty)
+            return;
+        var m = state.ToPixels;
+        ApplyPaint();
+        if (m.M12 == 0 && m.M21 == 0)
+        {
+            var r = area.Transform(m);
+            var (left, top) = ((int)MathF.Round(r.X), (int)MathF.Round(r.Y));
+            var (width, height) = ((int)MathF.Round(r.Right) - left, (int)MathF.Round(r.Bottom) - top);
+            if (width <= 0 || height <= 0)
+                return;
+            var image = bakes.Get(sprite, width, height);
+            if (flipX != (m.M11 < 0) || m.M22 < 0)
+            {
+                canvas.Save();
+                canvas.Scale(flipX != (m.M11 < 0) ? -1 : 1, m.M22 < 0 ? -1 : 1, left + width / 2f, top + height / 2f);
+                canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
+                canvas.Restore();
+            }
+            else
+                canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
+            return;
+        }
+        // Turned: bake at the size it shows at, and let the filter do the rest.
+        var scale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var baked = bakes.Get(
+            sprite,
+            Math.Max(1, (int)MathF.Round(area.Width * scale.X)),
+            Math.Max(1, (int)MathF.Round(area.Height * scale.Y))
+        );
+        canvas.Save();
+        canvas.SetMatrix(ToSkia(m));
+        if (flipX)
+            canvas.Scale(-1, 1, area.Center.X, 0);
+        canvas.DrawImage(baked, area.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        bakes.Dispose();
+        foreach (var still in stills.Values)
+            still.Image.Dispose();
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+        paint.Dispose();
+    }
+
+    private void PaintNode(Node node)
+    {
+        if (!node.Active)
+            return;
+        var outer = state;
+        state = new State(
+            node.ToParent * outer.ToPixels,
+            outer.Alpha * node.Alpha,
+            outer.Tint * node.Tint,
+            outer.Grey || node.Grey
+        );
+        if (state.Alpha > 0.002f)
+        {
+            if (node.Still && StillArea(node) is { } area)
+                PaintStill(node, area);
+            else
+                PaintContent(node);
+        }
+        node.Painted();
+        state = outer;
+    }
+
+    private void PaintContent(Node node)
+    {
+        var masked = node.Mask is { } mask;
+        if (masked)
+        {
+            canvas.Save();
+            ClipTo(node.Mask!.Value);
+        }
+        node.Draw(this);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            PaintNode(children[i]);
+        if (masked)
+            canvas.Restore();
+    }
+
+    private void ClipTo(Rect mask)
+    {
+        var m = state.ToPixels;
+        if (m.M12 == 0 && m.M21 == 0)
+        {
+            var r = mask.Transform(m);
+            canvas.ClipRect(
+                SKRect.Create(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height))
+            );
+            return;
+        }
+        // The clip is kept in device space, so the matrix may go back to what it was at once.
+        var before = canvas.TotalMatrix;
+        canvas.SetMatrix(ToSkia(m));
+        canvas.ClipRect(mask.ToSkia(), antialias: true);
+        canvas.SetMatrix(before);
+    }
+
+    /// <summary>The pixel rectangle that a still node's image covers, when it stands upright.</summary>
+    private SKRectI? StillArea(Node node)
+    {
+        var m = state.ToPixels;
+        if (m.M12 != 0 || m.M21 != 0 || node.Mask is null && node.DrawnArea is null)
+            return null;
+        var area = (node.Mask ?? node.DrawnArea!.Value).Transform(m);
+        var left = (int)MathF.Floor(area.X);
+        var top = (int)MathF.Floor(area.Y);
+        return new SKRectI(left, top, (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
+    }
+
+    private void PaintStill(Node node, SKRectI area)
+    {
+        // The image is kept in the node's own pixels: a still panel that slides is copied, not painted again.
+        var origin = Vector2.Transform(Vector2.Zero, state.ToPixels);
+        var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        var offset = new SKPointI((int)whole.X - area.Left, (int)whole.Y - area.Top);
+        var size = new SKSizeI(area.Width, area.Height);
+        if (size.Width <= 0 || size.Height <= 0)
+            return;
+        stills.TryGetValue(node, out var still);
+        if (still is null || node.LooksChanged || still.Size != size || still.Offset != offset)
+        {
+            still?.Image.Dispose();
+            still = stills[node] = new StillImage(Record(node, size, offset, whole), size, offset);
+        }
+        paint.ColorFilter = Filter(state.Tint, state.Grey);
+        paint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(state.Alpha * 255 + 0.5f, 0, 255));
+        canvas.DrawImage(still.Image, whole.X - offset.X, whole.Y - offset.Y, SKSamplingOptions.Default, paint);
+    }
+
+    private SKImage Record(Node node, SKSizeI size, SKPointI offset, Vector2 whole)
+    {
+        using var surface = SKSurface.Create(
+            new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul)
+        );
+        surface.Canvas.Clear(SKColors.Transparent);
+        var (outerCanvas, outer) = (canvas, state);
+        canvas = surface.Canvas;
+        // Inside, the node sits at its whole-pixel origin; its own tint and alpha are laid on when the image is copied.
+        var shift = Matrix3x2.CreateTranslation(offset.X - whole.X, offset.Y - whole.Y);
+        state = new State(outer.ToPixels * shift, 1, Color.White, false);
+        PaintContent(node);
+        (canvas, state) = (outerCanvas, outer);
+        return surface.Snapshot();
+    }
+
+    private void ApplyPaint()
+    {
+        paint.ColorFilter = Filter(state.Tint, state.Grey);
+        paint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(state.Alpha * 255 + 0.5f, 0, 255));
+    }
+
+    private SKColorFilter? Filter(Color tint, bool grey)
+    {
+        if (tint == Color.White && !grey)
+            return null;
+        if (filters.TryGetValue((tint, grey), out var filter))
+            return filter;
+        if (filters.Count > 256)
+        {
+            foreach (var old in filters.Values)
+                old.Dispose();
+            filters.Clear();
+        }
+        var (r, g, b, a) = (tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f);
+        float[] matrix = grey
+            ? [.. Grey(r), 0, 0, .. Grey(g), 0, 0, .. Grey(b), 0, 0, 0, 0, 0, a, 0]
+            : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, a, 0];
+        return filters[(tint, grey)] = SKColorFilter.CreateColorMatrix(matrix);
+
+        static float[] Grey(float k) => [0.30f * k, 0.59f * k, 0.11f * k];
+    }
+
+    internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    internal void Forget(Node node)
+    {
+        if (stills.Remove(node, out var still))
+            still.Image.Dispose();
+    }
+
+    private readonly record struct State(Matrix3x2 ToPixels, float Alpha, Color Tint, bool Grey);
+
+    private sealed record StillImage(SKImage Image, SKSizeI Size, SKPointI Offset);
+}

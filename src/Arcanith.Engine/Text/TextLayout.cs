@@ -1,0 +1,170 @@
+using System.Text;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Arcanith.Engine;
+
+/// <summary>
+/// The one place that speaks to the text engine: shapes rich text in the game's fonts, breaks Thai and Korean lines
+/// where a reader expects, and fits the result into a box by wrapping and shrinking, never below
+/// <see cref="TextStyle.SmallestSize"/> and never over the box's edge.
+/// </summary>
+internal static class TextLayout
+{
+    private const char ZeroWidthSpace = '\u200B';
+    private const char WordJoiner = '\u2060';
+
+    /// <summary>Lays out text to fit a box: a width of 0 leaves it unbounded, a height of 0 lets it grow.</summary>
+    public static TextBlock Fit(string richText, TextStyle style, string language, Vector2 box, bool wrap)
+    {
+        var runs = Prepare(RichText.Parse(richText), language);
+        var face = Face(runs, style.Face);
+        var size = style.Size;
+        while (true)
+        {
+            var block = Build(runs, style, face, language, size);
+            if (wrap && box.X > 0)
+                block.MaxWidth = box.X;
+            var (width, height) = (block.MeasuredWidth, block.MeasuredHeight);
+            var wide = box.X > 0 && width > box.X + 0.5f;
+            var tall = box.Y > 0 && height > box.Y + 0.5f;
+            if (!wide && !tall)
+            {
+                Align(block, style, box);
+                return block;
+            }
+            if (size <= TextStyle.SmallestSize)
+            {
+                // Even the smallest size is too big: cut the text short, with an ellipsis, inside the box.
+                block.MaxWidth = box.X > 0 ? box.X : null;
+                if (box.Y > 0)
+                    block.MaxHeight = box.Y;
+                if (!wrap)
+                    block.MaxLines = 1;
+                Align(block, style, box);
+                return block;
+            }
+            var ratio = Math.Min(wide ? box.X / width : 1, tall ? MathF.Sqrt(box.Y / height) : 1);
+            size = Math.Max(TextStyle.SmallestSize, MathF.Floor(size * Math.Min(ratio, 0.95f)));
+        }
+    }
+
+    /// <summary>The size the text takes on one line, or wrapped at a width.</summary>
+    public static Vector2 Measure(string richText, TextStyle style, string language, float maxWidth)
+    {
+        var block = Fit(richText, style, language, new Vector2(maxWidth, 0), wrap: maxWidth > 0);
+        return new Vector2(MathF.Ceiling(block.MeasuredWidth), MathF.Ceiling(block.MeasuredHeight));
+    }
+
+    /// <summary>A picture of the text, its box at the origin, centred in the box's height.</summary>
+    public static SKPicture Record(TextBlock block, TextStyle style, Vector2 box, float padding)
+    {
+        var bounds = new SKRect(-padding, -padding, box.X + padding, box.Y + padding);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(bounds);
+        var top = box.Y > 0 ? MathF.Round((box.Y - block.MeasuredHeight) / 2) : 0;
+        if (style.Shadow > 0 && style.Outline.A > 0)
+        {
+            using var silhouette = new SKPaint
+            {
+                ColorFilter = SKColorFilter.CreateBlendMode(style.Outline.ToSkia(), SKBlendMode.SrcIn),
+            };
+            canvas.SaveLayer(silhouette);
+            block.Paint(canvas, new SKPoint(0, top + style.Shadow), Options);
+            canvas.Restore();
+        }
+        block.Paint(canvas, new SKPoint(0, top), Options);
+        return recorder.EndRecording();
+    }
+
+    private static readonly TextPaintOptions Options = new()
+    {
+        Edging = SKFontEdging.Antialias,
+        SubpixelPositioning = true,
+        Hinting = SKFontHinting.Slight,
+    };
+
+    private static void Align(TextBlock block, TextStyle style, Vector2 box)
+    {
+        block.Alignment = style.Align switch
+        {
+            Engine.TextAlign.Center => TextAlignment.Center,
+            Engine.TextAlign.Right => TextAlignment.Right,
+            _ => TextAlignment.Left,
+        };
+        if (box.X > 0 && block.MaxWidth is null && style.Align != Engine.TextAlign.Left)
+            block.MaxWidth = box.X;
+    }
+
+    private static TextBlock Build(List<TextRun> runs, TextStyle style, Face face, string language, float size)
+    {
+        var block = new TextBlock { FontMapper = FontMapping.Instance, EllipsisEnabled = true };
+        var family = FontMapping.Family(face, language);
+        foreach (var run in runs)
+        {
+            block.AddText(
+                run.Text,
+                new Style
+                {
+                    FontFamily = family,
+                    FontSize = size,
+                    FontWeight = run.Bold ? 900 : 700,
+                    LineHeight = style.LineHeight,
+                    TextColor = (run.Color ?? style.Color).ToSkia(),
+                    HaloColor = style.OutlineWidth > 0 ? style.Outline.ToSkia() : SKColor.Empty,
+                    HaloWidth = style.OutlineWidth * 2,
+                }
+            );
+        }
+        return block;
+    }
+
+    /// <summary>The display face draws a label only if it has every letter of it; else the heavy face draws it all.</summary>
+    private static Face Face(List<TextRun> runs, Face face)
+    {
+        if (face != Engine.Face.Display)
+            return face;
+        var display = Fonts.Display;
+        foreach (var run in runs)
+        {
+            foreach (var rune in run.Text.EnumerateRunes())
+            {
+                if (
+                    !Rune.IsWhiteSpace(rune)
+                    && rune.Value is not (ZeroWidthSpace or WordJoiner)
+                    && !Fonts.Has(display, rune.Value)
+                )
+                    return Engine.Face.Heavy;
+            }
+        }
+        return face;
+    }
+
+    /// <summary>Marks where Thai lines may break, and holds Korean words together as Korean readers expect.</summary>
+    private static List<TextRun> Prepare(IReadOnlyList<TextRun> runs, string language)
+    {
+        var result = new List<TextRun>(runs.Count);
+        foreach (var run in runs)
+        {
+            var text = run.Text;
+            if (text.Any(c => c is >= '\u0E00' and <= '\u0E7F'))
+                text = ThaiBreaks.Mark(text, ZeroWidthSpace);
+            if (text.Any(c => Fonts.IsHangul(c)))
+                text = JoinHangul(text);
+            result.Add(run with { Text = text });
+        }
+        return result;
+    }
+
+    private static string JoinHangul(string text)
+    {
+        var joined = new StringBuilder(text.Length * 2);
+        for (var i = 0; i < text.Length; i++)
+        {
+            joined.Append(text[i]);
+            if (i + 1 < text.Length && Fonts.IsHangul(text[i]) && Fonts.IsHangul(text[i + 1]))
+                joined.Append(WordJoiner);
+        }
+        return joined.ToString();
+    }
+}

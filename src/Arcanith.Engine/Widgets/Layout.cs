@@ -1,0 +1,50 @@
+namespace Arcanith.Engine;
+
+public partial class Node
+{
+    /// <summary>A widget in or below this node has to be laid out again.</summary>
+    internal bool LayoutChanged { get; set; } = true;
+
+    /// <summary>Asks for layout to run again here before the next frame or touch.</summary>
+    public void Relayout()
+    {
+        for (var node = this; node is { LayoutChanged: false }; node = node.Parent)
+            node.LayoutChanged = true;
+        Redraw();
+    }
+}
+
+/// <summary>Runs layout where it is due: before each frame is painted and before each touch is placed.</summary>
+internal static class Layout
+{
+    /// <summary>
+    /// A widget just under the root fills the screen, or sits at its anchor in it. One under any other plain node
+    /// takes the size it asks for, with its anchor point on the node's position, as a gauge over a figure does.
+    /// </summary>
+    public static void Run(Node root, Rect screen)
+    {
+        root.LayoutChanged = false;
+        foreach (var child in root.Children)
+        {
+            if (child is Widget widget)
+                widget.Arrange(widget.Anchor is { } anchor ? Widget.Place(widget, screen, anchor) : screen);
+            else if (child.LayoutChanged)
+                Visit(child);
+        }
+    }
+
+    private static void Visit(Node node)
+    {
+        node.LayoutChanged = false;
+        foreach (var child in node.Children)
+        {
+            if (child is Widget widget)
+            {
+                var size = widget.Measure(new Vector2(Display.UnitsWide, float.PositiveInfinity));
+                widget.Arrange(new Rect(-size * (widget.Anchor ?? Vector2.Zero), size));
+            }
+            else if (child.LayoutChanged)
+                Visit(child);
+        }
+    }
+}

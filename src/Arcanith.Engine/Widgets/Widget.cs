@@ -1,0 +1,151 @@
+namespace Arcanith.Engine;
+
+/// <summary>
+/// A node that takes part in layout: it tells its parent how big it would like to be and is given a frame. By
+/// itself it is an anchored container: each child widget fills it, or sits at its <see cref="Anchor"/>.
+/// </summary>
+public partial class Widget : Node
+{
+    private Vector2 measuredFor = new(float.NaN);
+    private Vector2 measured;
+
+    /// <summary>A fixed width, in units; otherwise the content decides.</summary>
+    public float? Width
+    {
+        get;
+        set => Resized(ref field, value);
+    }
+
+    public float? Height
+    {
+        get;
+        set => Resized(ref field, value);
+    }
+
+    public float MinWidth
+    {
+        get;
+        set => Resized(ref field, value);
+    }
+
+    public float MinHeight
+    {
+        get;
+        set => Resized(ref field, value);
+    }
+
+    public Spacing Padding
+    {
+        get;
+        set => Resized(ref field, value);
+    }
+
+    /// <summary>This widget's share of the length that a row or column has left over.</summary>
+    public float Grows
+    {
+        get;
+        set => Resized(ref field, value);
+    }
+
+    /// <summary>How it sits across its row or column, or in its parent when it has an anchor.</summary>
+    public Align Align
+    {
+        get;
+        set => Resized(ref field, value);
+    } = Align.Stretch;
+
+    /// <summary>
+    /// A point of the parent, as fractions of its size, where the same point of this widget goes, at the size it
+    /// asks for. Without one, the widget fills its parent.
+    /// </summary>
+    public Vector2? Anchor
+    {
+        get;
+        set => Resized(ref field, value);
+    }
+
+    /// <summary>The frame that layout gave it, in its parent's space.</summary>
+    public Rect Frame { get; private set; }
+
+    public Vector2 Size => Frame.Size;
+
+    /// <summary>The widget's own rectangle, in its own space.</summary>
+    public Rect Bounds => new(Vector2.Zero, Frame.Size);
+
+    internal override Rect? DrawnArea => Bounds;
+
+    internal override Matrix3x2 ToParent =>
+        ScaleAndRotation(Frame.Size / 2) * Matrix3x2.CreateTranslation(Frame.Position + Position);
+
+    /// <summary>The size this widget asks for when it may have up to <paramref name="available"/>.</summary>
+    public Vector2 Measure(Vector2 available)
+    {
+        if (!LayoutChanged && available == measuredFor)
+            return measured;
+        var content = MeasureContent(Vector2.Max(Vector2.Zero, available - Padding.Total)) + Padding.Total;
+        measuredFor = available;
+        measured = new Vector2(
+            MathF.Ceiling(Math.Max(MinWidth, Width ?? content.X)),
+            MathF.Ceiling(Math.Max(MinHeight, Height ?? content.Y))
+        );
+        return measured;
+    }
+
+    /// <summary>Gives the widget its frame, and lays out what is inside it.</summary>
+    public void Arrange(Rect frame)
+    {
+        if (!LayoutChanged && frame == Frame)
+            return;
+        if (frame != Frame)
+            Redraw();
+        Frame = frame;
+        LayoutChanged = false;
+        ArrangeContent(Padding.Inside(Bounds));
+    }
+
+    /// <summary>The size of what is inside, without the padding.</summary>
+    protected virtual Vector2 MeasureContent(Vector2 available)
+    {
+        var size = Vector2.Zero;
+        foreach (var child in Widgets())
+            size = Vector2.Max(size, child.Measure(available));
+        return size;
+    }
+
+    /// <summary>Lays the children out in the content rectangle, inside the padding.</summary>
+    protected virtual void ArrangeContent(Rect content)
+    {
+        foreach (var child in Widgets())
+            child.Arrange(child.Anchor is { } anchor ? Place(child, content, anchor) : content);
+    }
+
+    /// <summary>A child at the size it asks for, its anchor point on the same point of the area.</summary>
+    protected internal static Rect Place(Widget child, Rect area, Vector2 anchor)
+    {
+        var size = Vector2.Min(child.Measure(area.Size), area.Size);
+        return new Rect(Round(area.Position + (area.Size - size) * anchor), size);
+    }
+
+    /// <summary>The child widgets that are switched on, in order.</summary>
+    protected IEnumerable<Widget> Widgets()
+    {
+        foreach (var child in Children)
+        {
+            if (child is Widget { Active: true } widget)
+                yield return widget;
+        }
+    }
+
+    protected static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
+
+    protected override void OnChildrenChanged() => Relayout();
+
+    /// <summary>Sets a field that changes the widget's size or what is inside it.</summary>
+    protected void Resized<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Relayout();
+    }
+}

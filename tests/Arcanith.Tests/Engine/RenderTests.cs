@@ -1,0 +1,83 @@
+namespace Arcanith.Tests;
+
+public sealed class RenderTests
+{
+    private static readonly Color Page = Color.Hex("#1d1733");
+
+    [Fact]
+    public void A_known_scene_paints_its_box_sprite_and_text_where_they_stand()
+    {
+        var rig = new EngineRig(scene =>
+        {
+            scene.Root.Add(new Box(new BoxStyle(Page)));
+            scene.Root.Add(
+                new Box(new BoxStyle(Color.Hex("#58dc72")) { Radius = 0 })
+                {
+                    Width = 200,
+                    Height = 100,
+                    Anchor = new Vector2(0, 0),
+                    Position = new Vector2(100, 100),
+                }
+            );
+            scene.Root.Add(new SpriteNode(Art.Icon("close")) { Position = new Vector2(400, 700), Size = new(96, 96) });
+            scene.Root.Add(
+                new Label("Floor 12", new TextStyle(Face.Display, 60, Color.White) { Align = TextAlign.Center })
+                {
+                    Anchor = new Vector2(0.5f, 0.5f),
+                }
+            );
+        });
+        var display = rig.App.Display;
+        display.Resize(400, 711);
+        using var picture = display.Snapshot();
+
+        Assert.Equal(0.5f, display.Scale);
+        Assert.Equal(Color.Hex("#58dc72"), picture[100, 75]);
+        Assert.Equal(Page, picture[40, 40]);
+        Assert.True(picture.CountUnlike(Page, 8, 176, 326, 48, 48) > 200, "the icon shows");
+        Assert.True(picture.CountUnlike(Page, 8, 120, 335, 160, 40) > 300, "the text shows");
+        Assert.False(display.NeedsRedraw);
+        picture.SavePng(Path.Combine(Path.GetTempPath(), "arcanith-render-test.png"));
+    }
+
+    [Fact]
+    public void A_window_wider_than_three_by_four_is_barred_at_the_sides()
+    {
+        var rig = new EngineRig(scene => scene.Root.Add(new Box(new BoxStyle(Page))));
+        var display = rig.App.Display;
+        display.Resize(1000, 600);
+
+        Assert.Equal(600 / (800f * 4 / 3), display.Scale);
+        Assert.Equal(new Vector2(275, 0), display.Origin);
+        Assert.Equal(new Vector2(400, 400), display.ToUnits(new Vector2(275 + 225, 225)));
+        using var picture = display.Snapshot();
+        Assert.Equal(display.BarColor, picture[100, 300]);
+        Assert.Equal(Page, picture[500, 300]);
+        Assert.Equal(display.BarColor, picture[900, 300]);
+    }
+
+    [Fact]
+    public void Changes_ask_for_a_new_frame_and_a_still_panel_is_painted_from_its_image()
+    {
+        Label label = null!;
+        Box panel = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Box(new BoxStyle(Page)) { Still = true }
+                    .Into(out panel)
+                    .With(box => box.Add(new Label("1", new TextStyle(Face.Display, 40, Color.White)).Into(out label)))
+            )
+        );
+        var display = rig.App.Display;
+        using (display.Snapshot()) { }
+        Assert.False(display.NeedsRedraw);
+
+        panel.Position = new Vector2(10, 0);
+        Assert.True(display.NeedsRedraw);
+        using (display.Snapshot()) { }
+        label.Text = "2";
+        Assert.True(display.NeedsRedraw);
+        using var picture = display.Snapshot();
+        Assert.False(display.NeedsRedraw);
+    }
+}
