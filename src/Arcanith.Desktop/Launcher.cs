@@ -76,8 +76,12 @@ internal static class Launcher
                 DataFolder = folder,
                 ServerUrl = (options.Server ?? server!.Url).AbsoluteUri,
                 Settings = settings,
+                SystemLanguage = SystemLanguage(),
             }
         );
+        app.Provide<ILinkOpener>(new DesktopLinkOpener());
+        app.Provide<IClipboard>(new DesktopClipboard());
+        app.Provide<IScreenshotStore>(new DesktopScreenshots(folder));
         Log.Info($"Arcanith starts on {folder}, playing on {(options.Server ?? server!.Url).AbsoluteUri}.");
         app.Activate(MainScene.Build());
         using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;
@@ -93,6 +97,9 @@ internal static class Launcher
         }
         return 0;
     }
+
+    private static string SystemLanguage() =>
+        System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en";
 
     private static LocalServerHost StartLocalServer(string folder)
     {

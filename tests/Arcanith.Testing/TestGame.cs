@@ -14,16 +14,30 @@ public sealed partial class TestGame : IDisposable
 
     private TestGame(ulong seed) => this.seed = seed;
 
+    /// <summary>What the next launch is told of its machine.</summary>
+    public string SystemLanguage { get; set; } = "en-GB";
+
+    public OperatingSystemKind OperatingSystem { get; set; } = OperatingSystemKind.Desktop;
+
+    /// <summary>The settings file of the next launch.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
+
+    /// <summary>The stand-ins for the system, which record what the game asked of them over all launches.</summary>
+    public FakeLinkOpener Links { get; } = new();
+    public FakeClipboard Clipboard { get; } = new();
+    public FakeScreenshots Screenshots { get; } = new();
+
     public Application App { get; private set; } = null!;
 
     /// <summary>Everything logged, over all launches.</summary>
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
     /// <summary>Launches a new game and runs its first step.</summary>
-    public static TestGame Launch(ulong seed = 1)
+    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB", TestServer? server = null)
     {
-        var game = new TestGame(seed);
+        var game = new TestGame(seed) { SystemLanguage = systemLanguage, Server = server ?? TestServer.Shared };
         game.Boot();
         return game;
     }
@@ -84,6 +98,19 @@ public sealed partial class TestGame : IDisposable
         App = new Application(ContentPack.Shipped, seed + (launches++ << 32));
         App.Faulted += faults.Add;
         App.Logged += (level, line) => LogLines.Add((level, line));
+        App.Provide(
+            new GameOptions
+            {
+                DataFolder = DataFolder,
+                ServerUrl = ServerAddress,
+                Settings = new Dictionary<string, string>(Settings),
+                OperatingSystem = OperatingSystem,
+                SystemLanguage = SystemLanguage,
+            }
+        );
+        App.Provide<ILinkOpener>(Links);
+        App.Provide<IClipboard>(Clipboard);
+        App.Provide<IScreenshotStore>(Screenshots);
         App.Activate(MainScene.Build());
         Step();
     }

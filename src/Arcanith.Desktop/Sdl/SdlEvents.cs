@@ -132,21 +132,15 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
     /// <summary>From the screen's units back to the window's, for the IME's box.</summary>
     private SDL_Rect WindowRect(Rect area)
     {
-        // The screen's units are a scale and an offset of the pixels; two points give both.
-        var origin = app.Display.ToUnits(Vector2.Zero);
-        var scale = app.Display.ToUnits(Vector2.One) - origin;
         var density = window.PixelDensity;
-        Vector2 ToWindow(Vector2 units) => (units - origin) / scale / density;
-        var (topLeft, bottomRight) = (
-            ToWindow(new(area.X, area.Y)),
-            ToWindow(new(area.X + area.Width, area.Y + area.Height))
-        );
+        var topLeft = app.Display.ToPixels(area.Position) / density;
+        var size = area.Size * app.Display.Scale / density;
         return new SDL_Rect
         {
             x = (int)topLeft.X,
             y = (int)topLeft.Y,
-            w = (int)(bottomRight.X - topLeft.X),
-            h = (int)(bottomRight.Y - topLeft.Y),
+            w = (int)MathF.Ceiling(size.X),
+            h = (int)MathF.Ceiling(size.Y),
         };
     }
 

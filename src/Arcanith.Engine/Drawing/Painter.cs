@@ -71,6 +71,15 @@ internal sealed class Painter : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>A sprite faded and coloured on top of what the node passes down.</summary>
+    public void DrawParticle(Sprite sprite, Rect area, float alpha, Color tint)
+    {
+        var outer = state;
+        state = state with { Alpha = state.Alpha * alpha, Tint = state.Tint * tint };
+        DrawSprite(sprite, area);
+        state = outer;
+    }
+
     public void Dispose()
     {
         bakes.Dispose();

@@ -2,5 +2,17 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddFrame(Scene scene) { }
+    /// <summary>The frame comes right after core: every later component can show panels, dialogs and text.</summary>
+    private static void AddFrame(Scene scene)
+    {
+        scene.Add(new GameControl());
+        scene.Add(new Localize());
+        scene.Add(new AudioSourcePool());
+        scene.Add(new UIPanelControl());
+        scene.Add(new PopUp());
+        scene.Add(new ToastMessageObject());
+        scene.Add(new UIToastMessage());
+        scene.Add(new Loading());
+        scene.Add(new BottomLoading());
+    }
 }

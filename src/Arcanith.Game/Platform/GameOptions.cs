@@ -22,5 +22,8 @@ public sealed class GameOptions
 
     public OperatingSystemKind OperatingSystem { get; init; } = OperatingSystemKind.Desktop;
 
+    /// <summary>The system's language as a tag such as "ko-KR" or "zh-Hant-TW". The first run takes it.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
     public static GameOptions current => Application.Current.Service<GameOptions>();
 }

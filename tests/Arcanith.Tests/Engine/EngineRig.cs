@@ -5,8 +5,9 @@ namespace Arcanith.Tests;
 /// <summary>A running scene with nothing of the game in it.</summary>
 internal sealed class EngineRig
 {
-    public EngineRig(Action<Scene>? build = null)
+    public EngineRig(Action<Scene>? build = null, ContentPack? content = null)
     {
+        App = new Application(content ?? ContentPack.Shipped, seed: 1);
         App.Faulted += Faults.Add;
         var scene = new Scene();
         Host = scene.Add(new Plain());
@@ -15,7 +16,7 @@ internal sealed class EngineRig
         App.Step();
     }
 
-    public Application App { get; } = new(ContentPack.Shipped, seed: 1);
+    public Application App { get; }
     public List<Exception> Faults { get; } = [];
 
     /// <summary>A component to start routines and delayed calls on.</summary>

@@ -1,4 +1,4 @@
-namespace Arcanith.Tests.Platform;
+namespace Arcanith.Tests;
 
 public class SettingsFileTests
 {

@@ -1,0 +1,64 @@
+namespace Arcanith.Game;
+
+/// <summary>A short line that grows in, stays two seconds and fades. Texts asked for meanwhile wait their turn.</summary>
+public sealed class ToastMessageObject : Component
+{
+    private const float FadeTime = 0.3f;
+    private const float ShownTime = 2;
+    private const float ShownAlpha = 0.8f;
+
+    private readonly Queue<string> valueQueue = new();
+
+    /// <summary>The toast's own layer, which nothing else switches off.</summary>
+    public Node Background = new() { Name = "Toast" };
+
+    public static ToastMessageObject current => Scene.Active.Get<ToastMessageObject>();
+
+    public bool nowShow { get; private set; }
+
+    /// <summary>The text on screen, or the last one shown.</summary>
+    public string context { get; private set; } = "";
+
+    public void Show(string text)
+    {
+        if (nowShow)
+        {
+            // Only a repeat of the text on screen is dropped.
+            if (text != context)
+                valueQueue.Enqueue(text);
+            return;
+        }
+        nowShow = true;
+        CancelInvoke(Hide);
+        Background.KillTweens();
+        Background.Active = true;
+        Background.Alpha = 0;
+        Background.TweenAlpha(ShownAlpha, FadeTime);
+        Background.Scale = Vector2.Zero;
+        Background.TweenScale(1, FadeTime).Eased(Ease.OutElastic);
+        context = text;
+        AudioSourcePool.AudioPlay(SfxEffect.msg);
+        Invoke(Hide, ShownTime);
+    }
+
+    public void notEnoughFairystone() =>
+        Show(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.notEnoughFairy));
+
+    protected override void Awake()
+    {
+        if (Background.Parent is null)
+            Node.AddChild(Background);
+        Background.Active = false;
+    }
+
+    private void Hide() => Background.TweenAlpha(0, FadeTime).Then(deactive);
+
+    private void deactive()
+    {
+        nowShow = false;
+        if (valueQueue.TryDequeue(out var next))
+            Show(next);
+        else
+            Background.Active = false;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Arcanith.Game;
+
+/// <summary>
+/// The developer and test switches. Each is read from the settings file under its own name, and all are off unless
+/// it says otherwise. Without <see cref="isDevMode"/> only the frame rate, the log and the test servers apply.
+/// </summary>
+public sealed partial class GameControl : Component
+{
+    public const string debugName = "GameControl";
+
+    private static readonly FieldInfo[] Switches = typeof(GameControl)
+        .GetFields(BindingFlags.Instance | BindingFlags.Public)
+        .Where(static field => field.FieldType.IsPrimitive || field.FieldType == typeof(string))
+        .ToArray();
+
+    private bool __speedUp;
+
+    public static GameControl current => Scene.Active.Get<GameControl>();
+
+    /// <summary>Every key that the settings file may give a switch under.</summary>
+    public static IEnumerable<string> SettingKeys => Switches.Select(KeyOf);
+
+    // Always read.
+    public bool isDevMode;
+    public bool showLog;
+    public bool isTestServer;
+    public bool chattingServerTest;
+    public bool lanChattingServer;
+    public int ipNumber = 8;
+
+    // Read by other components, only in developer mode.
+    public bool SetChatingServer;
+
+    /// <summary>The system language tag that the chat channel follows instead of the real one.</summary>
+    public string ChatServer = "en";
+    public bool _deleteSaveFile;
+    public bool speedUp;
+    public bool skipTutorial;
+    public bool setEnemyHP;
+    public long enemyHP;
+    public bool setEnemyAtp;
+    public long enmeyAtp;
+    public bool setSmallStage;
+    public int smallStage;
+    public bool getEpicChance;
+    public float epicChance;
+    public bool setblind;
+    public float blind;
+    public bool setFrozen;
+    public float frozen;
+    public bool setParalysis;
+    public float paralysis;
+    public bool setBleed;
+    public float bleed;
+    public bool setPetLv;
+    public bool allPet;
+    public string pet = "";
+    public int petLv;
+    public bool setSkinLv;
+    public bool allSkin;
+    public string skin = "";
+    public int skinLv;
+    public bool certainlyEnhance;
+    public bool itemAutoExtract;
+    public bool isAppleTest;
+    public string AppleTestID = "";
+    public string TestGameId = "testGameId";
+    public string TestGameName = "testGameName";
+    public string TestFacebookId = "testFacebookId";
+    public bool BackUpUserData;
+    public bool GetUserData;
+    public string UserId = "";
+    public bool testXmas;
+    public bool SetBan;
+    public bool isBan;
+
+    /// <summary>Only in developer mode: the device preferences are wiped at start and the save ignores its copy there.</summary>
+    public bool deleteSaveFile => isDevMode && _deleteSaveFile;
+
+    /// <summary>Sets the switches named in the settings; a key that names none, or a value that does not fit, is an error.</summary>
+    public void Read(IReadOnlyDictionary<string, string> settings)
+    {
+        foreach (var (key, text) in settings)
+        {
+            if (Array.Find(Switches, candidate => KeyOf(candidate) == key) is not { } field)
+                continue; // Another component's setting.
+            field.SetValue(this, Parse(key, text, field.FieldType));
+        }
+    }
+
+    /// <summary>The developer speed button.</summary>
+    public void GameSpeedUpBtn()
+    {
+        __speedUp = !__speedUp;
+        Clock.Current.TimeScale = __speedUp ? 3 : 1;
+    }
+
+    public void SetData() { }
+
+    public void NumberTest() { }
+
+    protected override void Awake()
+    {
+        Read(GameOptions.current.Settings);
+        Application.Current.TargetFrameRate = 60;
+        if (!isDevMode)
+            return;
+        if (deleteSaveFile)
+        {
+            Log.Info("delete playerPrefs save data");
+            DevicePreferences.DeleteAll();
+            DevicePreferences.Save();
+        }
+        if (speedUp)
+            Clock.Current.TimeScale = 3;
+    }
+
+    protected override void Start() => Invoke(SetDataWithDelay, 3);
+
+    // The master switch shares its key with the one that core reads.
+    private static string KeyOf(FieldInfo field) => field.Name == nameof(isDevMode) ? "devMode" : field.Name;
+
+    private static object Parse(string key, string text, System.Type type)
+    {
+        object? value = type switch
+        {
+            _ when type == typeof(bool) => bool.TryParse(text, out var b) ? b : null,
+            _ when type == typeof(int) => int.TryParse(
+                text,
+                NumberStyles.Integer,
+                CultureInfo.InvariantCulture,
+                out var i
+            )
+                ? i
+                : null,
+            _ when type == typeof(long) => long.TryParse(
+                text,
+                NumberStyles.Integer,
+                CultureInfo.InvariantCulture,
+                out var l
+            )
+                ? l
+                : null,
+            _ when type == typeof(float) => float.TryParse(
+                text,
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out var f
+            )
+                ? f
+                : null,
+            _ => text,
+        };
+        return value
+            ?? throw new FormatException($"The setting '{key}' needs a {type.Name.ToLowerInvariant()}, not '{text}'.");
+    }
+}

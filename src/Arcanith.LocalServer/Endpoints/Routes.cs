@@ -1,0 +1,27 @@
+using Arcanith.LocalServer.Protocol;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Arcanith.LocalServer.Endpoints;
+
+internal static class Routes
+{
+    /// <summary>A form post to a path of the protocol. A body that is no readable form is refused before the handler.</summary>
+    public static void Post(this IEndpointRouteBuilder routes, string path, Func<Form, Server, IResult> handler) =>
+        routes.MapPost("/" + path, async (HttpContext context, Server server) =>
+            await Form.ReadAsync(context.Request) is { } form ? handler(form, server) : Reply.BadForm()
+        );
+
+    public static void MapAll(IEndpointRouteBuilder routes)
+    {
+        ClockEndpoints.Map(routes);
+        AccountEndpoints.Map(routes);
+        BackupEndpoints.Map(routes);
+        MailEndpoints.Map(routes);
+        NoticeEndpoints.Map(routes);
+        NoticeHostEndpoints.Map(routes);
+        CommunityEndpoints.Map(routes);
+        GuildEndpoints.Map(routes);
+    }
+}

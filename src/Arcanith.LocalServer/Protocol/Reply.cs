@@ -1,0 +1,74 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Arcanith.LocalServer.Protocol;
+
+/// <summary>The server's answers, in the words the game reads.</summary>
+public static class Reply
+{
+    public static IResult Json(JsonObject body) =>
+        Results.Text(body.ToJsonString(), "application/json; charset=utf-8", statusCode: StatusCodes.Status200OK);
+
+    public static IResult Result(string result, string? resultCode = null)
+    {
+        var body = new JsonObject { ["result"] = result };
+        if (resultCode is not null)
+            body["resultCode"] = resultCode;
+        return Json(body);
+    }
+
+    /// <summary>A form that is missing a field, or holds one that cannot be right.</summary>
+    public static IResult BadForm() =>
+        Results.Text(
+            new JsonObject { ["result"] = Words.Fail, ["resultCode"] = Words.BadRequestCode }.ToJsonString(),
+            "application/json; charset=utf-8",
+            statusCode: StatusCodes.Status400BadRequest
+        );
+
+    /// <summary>Writes a byte array as a JSON array of numbers without building a node per byte.</summary>
+    public static void WriteBytes(Utf8JsonWriter writer, string name, ReadOnlySpan<byte> bytes)
+    {
+        writer.WriteStartArray(name);
+        foreach (var value in bytes)
+            writer.WriteNumberValue(value);
+        writer.WriteEndArray();
+    }
+
+    public static IResult Streamed(Action<Utf8JsonWriter> write) =>
+        Results.Stream(
+            async stream =>
+            {
+                await using var writer = new Utf8JsonWriter(stream);
+                write(writer);
+                await writer.FlushAsync();
+            },
+            "application/json; charset=utf-8"
+        );
+}
+
+/// <summary>Result words and codes of the protocol.</summary>
+public static class Words
+{
+    public const string Complete = "complete";
+    public const string Fail = "fail";
+    public const string Exist = "exist";
+    public const string NotExist = "notExist";
+    public const string Cooldown = "cooldown";
+    public const string InvalidLoginKey = "invalidLoginKey";
+    public const string NotSupportedUserName = "notSupportedUserName";
+    public const string Maintenance = "maintenance";
+    public const string NotGuildMember = "notGuildMember";
+
+    public const string LoginOk = "RC0091";
+    public const string NoMaintenance = "RC0088";
+    public const string MaintenanceScheduled = "RC0089";
+    public const string MaintenanceRunning = "RC0090";
+    public const string NoticesOk = "RC0092";
+    public const string MailboxOk = "RC0093";
+    public const string RestoreRefused = "RC0001";
+    public const string BackupRefused = "RC0010";
+    public const string BadRequestCode = "RC0005";
+    public const string UnknownUser = "RC0006";
+    public const string WrongClient = "RC0097";
+}

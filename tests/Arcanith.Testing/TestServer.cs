@@ -1,0 +1,55 @@
+using Arcanith.LocalServer;
+
+namespace Arcanith.Testing;
+
+/// <summary>
+/// A real local server for test games, on loopback. Test games share one unless a test changes what every player
+/// sees (its clock, a maintenance, mail for all): such a test starts one of its own.
+/// </summary>
+public sealed class TestServer : IDisposable
+{
+    private static readonly Lazy<TestServer> shared = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private readonly LocalServerHost host;
+
+    private TestServer(LocalServerHost host) => this.host = host;
+
+    /// <summary>The server of every test game that is given no other.</summary>
+    public static TestServer Shared => shared.Value;
+
+    /// <summary>An address on this machine where nothing listens.</summary>
+    public static string Unreachable
+    {
+        get
+        {
+            using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            return $"http://127.0.0.1:{port}/";
+        }
+    }
+
+    public string BaseUrl => host.BaseUrl;
+
+    /// <summary>The owner's powers: mail, notices, maintenance, bans, versions, the season and the clock.</summary>
+    public LocalServerOwner Owner => host.Owner;
+
+    public static TestServer Start()
+    {
+        var folder = Directory.CreateTempSubdirectory("arcanith-server-").FullName;
+        var server = new TestServer(LocalServerHost.StartAsync(folder).GetAwaiter().GetResult());
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return server;
+    }
+
+    public void Dispose()
+    {
+        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(host.DataFolder, recursive: true);
+        }
+        catch (IOException) { }
+    }
+}
