@@ -111,3 +111,23 @@ public sealed partial class BackgroundControl : Component
             tile.Show(set.LandscapeSprite, set.LandscapeLayerSprite, set.Tint);
     }
 }
+
+// What the field hands the background.
+public sealed partial class BackgroundControl
+{
+    internal void Build(
+        BackgroundScrollObject[][] tiles,
+        SpriteNode skyNode,
+        BackgroundImageSet[] sets,
+        BackgroundImageSet training,
+        Node[] painLoadDecorations
+    )
+    {
+        layers = tiles;
+        sky = skyNode;
+        BackgroundImage = sets;
+        DungeonTrainBackground = training;
+        PainLoadDeactiveObject = painLoadDecorations;
+        Apply(sets[0]);
+    }
+}

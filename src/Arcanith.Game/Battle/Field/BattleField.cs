@@ -1,0 +1,59 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The battlefield: the sky and the scrolling layers, the hero and the enemy slot, effects and numbers, and over them
+/// the banner, the gauges and the buttons. Built once; the battle only moves, shows and hides what is here.
+/// </summary>
+public sealed partial class BattleField : Node
+{
+    /// <summary>Screen units to one field unit, the measure of the battle's offsets and speeds.</summary>
+    public const float Unit = 100;
+
+    /// <summary>Where the fighters stand.</summary>
+    public const float Ground = 430;
+
+    /// <summary>The enemy's approach, in field units a second: the walk to the next enemy takes 2.5 s.</summary>
+    public const float MoveSpeed = 1.4f;
+
+    public static readonly Vector2 Size = new(800, 520);
+    public static readonly Vector2 HeroSpawn = new(-140, Ground);
+    public static readonly Vector2 HeroAttack = new(250, Ground);
+    public static readonly Vector2 EnemyFight = new(560, Ground);
+    public static readonly Vector2 EnemySpawn = EnemyFight + new Vector2(MoveSpeed * 2.5f * Unit, 0);
+
+    private BattleField() => Name = "BattleField";
+
+    /// <summary>Moves with shakes and zooms; the banner and the buttons stay still above it.</summary>
+    public Node Camera { get; } = new() { Name = "Camera" };
+
+    public Node World { get; } = new() { Name = "World" };
+    public Node Hud { get; } = new() { Name = "Hud" };
+
+    public static BattleField current => Scene.Active.Get<HeroControl>().Node.Ancestor<BattleField>()!;
+
+    /// <summary>Builds the field with its components into the scene.</summary>
+    public static BattleField Build(Scene scene, Node parent)
+    {
+        var field = parent.AddChild(new BattleField { Mask = new Rect(Vector2.Zero, Size) });
+        field.Add(field.Camera);
+        field.Camera.Add(field.World);
+        field.Add(field.Hud);
+        field.Hud.Order = 10;
+
+        field.BuildBackground(scene);
+        var enemy = field.BuildEnemySide(scene);
+        var hero = field.BuildHeroSide(scene);
+        field.BuildEffects(scene);
+        field.BuildHud(scene);
+        scene.Get<EnemyControl>().Wire(enemy);
+        scene.Get<HeroControl>().Wire(hero);
+        return field;
+    }
+
+    private T Add<T>(Scene scene, Node owner, T component)
+        where T : Component
+    {
+        _ = scene;
+        return owner.Attach(component);
+    }
+}
