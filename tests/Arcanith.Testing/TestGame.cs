@@ -44,6 +44,7 @@ public sealed partial class TestGame : IDisposable
 
     public void Step()
     {
+        AwaitNetwork();
         App.Step();
         if (App.QuitRequested)
             App.Shutdown();

@@ -14,5 +14,6 @@ public static partial class MainScene
         scene.Add(new UIToastMessage());
         scene.Add(new Loading());
         scene.Add(new BottomLoading());
+        scene.Add(new MainController());
     }
 }

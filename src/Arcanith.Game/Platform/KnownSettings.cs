@@ -9,6 +9,13 @@ public static class KnownSettings
     public static readonly IReadOnlyList<Setting> All =
     [
         Setting.Flag("sound", true, "Opens the audio device; false keeps the game silent."),
+        Setting.Number(ServerSettings.RequestTimeout, 15, 2, 120, "Seconds a server request may take."),
+        Setting.Text(
+            ServerSettings.LoginKey,
+            ServerSettings.DefaultLoginKey,
+            "The build key the server knows this game by."
+        ),
+        .. GameControl.KnownSettings,
     ];
 
     /// <summary>Every known key with its default: what the game sees when there is no settings file.</summary>

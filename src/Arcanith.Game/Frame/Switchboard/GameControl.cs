@@ -23,6 +23,20 @@ public sealed partial class GameControl : Component
     /// <summary>Every key that the settings file may give a switch under.</summary>
     public static IEnumerable<string> SettingKeys => Switches.Select(KeyOf);
 
+    /// <summary>The switches as settings of the file, each with its default; core lists the two it reads too.</summary>
+    public static IEnumerable<Setting> KnownSettings
+    {
+        get
+        {
+            var defaults = new GameControl();
+            return Switches
+                .Where(static switchField => KeyOf(switchField) is not ("devMode" or "showLog"))
+                .Select(switchField =>
+                    Known(KeyOf(switchField), switchField.FieldType, switchField.GetValue(defaults)!)
+                );
+        }
+    }
+
     // Always read.
     public bool isDevMode;
     public bool showLog;
@@ -120,41 +134,42 @@ public sealed partial class GameControl : Component
 
     protected override void Start() => Invoke(SetDataWithDelay, 3);
 
+    private static Setting Known(string key, System.Type type, object initial)
+    {
+        const string about = "A developer switch of the switchboard.";
+        return initial switch
+        {
+            bool flag => Setting.Flag(key, flag, about),
+            string text => new Setting(key, text, about, static _ => true, "any text"),
+            _ => new Setting(
+                key,
+                Convert.ToString(initial, CultureInfo.InvariantCulture)!,
+                about,
+                value => TryParse(value, type) is not null,
+                type == typeof(float) ? "a number" : "a whole number"
+            ),
+        };
+    }
+
     // The master switch shares its key with the one that core reads.
     private static string KeyOf(FieldInfo field) => field.Name == nameof(isDevMode) ? "devMode" : field.Name;
 
-    private static object Parse(string key, string text, System.Type type)
+    private static object Parse(string key, string text, System.Type type) =>
+        TryParse(text, type)
+        ?? throw new FormatException($"The setting '{key}' needs a {type.Name.ToLowerInvariant()}, not '{text}'.");
+
+    private static object? TryParse(string text, System.Type type)
     {
-        object? value = type switch
-        {
-            _ when type == typeof(bool) => bool.TryParse(text, out var b) ? b : null,
-            _ when type == typeof(int) => int.TryParse(
-                text,
-                NumberStyles.Integer,
-                CultureInfo.InvariantCulture,
-                out var i
-            )
-                ? i
-                : null,
-            _ when type == typeof(long) => long.TryParse(
-                text,
-                NumberStyles.Integer,
-                CultureInfo.InvariantCulture,
-                out var l
-            )
-                ? l
-                : null,
-            _ when type == typeof(float) => float.TryParse(
-                text,
-                NumberStyles.Float,
-                CultureInfo.InvariantCulture,
-                out var f
-            )
-                ? f
-                : null,
-            _ => text,
-        };
-        return value
-            ?? throw new FormatException($"The setting '{key}' needs a {type.Name.ToLowerInvariant()}, not '{text}'.");
+        const NumberStyles whole = NumberStyles.Integer;
+        var culture = CultureInfo.InvariantCulture;
+        if (type == typeof(bool))
+            return bool.TryParse(text, out var flag) ? flag : null;
+        if (type == typeof(int))
+            return int.TryParse(text, whole, culture, out var number) ? number : null;
+        if (type == typeof(long))
+            return long.TryParse(text, whole, culture, out var big) ? big : null;
+        if (type == typeof(float))
+            return float.TryParse(text, NumberStyles.Float, culture, out var fraction) ? fraction : null;
+        return text;
     }
 }

@@ -1,0 +1,88 @@
+namespace Arcanith.Game;
+
+// The start-up list: every initialiser in its fixed place. The save store comes first; static tables before the
+// records built on them; the item store before stat levels, equipment sets and inventory; everything that feeds
+// the hero's values before they are computed; the starting items once the item store and the sets exist.
+// A row whose component is not part of the game yet names its call and does nothing.
+public sealed partial class MainController
+{
+    private IEnumerable<StartupStep> Startup =>
+        [
+            new("getGameData of SaveData"),
+            new("alreadyPlayed of MainController"),
+            new("MakeData of GameData"),
+            new("setPetSkillData of PetStaticData"),
+            new("MakeData of EnhanceData"),
+            new("SetData of TimeStamp"),
+            new("MakeData of ChairmanControl"),
+            new("MakeData of TutorialData"),
+            new("SetData of CurrencyData"),
+            new("MakeData of CharmStaticData"),
+            new("MakeData of CharmData"),
+            new("MakeData of PvPData"),
+            new("MakeData of EpicItemData"),
+            new("MakeData of DoubleEssenceControl"),
+            new("MakeData of BasicData"),
+            new("MakeData of EssenceCollectorControl"),
+            new("makeData of AdBoxData"),
+            new("MakeData of AdBoxControl"),
+            new("MakeData of xmasBoxData"),
+            new("MakeData of xmasBoxControl"),
+            new("MakeData of MythItemData"),
+            new("MakeData of DailyMissionStaticData"),
+            new("MakeData of TimeMissionStaticData"),
+            new("MakeData of FirstMissionData"),
+            new("MakeData of SpeedUpAd"),
+            new("MakeData of MissionStaticData"),
+            new("MakeData of MissionData"),
+            new("MakeData of GrowthMissionData"),
+            new("MakeData of GuildMissionData"),
+            new("MakeData of PetSkinRandStaticData"),
+            new("makeSavedItems of ItemSavedData"),
+            new("MakeData of SkinStaticData"),
+            new("MakeData of HeroSkinData"),
+            new("MakeData of ChestStaticData"),
+            new("MakeData of ChestData"),
+            new("makeData of HeroSaveData"),
+            new("checkBadge of EssenceLvUpUIControl"),
+            new("makeInventoryLvs of InventoryData"),
+            new("makeData of PetData"),
+            new("makeEquipSet of HeroEquipData"),
+            new("MakeData of CollectionStaticData"),
+            new("MakeData of CollectionData"),
+            new("PrepareData of InventoryControl"),
+            new("MakeData of AutoExtractControl"),
+            new("InventoryFullCheck of ItemSavedData"),
+            new("MakeData of ItemDicData"),
+            new("MakeData of EnemyStatusData"),
+            new("MakeData of RankingData"),
+            new("MakeData of GachaDestinyControl"),
+            new("MakeData of SummonSkinPetData"),
+            new("makeData of ChatIgnoreData"),
+            new("MakeData of EpicItemExtraData"),
+            new("MakeData of SkinPetBuffData"),
+            new("MakeData of GuildBuffData"),
+            new("MakePetSkinRandData of PetSkinRandStaticData"),
+            new("DataPrepare of HeroStatus"),
+            new("MakeData of SummonData"),
+            new("MakeData of GuildStaticData"),
+            new("MakeData of RandomStoreData"),
+            new("MakeData of PromotionPackageData"),
+            new("MakeData of BattlePassData"),
+            new("MakeData of ShopSpecialItemControl"),
+            new("MakeData of PVPRewardControl"),
+            new("MakeData of XMasPackageEventView"),
+            new("MakeData of CharmPackageData"),
+            new("Setting of FirebaseCloudMsg"),
+            new("SendiOSReward of MainController", SendiOSReward),
+            new("SendMythitemBugReward of MainController, in 5 s", () =>
+                Invoke(SendMythitemBugReward, MythCompensationDelay)
+            ),
+            new("addDefaultItems of MainController", addDefaultItems),
+            new("clientDataReady", () => clientDataReady = true),
+            new("CheckFireBase of FirebaseCloudMsg"),
+        ];
+
+    /// <summary>One row of the start-up list: the call as it reads, and what it runs once its owner is there.</summary>
+    private sealed record StartupStep(string Call, Action? Run = null);
+}

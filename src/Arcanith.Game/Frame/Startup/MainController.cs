@@ -1,0 +1,64 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// Turns the loaded save into the running game: applies the energy-save frame rate at creation, then runs every
+/// component's initialiser in one fixed order, grants the starting items once and starts the music.
+/// </summary>
+public sealed partial class MainController : Component
+{
+    public const string category = "mainController";
+
+    /// <summary>With energy saving on the game draws at this rate, whatever the switchboard asked.</summary>
+    public const int EnergySaveFrameRate = 30;
+
+    private const float MythCompensationDelay = 5;
+
+    public static MainController current => Scene.Active.Get<MainController>();
+
+    public Store currentStore = Store.googlePlay;
+
+    /// <summary>The client version sent to the server; above the versions that owed a compensation.</summary>
+    public float currentVersion = 2.80f;
+
+    public bool clientDataReady { get; private set; }
+
+    /// <summary>The edition label: shown, with its text, only for the three partner editions.</summary>
+    public string? TarselText { get; private set; }
+
+    public bool isOnestore => currentStore == Store.oneStore;
+
+    /// <summary>Every step that <see cref="GameDataReady"/> took, in order, for the log and for tests.</summary>
+    public List<string> StepsTaken { get; } = [];
+
+    public void GameDataReady()
+    {
+        StepsTaken.Clear();
+        foreach (var step in Startup)
+        {
+            StepsTaken.Add(step.Call);
+            if (step.Run is { } run)
+                Application.Current.Guard(run);
+        }
+    }
+
+    protected override void Awake()
+    {
+        // After the switchboard, whose 60 the energy-save rate overrides.
+        if (GameSettings.EnergySaveMode)
+            Application.Current.TargetFrameRate = EnergySaveFrameRate;
+    }
+
+    protected override void Start()
+    {
+        GameDataReady();
+        // The chat word filter is built here when the chat is part of the game.
+        AudioSourcePool.current.StartMusic();
+        TarselText = currentStore switch
+        {
+            Store.googlePlayTarsel => "TARSEL",
+            Store.googlePlayBrevo => "BREVO",
+            Store.googlePlayOndrel => "ONDREL",
+            _ => null,
+        };
+    }
+}

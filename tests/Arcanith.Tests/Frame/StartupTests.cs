@@ -1,0 +1,61 @@
+namespace Arcanith.Tests.Frame;
+
+public class StartupTests
+{
+    [Fact]
+    public void A_start_readies_the_client_without_a_compensation_or_edition_label()
+    {
+        using var game = TestGame.Launch();
+        var main = MainController.current;
+        Assert.True(main.clientDataReady);
+        Assert.Equal(MainController.Store.googlePlay, main.currentStore);
+        Assert.True(main.currentVersion > 2.79f);
+        Assert.Null(main.TarselText);
+        game.Play(6);
+        Assert.False(PopUp.current.NowThisPanelShow);
+        Assert.Equal("clientDataReady", main.StepsTaken[^2]);
+        Assert.Equal("getGameData of SaveData", main.StepsTaken[0]);
+    }
+
+    [Fact]
+    public void The_energy_save_rate_wins_over_the_switchboard_from_the_next_launch()
+    {
+        using var game = TestGame.Launch();
+        Assert.Equal(60, game.App.TargetFrameRate);
+        GameSettings.EnergySaveMode = true;
+        DevicePreferences.Save();
+        game.Relaunch();
+        Assert.Equal(MainController.EnergySaveFrameRate, game.App.TargetFrameRate);
+    }
+
+    [Fact]
+    public void The_switchboard_is_off_by_default_and_reads_the_settings_by_name()
+    {
+        using var game = TestGame.Launch();
+        Assert.False(GameControl.current.isDevMode);
+        Assert.False(GameControl.current.skipTutorial);
+        Assert.Equal(1, game.App.Clock.TimeScale);
+
+        game.Settings["devMode"] = "true";
+        game.Settings["speedUp"] = "true";
+        game.Settings["ipNumber"] = "12";
+        game.Relaunch();
+        Assert.True(GameControl.current.isDevMode);
+        Assert.Equal(12, GameControl.current.ipNumber);
+        Assert.Equal(3, game.App.Clock.TimeScale);
+
+        game.Settings["ipNumber"] = "twelve";
+        var error = Assert.ThrowsAny<Exception>(game.Relaunch);
+        Assert.Contains("ipNumber", error.Message);
+    }
+
+    [Fact]
+    public void Without_developer_mode_the_speed_switch_changes_nothing()
+    {
+        using var game = TestGame.Launch();
+        game.Settings["speedUp"] = "true";
+        game.Relaunch();
+        Assert.Equal(1, game.App.Clock.TimeScale);
+        Assert.Contains("devMode", GameControl.SettingKeys);
+    }
+}
