@@ -21,6 +21,7 @@ public sealed class Application
         Rules = new RandomSource(seed);
         Cosmetic = new RandomSource(~seed);
         Display = new Display(this);
+        Input = new Input(this);
         MakeCurrent();
     }
 
@@ -32,7 +33,7 @@ public sealed class Application
     public Clock Clock { get; } = new();
     public Scene Scene { get; private set; } = new();
     public Display Display { get; }
-    public Input Input { get; } = new();
+    public Input Input { get; }
     public AudioOut Audio { get; } = new();
 
     /// <summary>How often a window should draw. The game itself always steps at <see cref="Clock.StepsPerSecond"/>.</summary>

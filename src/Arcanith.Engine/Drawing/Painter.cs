@@ -71,6 +71,29 @@ internal sealed class Painter : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>A plain rectangle of colour, on whole pixels.</summary>
+    public void Fill(Rect area, Color color)
+    {
+        using var fill = new SKPaint
+        {
+            Color = (color * state.Tint).WithAlpha(color.A / 255f * state.Alpha * state.Tint.A / 255f).ToSkia(),
+        };
+        var r = area.Transform(state.ToPixels);
+        canvas.DrawRect(
+            SKRect.Create(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height)),
+            fill
+        );
+    }
+
+    /// <summary>Cuts off what follows outside a rectangle of the current node's space, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect area)
+    {
+        canvas.Save();
+        ClipTo(area);
+    }
+
+    public void PopClip() => canvas.Restore();
+
     /// <summary>A sprite faded and coloured on top of what the node passes down.</summary>
     public void DrawParticle(Sprite sprite, Rect area, float alpha, Color tint)
     {

@@ -105,6 +105,9 @@ public sealed class Display : IDisposable
 
     public void Dispose() => painter.Dispose();
 
+    /// <summary>Runs layout where something changed, so that frames and touches see the same places.</summary>
+    internal void LayOut() => Layout.Run(app.Scene.Root, Screen);
+
     private void Paint(SKCanvas canvas)
     {
         app.MakeCurrent();
@@ -113,7 +116,7 @@ public sealed class Display : IDisposable
         var origin = Origin;
         canvas.Save();
         canvas.ClipRect(SKRect.Create(origin.X, origin.Y, MathF.Round(UnitsWide * Scale), PixelHeight));
-        Layout.Run(app.Scene.Root, Screen);
+        LayOut();
         var toPixels = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(origin);
         painter.Paint(canvas, app.Scene.Root, toPixels);
         canvas.Restore();

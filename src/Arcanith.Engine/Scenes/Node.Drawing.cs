@@ -12,6 +12,9 @@ public partial class Node
         set => Changed(ref field, value);
     }
 
+    /// <summary>Lets the pointer reach this node and everything below it; off, they are seen but not touched.</summary>
+    public bool TakesInput { get; set; } = true;
+
     /// <summary>Something in or below this node looks different since it was last painted.</summary>
     internal bool LooksChanged { get; private set; } = true;
 

@@ -82,7 +82,8 @@ public partial class Widget : Node
     {
         if (!LayoutChanged && available == measuredFor)
             return measured;
-        var content = MeasureContent(Vector2.Max(Vector2.Zero, available - Padding.Total)) + Padding.Total;
+        var room = new Vector2(Width ?? available.X, Height ?? available.Y);
+        var content = MeasureContent(Vector2.Max(Vector2.Zero, room - Padding.Total)) + Padding.Total;
         measuredFor = available;
         measured = new Vector2(
             MathF.Ceiling(Math.Max(MinWidth, Width ?? content.X)),

@@ -17,6 +17,9 @@ internal sealed class EngineRig
     }
 
     public Application App { get; }
+
+    /// <summary>Real pointer and key events, with a step of the game after each.</summary>
+    public Hands Hands => new(App, () => Play(1.0 / Clock.StepsPerSecond));
     public List<Exception> Faults { get; } = [];
 
     /// <summary>A component to start routines and delayed calls on.</summary>

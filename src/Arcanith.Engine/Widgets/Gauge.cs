@@ -1,0 +1,117 @@
+namespace Arcanith.Engine;
+
+/// <summary>A track filled from the left to show a share: hit points, capacity, progress.</summary>
+public class Gauge : Box
+{
+    private readonly Box fill;
+
+    public Gauge(BoxStyle track, BoxStyle fillStyle)
+        : base(track)
+    {
+        Add(fill = new Box(fillStyle));
+    }
+
+    public BoxStyle Fill
+    {
+        get => fill.Style!;
+        set => fill.Style = value;
+    }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Value
+    {
+        get;
+        set
+        {
+            field = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0;
+            ShowValue();
+        }
+    }
+
+    protected override void ArrangeContent(Rect content)
+    {
+        base.ArrangeContent(content);
+        ShowValue();
+    }
+
+    private void ShowValue()
+    {
+        var size = fill.Size;
+        // The fill keeps its whole rounded shape and is cut off where the value ends.
+        fill.Mask = new Rect(-8, -8, MathF.Round(size.X * Value) + 8, size.Y + 16);
+        fill.Active = Value > 0;
+    }
+}
+
+/// <summary>A gauge that the player drags to set a value between 0 and 1.</summary>
+public class Slider : Gauge
+{
+    private readonly Box knob;
+
+    public Slider(BoxStyle track, BoxStyle fill, BoxStyle knobStyle, float knobSize)
+        : base(track, fill)
+    {
+        Touchable = true;
+        Add(
+            knob = new Box(knobStyle)
+            {
+                Width = knobSize,
+                Height = knobSize,
+                Anchor = new Vector2(0, 0.5f),
+            }
+        );
+    }
+
+    /// <summary>Called with the new value as the player drags.</summary>
+    public Action<float>? Changed { get; set; }
+
+    protected internal override bool DragsAtOnce => true;
+
+    protected internal override void OnPress(Pointer pointer) => Follow(pointer);
+
+    protected internal override bool OnDragStart(Pointer pointer) => true;
+
+    protected internal override void OnDrag(Pointer pointer) => Follow(pointer);
+
+    protected override void ArrangeContent(Rect content)
+    {
+        base.ArrangeContent(content);
+        PlaceKnob();
+    }
+
+    private void Follow(Pointer pointer)
+    {
+        var value = Size.X > 0 ? Local(pointer).X / Size.X : 0;
+        var before = Value;
+        Value = value;
+        PlaceKnob();
+        if (Value != before)
+            Changed?.Invoke(Value);
+    }
+
+    private void PlaceKnob() => knob.Position = new Vector2(MathF.Round(Size.X * Value - knob.Size.X / 2), 0);
+}
+
+/// <summary>A widget that takes every touch on it and keeps it from what lies below: the shade behind a dialog.</summary>
+public class Overlay : Box
+{
+    public Overlay(BoxStyle? shade = null, Action? tapped = null)
+        : base(shade)
+    {
+        Touchable = true;
+        Tapped = tapped;
+    }
+
+    /// <summary>Called on a tap on the overlay itself, outside whatever it holds: the place to close a dialog.</summary>
+    public Action? Tapped { get; set; }
+
+    protected internal override void OnClick(Pointer pointer)
+    {
+        foreach (var held in Widgets())
+        {
+            if (held.Bounds.Contains(held.Local(pointer)))
+                return;
+        }
+        Tapped?.Invoke();
+    }
+}

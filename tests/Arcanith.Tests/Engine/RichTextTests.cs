@@ -1,0 +1,32 @@
+namespace Arcanith.Tests;
+
+public sealed class RichTextTests
+{
+    [Theory]
+    [InlineData("<color=#ff0000>Hot</color> and <b>bold</b>", "Hot and bold")]
+    [InlineData("<color=#ff0000>a<b>b</b></color>", "ab")]
+    [InlineData("<color=red>x</color>", "<color=red>x</color>")]
+    [InlineData("<color=#ff00>x</color>", "<color=#ff00>x</color>")]
+    [InlineData("<b>never closed", "<b>never closed")]
+    [InlineData("closed </b> only", "closed </b> only")]
+    [InlineData("<i>unknown</i>", "<i>unknown</i>")]
+    [InlineData("<color=#ff0000>a<b>b</color>", "a<b>b")]
+    [InlineData("5 < 6 > 4", "5 < 6 > 4")]
+    public void Tags_that_pair_up_style_the_text_and_every_other_tag_shows_as_written(string rich, string shown) =>
+        Assert.Equal(shown, RichText.Plain(rich));
+
+    [Fact]
+    public void Runs_carry_their_colour_and_weight_nested()
+    {
+        var runs = RichText.Parse("a<color=#102030>b<b>c</b></color>d");
+        Assert.Equal(
+            [
+                new TextRun("a", null, false),
+                new TextRun("b", Color.Hex("#102030"), false),
+                new TextRun("c", Color.Hex("#102030"), true),
+                new TextRun("d", null, false),
+            ],
+            runs
+        );
+    }
+}
