@@ -2,5 +2,17 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddBattle(Scene scene) { }
+    /// <summary>The battlefield with its fighters, then the reward popup and the speed-up.</summary>
+    private static void AddBattle(Scene scene)
+    {
+        var field = BattleField.Build(scene, scene.Root);
+        field.FollowSpeedUp(scene.Add(new SpeedUpAd()));
+        scene.Add(new SpecialItemEffect());
+        scene.Add(new SpecialItemGetControl());
+        scene.Add(new StatItemGetEffect());
+        scene.Add(new SpeedUpUIControl());
+        scene.Add(new BuffControl());
+        scene.Add(new BuffExplainView());
+        scene.Add(new EnemyBuffExplain());
+    }
 }

@@ -2,5 +2,10 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddCompanions(Scene scene) { }
+    private static void AddCompanions(Scene scene)
+    {
+        scene.Add(new HeroSkinSet());
+        scene.Add(new PetTotalControl());
+        scene.Add(new PetImagePool());
+    }
 }

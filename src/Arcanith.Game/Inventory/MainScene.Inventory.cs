@@ -2,5 +2,5 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddInventory(Scene scene) { }
+    private static void AddInventory(Scene scene) => scene.Add(new InventoryData());
 }

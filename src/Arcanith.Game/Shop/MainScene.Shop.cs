@@ -2,5 +2,11 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddShop(Scene scene) { }
+    private static void AddShop(Scene scene)
+    {
+        scene.Add(new ADControl());
+        scene.Add(new RewardedVideoStandIn());
+        scene.Add(new XMasPackageEventView());
+        scene.Add(new PromotionPackageData());
+    }
 }

@@ -42,7 +42,7 @@ public sealed class BackgroundScrollObject : Component
         layerImage.Tint = tint;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!nowMove)
             return;

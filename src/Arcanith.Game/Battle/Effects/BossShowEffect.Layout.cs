@@ -28,22 +28,22 @@ public sealed partial class BossShowEffect
         BossAlert = hud.AddChild(new Node { Name = "BossAlert", Position = new Vector2(400, 190) }.Hidden());
         BossAlert.Add(
             new Box(new BoxStyle(Color.Hex("#b3173a"), Color.Hex("#6e0e2a")) { Radius = 0, Ink = BattleArt.Ink, InkWidth = 4 })
-                .With(box => box.Arrange(new Rect(-420, -46, 840, 92)))
+                .Over(new Rect(-420, -46, 840, 92))
         );
         UpLine = BossAlert.AddChild(new SpriteNode(BattleArt.Effect("stripe")) { Position = new Vector2(0, -52) });
         DownLine = BossAlert.AddChild(new SpriteNode(BattleArt.Effect("stripe")) { Position = new Vector2(0, 52) });
         BossAlert.Add(
             new Label(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.bossBattleAlert), BattleArt.Title(54))
-                .With(label => label.Arrange(new Rect(-400, -36, 800, 72)))
+                .Over(new Rect(-400, -36, 800, 72))
         );
 
         NameObject = hud.AddChild(new Node { Name = "BossName", Position = new Vector2(400, 278) }.Hidden());
-        NameObject.Add(new Box(BattleArt.Plate).With(box => box.Arrange(new Rect(-170, -30, 340, 60))));
+        NameObject.Add(new Box(BattleArt.Plate).Over(new Rect(-170, -30, 340, 60)));
         BossNameLabel = NameObject.AddChild(
-            new Label("", BattleArt.Subtitle(36)).With(label => label.Arrange(new Rect(-160, -24, 320, 48)))
+            new Label("", BattleArt.Subtitle(36)).Over(new Rect(-160, -24, 320, 48))
         );
         BossNameText = hud.AddChild(
-            new Label("", BattleArt.Title(60)).With(label => label.Arrange(new Rect(0, 200, 800, 80))).Hidden()
+            new Label("", BattleArt.Title(60)).Over(new Rect(0, 200, 800, 80)).Hidden()
         );
     }
 }

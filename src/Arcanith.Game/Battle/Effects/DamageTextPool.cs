@@ -72,7 +72,7 @@ public sealed class DamageText
     public DamageText(Node parent, bool ui)
     {
         this.ui = ui;
-        text = new Label("", BattleArt.Damage(DamageType.nomal));
+        text = new Label("", BattleArt.Damage(DamageType.nomal)).Centred();
         Node = parent.AddChild(new Node { Name = "DamageText" }.Hidden());
         Node.Add(text);
     }
@@ -100,8 +100,6 @@ public sealed class DamageText
         };
         var place = start + offset * BattleField.Unit - new Vector2(0, ui ? 0 : 0.8f * BattleField.Unit);
         text.Text = Format(dam, ui);
-        var size = text.Measure(new Vector2(float.PositiveInfinity));
-        text.Arrange(new Rect(-size / 2, size));
         Node.Order = order;
         Node.Position = place;
         Node.Scale = Vector2.Zero;

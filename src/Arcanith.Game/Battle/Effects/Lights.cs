@@ -90,7 +90,7 @@ public sealed class LightObject : Component
         force = right ? push : -push;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (force == 0 && Node.Rotation == 0)
             return;

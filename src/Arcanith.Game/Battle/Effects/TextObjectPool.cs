@@ -75,7 +75,7 @@ public sealed class TextObject
 {
     public TextObject(Node parent)
     {
-        AmountText = new Label("", BattleArt.Floating(Color.White));
+        AmountText = new Label("", BattleArt.Floating(Color.White)).Centred();
         Node = parent.AddChild(new Node { Name = "TextObject" }.Hidden());
         Node.Add(AmountText);
     }
@@ -89,8 +89,6 @@ public sealed class TextObject
         Node.KillTweens();
         AmountText.Text = text;
         AmountText.Style = BattleArt.Floating(colour);
-        var size = AmountText.Measure(new Vector2(float.PositiveInfinity));
-        AmountText.Arrange(new Rect(-size / 2, size));
         Node.Position = position;
         Node.Active = true;
         var (rise, seconds) = full ? (0.5f, 1f) : (0.2f, 0.3f);

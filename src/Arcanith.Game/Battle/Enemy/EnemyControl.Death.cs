@@ -56,7 +56,7 @@ public sealed partial class EnemyControl
         var summoner = SummonerUIControl.current;
         if (summoner.CheckSummonGem())
             summoner.DropSummonGem();
-        AudioSourcePool.PlayBGM(FightMusic(AudioSourcePool.music.field));
+        AudioSourcePool.PlayBGM(FightMusic(music.field));
         stepRoutine?.Stop();
         stepRoutine = StartRoutine(checkCrossCounter(StepAfterKill));
     }

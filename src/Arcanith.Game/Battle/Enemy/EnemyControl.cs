@@ -59,7 +59,7 @@ public sealed partial class EnemyControl : Component
         {
             var boss = BossOf(floor);
             PlaceAt(EnemySpawnPos);
-            AudioSourcePool.PlayBGM(FightMusic(AudioSourcePool.music.boss));
+            AudioSourcePool.PlayBGM(FightMusic(music.boss));
             bossShowEffect.Show(boss, FightStart);
             currentBoss = BossObejcts[(int)boss];
             currentBoss.SetActive(true);
@@ -67,7 +67,7 @@ public sealed partial class EnemyControl : Component
         }
         else
         {
-            AudioSourcePool.PlayBGM(FightMusic(AudioSourcePool.music.field));
+            AudioSourcePool.PlayBGM(FightMusic(music.field));
             if (status.enemyType == EnemyType.elite)
                 ShowElite();
             else
@@ -82,11 +82,11 @@ public sealed partial class EnemyControl : Component
     }
 
     /// <summary>The field's music, or the music of the two highest difficulties.</summary>
-    private static AudioSourcePool.music FightMusic(AudioSourcePool.music usual) =>
+    private static music FightMusic(music usual) =>
         BasicData.currentDificulty switch
         {
-            6 => AudioSourcePool.music.loadOfPain,
-            7 => AudioSourcePool.music.loadOfGlory,
+            6 => music.loadOfPain,
+            7 => music.loadOfGlory,
             _ => usual,
         };
 

@@ -20,7 +20,7 @@ public sealed class EnemyMoveControl : Component
         nowMove = true;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!nowMove)
             return;

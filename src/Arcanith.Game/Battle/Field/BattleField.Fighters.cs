@@ -72,7 +72,6 @@ public sealed partial class BattleField
             hero.AddChild(new SpriteNode(BattleArt.Effect("blind")) { Position = new(14, -200) }.Hidden()),
             frozen,
             stateIcon,
-            Hud.AddChild(new Node { Name = "GoTo1FloorBtn" }.Hidden()),
             clip => FigureAnimation.HitFrame(bodyFigure, clip)
         );
     }
@@ -92,6 +91,10 @@ public sealed partial class BattleField
         var bosses = Bosses
             .Select((spec, i) => MakeBoss(mask, (Boss)i, spec.Rig, spec.Element, spec.Tint, spec.Scale))
             .ToArray();
+
+        var sandbag = World.AddChild(new Node { Name = "Sandbag", Position = EnemySpawn }.Hidden());
+        sandbag.Add(new SpriteNode(Art.Get("figures/sandbag/dummy")) { Position = new(0, -100) });
+        sandbag.Attach(new DungeonSandbag());
 
         var gauge = slot.AddChild(new HpGauge(GaugeSize, Color.Hex("#ff8a8a"), Color.Hex("#d8304a")) { Position = new(0, 26) });
         var element = slot.AddChild(new SpriteNode { Position = new(-96, 26), Size = new(40, 40) }.Hidden());

@@ -44,9 +44,9 @@ public sealed partial class BattleField : Node
         var enemy = field.BuildEnemySide(scene);
         var hero = field.BuildHeroSide(scene);
         field.BuildEffects(scene);
-        field.BuildHud(scene);
         scene.Get<EnemyControl>().Wire(enemy);
         scene.Get<HeroControl>().Wire(hero);
+        field.BuildHud(scene);
         return field;
     }
 

@@ -17,7 +17,6 @@ internal sealed record HeroSide(
     Node Blind,
     SpriteAnimator Frozen,
     SpriteNode StateIcon,
-    Node FirstFloorButton,
     Func<string, int> HitFrame
 );
 

@@ -12,7 +12,7 @@ public sealed partial class HeroControl
         stageShow.IntoTheDungeon();
         Invoke(SpawnHeroInDungeon, ModeSpawnDelay);
         DungeonControl.current.SetNowDungeonBattle();
-        AudioSourcePool.PlayBGM(AudioSourcePool.music.train);
+        AudioSourcePool.PlayBGM(music.train);
     }
 
     public void EnterBossBattleDungeon()
@@ -103,7 +103,7 @@ public sealed partial class HeroControl
 
     private void SpawnRankingBattle()
     {
-        AudioSourcePool.PlayBGM(AudioSourcePool.music.ranking);
+        AudioSourcePool.PlayBGM(music.ranking);
         StandReady();
         RankingBossTotalControl.current.SetRankingBoss();
         DungeonControl.current.SetNowDungeonBattle();

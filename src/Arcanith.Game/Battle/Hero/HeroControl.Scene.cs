@@ -31,7 +31,12 @@ public sealed partial class HeroControl
     public Node BlindEffect { get; private set; } = null!;
     public SpriteAnimator frozenAnim { get; private set; } = null!;
     public SpriteNode StateImage { get; private set; } = null!;
-    public Node GoTo1FloorBtn { get; private set; } = null!;
+    public Node GoTo1FloorBtn => Node.Ancestor<BattleField>()!.FirstFloor;
+
+    /// <summary>The status button of the field: the hero's values and gear.</summary>
+    public event Action? StatusRequested;
+
+    internal void StatusPanelRequested() => StatusRequested?.Invoke();
     public DungeonSandbag sandBag => DungeonSandbag.current;
 
     internal void Wire(HeroSide side)
@@ -51,7 +56,6 @@ public sealed partial class HeroControl
         BlindEffect = side.Blind;
         frozenAnim = side.Frozen;
         StateImage = side.StateIcon;
-        GoTo1FloorBtn = side.FirstFloorButton;
         frozenAnim.SetAnimEndAction("broken", FrozenAnimHide);
         foreach (var clip in anim.anims.Where(clip => checkAttackAnim(clip.key)))
             anim.SetFrameEvent(clip.key, side.HitFrame(clip.key), EnemyHitPoint, false);

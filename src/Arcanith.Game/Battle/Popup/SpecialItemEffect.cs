@@ -32,7 +32,7 @@ public sealed partial class SpecialItemEffect : Component
             MakeIcon();
     }
 
-    protected internal override void LateUpdate() => Scene.Active.Find<SpecialItemGetControl>()?.ReopenIfDropped();
+    protected override void LateUpdate() => Scene.Active.Find<SpecialItemGetControl>()?.ReopenIfDropped();
 
     public void EffectStart(int count, CurrencyType currency, Action? _endAction)
     {

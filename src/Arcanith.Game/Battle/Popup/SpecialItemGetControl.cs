@@ -80,7 +80,7 @@ public sealed partial class SpecialItemGetControl : UIPanelBack
         else
         {
             AdRunning = false;
-            ToastMessageObject.current.Show(TextUnit.GetText(TextUnit.defaults.noAds));
+            ToastMessageObject.current.Show(BattleText.Get(TextUnit.defaults.noAds));
         }
     }
 
@@ -155,7 +155,7 @@ public sealed partial class SpecialItemGetControl : UIPanelBack
             Pay(waiting, waiting.getAction);
     }
 
-    protected internal override void OnQuit() => CollectAllBeforeQuit();
+    protected override void OnQuit() => CollectAllBeforeQuit();
 
     /// <summary>One announced reward.</summary>
     internal sealed record QueueItem(

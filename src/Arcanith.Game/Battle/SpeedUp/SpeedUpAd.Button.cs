@@ -35,7 +35,7 @@ public sealed partial class SpeedUpAd
         {
             BtnImg = false;
             pSpeedUp = true;
-            pSpeedUpLabel = TextUnit.GetText(text);
+            pSpeedUpLabel = BattleText.Get(text);
             LeftTimeLabel = "";
         });
 

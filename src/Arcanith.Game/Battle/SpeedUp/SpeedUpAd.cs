@@ -65,6 +65,13 @@ public sealed partial class SpeedUpAd : Component
         }
     }
 
+    /// <summary>The start-up sequence loads the record; a scene without it still gets one.</summary>
+    protected override void Start()
+    {
+        if (!loaded)
+            MakeData();
+    }
+
     protected override void OnDestroy()
     {
         if (eventAdded)
@@ -232,7 +239,7 @@ public sealed partial class SpeedUpAd : Component
             null
         );
         if (!shown)
-            ToastMessageObject.current.Show(TextUnit.GetText(TextUnit.defaults.noAds));
+            ToastMessageObject.current.Show(BattleText.Get(TextUnit.defaults.noAds));
         return shown;
     }
 

@@ -26,13 +26,10 @@ public sealed partial class StageShow
 
         var plate = field.AddChild(new Node { Name = "RoundPlate", Position = new Vector2(size.X / 2, 58) });
         plate.Add(
-            new Box(BattleArt.Plate)
-            {
-                Position = new Vector2(-160, -44),
-            }.With(box => box.Arrange(new Rect(0, 0, 320, 92)))
+            new Box(BattleArt.Plate).Over(new Rect(-160, -44, 320, 92))
         );
         TopFloorLabel = plate.AddChild(
-            new Label("", BattleArt.Title(30)).With(label => label.Arrange(new Rect(-150, -40, 300, 44)))
+            new Label("", BattleArt.Title(30)).Over(new Rect(-150, -40, 300, 44))
         );
         for (var i = 0; i < Rounds; i++)
         {
@@ -43,20 +40,16 @@ public sealed partial class StageShow
 
         _stageLabelTransform = field.AddChild(new Node { Name = "FloorTitles", Position = new Vector2(0, textHeight) });
         StageLabel = _stageLabelTransform.AddChild(
-            new Label("", BattleArt.Title(64)).With(label => label.Arrange(new Rect(0, size.Y / 2 - 80, size.X, 80)))
+            new Label("", BattleArt.Title(64)).Over(new Rect(0, size.Y / 2 - 80, size.X, 80))
         );
         StageDificultyLabel = _stageLabelTransform.AddChild(
-            new Label("", BattleArt.Subtitle(32)).With(label =>
-                label.Arrange(new Rect(0, size.Y / 2 + 4, size.X, 44))
-            )
+            new Label("", BattleArt.Subtitle(32)).Over(new Rect(0, size.Y / 2 + 4, size.X, 44))
         );
         StageLabel.Alpha = 0;
         textWidth = size.X;
 
         blackMaskImage = field.AddChild(
-            new Box(new BoxStyle(Color.Black) { Radius = 0 }) { Name = "BlackMask" }.With(box =>
-                box.Arrange(new Rect(Vector2.Zero, size))
-            )
+            new Box(new BoxStyle(Color.Black) { Radius = 0 }) { Name = "BlackMask" }.Over(new Rect(Vector2.Zero, size))
         );
         blackMaskImage.Order = 100;
         _stageLabelTransform.Order = 101;
@@ -64,7 +57,7 @@ public sealed partial class StageShow
 
     private void ShowRound(int smallStage)
     {
-        TopFloorLabel.Text = TextUnit.GetText(
+        TopFloorLabel.Text = BattleText.Get(
             TextUnit.defaults.dificultyAndFloor,
             DifficultyName(BasicData.currentDificulty),
             BasicData.currentStage

@@ -29,7 +29,7 @@ public sealed partial class StageShow : Component
     public string TopStageLabel { get; private set; } = "1";
 
     public static string DifficultyName(int dificulty) =>
-        dificulty is >= 0 and < 8 ? TextUnit.GetText(DifficultyNames[dificulty]) : "";
+        dificulty is >= 0 and < 8 ? BattleText.Get(DifficultyNames[dificulty]) : "";
 
     public void ShowStage(int smallStage, int floor)
     {
@@ -37,8 +37,8 @@ public sealed partial class StageShow : Component
         blackMaskImage.KillTweens();
         StageLabel.KillTweens();
         ShowMask(opaque: true);
-        StageLabel.Text = TextUnit.GetText(TextUnit.defaults.currentFloor, floor);
-        StageDificultyLabel.Text = TextUnit.GetText(
+        StageLabel.Text = BattleText.Get(TextUnit.defaults.currentFloor, floor);
+        StageDificultyLabel.Text = BattleText.Get(
             TextUnit.defaults.dificultyAndFloor,
             DifficultyName(BasicData.currentDificulty),
             floor

@@ -74,7 +74,7 @@ public sealed class ADControl : Component
 
     /// <summary>Asks the networks in the edition's order; true when one starts an ad.</summary>
     public bool _show(RewardedAdCall adEndEvent) =>
-        MainController.Store == MainController.StoreType.oneStore
+        MainController.current.isOnestore
             ? velundAds.ShowAd(adEndEvent)
             : showGoogleFirst(adEndEvent);
 
