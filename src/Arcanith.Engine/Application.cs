@@ -64,6 +64,10 @@ public sealed class Application
         where T : class =>
         services.Find<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 
+    /// <summary>What the host provided of <typeparamref name="T"/>, if anything.</summary>
+    public T? FindService<T>()
+        where T : class => services.Find<T>();
+
     /// <summary>This game's own instance of <typeparamref name="T"/>: where a static class keeps its state.</summary>
     public T State<T>()
         where T : class, new() => services.Find<T>() ?? services.Set(new T());

@@ -22,6 +22,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The settings file of the next launch.</summary>
     public Dictionary<string, string> Settings { get; } = [];
 
+    /// <summary>Runs before the first step of every launch: the place to provide services or fakes.</summary>
+    public Action<Application>? BeforeEachLaunch { get; set; }
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("arcanith-").FullName;
 
     /// <summary>The stand-ins for the system, which record what the game asked of them over all launches.</summary>
@@ -38,6 +41,15 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB", TestServer? server = null)
     {
         var game = new TestGame(seed) { SystemLanguage = systemLanguage, Server = server ?? TestServer.Shared };
+        game.Boot();
+        return game;
+    }
+
+    /// <summary>Launches a new game on a device that holds a prepared save.</summary>
+    public static TestGame Launch(Save save, ulong seed = 1, Action<Application>? beforeEachLaunch = null)
+    {
+        var game = new TestGame(seed) { Server = TestServer.Shared, BeforeEachLaunch = beforeEachLaunch };
+        save.WriteTo(game.DataFolder);
         game.Boot();
         return game;
     }
@@ -112,6 +124,7 @@ public sealed partial class TestGame : IDisposable
         App.Provide<ILinkOpener>(Links);
         App.Provide<IClipboard>(Clipboard);
         App.Provide<IScreenshotStore>(Screenshots);
+        BeforeEachLaunch?.Invoke(App);
         App.Activate(MainScene.Build());
         Step();
     }

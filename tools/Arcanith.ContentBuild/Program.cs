@@ -7,13 +7,14 @@ if (args is not [var repository, var packPath])
 }
 
 var source = new SourceFolder(Path.Combine(repository, "content"));
-var pack = new PackWriter(packPath, source.Fingerprint());
+var pack = new PackWriter(packPath, source.Fingerprint(TableStep.Key));
 if (pack.IsCurrent)
     return 0;
 
 try
 {
     ArtStep.Run(source, pack, IconSet.Load(repository));
+    TableStep.Run(source, pack);
     foreach (var file in source.Files("sound"))
         pack.Add(file.Name, file.Text);
 }

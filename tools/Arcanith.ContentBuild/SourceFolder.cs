@@ -15,13 +15,14 @@ internal sealed class SourceFolder(string root)
             .OrderBy(file => file.Name, StringComparer.Ordinal);
     }
 
-    /// <summary>Changes whenever a file, or the builder itself, is added, changed or removed.</summary>
-    public string Fingerprint()
+    /// <summary>Changes whenever a file, the builder itself or the cipher key is added, changed or removed.</summary>
+    public string Fingerprint(string cipherKey)
     {
         var stamps = Files("")
             .Select(file => file.Path)
             .Append(typeof(SourceFolder).Assembly.Location)
-            .Select(path => $"{path} {File.GetLastWriteTimeUtc(path).Ticks}");
+            .Select(path => $"{path} {File.GetLastWriteTimeUtc(path).Ticks}")
+            .Append(cipherKey);
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', stamps))));
     }
 }

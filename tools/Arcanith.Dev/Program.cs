@@ -1,4 +1,10 @@
 using System.CommandLine;
+using Arcanith.Dev;
 
-var root = new RootCommand("Arcanith's developer tools. Each of them runs the real game.");
+var root = new RootCommand("Arcanith's developer tools. Each of them runs the real game.")
+{
+    SoundCommand.Create(),
+    FrameBench.Create(),
+    ScreensCommand.Create(),
+};
 return root.Parse(args).Invoke();

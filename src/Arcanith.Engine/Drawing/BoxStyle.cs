@@ -24,6 +24,9 @@ public sealed record BoxStyle(Color Top, Color Bottom)
     /// <summary>The opacity of a white sheen over the upper half of the face.</summary>
     public float Sheen { get; init; }
 
+    /// <summary>A soft light in the middle of the face, fading out to its edges: the glow behind an item.</summary>
+    public Color Halo { get; init; } = Color.Clear;
+
     public Color Glow { get; init; } = Color.Clear;
     public float GlowSize { get; init; }
 
@@ -74,13 +77,33 @@ public sealed record BoxStyle(Color Top, Color Bottom)
             canvas.DrawRoundRect(face, radius, radius, paint);
             paint.Shader = null;
         }
+        if (Halo.A > 0)
+        {
+            using var light = SKShader.CreateRadialGradient(
+                new SKPoint(face.MidX, face.MidY),
+                Math.Max(face.Width, face.Height) * 0.55f,
+                [Halo.ToSkia(), Halo.WithAlpha(0).ToSkia()],
+                SKShaderTileMode.Clamp
+            );
+            paint.Shader = light;
+            canvas.DrawRoundRect(face, radius, radius, paint);
+            paint.Shader = null;
+        }
         if (Sheen > 0)
         {
+            // A light that fades from the top edge to nothing by the middle.
             var upper = face;
-            upper.Inflate(-Math.Max(2, radius / 3), -Math.Max(2, radius / 4));
-            upper.Bottom = face.Top + face.Height * 0.45f;
-            paint.Color = Color.White.WithAlpha(Sheen).ToSkia();
-            canvas.DrawRoundRect(upper, radius * 0.7f, radius * 0.7f, paint);
+            upper.Inflate(-Math.Max(2, radius / 3), -Math.Max(2, radius / 5));
+            using var light = SKShader.CreateLinearGradient(
+                new SKPoint(0, upper.Top),
+                new SKPoint(0, face.MidY),
+                [Color.White.WithAlpha(Sheen).ToSkia(), Color.White.WithAlpha(0).ToSkia()],
+                SKShaderTileMode.Clamp
+            );
+            paint.Shader = light;
+            upper.Bottom = face.MidY;
+            canvas.DrawRoundRect(upper, radius * 0.8f, radius * 0.8f, paint);
+            paint.Shader = null;
         }
     }
 }

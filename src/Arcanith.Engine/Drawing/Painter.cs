@@ -14,11 +14,15 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<Node, StillImage> stills = [];
     private SKCanvas canvas = null!;
     private State state;
+    private long frame;
 
     /// <summary>Pixels to a unit, for sizing what is baked.</summary>
     public float PixelsPerUnit { get; private set; } = 1;
 
     public BakeCache Bakes => bakes;
+
+    /// <summary>How many times a still node's image has been made, for tests to see that it is kept.</summary>
+    public int StillsMade { get; private set; }
 
     /// <summary>Paints a tree whose units map to pixels through <paramref name="toPixels"/>.</summary>
     public void Paint(SKCanvas target, Node root, Matrix3x2 toPixels)
@@ -28,6 +32,21 @@ internal sealed class Painter : IDisposable
         state = new State(toPixels, 1, Color.White, false);
         PaintNode(root);
         canvas = null!;
+        if (++frame % 120 == 0)
+            DropUnseenStills();
+    }
+
+    /// <summary>Lets go of the images of still nodes that were not shown lately: hidden, or gone for good.</summary>
+    private void DropUnseenStills()
+    {
+        foreach (var (node, still) in stills.ToArray())
+        {
+            if (frame - still.Shown > 120)
+            {
+                stills.Remove(node);
+                still.Image.Dispose();
+            }
+        }
     }
 
     /// <summary>A sprite over a rectangle of the current node's space.</summary>
@@ -195,7 +214,9 @@ internal sealed class Painter : IDisposable
         {
             still?.Image.Dispose();
             still = stills[node] = new StillImage(Record(node, size, offset, whole), size, offset);
+            StillsMade++;
         }
+        still.Shown = frame;
         paint.ColorFilter = Filter(state.Tint, state.Grey);
         paint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp(state.Alpha * 255 + 0.5f, 0, 255));
         canvas.DrawImage(still.Image, whole.X - offset.X, whole.Y - offset.Y, SKSamplingOptions.Default, paint);
@@ -246,13 +267,10 @@ internal sealed class Painter : IDisposable
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    internal void Forget(Node node)
-    {
-        if (stills.Remove(node, out var still))
-            still.Image.Dispose();
-    }
-
     private readonly record struct State(Matrix3x2 ToPixels, float Alpha, Color Tint, bool Grey);
 
-    private sealed record StillImage(SKImage Image, SKSizeI Size, SKPointI Offset);
+    private sealed record StillImage(SKImage Image, SKSizeI Size, SKPointI Offset)
+    {
+        public long Shown { get; set; }
+    }
 }

@@ -5,6 +5,8 @@ public sealed class AudioOut
 {
     public const int SampleRate = 48000;
 
+    public Mixer Mixer { get; } = new();
+
     /// <summary>Fills interleaved stereo samples of -1 to 1. Called on the audio thread.</summary>
-    public void Fill(Span<float> stereo) => stereo.Clear();
+    public void Fill(Span<float> stereo) => Mixer.Fill(stereo);
 }

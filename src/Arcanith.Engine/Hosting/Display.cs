@@ -17,8 +17,11 @@ public sealed class Display : IDisposable
     private readonly Application app;
     private readonly Painter painter = new();
     private bool resized = true;
+    private bool laidOutResized = true;
 
     internal Display(Application app) => this.app = app;
+
+    internal Painter Painter => painter;
 
     public int PixelWidth { get; private set; } = 540;
     public int PixelHeight { get; private set; } = 960;
@@ -61,7 +64,7 @@ public sealed class Display : IDisposable
 
     private static float MinUnitsHigh => UnitsWide / WidestAspect;
 
-    /// <summary>Asks the screen's layout to run before the next frame: the host calls this after a resize.</summary>
+    /// <summary>Raised after the window changed size.</summary>
     public event Action? Resized;
 
     /// <summary>The window's drawable area, in pixels.</summary>
@@ -69,7 +72,7 @@ public sealed class Display : IDisposable
     {
         PixelWidth = Math.Max(pixelWidth, 1);
         PixelHeight = Math.Max(pixelHeight, 1);
-        resized = true;
+        resized = laidOutResized = true;
         Resized?.Invoke();
     }
 
@@ -106,7 +109,11 @@ public sealed class Display : IDisposable
     public void Dispose() => painter.Dispose();
 
     /// <summary>Runs layout where something changed, so that frames and touches see the same places.</summary>
-    internal void LayOut() => Layout.Run(app.Scene.Root, Screen);
+    internal void LayOut()
+    {
+        Layout.Run(app.Scene.Root, Screen, laidOutResized);
+        laidOutResized = false;
+    }
 
     private void Paint(SKCanvas canvas)
     {

@@ -56,6 +56,27 @@ internal static class TextLayout
         return new Vector2(MathF.Ceiling(block.MeasuredWidth), MathF.Ceiling(block.MeasuredHeight));
     }
 
+    /// <summary>The lines a text breaks into at a width, as a reader sees them.</summary>
+    public static IReadOnlyList<string> Lines(string richText, TextStyle style, string language, float width)
+    {
+        var block = Fit(richText, style, language, new Vector2(width, 0), wrap: true);
+        return block
+            .Lines.Select(line =>
+            {
+                var text = new StringBuilder();
+                foreach (var run in line.Runs)
+                {
+                    for (var i = 0; i < run.CodePoints.Length; i++)
+                    {
+                        if (run.CodePoints[i] is not (ZeroWidthSpace or WordJoiner))
+                            text.Append(char.ConvertFromUtf32(run.CodePoints[i]));
+                    }
+                }
+                return text.ToString();
+            })
+            .ToList();
+    }
+
     /// <summary>A picture of the text, its box at the origin, centred in the box's height.</summary>
     public static SKPicture Record(TextBlock block, TextStyle style, Vector2 box, float padding)
     {

@@ -21,30 +21,35 @@ internal static class Layout
     /// A widget just under the root fills the screen, or sits at its anchor in it. One under any other plain node
     /// takes the size it asks for, with its anchor point on the node's position, as a gauge over a figure does.
     /// </summary>
-    public static void Run(Node root, Rect screen)
+    /// <param name="resized">The screen changed size: every layer has to follow, changed or not.</param>
+    public static void Run(Node root, Rect screen, bool resized)
     {
+        if (!root.LayoutChanged && !resized)
+            return;
         root.LayoutChanged = false;
         foreach (var child in root.Children)
         {
             if (child is Widget widget)
                 widget.Arrange(widget.Anchor is { } anchor ? Widget.Place(widget, screen, anchor) : screen);
-            else if (child.LayoutChanged)
-                Visit(child);
+            else if (child.LayoutChanged || resized)
+                Visit(child, screen, resized);
         }
     }
 
-    private static void Visit(Node node)
+    private static void Visit(Node node, Rect screen, bool resized)
     {
         node.LayoutChanged = false;
         foreach (var child in node.Children)
         {
-            if (child is Widget widget)
+            if (child is Layer layer)
+                layer.Arrange(screen);
+            else if (child is Widget widget)
             {
                 var size = widget.Measure(new Vector2(Display.UnitsWide, float.PositiveInfinity));
                 widget.Arrange(new Rect(-size * (widget.Anchor ?? Vector2.Zero), size));
             }
-            else if (child.LayoutChanged)
-                Visit(child);
+            else if (child.LayoutChanged || resized)
+                Visit(child, screen, resized);
         }
     }
 }

@@ -9,6 +9,21 @@ public static class KnownSettings
     public static readonly IReadOnlyList<Setting> All =
     [
         Setting.Flag("sound", true, "Opens the audio device; false keeps the game silent."),
+        Setting.CipherKey(
+            CoreSettings.CipherKey,
+            CipherDefaults.AesKey,
+            16,
+            "The key of the save file, backup and tables."
+        ),
+        Setting.CipherKey(CoreSettings.Cipher256Key, CipherDefaults.Aes256Key, 32, "The key of the second cipher."),
+        Setting.CipherKey(
+            CoreSettings.Cipher256Iv,
+            CipherDefaults.Aes256Iv,
+            16,
+            "The initial vector of the second cipher."
+        ),
+        Setting.Flag(CoreSettings.DevMode, false, "Developer mode: developer switches and logs."),
+        Setting.Flag(CoreSettings.ShowLog, false, "Writes the developer log lines."),
         Setting.Number(ServerSettings.RequestTimeout, 15, 2, 120, "Seconds a server request may take."),
         Setting.Text(
             ServerSettings.LoginKey,
@@ -51,6 +66,16 @@ public sealed record Setting(string Key, string Default, string About, Func<stri
 
     public static Setting Text(string key, string initial, string about) =>
         new(key, initial, about, value => value.Length > 0, "a text that is not empty");
+
+    /// <summary>A cipher key: exactly this many lower-case letters and digits.</summary>
+    public static Setting CipherKey(string key, string initial, int length, string about) =>
+        new(
+            key,
+            initial,
+            about,
+            value => value.Length == length && value.All(c => c is >= 'a' and <= 'z' or >= '0' and <= '9'),
+            $"{length} lower-case letters and digits"
+        );
 
     public static Setting Choice(string key, string initial, string about, params string[] choices) =>
         new(key, initial, about, choices.Contains, "one of " + string.Join(", ", choices));

@@ -69,15 +69,22 @@ public sealed class RenderTests
             )
         );
         var display = rig.App.Display;
+        display.Resize(800, 1400);
         using (display.Snapshot()) { }
         Assert.False(display.NeedsRedraw);
+        using (display.Snapshot()) { }
+        Assert.Equal(1, display.Painter.StillsMade);
 
         panel.Position = new Vector2(10, 0);
         Assert.True(display.NeedsRedraw);
-        using (display.Snapshot()) { }
+        using (var moved = display.Snapshot())
+            Assert.Equal(display.BarColor, moved[5, 700]);
+        Assert.Equal(1, display.Painter.StillsMade);
+
         label.Text = "2";
         Assert.True(display.NeedsRedraw);
-        using var picture = display.Snapshot();
+        using (display.Snapshot()) { }
         Assert.False(display.NeedsRedraw);
+        Assert.Equal(2, display.Painter.StillsMade);
     }
 }

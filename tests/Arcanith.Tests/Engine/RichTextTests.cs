@@ -30,3 +30,26 @@ public sealed class RichTextTests
         );
     }
 }
+
+public sealed class LineBreakTests
+{
+    [Fact]
+    public void Thai_gets_break_marks_between_its_words_and_Korean_breaks_only_at_spaces()
+    {
+        var thai = ThaiBreaks.Mark("สวัสดีครับยินดีต้อนรับ", '|');
+        Assert.Contains('|', thai);
+        Assert.Equal("สวัสดีครับยินดีต้อนรับ", thai.Replace("|", ""));
+
+        var style = new TextStyle(Face.Text, 30, Color.White);
+        var korean = TextLayout.Lines("모든 아이템을 한 번에 추출하고 공간을 확보합니다", style, "ko", 200);
+        Assert.True(korean.Count > 1);
+        Assert.All(korean.SkipLast(1), line => Assert.EndsWith(" ", line));
+
+        var lines = TextLayout.Lines("สกัดไอเทมทั้งหมดในกระเป๋าของคุณทันทีเพื่อรับแก่นแท้", style, "th", 200);
+        Assert.True(lines.Count > 1);
+        Assert.Equal("สกัดไอเทมทั้งหมดในกระเป๋าของคุณทันทีเพื่อรับแก่นแท้", string.Concat(lines));
+        // Each line ends where a word does.
+        var words = ThaiBreaks.Mark(string.Concat(lines), '|').Split('|');
+        Assert.All(lines.SkipLast(1), line => Assert.Contains(words, word => line.EndsWith(word)));
+    }
+}

@@ -36,6 +36,7 @@ internal sealed class WebRig
         scene.Add(new CheckInternetAccess());
         App.Activate(scene);
         Step();
+        GameData.MakeData();
         GameData.userIdentifier = "0123456789abcdef01234567";
     }
 

@@ -1,0 +1,140 @@
+using System.Collections.Concurrent;
+
+namespace Arcanith.Engine;
+
+/// <summary>
+/// The game's sound: fifteen voices for effects and one for music, each with its volume, under two master volumes
+/// and a gentle limiter. The game asks on its own thread; the audio device's thread mixes, and the two meet only in
+/// a queue of requests.
+/// </summary>
+public sealed class Mixer
+{
+    public const int EffectVoices = 15;
+
+    private readonly ConcurrentQueue<Action> requests = new();
+
+    // The audio thread's own.
+    private readonly Voice[] effects = [.. Enumerable.Range(0, EffectVoices).Select(_ => new Voice(0.001f))];
+    private readonly Voice music = new(startSeconds: 0.03f, cutSeconds: 0.05f);
+    private readonly Limiter limiter = new();
+    private SoundClip? musicWanted;
+    private SoundClip? musicPlaying;
+    private float effectVolume = 1;
+    private float musicVolume = 1;
+
+    // The game thread's own.
+    private int lastVoice = EffectVoices - 1;
+
+    /// <summary>The music asked for last, or null.</summary>
+    public string? Music { get; private set; }
+
+    /// <summary>The master volume of the effects, 0 to 1.</summary>
+    public float EffectVolume
+    {
+        get;
+        set => field = Send(value, volume => effectVolume = volume);
+    } = 1;
+
+    /// <summary>The master volume of the music, 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get;
+        set => field = Send(value, volume => musicVolume = volume);
+    } = 1;
+
+    /// <summary>
+    /// Plays an effect on a voice: the one given, or the next in turn. A sound still playing there is cut off. An
+    /// effect that is not rendered yet is skipped, and rendered for next time.
+    /// </summary>
+    public void PlayEffect(SoundClip clip, float volume = 1, int? voice = null)
+    {
+        if (clip.Error is { } error)
+            throw new InvalidOperationException($"The sound '{clip.Key}' could not be made.", error);
+        clip.Prepare();
+        var index = voice ?? (lastVoice + 1) % EffectVoices;
+        if (index is < 0 or >= EffectVoices)
+            throw new ArgumentOutOfRangeException(nameof(voice), index, $"There are {EffectVoices} effect voices.");
+        lastVoice = index;
+        var level = Math.Clamp(volume, 0, 1);
+        requests.Enqueue(() =>
+        {
+            if (clip.Samples is { } samples)
+                effects[index].Start(samples, loops: false, level);
+        });
+    }
+
+    /// <summary>Starts a piece from its beginning once it is rendered. Asking for the piece that plays changes nothing.</summary>
+    public void PlayMusic(SoundClip clip, float volume = 1)
+    {
+        if (clip.Error is { } error)
+            throw new InvalidOperationException($"The music '{clip.Key}' could not be made.", error);
+        var level = Math.Clamp(volume, 0, 1);
+        if (Music == clip.Key)
+        {
+            requests.Enqueue(() => music.Volume = level);
+            return;
+        }
+        Music = clip.Key;
+        clip.Prepare();
+        requests.Enqueue(() =>
+        {
+            musicWanted = clip;
+            music.Volume = level;
+        });
+    }
+
+    /// <summary>The volume of the piece itself, for fading it: the master volume still applies.</summary>
+    public void SetMusicLevel(float volume)
+    {
+        var level = Math.Clamp(volume, 0, 1);
+        requests.Enqueue(() => music.Volume = level);
+    }
+
+    public void StopMusic()
+    {
+        Music = null;
+        requests.Enqueue(() =>
+        {
+            musicWanted = null;
+            music.Stop();
+            Let(ref musicPlaying);
+        });
+    }
+
+    /// <summary>Mixes the next stretch of sound into interleaved stereo. Only the audio thread calls this.</summary>
+    public void Fill(Span<float> stereo)
+    {
+        while (requests.TryDequeue(out var request))
+            request();
+        if (musicWanted is { Samples: { } samples } wanted)
+        {
+            music.Start(samples, loops: true, music.Volume);
+            if (musicPlaying != wanted)
+                Let(ref musicPlaying);
+            (musicPlaying, musicWanted) = (wanted, null);
+        }
+
+        stereo.Clear();
+        foreach (var voice in effects)
+            voice.MixInto(stereo, effectVolume);
+        music.MixInto(stereo, musicVolume);
+        limiter.Run(stereo);
+    }
+
+    /// <summary>What each effect voice plays now, for tests.</summary>
+    internal short[]? EffectSound(int voice) => effects[voice].Sound;
+
+    /// <summary>Hands a volume to the audio thread.</summary>
+    private float Send(float value, Action<float> apply)
+    {
+        var volume = Math.Clamp(value, 0, 1);
+        requests.Enqueue(() => apply(volume));
+        return volume;
+    }
+
+    private static void Let(ref SoundClip? clip)
+    {
+        clip?.Forget();
+        clip = null;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Arcanith.Engine;
+
+/// <summary>
+/// A sound made by the synthesizer: rendered once, off the game's thread, the first time something is about to play
+/// it, and shared by every game of the process from then on.
+/// </summary>
+public sealed class SoundClip
+{
+    private readonly Func<short[]> render;
+    private Task<short[]>? rendering;
+
+    internal SoundClip(string key, bool loops, Func<short[]> render)
+    {
+        Key = key;
+        Loops = loops;
+        this.render = render;
+    }
+
+    public string Key { get; }
+
+    /// <summary>Music loops; an effect plays once.</summary>
+    public bool Loops { get; }
+
+    /// <summary>Left and right in turn, once rendered.</summary>
+    internal short[]? Samples => rendering is { IsCompletedSuccessfully: true } done ? done.Result : null;
+
+    /// <summary>Why the clip could not be rendered, if it could not.</summary>
+    public Exception? Error => rendering?.Exception?.InnerException;
+
+    /// <summary>A clip of samples that are already there.</summary>
+    internal static SoundClip Of(string key, short[] samples, bool loops = false)
+    {
+        var clip = new SoundClip(key, loops, () => samples);
+        clip.rendering = Task.FromResult(samples);
+        return clip;
+    }
+
+    /// <summary>Starts rendering in the background, unless it has begun already.</summary>
+    public void Prepare()
+    {
+        if (Volatile.Read(ref rendering) is not null)
+            return;
+        var task = new Task<short[]>(render);
+        if (Interlocked.CompareExchange(ref rendering, task, null) is null)
+            task.Start();
+    }
+
+    /// <summary>Renders now and waits for it: for tools that write sounds to files.</summary>
+    public short[] RenderNow()
+    {
+        Prepare();
+        return rendering!.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Lets the samples go, to be rendered again if the clip is wanted later. Music is large.</summary>
+    internal void Forget()
+    {
+        if (rendering is { IsCompleted: true })
+            rendering = null;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Arcanith.Engine;
+
+/// <summary>
+/// Two channels of samples being rendered. A looping buffer wraps what sounds past its end round to its start, so
+/// that the last notes' tails ring on into the first bar, exactly as they would when the piece repeats.
+/// </summary>
+internal sealed class StereoBuffer(int frames, bool loops)
+{
+    public float[] Left { get; } = new float[frames];
+    public float[] Right { get; } = new float[frames];
+    public int Frames => frames;
+    public bool Loops => loops;
+
+    public void Add(int frame, float left, float right)
+    {
+        if (frame >= frames)
+        {
+            if (!loops)
+                return;
+            frame %= frames;
+        }
+        Left[frame] += left;
+        Right[frame] += right;
+    }
+
+    public void Scale(float by)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Left[i] *= by;
+            Right[i] *= by;
+        }
+    }
+
+    public float Peak()
+    {
+        var peak = 0f;
+        for (var i = 0; i < frames; i++)
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(Left[i]), MathF.Abs(Right[i])));
+        return peak;
+    }
+
+    /// <summary>The root-mean-square level of the loudest stretch of the given length, or of the whole.</summary>
+    public float Loudness(int window)
+    {
+        window = Math.Clamp(window, 1, frames);
+        double sum = 0,
+            loudest = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            sum += Left[i] * Left[i] + Right[i] * Right[i];
+            if (i >= window)
+                sum -= Left[i - window] * Left[i - window] + Right[i - window] * Right[i - window];
+            if (i >= window - 1)
+                loudest = Math.Max(loudest, sum);
+        }
+        return (float)Math.Sqrt(Math.Max(loudest, 0) / (2.0 * window));
+    }
+
+    /// <summary>Sixteen-bit samples, left and right in turn, as the mixer plays them.</summary>
+    public short[] ToClip()
+    {
+        var clip = new short[frames * 2];
+        for (var i = 0; i < frames; i++)
+        {
+            clip[2 * i] = (short)Math.Clamp(MathF.Round(Left[i] * short.MaxValue), -short.MaxValue, short.MaxValue);
+            clip[2 * i + 1] = (short)
+                Math.Clamp(MathF.Round(Right[i] * short.MaxValue), -short.MaxValue, short.MaxValue);
+        }
+        return clip;
+    }
+}

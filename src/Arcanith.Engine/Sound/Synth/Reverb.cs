@@ -1,0 +1,70 @@
+namespace Arcanith.Engine;
+
+/// <summary>
+/// A small room around the music: parallel damped echoes, then diffusers, each side tuned apart for width. The loop
+/// is played through it twice and the second round kept, so that the room rings across the seam as in a real repeat.
+/// </summary>
+internal static class Reverb
+{
+    private static readonly int[] Combs = [1116, 1188, 1277, 1356];
+    private static readonly int[] Diffusers = [556, 441];
+    private const int Spread = 23;
+    private const float Feedback = 0.82f;
+    private const float Damping = 0.3f;
+    private const float Input = 0.03f;
+
+    public static void Apply(StereoBuffer buffer, float wet)
+    {
+        if (wet <= 0)
+            return;
+        var left = new Room(0);
+        var right = new Room(Spread);
+        var (outLeft, outRight) = (new float[buffer.Frames], new float[buffer.Frames]);
+        for (var round = 0; round < 2; round++)
+        for (var i = 0; i < buffer.Frames; i++)
+        {
+            var input = (buffer.Left[i] + buffer.Right[i]) * Input;
+            (outLeft[i], outRight[i]) = (left.Run(input), right.Run(input));
+        }
+        for (var i = 0; i < buffer.Frames; i++)
+        {
+            buffer.Left[i] = buffer.Left[i] * (1 - wet * 0.5f) + outLeft[i] * wet;
+            buffer.Right[i] = buffer.Right[i] * (1 - wet * 0.5f) + outRight[i] * wet;
+        }
+    }
+
+    private sealed class Room(int spread)
+    {
+        private readonly float[][] combs = [.. Combs.Select(length => new float[Scaled(length + spread)])];
+        private readonly float[] filtered = new float[Combs.Length];
+        private readonly float[][] diffusers = [.. Diffusers.Select(length => new float[Scaled(length + spread)])];
+        private readonly int[] combAt = new int[Combs.Length];
+        private readonly int[] diffuserAt = new int[Diffusers.Length];
+
+        public float Run(float input)
+        {
+            float output = 0;
+            for (var c = 0; c < combs.Length; c++)
+            {
+                var line = combs[c];
+                var delayed = line[combAt[c]];
+                filtered[c] = delayed * (1 - Damping) + filtered[c] * Damping;
+                line[combAt[c]] = input + filtered[c] * Feedback;
+                combAt[c] = (combAt[c] + 1) % line.Length;
+                output += delayed;
+            }
+            for (var d = 0; d < diffusers.Length; d++)
+            {
+                var line = diffusers[d];
+                var delayed = line[diffuserAt[d]];
+                line[diffuserAt[d]] = output + delayed * 0.5f;
+                output = delayed - output;
+                diffuserAt[d] = (diffuserAt[d] + 1) % line.Length;
+            }
+            return output;
+        }
+
+        // The classic lengths were chosen for 44.1 kHz.
+        private static int Scaled(int length) => length * Synthesizer.Rate / 44100;
+    }
+}

@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace Arcanith.Game;
+
+/// <summary>
+/// The whole state of one player's game: category name to the category's JSON object. Every persisted value is an
+/// entry of one category, under a key path whose parts are joined without a separator. No accessor fails on a
+/// missing category or entry: numbers and flags read their default and store it, a text reads "".
+/// </summary>
+public sealed class SaveStore
+{
+    /// <summary>Reserved at once, so that building the text of a large store never regrows its buffer.</summary>
+    private const int TextCapacity = 2_000_000;
+
+    public OrderedDictionary<string, JSONNode> data { get; private set; } = new(StringComparer.Ordinal);
+
+    public static string MakeKey(string[] keys) => QVStringBuilder.Apend(keys);
+
+    /// <summary>The category's own object, made and added when the store has none.</summary>
+    public JSONObject getCategoryData(string category)
+    {
+        if (data.TryGetValue(category, out var node) && node is JSONObject found)
+            return found;
+        var made = new JSONObject();
+        data[category] = made;
+        return made;
+    }
+
+    public void RemoveData(string category) => data.Remove(category);
+
+    public JSONNode getJSON(string category, string[] keys) => getCategoryData(category)[MakeKey(keys)];
+
+    public int getInt(string category, string[] keys) => Read(category, keys, static node => node.AsInt, 0);
+
+    public long getLong(string category, string[] keys) => Read(category, keys, static node => node.AsLong, 0);
+
+    public float getFloat(string category, string[] keys) => Read(category, keys, static node => node.AsFloat, 0);
+
+    public double getDouble(string category, string[] keys) => Read(category, keys, static node => node.AsDouble, 0);
+
+    /// <summary>"True" and "False" in any case; any other text that is not empty, even "0", reads true.</summary>
+    public bool getBool(string category, string[] keys) =>
+        Read(
+            category,
+            keys,
+            static node =>
+                node.Value switch
+                {
+                    "" => false,
+                    var text when text.Equals("false", StringComparison.OrdinalIgnoreCase) => false,
+                    _ => true,
+                },
+            false
+        );
+
+    public string getString(string category, string[] keys) => getJSON(category, keys).Value;
+
+    /// <summary>The store's own array: what is added to or removed from it is changed in the store.</summary>
+    public JSONArray getArray(string category, string[] keys)
+    {
+        var members = getCategoryData(category);
+        var key = MakeKey(keys);
+        if (members[key] is JSONArray found)
+            return found;
+        var made = new JSONArray();
+        members[key] = made;
+        return made;
+    }
+
+    /// <summary>The stored decimal digits; 0 for a missing entry or a text that is no whole number.</summary>
+    public BigInteger getBigInt(string category, string[] keys) =>
+        BigInteger.TryParse(getString(category, keys), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : BigInteger.Zero;
+
+    public Vector3 getVector3(string category, string[] keys)
+    {
+        var node = getJSON(category, keys);
+        return new(node["x"].AsFloat, node["y"].AsFloat, node["z"].AsFloat);
+    }
+
+    public void setInt(int value, string category, string[] keys) => Set(category, keys, Invariant(value));
+
+    public void setLong(long value, string category, string[] keys) => Set(category, keys, Invariant(value));
+
+    public void setFloat(float value, string category, string[] keys) => Set(category, keys, FloatText(value));
+
+    public void setDouble(double value, string category, string[] keys) =>
+        Set(category, keys, value.ToString("G15", CultureInfo.InvariantCulture));
+
+    public void setBool(bool value, string category, string[] keys) => Set(category, keys, value ? "True" : "False");
+
+    public void setString(string? value, string category, string[] keys) => Set(category, keys, value ?? "");
+
+    public void setBigInt(BigInteger value, string category, string[] keys) =>
+        Set(category, keys, value.ToString(CultureInfo.InvariantCulture));
+
+    public void setBigInt(string? value, string category, string[] keys) => Set(category, keys, value ?? "");
+
+    public void setData(object? value, string category, string[] keys) =>
+        Set(category, keys, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+
+    public void SetArray(JSONArray array, string category, string[] keys) =>
+        getCategoryData(category)[MakeKey(keys)] = array;
+
+    public void setVector3(Vector3 value, string category, string[] keys) =>
+        getCategoryData(category)[MakeKey(keys)] = new JSONObject
+        {
+            ["x"] = FloatText(value.X),
+            ["y"] = FloatText(value.Y),
+            ["z"] = FloatText(value.Z),
+        };
+
+    /// <summary>The save text: a line of the name, "$" and the compact JSON of every category.</summary>
+    public string DataToStringNow()
+    {
+        var text = new StringBuilder(TextCapacity);
+        foreach (var (name, category) in data)
+        {
+            text.Append(name).Append('$');
+            category.WriteTo(text);
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    /// <summary>Replaces the store with a save text's categories; a text that does not read leaves it as it was.</summary>
+    public bool stringToData(string text)
+    {
+        if (!TryRead(text, out var categories, out var problem))
+        {
+            Log.Error("The save text does not read: " + problem);
+            return false;
+        }
+        data = categories;
+        return true;
+    }
+
+    /// <summary>
+    /// Reads a save text into a fresh map. The category's JSON is everything after the first "$" of its line, so
+    /// a "$" inside a nickname reads back unchanged; empty lines are passed over.
+    /// </summary>
+    public static bool TryRead(string text, out OrderedDictionary<string, JSONNode> categories, out string problem)
+    {
+        categories = new(StringComparer.Ordinal);
+        var number = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            number++;
+            if (line.Length == 0)
+                continue;
+            var split = line.IndexOf('$');
+            if (split < 0)
+            {
+                problem = $"line {number} has no \"$\"";
+                return false;
+            }
+            var name = line[..split];
+            if (!JSON.TryParse(line[(split + 1)..], out var category) || category is not JSONObject)
+            {
+                problem = $"the category {name} on line {number} is no JSON object";
+                return false;
+            }
+            if (!categories.TryAdd(name, category))
+            {
+                problem = string.Format("savedata 카테고리 이름 {0} 이 이미 들어갔습니다", name);
+                return false;
+            }
+        }
+        problem = "";
+        return true;
+    }
+
+    internal void Replace(OrderedDictionary<string, JSONNode> categories) => data = categories;
+
+    internal static string FloatText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    private static string Invariant(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private T Read<T>(string category, string[] keys, Func<JSONNode, T> read, JSONNode whenMissing)
+    {
+        var members = getCategoryData(category);
+        var key = MakeKey(keys);
+        var node = members[key];
+        if (!node.IsMissing)
+            return read(node);
+        members[key] = whenMissing;
+        return read(whenMissing);
+    }
+
+    private void Set(string category, string[] keys, string value) =>
+        getCategoryData(category)[MakeKey(keys)] = new JSONString(value);
+}

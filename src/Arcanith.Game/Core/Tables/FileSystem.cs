@@ -1,0 +1,44 @@
+namespace Arcanith.Game;
+
+/// <summary>The packaged text resources, and the player's own files in the data folder.</summary>
+public static class FileSystem
+{
+    public const string _documents = "Documents";
+
+    /// <summary>The full path of a file in the data folder, which stands in for the documents folder.</summary>
+    public static string pathForDocumentsFile(string filename) =>
+        Path.Combine(GameOptions.current.DataFolder, Path.GetFileName(filename));
+
+    /// <summary>A plain resource, with carriage returns removed and blanks trimmed from both ends.</summary>
+    public static string ReadResourceTextFile(string fileName) =>
+        Application.Current.Content.Text(fileName).Replace("\r", "").Trim();
+
+    /// <summary>An enciphered resource, deciphered with the cipher key; "error" when it does not decipher.</summary>
+    public static string ReadResourceEncryptTextFile(string fileName) =>
+        AES.Decrypt(Application.Current.Content.Text(fileName), AES.aesKey);
+
+    /// <summary>An enciphered resource of a given pack; throws when it does not decipher.</summary>
+    internal static string Decipher(ContentPack pack, string name, string key) =>
+        AES.decrypt(pack.Text(name).Trim(), key);
+
+    public static void WriteFile(string fileName, string fileContents) =>
+        SaveFolder.OfRunningGame().Operations.WriteAtomically(pathForDocumentsFile(fileName + ".csv"), fileContents);
+
+    public static string ReadFile(string fileName)
+    {
+        var text = SaveFolder.OfRunningGame().Operations.Read(pathForDocumentsFile(fileName + ".csv"));
+        if (text is null)
+            Log.Info(fileName + " :file not exist");
+        return text ?? "";
+    }
+
+    public static void SaveScreenShot(byte[] bytes)
+    {
+        var path = ScreenShopPath();
+        var temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public static string ScreenShopPath() => pathForDocumentsFile("screenShot.png");
+}

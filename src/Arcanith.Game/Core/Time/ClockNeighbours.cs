@@ -1,0 +1,17 @@
+namespace Arcanith.Game;
+
+/// <summary>What the clock asks of the start-up and the battle.</summary>
+internal static class StartUp
+{
+    /// <summary>Every initialiser of the start-up has run.</summary>
+    public static bool ClientDataReady => SaveData.current.dataReady;
+
+    /// <summary>The battle has started, so a resume asks the server for the time again.</summary>
+    public static bool BattleStarted => TimeStamp.timeStampReady == GetTimeStampResult.success;
+}
+
+/// <summary>Hands the time spent away to the rest-time reward.</summary>
+internal static class RestTime
+{
+    public static void Offer(long secondsAway) => Log.Info($"Away for {secondsAway} s.");
+}

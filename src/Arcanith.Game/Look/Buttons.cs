@@ -1,0 +1,53 @@
+namespace Arcanith.Game;
+
+/// <summary>A raised button of a tone with a label in the display face.</summary>
+public class TextButton : Button
+{
+    private readonly Label label;
+
+    public TextButton(string text, Tone tone, Action clicked)
+        : base(ToneLooks.Of(tone), clicked)
+    {
+        BasePadding = new Spacing(Space.L, Space.S);
+        Height = Space.Control;
+        MinWidth = 150;
+        Add(label = new Label(text, TextStyles.Button).Anchored(0.5f, 0.5f));
+    }
+
+    public string Text
+    {
+        get => label.Text;
+        set => label.Text = value;
+    }
+}
+
+/// <summary>A raised square button with an icon.</summary>
+public class IconButton : Button
+{
+    public IconButton(Sprite icon, Tone tone, Action clicked)
+        : base(ToneLooks.Of(tone), clicked)
+    {
+        BasePadding = Space.S;
+        Width = Height = Space.Control;
+        Add(new Image(icon));
+    }
+}
+
+/// <summary>A small red dot on a corner: something new waits behind it.</summary>
+public class Badge : Box
+{
+    public static readonly BoxStyle Dot = new(Color.Hex("#ff6b78"), Palette.Alert)
+    {
+        Radius = 11,
+        Ink = Palette.Ink,
+        InkWidth = 2.5f,
+    };
+
+    public Badge()
+        : base(Dot)
+    {
+        Width = Height = 22;
+        Anchor = new Vector2(1, 0);
+        Position = new Vector2(6, -6);
+    }
+}

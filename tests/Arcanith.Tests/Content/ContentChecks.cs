@@ -1,0 +1,46 @@
+namespace Arcanith.Tests.Content;
+
+/// <summary>
+/// The rules that the rows of the tables must obey, one entry a rule: the limits their readers rely on and the keys
+/// they name. Each subsystem adds its own rules here; the content test walks them all over the shipped pack.
+/// </summary>
+public static class ContentChecks
+{
+    /// <summary>A rule over every row of a table: the problem with a row, or null when it is sound.</summary>
+    public sealed record RowRule(FileName Table, string About, Func<JSONNode, string?> Problem);
+
+    /// <summary>A key that code names and a table must hold: its column must read this value in some row.</summary>
+    public sealed record NamedKey(FileName Table, string Column, string Value);
+
+    /// <summary>A column whose every value must name a key of another table, or a text.</summary>
+    public sealed record Reference(FileName Table, string Column, Func<string, bool> Exists, string About);
+
+    public static IReadOnlyList<RowRule> Rows { get; } = [];
+
+    public static IReadOnlyList<NamedKey> Keys { get; } = [];
+
+    public static IReadOnlyList<Reference> References { get; } = [];
+
+    /// <summary>Text keys that code names outside the defaults enumeration, by text table.</summary>
+    public static IReadOnlyList<(StringFileName File, string Key)> Texts { get; } =
+    [
+        .. Enum.GetValues<CurrencyType>().Select(type => (StringFileName.defaults, type.ToString())),
+        (StringFileName.defaults, SaveData.DamagedSaveText),
+    ];
+
+    // Helpers for the rules above.
+
+    public static RowRule Positive(FileName table, string column) =>
+        new(table, $"{column} is above 0", row => row[column].AsDouble > 0 ? null : $"{column} is {row[column].Value}");
+
+    public static RowRule Within(FileName table, string column, double min, double max) =>
+        new(table, $"{column} lies in {min} ... {max}", row =>
+            row[column].AsDouble is var v && v >= min && v <= max ? null : $"{column} is {row[column].Value}"
+        );
+
+    public static RowRule Names<T>(FileName table, string column)
+        where T : struct, Enum =>
+        new(table, $"{column} names a {typeof(T).Name}", row =>
+            Enum.TryParse<T>(row[column].Value, ignoreCase: true, out _) ? null : $"{column} is '{row[column].Value}'"
+        );
+}

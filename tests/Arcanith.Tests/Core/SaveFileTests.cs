@@ -1,0 +1,218 @@
+using System.Text.RegularExpressions;
+
+namespace Arcanith.Tests.Core;
+
+public sealed class SaveFileTests
+{
+    private const string Nickname = "용사$Hero \"7\"";
+
+    private static string SavePath(TestGame game) => Path.Combine(game.DataFolder, "saveData.txt");
+
+    private static string PreferencesPath(TestGame game) => Path.Combine(game.DataFolder, "preferences.json");
+
+    private static void WaitForDisk(TestGame game)
+    {
+        SaveData.current.Writer.WaitUntilIdle();
+        game.Step();
+    }
+
+    [Fact]
+    public void Korean_text_and_a_dollar_round_trip_through_one_Base64_line()
+    {
+        using var game = TestGame.Launch();
+        SaveData.setString(Nickname, "gameData", "userName");
+        SaveData.setLong(9_007_199_254_740_993, "gameData", "big");
+        game.Relaunch();
+
+        Assert.Equal(Nickname, SaveData.getString("gameData", "userName"));
+        Assert.Equal(9_007_199_254_740_993, SaveData.getLong("gameData", "big"));
+        var file = File.ReadAllText(SavePath(game));
+        Assert.Matches(new Regex("^[A-Za-z0-9+/]+=*$"), file);
+        var preferences = JSON.Parse(File.ReadAllText(PreferencesPath(game)));
+        Assert.Equal(file, preferences["saveData"].Value);
+        Assert.Contains("gameData$", TestCipher.Decrypt(file));
+    }
+
+    public static TheoryData<FileStep, bool> Faults()
+    {
+        var cases = new TheoryData<FileStep, bool>();
+        foreach (var step in Enum.GetValues<FileStep>())
+        {
+            cases.Add(step, false);
+            cases.Add(step, true);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_write_that_fails_at_any_step_leaves_the_old_state_or_the_new_one_whole(FileStep step, bool forGood)
+    {
+        var files = new FailingFiles(step, forGood);
+        using var game = TestGame.Launch(Saves.With(("currency_data", "fairystone", "100")));
+        game.BeforeEachLaunch = app => app.Provide<FileOperations>(files);
+        game.Relaunch();
+        files.Armed = true;
+
+        SaveData.setInt(200, "currency_data", "fairystone");
+        SaveData.current.SaveNow();
+        WaitForDisk(game);
+        Assert.True(files.Failures > 0);
+        Assert.Contains(game.LogLines, line =>
+            line.Level == LogLevel.Error && line.Line.Contains("could not be written")
+        );
+        game.Quit();
+
+        game.BeforeEachLaunch = null;
+        game.Relaunch();
+        Assert.False(SaveData.current.damagedSaveHeld);
+        Assert.Contains(SaveData.getInt("currency_data", "fairystone"), new[] { 100, 200 });
+        Assert.False(File.Exists(SavePath(game) + ".tmp"));
+    }
+
+    [Fact]
+    public void After_a_failed_write_the_next_periodic_save_tries_again()
+    {
+        var files = new FailingFiles(FileStep.Move, forGood: false) { Armed = true };
+        using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
+        SaveData.setInt(1, "c", "k");
+        game.Play(seconds: 11);
+        WaitForDisk(game);
+        Assert.Equal(1, files.Failures);
+        Assert.False(SaveData.current.nowMakeDataStr);
+
+        SaveData.setInt(2, "c", "k");
+        game.Play(seconds: 10);
+        WaitForDisk(game);
+        Assert.Contains("c${\"k\":\"2\"}", TestCipher.Decrypt(File.ReadAllText(SavePath(game))));
+    }
+
+    [Fact]
+    public void A_save_file_cut_in_half_gives_way_to_the_preference_copy_with_nothing_lost()
+    {
+        using var game = TestGame.Launch();
+        SaveData.setString(Nickname, "gameData", "userName");
+        game.Quit();
+        var file = File.ReadAllText(SavePath(game));
+        File.WriteAllText(SavePath(game), file[..(file.Length / 2)]);
+
+        game.Relaunch();
+        Assert.Equal(Nickname, SaveData.getString("gameData", "userName"));
+        Assert.False(SaveData.current.damagedSaveHeld);
+    }
+
+    [Theory]
+    [InlineData("not Base64 at all!")]
+    [InlineData("QUJDREVGR0g=")]
+    public void With_both_copies_damaged_both_are_kept_aside_and_the_player_is_told_before_anything_is_saved(
+        string damage
+    )
+    {
+        using var game = TestGame.Launch();
+        game.Quit();
+        File.WriteAllText(SavePath(game), damage);
+        var preferences = new JSONObject { ["saveData"] = damage, ["currentLan"] = "kr" }.ToString();
+        File.WriteAllText(PreferencesPath(game), preferences);
+
+        game.Relaunch();
+        var save = SaveData.current;
+        Assert.True(save.damagedSaveHeld);
+        Assert.Equal(["saveData.damaged1.txt", "preferences.damaged1.json"], save.keptAside);
+        Assert.Equal(damage, File.ReadAllText(Path.Combine(game.DataFolder, "saveData.damaged1.txt")));
+        Assert.Equal(preferences, File.ReadAllText(Path.Combine(game.DataFolder, "preferences.damaged1.json")));
+
+        save.SaveNow();
+        game.Play(seconds: 11);
+        WaitForDisk(game);
+        Assert.Equal(damage, File.ReadAllText(SavePath(game)));
+
+        save.DamagedSaveAcknowledged();
+        save.SaveNow();
+        WaitForDisk(game);
+        Assert.NotEqual(damage, File.ReadAllText(SavePath(game)));
+        Assert.Equal(damage, File.ReadAllText(Path.Combine(game.DataFolder, "saveData.damaged1.txt")));
+    }
+
+    [Fact]
+    public void An_immediate_write_overtakes_a_periodic_save_that_has_not_reached_the_disk()
+    {
+        var files = new RecordingFiles();
+        using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
+        var save = SaveData.current;
+        files.HoldNextWrite();
+        SaveData.setInt(1, "c", "k");
+        save.SaveNow();
+        files.WaitUntilWriting();
+        SaveData.setInt(2, "c", "k");
+        save.SaveActucal();
+        Assert.True(save.nowMakeDataStr);
+        SaveData.setInt(3, "c", "k");
+        save.SaveNow();
+        files.Release();
+        WaitForDisk(game);
+
+        var written = files.Moved.Where(w => w.File == "saveData.txt").Select(w => TestCipher.Decrypt(w.Text)).ToList();
+        Assert.Equal(2, written.Count);
+        Assert.Contains("\"k\":\"1\"", written[0]);
+        Assert.Contains("\"k\":\"3\"", written[1]);
+        Assert.False(save.nowMakeDataStr);
+    }
+
+    [Fact]
+    public void A_restore_replaces_the_store_writes_it_and_ends_the_game_with_nothing_saved_after()
+    {
+        using var game = TestGame.Launch();
+        SaveData.setInt(1, "c", "k");
+        var backup = TestCipher.Encrypt("c${\"k\":\"9\"}\nother${}\n");
+
+        Assert.True(SaveData.RestoreData(backup));
+        Assert.Equal(9, SaveData.getInt("c", "k"));
+        SaveData.setInt(5, "c", "k");
+        game.Play(seconds: 2);
+        Assert.True(game.App.HasShutDown);
+
+        game.Relaunch();
+        Assert.Equal(9, SaveData.getInt("c", "k"));
+    }
+
+    [Theory]
+    [InlineData("not Base64 at all!")]
+    [InlineData("QUJDREVGR0g=")]
+    [InlineData("")]
+    public void A_backup_that_does_not_read_changes_nothing_and_gives_false(string plainOrCipher)
+    {
+        using var game = TestGame.Launch();
+        SaveData.setInt(1, "c", "k");
+        Assert.False(SaveData.RestoreData(plainOrCipher));
+        Assert.False(SaveData.RestoreData(TestCipher.Encrypt("no dollar here")));
+        Assert.False(SaveData.RestoreData(TestCipher.Encrypt("")));
+        Assert.False(SaveData._isRestore);
+        Assert.Equal(1, SaveData.getInt("c", "k"));
+        game.Play(seconds: 2);
+        Assert.False(game.App.HasShutDown);
+    }
+
+    [Fact]
+    public void After_an_account_deletion_the_next_start_is_a_new_game()
+    {
+        using var game = TestGame.Launch();
+        SaveData.setInt(1, "c", "k");
+        SaveData.DeleteAll();
+        SaveData.current.SaveNow();
+        game.Relaunch();
+        Assert.Empty(SaveData.data);
+        Assert.False(SaveData.current.damagedSaveHeld);
+    }
+
+    [Fact]
+    public void A_pause_saves_at_once_both_going_away_and_coming_back()
+    {
+        var files = new RecordingFiles();
+        using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
+        game.App.Pause(true);
+        files.WaitUntilWriting();
+        game.App.Pause(false);
+        WaitForDisk(game);
+        Assert.Equal(2, files.Moved.Count(w => w.File == "saveData.txt"));
+    }
+}

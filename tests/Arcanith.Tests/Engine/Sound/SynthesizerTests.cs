@@ -1,0 +1,88 @@
+namespace Arcanith.Tests.Engine.Sound;
+
+public class SynthesizerTests
+{
+    private const string Piece = """
+        tempo 120
+        grid 4
+        reverb 0.3
+        instrument pad saw octave 3 voices 3 detune 8 attack 0.05 release 0.8 lowpass 1500
+        drum kick sine pitch 120>45 len 0.2
+
+        section A
+        chords Am | F
+        pad . . . . | . . chord -
+        kick: x . . .
+        play A
+        """;
+
+    [Fact]
+    public void A_piece_loops_without_a_seam_because_its_last_notes_ring_on_into_its_start()
+    {
+        var samples = Score.Read("test", "test.txt", Piece).Render();
+        var frames = samples.Length / 2;
+        Assert.Equal(4 * 48000, frames);
+
+        // The pad rests through the first bar, yet its last chord's release is heard there.
+        var start = Enumerable.Range(0, 2400).Max(i => Math.Abs((int)samples[2 * i]));
+        Assert.True(start > 300, $"the start is silent ({start})");
+
+        int Jump(int a, int b) => Math.Abs(samples[2 * a] - samples[2 * b]);
+        var largest = Enumerable.Range(1, frames - 1).Max(i => Jump(i, i - 1));
+        Assert.True(Jump(frames - 1, 0) <= largest, $"the seam jumps by {Jump(frames - 1, 0)}, elsewhere {largest}");
+
+        Assert.Equal(samples, Score.Read("test", "test.txt", Piece).Render());
+    }
+
+    [Fact]
+    public void An_effect_starts_and_ends_in_silence_at_the_common_loudness()
+    {
+        var recipes = Recipe.ReadAll(
+            "fx.txt",
+            "[zap]\nsaw len 0.2 pitch C5>C4 lowpass 4000\nlevel -6\n[thud]\nsine len 0.1 pitch 90"
+        );
+        var zap = recipes["zap"].Render();
+        var thud = recipes["thud"].Render();
+
+        Assert.Equal(0, zap[0]);
+        Assert.InRange(Math.Abs((int)zap[^2]), 0, 30);
+        Assert.All(zap.Concat(thud), s => Assert.InRange(s / (float)short.MaxValue, -Recipe.Peak, Recipe.Peak));
+        // Six decibels quieter than the other, measured as the mixer will play them.
+        double Rms(short[] clip) => Math.Sqrt(clip.Max(s => (double)s * s));
+        Assert.InRange(Rms(thud) / Rms(zap), 1.3, 3.5);
+    }
+
+    [Theory]
+    [InlineData("[a]\nsine pitch 440", "(2): Every layer of an effect needs 'len'")]
+    [InlineData("[a]\nsine len 0.1 pich 440", "(2): 'pich' is not a word that shapes a sound.")]
+    [InlineData("[a]\nviolin len 0.1", "(2): 'violin' is no wave")]
+    [InlineData("[a]\nsine len 0.1 pitch H4", "(2): pitch must be written as A or A>B")]
+    [InlineData("[a]\nsine len 0.1\n[a]\nsine len 0.1", "(3): There is an effect called 'a' already.")]
+    [InlineData("sine len 0.1", "(1): Every layer belongs to an effect")]
+    [InlineData("[a]\nsine len 99", "(2): len must be from 0.005 to 10, not 99.")]
+    public void A_mistake_in_a_recipe_names_its_line(string text, string message)
+    {
+        var error = Assert.Throws<SoundFormatException>(() => Recipe.ReadAll("fx.txt", text));
+        Assert.Contains("fx.txt" + message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("section A\nchords Am | Xm", "(2): 'Xm' is not a chord.")]
+    [InlineData("section A\nchords Am\nkick x . . . . . . .", "(3): There is no instrument or drum called 'kick'.")]
+    [InlineData("drum k sine len 0.1\nsection A\nchords Am\nk: x . x", "(4): A pattern is one bar of 8 steps, not 3.")]
+    [InlineData(
+        "instrument p sine\nsection A\nchords C\np C4 - - - . . . Q4\nplay A",
+        "(2): 'Q4' in 'p' of 'A' is not a note"
+    )]
+    [InlineData(
+        "instrument p sine\nsection A\nchords C | F | G\np C4 - - - . . . . | C4 - - - . . . .\nplay A",
+        "do not fit its 3"
+    )]
+    [InlineData("section A\nchords C\nplay A B", "(3): There is no section called 'B'.")]
+    [InlineData("section A\nchords C", "A score needs a 'play' line")]
+    public void A_mistake_in_a_score_names_its_line(string text, string message)
+    {
+        var error = Assert.Throws<SoundFormatException>(() => Score.Read("s", "s.txt", text));
+        Assert.Contains(message, error.Message);
+    }
+}

@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// <c>./dev bench-frame</c>: the cost of painting a frame like the battle's. Three layers, 200 moving sprites and
+/// 40 labels in ten languages, painted at two window sizes; prints milliseconds and bytes allocated a frame.
+/// </summary>
+internal static class FrameBench
+{
+    private static readonly string[] Greetings =
+    [
+        "Floor 12",
+        "Étage 12 · Fácil",
+        "Этаж 12",
+        "Tầng 12 · Dễ",
+        "12층 · 쉬움",
+        "12階 · かんたん",
+        "第12层 · 简单",
+        "第12層 · 簡單",
+        "ชั้น 12 · ง่าย",
+        "Andar 12 · Fácil",
+    ];
+
+    public static Command Create()
+    {
+        var frames = new Option<int>("--frames")
+        {
+            Description = "Frames to paint at each size.",
+            DefaultValueFactory = _ => 300,
+        };
+        var command = new Command("bench-frame", "Measures the cost of painting a frame like the battle's.") { frames };
+        command.SetAction(result => Run(result.GetValue(frames)));
+        return command;
+    }
+
+    private static int Run(int frames)
+    {
+        Console.WriteLine($"{"window", -12} {"ms a frame", 11} {"best ms", 8} {"bytes a frame", 14}");
+        foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
+        {
+            var app = new Application(ContentPack.Shipped, seed: 1);
+            var sprites = Build(app);
+            app.Display.Resize(width, height);
+            var pixels = Marshal.AllocHGlobal(width * height * 4);
+            try
+            {
+                Paint(app, sprites, pixels, width, 30);
+                var times = new List<double>(frames);
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    var watch = Stopwatch.StartNew();
+                    Paint(app, sprites, pixels, width, frame);
+                    times.Add(watch.Elapsed.TotalMilliseconds);
+                }
+                var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
+                Console.WriteLine($"{width}x{height, -8} {times.Average(), 11:0.00} {times.Min(), 8:0.00} {bytes, 14}");
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(pixels);
+            }
+        }
+        return 0;
+    }
+
+    private static void Paint(Application app, List<SpriteNode> sprites, nint pixels, int width, int frame)
+    {
+        // Every sprite moves, as figures, drops and effects do in a battle.
+        for (var i = 0; i < sprites.Count; i++)
+            sprites[i].Position = new Vector2((i * 37 + frame * 3) % 800, 60 + (i * 53) % 1300);
+        app.Display.Render(pixels, width * 4);
+    }
+
+    private static List<SpriteNode> Build(Application app)
+    {
+        var scene = new Scene();
+        var icons = new[] { "close", "menu", "lock", "gem", "essence", "swords", "armor", "ring", "jewel", "paw" };
+        var sprites = new List<SpriteNode>();
+        for (var layer = 0; layer < 3; layer++)
+        {
+            var ground = new Box(new BoxStyle(Color.Hex("#2b2257"), Color.Hex("#6a3f7e")) { Radius = 0 })
+            {
+                Height = 711,
+                Anchor = new Vector2(0, layer / 2f),
+            };
+            scene.Root.Add(ground);
+        }
+        var field = scene.Root.AddChild(new Node());
+        for (var i = 0; i < 200; i++)
+            sprites.Add(field.AddChild(new SpriteNode(Art.Icon(icons[i % icons.Length])) { Size = new Vector2(71) }));
+        var labels = new Column(gap: 4);
+        for (var i = 0; i < 40; i++)
+            labels.Add(new Label(Greetings[i % Greetings.Length], new TextStyle(Face.Display, 28, Color.White)));
+        scene.Root.Add(labels);
+        app.Activate(scene);
+        app.Step();
+        return sprites;
+    }
+}
