@@ -62,7 +62,7 @@ public sealed class DungeonControl : Component
         ModeLabel = "";
         if (!AutoBossBattle)
             return;
-        if (CurrencyData.current.bossChallenge_ticket > 0)
+        if (CurrencyData.current.BossChallengeTicket > 0)
             currentDungeon = Dungeon.boss;
         else
             AutoBossBattleOff();
@@ -70,7 +70,7 @@ public sealed class DungeonControl : Component
 
     public void SandBagDungeonEnterBtnClicked()
     {
-        if (CurrencyData.current.training_ticket <= 0)
+        if (CurrencyData.current.TrainingTicket <= 0)
         {
             PopUp.Show("", BattleText.Get(TextUnit.defaults.training_ticket), TextUnit.OK);
             return;

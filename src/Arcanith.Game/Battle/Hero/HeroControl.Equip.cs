@@ -20,7 +20,8 @@ public sealed partial class HeroControl
             Items.Category.hammer => attackType.hammer,
             _ => _attackType,
         };
-        weaponImageKey = EnumParser.TryParse<WeaponImageKey>(item.itemKey, out var key)
+        var key = EnumParser.TryParse<WeaponImageKey>(item.itemKey, out var named);
+        weaponImageKey = named
             ? key
             : _attackType switch
             {

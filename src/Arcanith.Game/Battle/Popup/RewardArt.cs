@@ -3,7 +3,11 @@ namespace Arcanith.Game;
 /// <summary>The picture of a currency or box, as the popup and its flight show it.</summary>
 public static class RewardArt
 {
-    public static Sprite Of(CurrencyType type) => CurrencyData.getCurrencyImg(type);
+    public static Sprite Of(CurrencyType type)
+    {
+        var key = CurrencyData.getCurrencyImg(type);
+        return Art.Has(key) ? Art.Get(key) : Art.Icon("speed_up");
+    }
 
     public static void Show(Node icon, CurrencyType type)
     {

@@ -19,7 +19,7 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
         addEvent();
         SetGage(Record.SpeedUpCount);
         SetLv(Record.SpeedUpLv);
-        SetTicketCountLabel(CurrencyData.current.ad_skip_ticket);
+        SetTicketCountLabel(CurrencyData.current.AdSkipTicket);
         setAdShowTimeLabel(TimeStamp.value);
     }
 
@@ -81,8 +81,8 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
         if (!CurrencyData.current.UseAdSkipTicket())
             return;
         Record.TicketUseBtnClicked();
-        SetTicketCountLabel(CurrencyData.current.ad_skip_ticket);
-        if (CurrencyData.current.ad_skip_ticket <= 0)
+        SetTicketCountLabel(CurrencyData.current.AdSkipTicket);
+        if (CurrencyData.current.AdSkipTicket <= 0)
             HideUI();
     }
 
