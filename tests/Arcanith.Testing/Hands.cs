@@ -141,13 +141,13 @@ public sealed class Hands(Application app, Action step)
                 return $"{node} takes no input";
         }
         var centre = control.LocalToScreen(control.Bounds.Center);
-        if (!app.Display.Screen.Contains(centre))
-            return "it is off the screen";
         for (var node = control.Parent; node is not null; node = node.Parent)
         {
             if (node.Mask is { } mask && !mask.Contains(node.ScreenToLocal(centre)))
                 return $"it is scrolled or cut out of sight by {node}";
         }
+        if (!app.Display.Screen.Contains(centre))
+            return "it is off the screen";
         return control.Size.X <= 0 || control.Size.Y <= 0 ? "it has no size" : null;
     }
 

@@ -51,6 +51,9 @@ internal sealed unsafe class SdlAudio : IDisposable
             return null;
         }
         SDL_ResumeAudioStreamDevice(audio.stream);
+        // Effects are short and many: all are made at once, in the background, so that none waits for its first play.
+        var content = app.Content;
+        Task.Run(() => SoundBank.Of(content).PrepareEffects());
         return audio;
     }
 

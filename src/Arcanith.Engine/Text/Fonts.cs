@@ -59,6 +59,9 @@ internal static class Fonts
         return null;
     }
 
+    /// <summary>The family of the font that <see cref="Fallback"/> chooses, or null.</summary>
+    public static string? FallbackFamily(int codePoint, string language) => Fallback(codePoint, language)?.FamilyName;
+
     public static bool Has(SKTypeface face, int codePoint) => Glyphs.Value[face].ContainsGlyph(codePoint);
 
     public static bool IsHangul(int c) =>

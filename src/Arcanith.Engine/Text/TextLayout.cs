@@ -19,7 +19,7 @@ internal static class TextLayout
     {
         var runs = Prepare(RichText.Parse(richText), language);
         var face = Face(runs, style.Face);
-        var size = style.Size;
+        var size = Math.Max(style.Size, TextStyle.SmallestSize);
         while (true)
         {
             var block = Build(runs, style, face, language, size);

@@ -74,16 +74,21 @@ internal sealed class RecordingFiles : FileOperations
 
     public List<(string File, string Text)> Moved { get; } = [];
 
-    public void HoldNextWrite() => gate.Reset();
+    public void HoldNextWrite()
+    {
+        entered.Reset();
+        gate.Reset();
+    }
 
     public void Release() => gate.Set();
 
-    /// <summary>Blocks until the writer is inside a write.</summary>
+    /// <summary>Blocks until the writer is inside a write that began after <see cref="HoldNextWrite"/>.</summary>
     public void WaitUntilWriting() => entered.Wait(TimeSpan.FromSeconds(10));
 
     public override void Write(Stream stream, byte[] bytes)
     {
-        entered.Set();
+        if (!gate.IsSet)
+            entered.Set();
         gate.Wait(TimeSpan.FromSeconds(10));
         base.Write(stream, bytes);
     }

@@ -32,14 +32,14 @@ public class SoundTests
         var music = AudioSourcePool.current.BGMSource;
         Assert.Equal((global::Arcanith.Game.music.field, true), (music.Piece, music.IsPlaying));
 
-        GameSettings.musicOff = true;
+        GameData.musicOff = true;
         AudioSourcePool.PlayBGM(global::Arcanith.Game.music.boss);
         Assert.False(music.IsPlaying);
         game.Relaunch();
         Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
         AudioSourcePool.PlayBGM(global::Arcanith.Game.music.boss);
 
-        GameSettings.musicOff = false;
+        GameData.musicOff = false;
         music = AudioSourcePool.current.BGMSource;
         Assert.Equal((global::Arcanith.Game.music.boss, true, 1f), (music.Piece, music.IsPlaying, music.Volume));
     }
@@ -65,7 +65,7 @@ public class SoundTests
     public void With_effects_off_nothing_plays()
     {
         using var game = TestGame.Launch();
-        GameSettings.sfxOff = true;
+        GameData.sfxOff = true;
         var before = AudioSourcePool.current.PooledItems.Sum(static s => s.Plays);
         AudioSourcePool.AudioPlay(SfxEffect.button);
         AudioSourcePool.AudioPlay(SfxEffect.button, 3, 0.1f);

@@ -22,8 +22,8 @@ public class StartupTests
     {
         using var game = TestGame.Launch();
         Assert.Equal(60, game.App.TargetFrameRate);
-        GameSettings.EnergySaveMode = true;
-        DevicePreferences.Save();
+        GameData.EnergySaveMode = true;
+        PlayerPrefs.Save();
         game.Relaunch();
         Assert.Equal(MainController.EnergySaveFrameRate, game.App.TargetFrameRate);
     }

@@ -32,6 +32,28 @@ internal sealed class StereoBuffer(int frames, bool loops)
         }
     }
 
+    /// <summary>
+    /// Rounds off the highest frequencies, twice over, so that nothing the synthesizer makes is shrill. A looping
+    /// buffer is run twice round, so that the filters carry across the seam.
+    /// </summary>
+    public void Soften(float hertz)
+    {
+        var k = 1 - MathF.Exp(-2 * MathF.PI * hertz / AudioOut.SampleRate);
+        foreach (var channel in new[] { Left, Right })
+        {
+            float a = 0,
+                b = 0;
+            for (var round = loops ? 0 : 1; round < 2; round++)
+            for (var i = 0; i < frames; i++)
+            {
+                a += (channel[i] - a) * k;
+                b += (a - b) * k;
+                if (round == 1)
+                    channel[i] = b;
+            }
+        }
+    }
+
     public float Peak()
     {
         var peak = 0f;

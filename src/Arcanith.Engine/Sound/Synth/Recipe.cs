@@ -18,6 +18,9 @@ internal sealed class Recipe
     /// <summary>No effect peaks above this, which leaves room for several at once.</summary>
     public const float Peak = 0.6f;
 
+    /// <summary>Above this the highs are rounded off.</summary>
+    public const float Soft = 9000;
+
     private Recipe(string key) => Key = key;
 
     public string Key { get; }
@@ -91,6 +94,7 @@ internal sealed class Recipe
         }
         if (Echo is var (echoDelay, echoFeedback))
             AddEcho(buffer, (int)(echoDelay * Synthesizer.Rate), echoFeedback);
+        buffer.Soften(Soft);
         Normalise(buffer, Loudness * MathF.Pow(10, Level / 20), Peak, window: Synthesizer.Rate / 10);
         return buffer.ToClip();
     }

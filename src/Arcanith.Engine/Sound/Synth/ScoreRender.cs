@@ -26,6 +26,7 @@ internal static class ScoreRender
             firstStep += section.Bars * score.Grid;
         }
         Reverb.Apply(buffer, score.Room);
+        buffer.Soften(Recipe.Soft);
         Recipe.Normalise(buffer, Loudness, Peak, window: buffer.Frames);
         return buffer.ToClip();
     }

@@ -23,13 +23,22 @@ internal sealed class Words(string source, int line, IReadOnlyList<string> words
     public static IEnumerable<Words> Lines(string source, string text) =>
         text.Replace("\r", "")
             .Split('\n')
-            .Select((raw, index) => (Text: raw.Split('#')[0], Number: index + 1))
+            .Select((raw, index) => (Text: WithoutComment(raw), Number: index + 1))
             .Where(line => line.Text.Trim().Length > 0)
             .Select(line => new Words(
                 source,
                 line.Number,
                 line.Text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)
             ));
+
+    /// <summary>A comment starts with a "#" that begins a word, so that sharps such as "F#4" are notes.</summary>
+    private static string WithoutComment(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return line[..i];
+        return line;
+    }
 
     public string Next(string what) => AtEnd ? throw Error($"{what} is missing.") : words[next++];
 

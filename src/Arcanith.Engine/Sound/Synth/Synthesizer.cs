@@ -52,6 +52,7 @@ internal static class Synthesizer
         var gain = tone.Gain * velocity / MathF.Sqrt(voices);
         var (leftGain, rightGain) = (MathF.Sqrt((1 - tone.Pan) / 2), MathF.Sqrt((1 + tone.Pan) / 2));
         var noise = seed | 1;
+        var dark = 0f;
         double modPhase = 0;
         Filter lowpass = default,
             highpass = default,
@@ -97,7 +98,9 @@ internal static class Synthesizer
                 noise ^= noise << 13;
                 noise ^= noise >> 17;
                 noise ^= noise << 5;
-                sample = noise / (float)uint.MaxValue * 2 - 1;
+                // A little darker than white, which hisses.
+                dark += (noise / (float)uint.MaxValue * 2 - 1 - dark) * 0.6f;
+                sample = dark * 1.3f;
             }
             else
             {

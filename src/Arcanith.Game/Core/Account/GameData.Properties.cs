@@ -82,6 +82,7 @@ public sealed partial class GameData
         set
         {
             V._musicOff.val = value;
+            AudioSourcePool.MusicOnOff(value);
             V.musicOffChanged?.Invoke(value);
         }
     }

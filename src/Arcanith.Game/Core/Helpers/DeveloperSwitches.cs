@@ -1,27 +1,17 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The developer switches that core reads, taken from the settings file ("devMode", "showLog"). The switchboard of
-/// the frame may set them at run time too.
+/// The two developer switches that core reads: those of the switchboard when the scene has one, otherwise the
+/// settings file's "devMode" and "showLog".
 /// </summary>
-public sealed class DeveloperSwitches
+public static class DeveloperSwitches
 {
-    private bool? devMode;
-    private bool? showLog;
+    public static bool IsDevMode => Scene.Active.Find<GameControl>()?.isDevMode ?? Setting(CoreSettings.DevMode);
 
-    private static DeveloperSwitches Current => Application.Current.State<DeveloperSwitches>();
+    public static bool ShowLog => Scene.Active.Find<GameControl>()?.showLog ?? Setting(CoreSettings.ShowLog);
 
-    public static bool IsDevMode
-    {
-        get => Current.devMode ??= Setting(CoreSettings.DevMode);
-        set => Current.devMode = value;
-    }
-
-    public static bool ShowLog
-    {
-        get => Current.showLog ??= Setting(CoreSettings.ShowLog) || IsDevMode;
-        set => Current.showLog = value;
-    }
+    /// <summary>The switchboard's save-file reset: the preference copy of the save is then not read.</summary>
+    public static bool DeleteSaveFile => Scene.Active.Find<GameControl>()?.deleteSaveFile ?? false;
 
     private static bool Setting(string key) =>
         CoreSettings.Text(key, "false").Trim().ToLowerInvariant() is "true" or "1" or "on" or "yes";

@@ -40,6 +40,15 @@ public sealed class PlayerPrefs
 
     public static void DeleteKey(string key) => Current.Entries(e => e.Remove(key));
 
+    /// <summary>Forgets every preference: the developer switchboard's save-file reset.</summary>
+    public static void DeleteAll() =>
+        Current.Entries(e =>
+        {
+            foreach (var key in e.Keys.ToArray())
+                e.Remove(key);
+            return 0;
+        });
+
     /// <summary>Writes the preferences to their file; throws when the file cannot be written.</summary>
     public static void Save() => Current.Write();
 

@@ -77,7 +77,7 @@ public sealed partial class SaveData : Component
     {
         if (dataReady || damagedSaveHeld)
             return;
-        var load = Writer.Files.Load(AES.aesKey);
+        var load = Writer.Files.Load(AES.aesKey, ignorePreferenceCopy: DeveloperSwitches.DeleteSaveFile);
         if (load.IsDamaged)
         {
             Run.keptAside = load.KeptAside;

@@ -39,12 +39,15 @@ internal sealed class SaveFiles(SaveFolder folder, PlayerPrefs preferences)
     }
 
     /// <summary>The categories of the first copy that reads, in the order file, preference.</summary>
-    public SaveLoad Load(string key)
+    public SaveLoad Load(string key, bool ignorePreferenceCopy = false)
     {
         var copies = new[]
         {
             (Name: FileName, Text: folder.Operations.Read(folder.PathOf(FileName))?.Trim() ?? ""),
-            (Name: "the preference copy", Text: preferences.Entries(e => e[saveDataFileName].Value).Trim()),
+            (
+                Name: "the preference copy",
+                Text: ignorePreferenceCopy ? "" : preferences.Entries(e => e[saveDataFileName].Value).Trim()
+            ),
         };
         var present = copies.Where(copy => copy.Text.Length > 0).ToArray();
         if (present.Length == 0)

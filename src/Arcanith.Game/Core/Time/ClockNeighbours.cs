@@ -4,7 +4,7 @@ namespace Arcanith.Game;
 internal static class StartUp
 {
     /// <summary>Every initialiser of the start-up has run.</summary>
-    public static bool ClientDataReady => SaveData.current.dataReady;
+    public static bool ClientDataReady => Scene.Active.Find<MainController>()?.clientDataReady == true;
 
     /// <summary>The battle has started, so a resume asks the server for the time again.</summary>
     public static bool BattleStarted => TimeStamp.timeStampReady == GetTimeStampResult.success;

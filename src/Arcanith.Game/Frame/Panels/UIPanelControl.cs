@@ -73,7 +73,7 @@ public sealed class UIPanelControl : Component
     /// <summary>The final save, then the end of the game: on Android after half a second, elsewhere at once.</summary>
     public void ApplicationQuit()
     {
-        // The save store's quit save joins here when it is part of the game.
+        SaveData.current.ApplicationQuit();
         if (GameOptions.current.OperatingSystem == OperatingSystemKind.Android)
             Invoke(quitDelay, AndroidQuitDelay);
         else

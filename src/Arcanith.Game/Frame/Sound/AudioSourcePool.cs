@@ -32,9 +32,9 @@ public sealed partial class AudioSourcePool : Component
 
     public bool _nowMusicChange { get; private set; }
 
-    private static bool sfxOff => GameSettings.sfxOff;
+    private static bool sfxOff => GameData.sfxOff;
 
-    private static bool musicOff => GameSettings.musicOff;
+    private static bool musicOff => GameData.musicOff;
 
     public static void AudioPlay(SfxEffect effect) => Scene.Active.Find<AudioSourcePool>()?.Play(effect, 0, 0, 1);
 
@@ -50,6 +50,10 @@ public sealed partial class AudioSourcePool : Component
 
     public static void MusicOnOff(bool off) => Scene.Active.Find<AudioSourcePool>()?.SwitchMusic(off);
 
+    protected override void Awake() => GameData.musicOffChanged += SwitchMusic;
+
+    protected override void OnDestroy() => GameData.musicOffChanged -= SwitchMusic;
+
     /// <summary>At start and after the summoner's result: the setting, then the piece of the current difficulty.</summary>
     public void StartMusic()
     {
@@ -60,7 +64,7 @@ public sealed partial class AudioSourcePool : Component
 
     /// <summary>The piece of the current difficulty: the two hardest have their own.</summary>
     private static music FieldPiece() =>
-        GameSettings.currentDificulty switch
+        BasicData.currentDificulty switch
         {
             6 => music.loadOfPain,
             7 => music.loadOfGlory,

@@ -44,7 +44,7 @@ public sealed partial class MainController : Component
     protected override void Awake()
     {
         // After the switchboard, whose 60 the energy-save rate overrides.
-        if (GameSettings.EnergySaveMode)
+        if (GameData.EnergySaveMode)
             Application.Current.TargetFrameRate = EnergySaveFrameRate;
     }
 

@@ -125,8 +125,8 @@ public sealed partial class GameControl : Component
         if (deleteSaveFile)
         {
             Log.Info("delete playerPrefs save data");
-            DevicePreferences.DeleteAll();
-            DevicePreferences.Save();
+            PlayerPrefs.DeleteAll();
+            PlayerPrefs.Save();
         }
         if (speedUp)
             Clock.Current.TimeScale = 3;

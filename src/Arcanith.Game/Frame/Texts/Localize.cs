@@ -46,13 +46,13 @@ public sealed partial class Localize : Component
     {
         get
         {
-            var stored = DevicePreferences.GetString(currentLanKey);
-            if (!string.IsNullOrEmpty(stored) && Enum.TryParse<Local>(stored, ignoreCase: true, out var local))
+            var stored = PlayerPrefs.GetString(currentLanKey);
+            if (Parse(stored) is { } local)
                 return local;
-            // Also what a damaged preference falls back to: the system's language, kept from now on.
+            // The first run takes the system's language and keeps it; the preferences are flushed with the save.
             var chosen = FromSystem(SystemLanguage) ?? Local.English;
-            DevicePreferences.SetString(currentLanKey, chosen.ToString());
-            DevicePreferences.Save();
+            if (stored.Length == 0)
+                PlayerPrefs.SetString(currentLanKey, chosen.ToString());
             return chosen;
         }
     }
@@ -105,9 +105,54 @@ public sealed partial class Localize : Component
 
     public void Choose(Local selected)
     {
-        DevicePreferences.SetString(currentLanKey, selected.ToString());
-        DevicePreferences.Save();
+        PlayerPrefs.SetString(currentLanKey, selected.ToString());
+        PlayerPrefs.Save();
+        Apply();
         localChanged?.Invoke();
+    }
+
+    /// <summary>The text tables and the text shaping follow the chosen language.</summary>
+    private void Apply()
+    {
+        var local = Chosen;
+        TextParser.LocaleKey = ((LocaleKey)local).ToString();
+        Application.Current.Display.Language = LanguageTag(local);
+    }
+
+    protected override void Awake() => Apply();
+
+    /// <summary>The language as the text engine names it, which picks fonts and line breaks.</summary>
+    public static string LanguageTag(Local local) =>
+        local switch
+        {
+            Local.Korean => "ko",
+            Local.Japanese => "ja",
+            Local.ChineseSimplified => "zh-Hans",
+            Local.ChineseTraditional => "zh-Hant",
+            Local.Spanish => "es",
+            Local.Thai => "th",
+            Local.Portuguese => "pt",
+            Local.Russian => "ru",
+            Local.Vietnamese => "vi",
+            _ => "en",
+        };
+
+    /// <summary>The face of ordinary text; the language picks the font behind it.</summary>
+    public static Face uFont => Face.Text;
+
+    /// <summary>The bold face; Thai has no bold font and keeps the regular one.</summary>
+    public static Face uFontBold => currentLocal == Local.Thai ? Face.Text : Face.Heavy;
+
+    /// <summary>A language's name, or its locale key ("kr"), which some older preferences hold.</summary>
+    private static Local? Parse(string stored)
+    {
+        if (stored.Length == 0)
+            return null;
+        if (Enum.TryParse<Local>(stored, ignoreCase: true, out var local) && Enum.IsDefined(local))
+            return local;
+        return Enum.TryParse<LocaleKey>(stored, ignoreCase: false, out var key) && Enum.IsDefined(key)
+            ? (Local)key
+            : null;
     }
 
     private static bool IsEnglish(string tag) =>
