@@ -23,6 +23,6 @@ public sealed class DungeonSandbag : Component
     public void Hit(BigInteger dam)
     {
         total += dam;
-        EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f);
+        EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f * BattleField.Unit);
     }
 }

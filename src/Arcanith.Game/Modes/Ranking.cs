@@ -47,7 +47,7 @@ public sealed class RankingBossTotalControl : Component
 
     public void EndBattle() => EnemyControl.current.currentRankingBoss = null;
 
-    public void Shake() => EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f);
+    public void Shake() => EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f * BattleField.Unit);
 }
 
 /// <summary>The ranking battle's result: the score is kept and sent.</summary>

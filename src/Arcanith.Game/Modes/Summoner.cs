@@ -79,7 +79,7 @@ public sealed class SummonerTotalControl : Component
 
     public void EndBattle() => EnemyControl.current.currentSummoner = null;
 
-    public void Shake() => EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f);
+    public void Shake() => EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f * BattleField.Unit);
 }
 
 /// <summary>The arena's screen, as the battle leads into it.</summary>

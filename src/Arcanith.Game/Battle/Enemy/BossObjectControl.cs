@@ -15,7 +15,7 @@ public sealed class BossObjectControl : Component
     private readonly Wait frozenAtpSpeed = Wait.Seconds(8);
     private readonly Wait originAtpSpeed = Wait.Seconds(4);
     private readonly List<Tween> sequences = [];
-    private readonly ShakeTween shake = new();
+    private ShakeTween shake = null!;
     private Vector2[] spritePoses = [];
     private Action? dieEndEvent;
 
@@ -35,7 +35,11 @@ public sealed class BossObjectControl : Component
     public Routine? attackHero { get; private set; }
     public Wait atpSpeed { get; private set; } = Wait.Seconds(4);
 
-    protected override void Awake() => spritePoses = [.. allSprites.Select(sprite => sprite.Position)];
+    protected override void Awake()
+    {
+        spritePoses = [.. allSprites.Select(sprite => sprite.Position)];
+        shake = Node.Attach(new ShakeTween());
+    }
 
     protected override void OnDisable() => attackHero?.Stop();
 
@@ -80,7 +84,8 @@ public sealed class BossObjectControl : Component
     public void Die(Action _dieEndEvent)
     {
         dieEndEvent = _dieEndEvent;
-        shake.ShakeObject(_transform, DeathShakeSeconds, DeathShakeStrength);
+        // The figure shakes inside the boss, which meanwhile sinks.
+        shake.ShakeObject(allSprites[0].Parent!, DeathShakeSeconds, DeathShakeStrength * BattleField.Unit);
         Invoke(FadeOut, FadeDelay);
         var control = EnemyControl.current;
         control.bossDieEmberParticle.Play();

@@ -19,7 +19,7 @@ public sealed partial class EnemyControl
     /// <summary>What a dying boss sinks behind.</summary>
     public Node EnemyMaskObject { get; private set; } = null!;
 
-    public ShakeTween shakeTween { get; } = new();
+    public ShakeTween shakeTween { get; private set; } = null!;
 
     public Color BleedColor { get; } = Color.Hex("#ff7b7b");
     public Color BlindColor { get; } = Color.Hex("#8a84a6");
@@ -37,6 +37,8 @@ public sealed partial class EnemyControl
     public EnemyBuffExplain elementExplain => EnemyBuffExplain.current;
 
     /// <summary>Hands the enemy side its part of the battlefield.</summary>
+    protected override void Awake() => shakeTween = Node.Attach(new ShakeTween());
+
     internal void Wire(EnemySide side)
     {
         _transform = side.Slot;

@@ -176,7 +176,7 @@ public sealed partial class EnemyControl : Component
                 SummonerTotalControl.current.Shake();
             else if (status.enemyType == EnemyType.rankingBoss)
                 RankingBossTotalControl.current.Shake();
-            shakeTween.ShakeObject(_transform, 0.2f, 0.1f);
+            shakeTween.ShakeObject(_transform, 0.2f, 0.1f * BattleField.Unit);
         }
         SetHpGage();
     }

@@ -98,7 +98,7 @@ public sealed partial class SpecialItemEffect : Component
     {
         Bounce(EssenceCounter);
         AudioSourcePool.AudioPlay(SfxEffect.specialItemIn);
-        EssenceLvUpUIControl.current.CountUpEssenceNow(itemCount * 0.07f);
+        Scene.Active.Find<EssenceLvUpUIControl>()?.CountUpEssenceNow(itemCount * 0.07f);
     }
 
     private void bounceRewardBox()
