@@ -62,6 +62,7 @@ public sealed partial class SpecialItemGetControl
         (TitleLabel, ItemImage, ChestImage, ItemNameLabel, ItemCountLabel) = (title, item, chest, name, count);
         OkBtnObject = ok;
         AdShowBtns = [plain, ad];
+        SaveData.current.BeforeQuitSave += CollectAllBeforeQuit;
         base.Awake();
     }
 

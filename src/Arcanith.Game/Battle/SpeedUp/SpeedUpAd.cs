@@ -45,6 +45,8 @@ public sealed partial class SpeedUpAd : Component
 
     public void MakeData()
     {
+        if (loaded)
+            return;
         _speedUpCount = new QVInt(category, "speedUpCount");
         _speedUpLv = new QVInt(category, "speedUpLv");
         _leftSec = new QVInt(category, "leftSec");
