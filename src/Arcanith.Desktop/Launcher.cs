@@ -34,6 +34,7 @@ internal static class Launcher
         var inFolder = Path.Combine(folder, SettingsFileName);
         var settings = namedSettings ?? (File.Exists(inFolder) ? ReadSettings(inFolder) : KnownSettings.Defaults);
 
+        using var video = SdlWindow.StartVideo();
         using var saveLock = SaveLock.Take(folder);
         using var window = SdlWindow.Open(options.WindowSize);
         using var log = new GameLog(folder);

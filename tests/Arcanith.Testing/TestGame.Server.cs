@@ -27,3 +27,53 @@ public sealed partial class TestGame
     /// <summary>How long a test waits, in real time, for a request that the game has sent.</summary>
     public static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(10);
 }
+
+public sealed partial class TestGame
+{
+    /// <summary>The text of the dialog on screen, or null.</summary>
+    public string? Dialog
+    {
+        get
+        {
+            App.MakeCurrent();
+            return PopUp.current.NowThisPanelShow ? PopUp.current.Showing?.context : null;
+        }
+    }
+
+    /// <summary>Plays until a dialog is on screen, and gives its text.</summary>
+    public string WaitForDialog(double withinSeconds = 60)
+    {
+        PlayUntil(() => Dialog is not null, withinSeconds);
+        return Dialog!;
+    }
+
+    /// <summary>Answers the dialog on screen with its OK, or its Yes.</summary>
+    public void Confirm()
+    {
+        App.MakeCurrent();
+        if (PopUp.current.Showing?.IsOk == true)
+            PopUp.current.OKBtnClicked();
+        else
+            PopUp.current.YESBtnClicked();
+        ThrowFaults();
+    }
+
+    /// <summary>Plays the login through to the start button, signing up as a guest when the game offers it.</summary>
+    public void ReachStartButton(double withinSeconds = 60)
+    {
+        PlayUntil(() => LogInControl.current.StartBtnObject || LogInControl.current.GuestLogInBtn, withinSeconds);
+        if (LogInControl.current.GuestLogInBtn && !LogInControl.current.StartBtnObject)
+        {
+            LogInControl.current.GuestBtnClicked();
+            PlayUntil(() => LogInControl.current.StartBtnObject, withinSeconds);
+        }
+    }
+
+    /// <summary>Reaches the start button and presses it.</summary>
+    public void StartPlaying()
+    {
+        ReachStartButton();
+        LogInControl.current.GameStartBtnClicked();
+        Step();
+    }
+}

@@ -64,7 +64,42 @@ internal static class FrameBench
                 Marshal.FreeHGlobal(pixels);
             }
         }
+        ScrollBag(frames);
         return 0;
+    }
+
+    /// <summary>A bag of 550 items scrolled a little every frame, its cells made and bound as they come into sight.</summary>
+    private static void ScrollBag(int frames)
+    {
+        var app = new Application(ContentPack.Shipped, seed: 1);
+        var scene = new Scene();
+        var grid = new VirtualGrid<ItemFrame>(columns: 6, gap: 10);
+        scene.Root.Add(new Card { grid });
+        app.Activate(scene);
+        app.Step();
+        var icons = new[] { "showcase-axe", "showcase-dagger", "showcase-hammer", "showcase-holy-sword" };
+        grid.Show(550, (cell, i) => cell.Show(i % Grades.Count, Art.Icon(icons[i % icons.Length]), i % 5, i % 7 == 0));
+        app.Display.Resize(540, 960);
+        var pixels = Marshal.AllocHGlobal(540 * 960 * 4);
+        try
+        {
+            app.Display.Render(pixels, 540 * 4);
+            var times = new List<double>(frames);
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var watch = Stopwatch.StartNew();
+                grid.ScrollTo((frame * 47) % grid.MaxOffset);
+                app.Display.Render(pixels, 540 * 4);
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            Console.WriteLine(
+                $"{"bag of 550 scrolled", -21} {times.Average(), 11:0.00} {times.Min(), 8:0.00} ms; {grid.Made} cells made"
+            );
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(pixels);
+        }
     }
 
     private static void Paint(Application app, List<SpriteNode> sprites, nint pixels, int width, int frame)

@@ -65,7 +65,7 @@ width=$WIDTH height=$HEIGHT
 ok "a window called Arcanith opened, ${width}x${height}"
 
 sleep 1
-import -window root "$shots/window.png"
+import -window "$window" "$shots/window.png"
 ok "screenshot in $shots/window.png"
 
 xdotool mousemove --window "$window" $((width / 2)) $((height * 3 / 4)) click 1

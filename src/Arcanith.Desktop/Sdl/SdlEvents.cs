@@ -101,7 +101,7 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
         if (mapped == Key.V && modifiers.HasFlag(KeyModifiers.Control))
         {
             if (SDL_HasClipboardText() && SDL_GetClipboardText() is { Length: > 0 } pasted)
-                app.Guard(() => input.Type(pasted));
+                app.Guard(() => input.Paste(pasted));
             return;
         }
         app.Guard(() => input.KeyDown(mapped, modifiers));

@@ -26,8 +26,8 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public bool Minimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    /// <summary>Starts SDL's video and opens the window: 9:16 fitted to the desktop unless a size is asked for.</summary>
-    public static SdlWindow Open((int Width, int Height)? size)
+    /// <summary>Starts SDL's video, or says in one sentence that there is no display. Disposing it ends SDL.</summary>
+    public static IDisposable StartVideo()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"); // Ctrl+C and SIGTERM are the program's to answer, with a save.
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"); // The game draws the unfinished text itself.
@@ -37,7 +37,12 @@ internal sealed unsafe class SdlWindow : IDisposable
         // Under X11 a window surface would otherwise go through OpenGL, which costs more than it gives here.
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return new Video();
+    }
 
+    /// <summary>Opens the window: 9:16 fitted to the desktop unless a size is asked for.</summary>
+    public static SdlWindow Open((int Width, int Height)? size)
+    {
         var (width, height) = size ?? FittedToDesktop();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = SDL_CreateWindow(Title, width, height, flags);
@@ -117,7 +122,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         SurfaceLost();
         SDL_DestroyWindow(window);
-        SDL_Quit();
+    }
+
+    private sealed class Video : IDisposable
+    {
+        public void Dispose() => SDL_Quit();
     }
 
     private static (int, int) FittedToDesktop()

@@ -37,6 +37,9 @@ public class Button : Box
 
     public Action? Clicked { get; set; }
 
+    /// <summary>How small the button gets while held down, about its centre.</summary>
+    public float PressScale { get; set; } = 0.96f;
+
     /// <summary>Acts over and over while held.</summary>
     public bool Repeats { get; set; }
 
@@ -101,6 +104,7 @@ public class Button : Box
             : hover ? Look.Hover
             : Look.Normal;
         Style = style;
+        Scale = new Vector2(down && PressScale != 1 ? PressScale : 1);
         var sink = Look.Normal.Raise - style.Raise;
         Padding = Padding with { Top = BasePadding.Top + sink, Bottom = BasePadding.Bottom + Look.Normal.Raise - sink };
     }

@@ -51,7 +51,16 @@ public abstract class Stack(bool horizontal, float gap) : Widget
             else
                 fixedLength += lengths[i] = Flip(child.Measure(Flip(new Vector2(box.X, box.Y)))).X;
         }
-        var spare = Math.Max(0, box.X - fixedLength - Gap * (children.Count - 1));
+        var room = box.X - Gap * (children.Count - 1);
+        if (fixedLength > room && fixedLength > 0)
+        {
+            // Too long for the room: everything gives way alike, so that nothing spills over the edge.
+            var share = Math.Max(0, room) / fixedLength;
+            for (var i = 0; i < lengths.Length; i++)
+                lengths[i] *= share;
+            fixedLength = Math.Max(0, room);
+        }
+        var spare = Math.Max(0, room - fixedLength);
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].Grows > 0)

@@ -4,6 +4,8 @@ public static partial class MainScene
 {
     private static void AddCompanions(Scene scene)
     {
+        scene.Add(new PetData());
+        scene.Add(new HeroSkinData());
         scene.Add(new HeroSkinSet());
         scene.Add(new PetTotalControl());
         scene.Add(new PetImagePool());

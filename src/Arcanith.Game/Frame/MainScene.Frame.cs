@@ -15,5 +15,6 @@ public static partial class MainScene
         scene.Add(new Loading());
         scene.Add(new BottomLoading());
         scene.Add(new MainController());
+        scene.Add(new TutorialControl());
     }
 }

@@ -1,10 +1,11 @@
 namespace Arcanith.Game;
 
-/// <summary>The bag's state as the battle needs it: whether it has room for the next drops.</summary>
+/// <summary>The bag's capacity.</summary>
 public sealed class InventoryData : Component
 {
     public static InventoryData current => Scene.Active.Get<InventoryData>();
 
-    /// <summary>The bag is full: the battle halts between rounds until room is made.</summary>
-    public bool inventoryFull { get; set; }
+    public int getInventorySize() => 50 * SaveData.getInt("inventoryData", "inventoryLv") + 50;
+
+    public static bool inventoryFull => ItemSavedData.current.InventoryFull;
 }

@@ -2,5 +2,13 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddInventory(Scene scene) => scene.Add(new InventoryData());
+    private static void AddInventory(Scene scene)
+    {
+        scene.Add(new EnhanceData());
+        scene.Add(new AutoExtractControl());
+        scene.Add(new InventoryData());
+        scene.Add(new InventoryControl());
+        scene.Add(new ItemDicData());
+        scene.Add(new ItemDicUIControl());
+    }
 }

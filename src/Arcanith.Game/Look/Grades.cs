@@ -25,7 +25,7 @@ public static class Grades
     public static BoxStyle Cell(int grade)
     {
         var color = Of(grade);
-        return new BoxStyle(Color.Lerp(Palette.PanelTop, color, 0.42f), Color.Lerp(Palette.Well, color, 0.22f))
+        return new BoxStyle(Color.Lerp(Palette.Ink, color, 0.6f), Color.Lerp(Palette.Ink, color, 0.32f))
         {
             Radius = Space.Corner,
             Rim = color,

@@ -30,22 +30,6 @@ public sealed class SummonDataTest : Component
     public double enemyElementLow { get; } = 30;
 }
 
-/// <summary>The summoner dungeon's screen: the chosen summoner, the battle's end and the summon gem.</summary>
-public sealed class SummonerUIControl : Component
-{
-    public static SummonerUIControl current => Scene.Active.Get<SummonerUIControl>();
-
-    public Summoner selectedSummoner { get; set; }
-    public bool? EndedByTimeout { get; private set; }
-
-    public void BattleEnd(bool Timeout) => EndedByTimeout = Timeout;
-
-    /// <summary>No summon gem below the third difficulty.</summary>
-    public bool CheckSummonGem() => false;
-
-    public void DropSummonGem() => AudioSourcePool.AudioPlay(SfxEffect.legendItemDrop);
-}
-
 public sealed class SummonerBattleUIControl : Component
 {
     public static SummonerBattleUIControl current => Scene.Active.Get<SummonerBattleUIControl>();

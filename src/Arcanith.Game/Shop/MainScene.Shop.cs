@@ -4,6 +4,7 @@ public static partial class MainScene
 {
     private static void AddShop(Scene scene)
     {
+        scene.Add(new ShopUIControl());
         scene.Add(new ADControl());
         scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());

@@ -2,5 +2,9 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddSocial(Scene scene) { }
+    private static void AddSocial(Scene scene)
+    {
+        scene.Add(new SocketController());
+        scene.Add(new Guild());
+    }
 }

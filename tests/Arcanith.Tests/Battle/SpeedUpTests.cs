@@ -23,7 +23,7 @@ public sealed class SpeedUpTests
         Assert.InRange(left, 299, 300);
         game.Play(10);
         Assert.Equal(left - 10, SpeedUpAd.current.LeftSec);
-        Assert.Equal(1, FirstMissionData.current.IsComplete(FirstMission.speedUp) ? 1 : 0);
+        Assert.Equal(1, FirstMissionData.IsComplete(FirstMission.speedUp) ? 1 : 0);
 
         game.Relaunch();
         Scaffold.Fill();

@@ -105,3 +105,27 @@ public sealed class LayoutTests
 
     private static void Laid(Widget root) => Rig(root).App.Display.Snapshot().Dispose();
 }
+
+public sealed class RowOverflowTests
+{
+    [Fact]
+    public void A_row_too_long_for_its_room_shrinks_its_children_alike_and_nothing_spills_over()
+    {
+        Row row = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Row(gap: 20)
+                {
+                    new Widget().Wide(500),
+                    new Label("A label far too long to fit", new TextStyle(Face.Text, 40, Color.White)),
+                }
+                    .Wide(600)
+                    .Anchored(0, 0)
+                    .Into(out row)
+            )
+        );
+        rig.App.Display.Snapshot().Dispose();
+        var right = row.Children.OfType<Widget>().Max(child => child.Frame.Right);
+        Assert.True(right <= 600, $"the row ends at {right}");
+    }
+}

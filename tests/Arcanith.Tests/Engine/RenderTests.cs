@@ -88,3 +88,54 @@ public sealed class RenderTests
         Assert.Equal(2, display.Painter.StillsMade);
     }
 }
+
+public sealed class NodeLookTests
+{
+    private static readonly Dictionary<string, Action<Widget>> Changes = new()
+    {
+        ["tint"] = group => group.Tint = Color.Hex("#ff0000"),
+        ["grey"] = group => group.Grey = true,
+        ["alpha"] = group => group.Alpha = 0.5f,
+        // The blue box came last, yet the white one is put in front of it by its order alone.
+        ["order"] = group =>
+        {
+            group.Children[1].Active = true;
+            group.Children[0].Order = 2;
+        },
+    };
+
+    [Theory]
+    [InlineData("tint", "#ffffff", 255, 0, 0)]
+    [InlineData("grey", "#00ff00", 150, 150, 150)]
+    [InlineData("alpha", "#ffffff", 128, 128, 128)]
+    [InlineData("order", "#ffffff", 255, 255, 255)]
+    public void Tint_grey_alpha_and_order_pass_down_and_sort_what_is_drawn(
+        string change,
+        string color,
+        int r,
+        int g,
+        int b
+    )
+    {
+        Widget group = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Widget
+                {
+                    new Widget
+                    {
+                        new Box(new BoxStyle(Color.Hex(color)) { Radius = 0 }),
+                        new Box(new BoxStyle(Color.Hex("#0000ff")) { Radius = 0 }).Hidden(),
+                    }.Into(out group),
+                }
+            )
+        );
+        rig.App.Display.BarColor = Color.Black;
+        Changes[change](group);
+        using var picture = rig.App.Display.Snapshot();
+        var pixel = picture[270, 480];
+        Assert.InRange(pixel.R, r - 3, r + 3);
+        Assert.InRange(pixel.G, g - 3, g + 3);
+        Assert.InRange(pixel.B, b - 3, b + 3);
+    }
+}

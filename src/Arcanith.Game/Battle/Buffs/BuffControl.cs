@@ -21,10 +21,10 @@ public sealed class BuffControl : Component
         }
         var petValues = PetData.current.petValues;
         var slot = 0;
-        for (var s = 0; s < Math.Min(petValues.Length, buffValues.Length); s++)
+        for (var s = 0; s < buffValues.Length; s++)
         {
             var skill = (PetSkill)s;
-            var value = petValues[s];
+            var value = petValues[skill];
             if (Enum.TryParse<HeroSkinSkill>(skill.ToString(), out var skinSkill))
                 value += HeroSkinData.current.SkillValue(skinSkill);
             buffValues[s] = value;

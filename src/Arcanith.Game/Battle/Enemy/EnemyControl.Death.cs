@@ -29,7 +29,7 @@ public sealed partial class EnemyControl
                 if (status.enemyType == EnemyType.elite)
                     CountBossKill();
                 else
-                    TimeMissionData.current.SetMissionValue(TimeMission.enemyKill, 1);
+                    TimeMissionData.SetMissionValue(TimeMission.enemyKill, 1);
                 break;
         }
         AudioSourcePool.AudioPlay(SfxEffect.enemyDie);
@@ -37,14 +37,14 @@ public sealed partial class EnemyControl
 
     private void CountBossKill()
     {
-        TimeMissionData.current.SetMissionValue(TimeMission.bossKill, 1);
+        TimeMissionData.SetMissionValue(TimeMission.bossKill, 1);
         var mission = heroControl._attackType switch
         {
             HeroControl.attackType.hammer => Mission.bossHammerKill,
             HeroControl.attackType.dagger => Mission.bossDaggerKill,
             _ => Mission.bossSwordKill,
         };
-        MissionData.current.SetMissionValue(mission, 1);
+        MissionData.SetMissionValue(mission, 1);
     }
 
     /// <summary>The prepared drops fall, and after a short wait the battle moves on.</summary>
@@ -146,7 +146,7 @@ public sealed partial class EnemyControl
     /// <summary>The battle halts between rounds while the bag is full, and goes on in the first frame with room.</summary>
     private IEnumerable<Wait> goNextStage()
     {
-        while (InventoryData.current.inventoryFull)
+        while (InventoryData.inventoryFull)
             yield return Wait.Frame;
         heroControl.MoveToEnemy();
     }
@@ -155,7 +155,7 @@ public sealed partial class EnemyControl
 
     private IEnumerable<Wait> goNextFloor()
     {
-        while (InventoryData.current.inventoryFull)
+        while (InventoryData.inventoryFull)
             yield return Wait.Frame;
         heroControl.GoToNextFloor();
     }

@@ -186,7 +186,7 @@ public sealed partial class HeroControl
     {
         heroStatus.die = true;
         AnalyticsControl.LvFail(BasicData.currentStage, BasicData.currentDificulty);
-        MissionData.current.SetMissionValue(Mission.dieCount, 1);
+        MissionData.SetMissionValue(Mission.dieCount, 1);
         StopAttackCoroutine();
         SetAnim(animKey.Die);
         heroStatus.HeroStateClear();

@@ -59,7 +59,7 @@ public sealed partial class SpeedUpAd : Component
         _tempDoubleSpeedPurchaseTime = new QVInt(category, "tempDoubleTime");
         loaded = true;
         if (PermernentDoubleSpeed)
-            FirstMissionData.current.complete(FirstMission.speedUp);
+            FirstMissionData.complete(FirstMission.speedUp);
         if (!eventAdded)
         {
             eventAdded = true;
@@ -135,7 +135,7 @@ public sealed partial class SpeedUpAd : Component
         set
         {
             _permernentDoubleSpeed.val = value;
-            FirstMissionData.current.complete(FirstMission.speedUp);
+            FirstMissionData.complete(FirstMission.speedUp);
             CheckAndStartSpeedUp();
         }
     }
@@ -252,7 +252,7 @@ public sealed partial class SpeedUpAd : Component
         _speedUpStarted = true;
         ShowRunning();
         _speedUp = StartRoutine(Countdown());
-        FirstMissionData.current.complete(FirstMission.speedUp);
+        FirstMissionData.complete(FirstMission.speedUp);
     }
 
     private IEnumerable<Wait> Countdown()

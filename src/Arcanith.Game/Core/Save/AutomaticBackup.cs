@@ -19,7 +19,7 @@ internal static class AutomaticBackup
 /// <summary>What the save asks of the server backup.</summary>
 internal static class ServerBackup
 {
-    public static long LastSavedTime => TimeStamp.value;
+    public static long LastSavedTime => BackupRestoreControl.LastSavedTime;
 
-    public static void BackupDataForSave(string text) { }
+    public static void BackupDataForSave(string text) => BackupRestoreControl.BackupDataForSave(text);
 }

@@ -40,19 +40,50 @@ public sealed partial class ShowcaseControl
             }.Padded(new Spacing(Space.M, Space.S)),
         }.High(84);
 
-    /// <summary>Where the battle is fought: a night sky and the floor's banner, standing in for the field.</summary>
+    /// <summary>Where the battle is fought: a still of the field and the floor's banner with its rounds.</summary>
     private static Widget Field() =>
-        new Box(new BoxStyle(Color.Hex("#2b2257"), Color.Hex("#6a3f7e")) { Radius = 0 })
+        new Widget
         {
-            new Card { new Label("Easy · Floor 12", TextStyles.Title with { Align = TextAlign.Center }) }
-                .Padded(new Spacing(Space.L, Space.S))
+            new Image(Art.Get("showcase/field")),
+            new Card
+            {
+                new Column(gap: Space.XS)
+                {
+                    new Label("Easy · Floor 12", TextStyles.Title with { Align = TextAlign.Center }),
+                    Rounds(done: 6, of: 10),
+                },
+            }
+                .Padded(new Spacing(Space.XL, Space.S))
                 .Anchored(0.5f, 0)
                 .With(banner => banner.Position = new Vector2(0, Space.L)),
-            new Box(new BoxStyle(Color.Hex("#4a3d6e"), Color.Hex("#2a2245")) { Radius = 0 })
-                .High(110)
-                .Anchored(0.5f, 1)
-                .Wide(800),
         }.High(470);
+
+    /// <summary>A dot for each round of the floor: gold for those won, red for the boss at the end.</summary>
+    private static Widget Rounds(int done, int of) =>
+        new Row(gap: Space.S)
+        {
+            Enumerable
+                .Range(0, of)
+                .Select(round =>
+                    new Box(
+                        RoundDot(
+                            round < done ? Tone.Primary
+                            : round == of - 1 ? Tone.Danger
+                            : Tone.Plain
+                        )
+                    ).Sized(16, 16)
+                ),
+        }
+            .With(row => row.Justify = Align.Center)
+            .High(18);
+
+    private static BoxStyle RoundDot(Tone tone) =>
+        ToneLooks.Face(tone) with
+        {
+            Radius = 8,
+            Ink = Palette.Ink,
+            InkWidth = 2,
+        };
 
     private static Widget CategoryTabs()
     {

@@ -1,15 +1,5 @@
 namespace Arcanith.Game;
 
-/// <summary>The Christmas package panel.</summary>
-public sealed class XMasPackageEventView : Component
-{
-    public static XMasPackageEventView current => Scene.Active.Get<XMasPackageEventView>();
-
-    public int Shown { get; private set; }
-
-    public void Show() => Shown++;
-}
-
 /// <summary>The boss-stage promotion packages: they learn of every boss stage cleared.</summary>
 public sealed class PromotionPackageData : Component
 {

@@ -1,0 +1,19 @@
+namespace Arcanith.Game;
+
+/// <summary>The colours of the grades, as item names and glows show them.</summary>
+public static class GradeColors
+{
+    public static string Code(Items.Grade grade) =>
+        grade switch
+        {
+            Items.Grade.magic => TextUnit.itemGradeColor_magic,
+            Items.Grade.rare => TextUnit.itemGradeColor_rare,
+            Items.Grade.set => TextUnit.itemGradeColor_set,
+            Items.Grade.legend => TextUnit.itemGradeColor_legend,
+            Items.Grade.epic => TextUnit.itemGradeColor_epic,
+            Items.Grade.myth => TextUnit.itemGradeColor_myth,
+            _ => TextUnit.itemGradeColor_normal,
+        };
+
+    public static Color Of(Items.Grade grade) => Color.Hex(Code(grade));
+}

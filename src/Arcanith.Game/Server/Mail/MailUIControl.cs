@@ -1,0 +1,65 @@
+namespace Arcanith.Game;
+
+/// <summary>The mail panel's behaviour: opening fetches the box, the badge follows the list, rows claim.</summary>
+public sealed class MailUIControl : ServerPanel
+{
+    public static MailUIControl current => Scene.Active.Get<MailUIControl>();
+
+    /// <summary>The menu's mail badge: at least one mail is listed.</summary>
+    public bool Badge { get; private set; }
+
+    public bool EmptyMailBox { get; private set; }
+
+    /// <summary>The badge changed; the side menu recomputes its own.</summary>
+    public event Action? BadgeChanged;
+
+    private static MailData Mails => MailData.current;
+
+    protected override void Start() => Mails.MailsChanged += CheckBadge;
+
+    public void Show(bool On)
+    {
+        if (!On)
+        {
+            HideUI();
+            return;
+        }
+        ShowUI();
+        Mails.getMailData(() =>
+        {
+            checkMailBoxEmpty();
+            CheckBadge();
+        });
+    }
+
+    public void CheckBadge()
+    {
+        Badge = Mails.mailObjects.Count > 0;
+        BadgeChanged?.Invoke();
+    }
+
+    public void checkMailBoxEmpty()
+    {
+        EmptyMailBox = Mails.mailObjects.Count == 0;
+        if (EmptyMailBox && NowThisPanelShow)
+            ToastMessageObject.current.Show(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.emptyMail));
+    }
+
+    public void ReceiveAllBtnClicked() => Mails.RemoveAllMails();
+
+    /// <summary>A row's claim button: the mail's title, and OK claims it.</summary>
+    public void CellClicked(MailObject mail) =>
+        PopUp.Show(null, mail.title, TextUnit.OK, () => Mails.removeMail(mail.key));
+
+    /// <summary>What a row shows of its mail: the amount, the title and the time left.</summary>
+    public static (string Count, string Title, string Left) RowTexts(MailObject mail) =>
+        (
+            mail.inAppKey.Length == 0 ? "x " + mail.itemCount : "",
+            mail.title,
+            TextUnit.GetText(
+                StringFileName.defaults,
+                TextUnit.defaults.leftCount,
+                NumberFormat.secToStringShort((long)Math.Max(0, mail.expireDate - TimeStamp.value))
+            )
+        );
+}

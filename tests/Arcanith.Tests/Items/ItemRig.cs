@@ -1,0 +1,70 @@
+namespace Arcanith.Tests;
+
+/// <summary>What the item tests need of the game around the items.</summary>
+internal static class ItemRig
+{
+    public static readonly Local[] Languages = Enum.GetValues<Local>();
+
+    public static void SetProgress(int difficulty, int stage = 1)
+    {
+        BasicData.currentDificulty = difficulty;
+        BasicData.currentStage = stage;
+    }
+
+    /// <summary>The drops of one enemy.</summary>
+    public static List<ItemContainer> Kill(EnemyType type, int difficulty)
+    {
+        var drops = new List<ItemContainer>();
+        ItemGetControl.current.MakeDropItems(type, difficulty, drops);
+        return drops;
+    }
+
+    /// <summary>A drawn item of this grade and kind, or whatever the draws gave first.</summary>
+    public static ItemContainer Find(Func<ItemContainer, bool> wanted, int difficulty = 1, int tries = 20000)
+    {
+        for (var i = 0; i < tries; i++)
+        {
+            foreach (var item in Kill(EnemyType.boss, difficulty))
+            {
+                if (wanted(item))
+                    return item;
+            }
+        }
+        throw new InvalidOperationException("No such drop came.");
+    }
+
+    /// <summary>The save store written out and read into a fresh game, as a relaunch does.</summary>
+    public static TestGame Reload(TestGame game)
+    {
+        var text = SaveData.DataToStringNow();
+        var next = TestGame.Launch(seed: 99);
+        SaveData.stringToData(text);
+        ItemSavedData.current.makeSavedItems();
+        _ = game;
+        return next;
+    }
+
+    /// <summary>The game on content of its own, for the faults that only bad content shows.</summary>
+    public static Application Launch(ContentPack content, out List<string> errors)
+    {
+        var app = new Application(content, seed: 7);
+        var logged = new List<string>();
+        app.Logged += (level, line) =>
+        {
+            if (level == LogLevel.Error)
+                logged.Add(line);
+        };
+        app.Activate(MainScene.Build());
+        app.Step();
+        errors = logged;
+        return app;
+    }
+
+    public static SavedItemObject Gain(ItemContainer item)
+    {
+        var store = ItemSavedData.current;
+        var before = store.savedItemObjects.Count;
+        store.addNewItem(item);
+        return store.savedItemObjects.Count > before ? store.savedItemObjects[^1] : SavedItemObject.Empty;
+    }
+}

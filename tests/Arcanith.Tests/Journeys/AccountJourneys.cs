@@ -1,0 +1,107 @@
+namespace Arcanith.Tests.Journeys;
+
+public class AccountJourneys
+{
+    [Fact]
+    public void A_taken_nickname_is_refused_and_the_third_change_costs_exactly_500_fairystones()
+    {
+        using var first = TestGame.Launch(seed: 11);
+        first.StartPlaying();
+        var taken = "Ayla" + first.App.GetHashCode();
+        ChangeName(first, taken);
+
+        using var second = TestGame.Launch(seed: 12);
+        second.StartPlaying();
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang(taken.ToLowerInvariant());
+        NicknameInputControl.current.EnterBtnClicked();
+        second.WaitForDialog();
+        second.Confirm();
+        Assert.Contains(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.duplicateNickname),
+            second.WaitForDialog()
+        );
+        second.Confirm();
+        Assert.Equal(0, GameData.nicknameChangeCount);
+
+        var name = "Bram" + second.App.GetHashCode();
+        ChangeName(second, name + "a");
+        ChangeName(second, name + "b");
+        CurrencyData.current.AddFairystone(700, FairystoneReason.devTest);
+        var stones = CurrencyData.current.fairystone;
+        ChangeName(second, name + "c", () => CurrencyData.current.UseFairystone(500));
+        Assert.Equal(stones - 500, CurrencyData.current.fairystone);
+        Assert.Equal(3, GameData.nicknameChangeCount);
+        Assert.Equal(name + "c", GameData.UserName);
+    }
+
+    private static void ChangeName(TestGame game, string name, Action? paid = null)
+    {
+        var count = GameData.nicknameChangeCount;
+        NicknameInputControl.current.Show(paid);
+        NicknameInputControl.current.CheckSlang(name.Insert(2, " !"));
+        Assert.Equal(name, NicknameInputControl.current.inputField);
+        NicknameInputControl.current.EnterBtnClicked();
+        game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => GameData.nicknameChangeCount == count + 1 && !WebAccess.current.nowWebAccess);
+        Assert.False(NicknameInputControl.current.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void A_linked_profile_backs_up_and_a_new_data_folder_with_it_restores_the_same_game()
+    {
+        using var first = TestGame.Launch(seed: 21);
+        first.StartPlaying();
+        CurrencyData.current.AddFairystone(4321, FairystoneReason.devTest);
+        var account = GameData.userIdentifier;
+        var stones = CurrencyData.current.fairystone;
+        SignUpControl.current.RegistSocial();
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.idRegOk), first.WaitForDialog());
+        first.Confirm();
+        Assert.Equal(GameData.gameCenterId, GameData.playgamesIDCheck);
+        var backedUp = false;
+        BackupRestoreControl.backupData(() => backedUp = true, isManual: true);
+        first.PlayUntil(() => backedUp);
+        var profile = File.ReadAllText(Path.Combine(first.DataFolder, LocalProfile.FileName));
+
+        using var second = TestGame.Launch(seed: 22);
+        second.Settings[LocalProfile.Setting] = profile;
+        second.Relaunch();
+        second.PlayUntil(() => LogInControl.current.SocialLogInBtn);
+        LogInControl.current.SocialBtnClicked();
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.restoreDataComplete),
+            second.WaitForDialog()
+        );
+        second.PlayUntil(() => second.App.HasShutDown);
+
+        second.Relaunch();
+        second.ReachStartButton();
+        Assert.Equal(account, GameData.userIdentifier);
+        Assert.Equal(stones, CurrencyData.current.fairystone);
+        Assert.True(TimeStamp.value < GameData.RestoreAvailableTime);
+    }
+
+    [Fact]
+    public void Deleting_the_account_starts_a_new_game_at_the_next_launch()
+    {
+        using var game = TestGame.Launch(seed: 31);
+        game.StartPlaying();
+        var account = GameData.userIdentifier;
+        DeleteAccountCheckControl.current.Show();
+        DeleteAccountCheckControl.current.NumInput = "0" + DeleteAccountCheckControl.current.RandNumLabel;
+        DeleteAccountCheckControl.current.DeleteBtnClicked();
+        Assert.True(DeleteAccountCheckControl.current.NowThisPanelShow);
+        DeleteAccountCheckControl.current.NumInput = DeleteAccountCheckControl.current.RandNumLabel;
+        DeleteAccountCheckControl.current.DeleteBtnClicked();
+        game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => game.App.HasShutDown);
+        Assert.Null(game.Server.Owner.FindAccount(account));
+
+        game.Relaunch();
+        game.PlayUntil(() => LogInControl.current.GuestLogInBtn);
+        Assert.Equal("", GameData.userIdentifier);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Arcanith.Tests.Journeys;
+
+public class MailJourneys
+{
+    [Fact]
+    public void Mail_lights_the_badge_pays_once_by_one_or_all_and_is_gone_after_a_relaunch()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Assert.True(MailUIControl.current.Badge); // the welcome
+        var owner = game.Server.Owner;
+        owner.SendMail(GameData.userIdentifier, "fairystone", 120);
+        owner.SendMail(GameData.userIdentifier, "essence", 5000);
+        var stones = CurrencyData.current.fairystone;
+
+        MailUIControl.current.Show(true);
+        game.PlayUntil(() => MailData.current.mailObjects.Count == 3);
+        var gift = MailData.current.mailObjects.Single(mail => mail.itemCount == 120);
+        MailUIControl.current.CellClicked(gift);
+        Assert.Equal(gift.title, game.WaitForDialog());
+        game.Confirm();
+        game.PlayUntil(() => CurrencyData.current.fairystone == stones + 120);
+        Assert.Equal(2, MailData.current.mailObjects.Count);
+
+        MailUIControl.current.ReceiveAllBtnClicked();
+        game.PlayUntil(() => MailData.current.mailObjects.Count == 0 && !Loading.current.loadingBack);
+        Assert.Equal(stones + 120 + 300, CurrencyData.current.fairystone);
+        Assert.False(MailUIControl.current.Badge);
+
+        game.Relaunch();
+        game.ReachStartButton();
+        Assert.Empty(MailData.current.mailObjects);
+        Assert.False(MailUIControl.current.Badge);
+        Assert.Equal(stones + 420, CurrencyData.current.fairystone);
+    }
+
+    [Fact]
+    public void Two_claims_of_one_mail_in_the_queue_pay_it_once()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var stones = CurrencyData.current.fairystone;
+        var welcome = MailData.current.mailObjects.Single();
+
+        MailData.current.removeMail(welcome.key);
+        MailData.current.mailObjects.Add(welcome); // as a stale list would still show it
+        MailData.current.removeMail(welcome.key);
+        game.Play(seconds: 2);
+
+        Assert.Equal(stones + 300, CurrencyData.current.fairystone);
+    }
+}

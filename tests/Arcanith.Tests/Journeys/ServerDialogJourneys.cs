@@ -1,0 +1,46 @@
+namespace Arcanith.Tests.Journeys;
+
+public class ServerDialogJourneys
+{
+    private static string Text(TextUnit.defaults key) => TextUnit.GetText(StringFileName.defaults, key);
+
+    [Fact]
+    public void Maintenance_a_ban_and_a_required_version_each_stop_the_login_with_their_dialog()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        var owner = server.Owner;
+
+        owner.SetMaintenance(owner.Now - 60, owner.Now + 3600);
+        game.Relaunch();
+        Assert.Contains(Text(TextUnit.defaults.maintenanceWillEnd).Split('{')[0], game.WaitForDialog());
+        Assert.False(LogInControl.current.StartBtnObject);
+        game.Confirm();
+        game.PlayUntil(() => game.App.HasShutDown);
+        owner.ClearMaintenance();
+
+        owner.SetRequiredVersion("99");
+        game.Relaunch();
+        Assert.Equal(Text(TextUnit.defaults.needUpdate), game.WaitForDialog());
+        game.Play(3);
+        Assert.False(LogInControl.current.StartBtnObject);
+        owner.SetRequiredVersion(null);
+
+        owner.SetBan(GameData.userIdentifier);
+        game.Relaunch();
+        Assert.Contains(GameData.userIdentifier, game.WaitForDialog());
+        game.Confirm();
+        game.PlayUntil(() => game.App.HasShutDown);
+    }
+
+    [Fact]
+    public void An_unreachable_server_shows_its_dialog()
+    {
+        using var game = TestGame.Launch();
+        game.ServerUrl = TestServer.Unreachable;
+        game.Relaunch();
+        Assert.StartsWith(Text(TextUnit.defaults.timestampError).Split('{')[0], game.WaitForDialog());
+        Assert.False(LogInControl.current.StartBtnObject);
+    }
+}
