@@ -28,27 +28,33 @@ public sealed class EffectTextImagePool : Component
     }
 }
 
-/// <summary>One floating word.</summary>
+/// <summary>One floating word: a miss, a dodge, a critical.</summary>
 public sealed class EffectTextImage
 {
-    private const float Size = 0.3f;
+    private readonly Label word;
 
-    public EffectTextImage(Node parent) => Node = parent.AddChild(new SpriteNode { Name = "EffectImage" }.Hidden());
+    public EffectTextImage(Node parent)
+    {
+        Node = parent.AddChild(new Node { Name = "EffectWord" }.Hidden());
+        word = Node.AddChild(new Label("", BattleArt.Word(EffectImageSort.miss)).Centred());
+    }
 
-    public SpriteNode Node { get; }
+    public Node Node { get; }
     public EffectImageSort Sort { get; private set; }
+    public string Shown => word.Text;
 
     public void show(Vector2 start, EffectImageSort sort)
     {
         Sort = sort;
         Node.KillTweens();
-        Node.Sprite = BattleArt.EffectWord(sort);
+        word.Style = BattleArt.Word(sort);
+        word.Text = TextUnit.GetText(StringFileName.defaults, sort == EffectImageSort.dodge ? nameof(Caption.dodge) : nameof(Caption.miss));
         var place = start - new Vector2(0, 0.8f * BattleField.Unit);
         Node.Position = place;
         Node.Scale = Vector2.Zero;
         Node.Active = true;
         Tween.Sequence(
-            Node.TweenScale(Size / 0.3f, 0.2f).Eased(Ease.OutBack),
+            Node.TweenScale(1, 0.2f).Eased(Ease.OutBack),
             Node.TweenPosition(place - new Vector2(0, 0.5f * BattleField.Unit), 1.5f).Eased(Ease.OutCubic)
         )
             .Then(() => Node.Active = false);

@@ -75,12 +75,12 @@ public static class BattleArt
     public static TextStyle Floating(Color colour) =>
         new(Face.Display, 30, colour) { Align = TextAlign.Center, Outline = Ink, OutlineWidth = 4 };
 
-    /// <summary>The word that floats up for a miss, a dodge or a critical.</summary>
-    public static Sprite EffectWord(EffectImageSort sort) =>
-        sort switch
+    /// <summary>The floating word of a miss (grey) or a dodge (blue).</summary>
+    public static TextStyle Word(EffectImageSort sort) =>
+        new(Face.Display, 38, sort == EffectImageSort.dodge ? Color.Hex("#8cc4ff") : Color.Hex("#d6cdf0"))
         {
-            EffectImageSort.critical => Effect("crit"),
-            EffectImageSort.miss => Art.Icon("state_blind"),
-            _ => Art.Icon("speed_up"),
+            Align = TextAlign.Center,
+            Outline = Ink,
+            OutlineWidth = 5,
         };
 }

@@ -47,13 +47,18 @@ public sealed partial class BattleField : Node
         scene.Get<EnemyControl>().Wire(enemy);
         scene.Get<HeroControl>().Wire(hero);
         field.BuildHud(scene);
+        field.GatherDrops(scene);
         return field;
     }
 
-    private T Add<T>(Scene scene, Node owner, T component)
-        where T : Component
+    /// <summary>The drops lie on the field's ground, in front of the enemy, and scroll with it.</summary>
+    private void GatherDrops(Scene scene)
     {
-        _ = scene;
-        return owner.Attach(component);
+        if (scene.Find<ItemDropObjectPool>() is { } drops)
+        {
+            World.Add(drops.Node);
+            drops.Node.Position = new Vector2(EnemyFight.X - 130, Ground - 10);
+            drops.Node.Order = 3;
+        }
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class RewardedVideoStandIn
         card.Add(
             new Column(gap: 22)
             {
-                new Label(Caption(nameof(Captions.adStandInTitle)), BattleArt.Title(40)),
-                new Label(Caption(nameof(Captions.adStandInExplain)), BattleLooks.Body()) { Wrap = true },
+                new Label(Text(nameof(Caption.adStandInTitle)), BattleArt.Title(40)),
+                new Label(Text(nameof(Caption.adStandInExplain)), BattleLooks.Body()) { Wrap = true },
                 new Label("", BattleArt.Title(120)).Into(out countLabel),
                 new Label("", BattleArt.Subtitle(30)).Into(out stateLabel),
             }
@@ -41,17 +41,8 @@ public sealed partial class RewardedVideoStandIn
     private void Refresh()
     {
         countLabel.Text = SecondsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        stateLabel.Text = Caption(Finished ? nameof(Captions.adStandInEarned) : nameof(Captions.adStandInClose));
+        stateLabel.Text = Text(Finished ? nameof(Caption.adStandInEarned) : nameof(Caption.adStandInClose));
     }
 
-    private static string Caption(string key) => TextUnit.GetText(StringFileName.defaults, key);
-
-    /// <summary>The stand-in's own texts, kept in the defaults table under these names.</summary>
-    private enum Captions
-    {
-        adStandInTitle,
-        adStandInExplain,
-        adStandInEarned,
-        adStandInClose,
-    }
+    private static string Text(string key) => TextUnit.GetText(StringFileName.defaults, key);
 }
