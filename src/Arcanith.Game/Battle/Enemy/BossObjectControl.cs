@@ -81,6 +81,13 @@ public sealed class BossObjectControl : Component
 
     public void UnParalysis() => atpSpeed = originAtpSpeed;
 
+    /// <summary>A blow that lands while it stands still makes it flinch; an attack plays on.</summary>
+    public void Struck()
+    {
+        if (bossAnim.currentAnimKey == "idle")
+            bossAnim.SetAnim("hit");
+    }
+
     public void Die(Action _dieEndEvent)
     {
         dieEndEvent = _dieEndEvent;

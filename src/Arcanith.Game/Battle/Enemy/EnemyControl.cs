@@ -177,6 +177,10 @@ public sealed partial class EnemyControl : Component
             else if (status.enemyType == EnemyType.rankingBoss)
                 RankingBossTotalControl.current.Shake();
             shakeTween.ShakeObject(_transform, 0.2f, 0.1f * BattleField.Unit);
+            if (status.enemyType == EnemyType.boss)
+                currentBoss?.Struck();
+            else
+                currentMonster?.Struck();
         }
         SetHpGage();
     }

@@ -82,9 +82,17 @@ public sealed class MonsterObjectControl : Component
 
     public Wait getHalfSpeed() => isElete ? _eleteHalfSpeed : halfAtpSpeed;
 
+    /// <summary>A blow that lands while it stands still makes it flinch; an attack plays on.</summary>
+    public void Struck()
+    {
+        if (animator.currentAnimKey == "idle")
+            animator.SetAnim("hit");
+    }
+
     public void MonsterDie()
     {
         setCrowdEffect(CharacterStateData.state.normal);
+        animator.SetAnim("death");
         Node.TweenAlpha(0, 0.3f);
     }
 

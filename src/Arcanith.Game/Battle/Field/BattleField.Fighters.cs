@@ -106,7 +106,7 @@ public sealed partial class BattleField
             EnemyFight,
             gauge,
             slot.AddChild(new FlashEffect(BattleArt.Effect("puff"), 1.2f, 0.5f) { Position = new(0, -80) }),
-            slot.AddChild(new FlashEffect(BattleArt.Effect("crit"), 2.2f, 1.2f) { Position = new(0, -160) }),
+            slot.AddChild(new FlashEffect(BattleArt.Background("glow"), 2.4f, 2) { Position = new(0, -140), Tint = Color.Hex("#ffb36b") }),
             World.AddChild(new FlashEffect(BattleArt.Effect("spark"), 0.7f) { Position = HeroAttack + new Vector2(40, -120) }),
             World.AddChild(new FlashEffect(BattleArt.Effect("crit"), 0.9f) { Position = HeroAttack + new Vector2(40, -130) }),
             mask,

@@ -45,7 +45,7 @@ public sealed partial class StageShow
         StageDificultyLabel = _stageLabelTransform.AddChild(
             new Label("", BattleArt.Subtitle(32)).Over(new Rect(0, size.Y / 2 + 4, size.X, 44))
         );
-        StageLabel.Alpha = 0;
+        _stageLabelTransform.Alpha = 0;
         textWidth = size.X;
 
         blackMaskImage = field.AddChild(

@@ -35,7 +35,7 @@ public sealed partial class StageShow : Component
     {
         _stageLabelTransform.KillTweens();
         blackMaskImage.KillTweens();
-        StageLabel.KillTweens();
+        _stageLabelTransform.KillTweens();
         ShowMask(opaque: true);
         StageLabel.Text = BattleText.Get(TextUnit.defaults.currentFloor, floor);
         StageDificultyLabel.Text = BattleText.Get(
@@ -45,7 +45,8 @@ public sealed partial class StageShow : Component
         );
         RoundShow(smallStage);
         _stageLabelTransform.TweenPosition(Vector2.Zero, Slide).Eased(Ease.OutExpo).Then(blackMaskFadeOut);
-        StageLabel.TweenAlpha(1, Slide).Eased(Ease.Linear);
+        _stageLabelTransform.Alpha = 0;
+        _stageLabelTransform.TweenAlpha(1, Slide).Eased(Ease.Linear);
         CancelInvoke(HideFloorLabel);
         Invoke(HideFloorLabel, HideAfter);
     }
@@ -53,7 +54,7 @@ public sealed partial class StageShow : Component
     public void HideFloorLabel()
     {
         _stageLabelTransform.TweenX(textWidth, Slide).Eased(Ease.OutExpo);
-        StageLabel.TweenAlpha(0, Slide).Eased(Ease.Linear).Then(setDefaults);
+        _stageLabelTransform.TweenAlpha(0, Slide).Eased(Ease.Linear).Then(setDefaults);
     }
 
     public void setDefaults()
