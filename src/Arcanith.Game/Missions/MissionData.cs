@@ -20,7 +20,13 @@ public enum Mission
 public static class MissionData
 {
     private static readonly Mission[] Replacing =
-        [Mission.dificultyClear, Mission.skinCount, Mission.petCount, Mission.allLegend, Mission.dictionaryFill];
+    [
+        Mission.dificultyClear,
+        Mission.skinCount,
+        Mission.petCount,
+        Mission.allLegend,
+        Mission.dictionaryFill,
+    ];
 
     private sealed class Counts : Dictionary<Mission, double>;
 

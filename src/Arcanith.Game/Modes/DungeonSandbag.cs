@@ -11,7 +11,8 @@ public sealed class DungeonSandbag : Component
     /// <summary>Everything it has taken in this training.</summary>
     public BigInteger total { get; private set; }
 
-    protected override void Awake() => moveControl = Node.GetComponent<EnemyMoveControl>() ?? Node.Attach(new EnemyMoveControl(Node));
+    protected override void Awake() =>
+        moveControl = Node.GetComponent<EnemyMoveControl>() ?? Node.Attach(new EnemyMoveControl(Node));
 
     public void Spawn()
     {

@@ -12,7 +12,10 @@ public sealed class BattleCycleTests
         var stage = StageShow.current;
         Assert.True(stage.blackMaskImage.Active);
         Assert.Equal(1f, stage.blackMaskImage.Alpha);
-        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.currentFloor, 1), stage.StageLabel.Text);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.currentFloor, 1),
+            stage.StageLabel.Text
+        );
 
         game.Play(0.6);
         Assert.Equal(HeroControl.animKey.Run, Hero.currentAnimKey);
@@ -27,9 +30,8 @@ public sealed class BattleCycleTests
 
         game.PlayUntil(() => EnemyStatus.current.die, 5);
         Assert.Contains(DamageTextPool.current.pooledObject, text => text.Node.Active && text.Type == DamageType.nomal);
-        Assert.Contains(
-            AudioSourcePool.current.PooledItems,
-            source => source.Clip is SfxEffect.swordAtp1 or SfxEffect.swordAtp2 or SfxEffect.swordHitCri
+        Assert.Contains(AudioSourcePool.current.PooledItems, source =>
+            source.Clip is SfxEffect.swordAtp1 or SfxEffect.swordAtp2 or SfxEffect.swordHitCri
         );
         Assert.Contains(ItemDropObjectPool.current.pooledItems, drop => drop.Node.Active);
         Assert.Equal(1, TimeMissionData.Progress(TimeMission.enemyKill));

@@ -163,7 +163,15 @@ public sealed class MendedFaultTests
         var ads = ADControl.current;
         ads.ApplyAdRoll("{\"google\": 5, \"facebook\": 1, \"velund\": 4}");
         ads.ApplyAdRoll(reply);
-        Assert.Equal(new ADRoll { google = 5, facebook = 1, velund = 4 }, ads._adRoll);
+        Assert.Equal(
+            new ADRoll
+            {
+                google = 5,
+                facebook = 1,
+                velund = 4,
+            },
+            ads._adRoll
+        );
         Assert.Equal(3, ads.adChanceItem.Count);
     }
 

@@ -91,8 +91,8 @@ public sealed class SpeedUpTests
         using var game = BattleGame.Start();
         var record = SpeedUpAd.current;
         for (var i = 0; i < lv; i++)
-            for (var n = record.GetNeedSpeedUpCount(); n > 0; n--)
-                record.SpeedUpCount++;
+        for (var n = record.GetNeedSpeedUpCount(); n > 0; n--)
+            record.SpeedUpCount++;
         for (var i = 0; i < count; i++)
             record.SpeedUpCount++;
         var before = record.LeftSec;

@@ -9,7 +9,9 @@ internal sealed class ExplainFace
     public ExplainFace(Node owner, Action close)
     {
         owner.Order = 55;
-        var shade = owner.AddChild(new Overlay(new BoxStyle(Color.Hex("#0a0710").WithAlpha(0.45f)) { Radius = 0 }, close));
+        var shade = owner.AddChild(
+            new Overlay(new BoxStyle(Color.Hex("#0a0710").WithAlpha(0.45f)) { Radius = 0 }, close)
+        );
         var panel = shade.AddChild(
             new Box(BattleLooks.Panel)
             {

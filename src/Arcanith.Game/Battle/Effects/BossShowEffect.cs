@@ -112,7 +112,8 @@ public sealed partial class BossShowEffect : Component
     public void bossAlertOff()
     {
         BossAlert.KillTweens();
-        BossAlert.TweenScale(flat, 0.2f)
+        BossAlert
+            .TweenScale(flat, 0.2f)
             .Then(() =>
             {
                 BossAlert.Active = false;

@@ -107,13 +107,14 @@ public sealed class DamageText
         Node.Active = true;
         var rise = ui ? new Vector2(0, -0.3f) : new Vector2(0, -0.3f);
         var riseSeconds = ui ? 1 : 1.5f;
-        Tween.Sequence(
-            Node.TweenScale(1, 0.2f).Eased(Ease.OutBack),
-            Tween.Together(
-                Node.TweenPosition(place + rise * BattleField.Unit, riseSeconds).Eased(Ease.OutCubic),
-                ui ? Tween.Pause(riseSeconds) : Node.TweenAlpha(0, riseSeconds).Eased(Ease.InQuart)
+        Tween
+            .Sequence(
+                Node.TweenScale(1, 0.2f).Eased(Ease.OutBack),
+                Tween.Together(
+                    Node.TweenPosition(place + rise * BattleField.Unit, riseSeconds).Eased(Ease.OutCubic),
+                    ui ? Tween.Pause(riseSeconds) : Node.TweenAlpha(0, riseSeconds).Eased(Ease.InQuart)
+                )
             )
-        )
             .Then(() => Node.Active = false);
     }
 

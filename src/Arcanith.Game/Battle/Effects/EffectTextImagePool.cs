@@ -48,15 +48,19 @@ public sealed class EffectTextImage
         Sort = sort;
         Node.KillTweens();
         word.Style = BattleArt.Word(sort);
-        word.Text = TextUnit.GetText(StringFileName.defaults, sort == EffectImageSort.dodge ? nameof(Caption.dodge) : nameof(Caption.miss));
+        word.Text = TextUnit.GetText(
+            StringFileName.defaults,
+            sort == EffectImageSort.dodge ? nameof(Caption.dodge) : nameof(Caption.miss)
+        );
         var place = start - new Vector2(0, 0.8f * BattleField.Unit);
         Node.Position = place;
         Node.Scale = Vector2.Zero;
         Node.Active = true;
-        Tween.Sequence(
-            Node.TweenScale(1, 0.2f).Eased(Ease.OutBack),
-            Node.TweenPosition(place - new Vector2(0, 0.5f * BattleField.Unit), 1.5f).Eased(Ease.OutCubic)
-        )
+        Tween
+            .Sequence(
+                Node.TweenScale(1, 0.2f).Eased(Ease.OutBack),
+                Node.TweenPosition(place - new Vector2(0, 0.5f * BattleField.Unit), 1.5f).Eased(Ease.OutCubic)
+            )
             .Then(() => Node.Active = false);
     }
 }

@@ -25,7 +25,11 @@ public sealed class FlashEffect : SpriteNode
         Alpha = 1;
         Scale = new Vector2(peak * 0.4f);
         Rotation = Rng.Cosmetic.Range(0, 360);
-        Tween.Together(this.TweenScale(peak, seconds).Eased(Ease.OutBack), this.TweenAlpha(0, seconds).Eased(Ease.InQuad))
+        Tween
+            .Together(
+                this.TweenScale(peak, seconds).Eased(Ease.OutBack),
+                this.TweenAlpha(0, seconds).Eased(Ease.InQuad)
+            )
             .Then(() => Active = false);
     }
 }

@@ -24,7 +24,8 @@ public sealed class TextObjectPool : Component
             PooledItems.Add(new TextObject(layer));
     }
 
-    public void ShowTextObject(Node at, long val) => ShowTextObject(at.Position, NumberFormat.ToNumString(val, NumberFormat.Type.Dot), true, BasicColor);
+    public void ShowTextObject(Node at, long val) =>
+        ShowTextObject(at.Position, NumberFormat.ToNumString(val, NumberFormat.Type.Dot), true, BasicColor);
 
     public void ShowTextObject(Vector2 position, string val, bool needAnim, Color textColor)
     {
@@ -39,11 +40,13 @@ public sealed class TextObjectPool : Component
         text.Show(position, val, textColor, needAnim);
     }
 
-    public void ShowDamage(Vector2 position, long val) => ShowTextObject(position, "-" + longToStr(val), true, DamageColor);
+    public void ShowDamage(Vector2 position, long val) =>
+        ShowTextObject(position, "-" + longToStr(val), true, DamageColor);
 
     public void ShowHeal(Vector2 position, long val) => ShowTextObject(position, "+" + longToStr(val), true, HealColor);
 
-    public void ShowMpCharge(Vector2 position, long val) => ShowTextObject(position, "+" + longToStr(val), true, MpChargeColor);
+    public void ShowMpCharge(Vector2 position, long val) =>
+        ShowTextObject(position, "+" + longToStr(val), true, MpChargeColor);
 
     public void ShowDamage(Node at, long val) => ShowDamage(at.Position, val);
 
@@ -51,7 +54,8 @@ public sealed class TextObjectPool : Component
 
     public void ShowMpCharge(Node at, long val) => ShowMpCharge(at.Position, val);
 
-    public void ShowGoldEffect(Vector2 position, long val) => ShowTextObject(position, "+" + longToStr(val), false, BasicColor);
+    public void ShowGoldEffect(Vector2 position, long val) =>
+        ShowTextObject(position, "+" + longToStr(val), false, BasicColor);
 
     public static string longToStr(long val) =>
         NumberFormat.ToNumString(val, val < 10001 ? NumberFormat.Type.Dot : NumberFormat.Type.Short);

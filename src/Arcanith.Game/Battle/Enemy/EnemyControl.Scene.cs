@@ -119,8 +119,7 @@ public sealed partial class EnemyControl
     }
 
     /// <summary>The end of the ice overlay's breaking: it fades and goes.</summary>
-    public void FrozenAnimHide() =>
-        FrozenEffect.Node.TweenAlpha(0, 0.3f).Then(frozenAnimDeactive);
+    public void FrozenAnimHide() => FrozenEffect.Node.TweenAlpha(0, 0.3f).Then(frozenAnimDeactive);
 
     private void frozenAnimDeactive() => FrozenEffect.Node.Active = false;
 

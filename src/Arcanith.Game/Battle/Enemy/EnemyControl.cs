@@ -104,9 +104,7 @@ public sealed partial class EnemyControl : Component
     }
 
     public void makeItem() =>
-        itemContainerList.AddRange(
-            ItemGetControl.current.MakeDropItems(status.enemyType, BasicData.currentDificulty)
-        );
+        itemContainerList.AddRange(ItemGetControl.current.MakeDropItems(status.enemyType, BasicData.currentDificulty));
 
     /// <summary>Retires every enemy object and hides the element icon and its panel.</summary>
     public void resetEnemyObject()
@@ -216,5 +214,9 @@ public sealed partial class EnemyControl : Component
 
     /// <summary>Shows <paramref name="dam"/> as a hit on the hero beside the enemy slot.</summary>
     public void ShowBleedDam(long dam) =>
-        DamageTextPool.current.ShowDam(_transform.Position + new Vector2(0.15f * BattleField.Unit, 0), dam, DamageType.heroHit);
+        DamageTextPool.current.ShowDam(
+            _transform.Position + new Vector2(0.15f * BattleField.Unit, 0),
+            dam,
+            DamageType.heroHit
+        );
 }

@@ -29,7 +29,11 @@ public static class BattleArt
     public static Sprite AntiDrain => Art.Icon("anti_drain");
 
     public static Sprite RoundDot(bool reached, bool boss = false) =>
-        Effect(boss ? (reached ? "dot_boss" : "dot_boss_off") : reached ? "dot_on" : "dot_off");
+        Effect(
+            boss ? (reached ? "dot_boss" : "dot_boss_off")
+            : reached ? "dot_on"
+            : "dot_off"
+        );
 
     /// <summary>The picture behind a game mode's battle.</summary>
     public static Sprite Backdrop(string mode) => Background("sky");
@@ -73,7 +77,12 @@ public static class BattleArt
     }
 
     public static TextStyle Floating(Color colour) =>
-        new(Face.Display, 30, colour) { Align = TextAlign.Center, Outline = Ink, OutlineWidth = 4 };
+        new(Face.Display, 30, colour)
+        {
+            Align = TextAlign.Center,
+            Outline = Ink,
+            OutlineWidth = 4,
+        };
 
     /// <summary>The floating word of a miss (grey) or a dodge (blue).</summary>
     public static TextStyle Word(EffectImageSort sort) =>

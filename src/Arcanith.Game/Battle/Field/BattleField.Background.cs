@@ -40,7 +40,9 @@ public sealed partial class BattleField
                     lights.Add(HangLantern(tile));
             }
         }
-        var glow = World.AddChild(new SpriteNode(Background("glow")) { Position = new Vector2(610, 150), Scale = new(2.4f) });
+        var glow = World.AddChild(
+            new SpriteNode(Background("glow")) { Position = new Vector2(610, 150), Scale = new(2.4f) }
+        );
         scene.Add(new LightAllControl()).Build([.. lights], glow);
 
         var sets = SetTints

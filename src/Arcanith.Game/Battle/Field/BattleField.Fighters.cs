@@ -48,7 +48,9 @@ public sealed partial class BattleField
         var body = FigureAnimation.Animate(bodySprite, bodySprite, bodyFigure, "idle");
         var weapon = FigureAnimation.Animate(weaponSprite, weaponSprite, weaponFigure, "idle");
 
-        var gauge = hero.AddChild(new HpGauge(GaugeSize, Color.Hex("#8dff9e"), Color.Hex("#2fbf55")) { Position = new(0, 26) });
+        var gauge = hero.AddChild(
+            new HpGauge(GaugeSize, Color.Hex("#8dff9e"), Color.Hex("#2fbf55")) { Position = new(0, 26) }
+        );
         var stateIcon = hero.AddChild(new SpriteNode { Position = new(92, 26), Size = new(40, 40) }.Hidden());
         var frozen = IceOverlay(hero, new Vector2(0, -10));
         var control = hero.Attach(new HeroControl());
@@ -63,8 +65,12 @@ public sealed partial class BattleField
             HeroSpawn,
             HeroAttack,
             gauge,
-            effects.AddChild(new FlashEffect(BattleArt.Effect("spark"), 0.9f) { Position = EnemyFight + new Vector2(-70, -110) }),
-            effects.AddChild(new FlashEffect(BattleArt.Effect("crit"), 1.1f, 0.4f) { Position = EnemyFight + new Vector2(-60, -130) }),
+            effects.AddChild(
+                new FlashEffect(BattleArt.Effect("spark"), 0.9f) { Position = EnemyFight + new Vector2(-70, -110) }
+            ),
+            effects.AddChild(
+                new FlashEffect(BattleArt.Effect("crit"), 1.1f, 0.4f) { Position = EnemyFight + new Vector2(-60, -130) }
+            ),
             hero.AddChild(new FlashEffect(BattleArt.Effect("glint"), 0.8f) { Position = new(20, -120) }),
             hero.AddChild(new FlashEffect(BattleArt.Effect("glint"), 1.6f, 0.5f) { Position = new(0, -120) }),
             hero.AddChild(new SpriteNode(BattleArt.Effect("bleed")) { Position = new(-30, -150) }.Hidden()),
@@ -96,19 +102,33 @@ public sealed partial class BattleField
         sandbag.Add(new SpriteNode(Art.Get("figures/sandbag/dummy")) { Position = new(0, -100) });
         sandbag.Attach(new DungeonSandbag());
 
-        var gauge = slot.AddChild(new HpGauge(GaugeSize, Color.Hex("#ff8a8a"), Color.Hex("#d8304a")) { Position = new(0, 26) });
+        var gauge = slot.AddChild(
+            new HpGauge(GaugeSize, Color.Hex("#ff8a8a"), Color.Hex("#d8304a")) { Position = new(0, 26) }
+        );
         var element = slot.AddChild(new SpriteNode { Position = new(-96, 26), Size = new(40, 40) }.Hidden());
         var state = slot.AddChild(new SpriteNode { Position = new(96, 26), Size = new(40, 40) }.Hidden());
-        var drain = slot.AddChild(new SpriteNode(BattleArt.AntiDrain) { Position = new(138, 26), Size = new(36, 36) }.Hidden());
+        var drain = slot.AddChild(
+            new SpriteNode(BattleArt.AntiDrain) { Position = new(138, 26), Size = new(36, 36) }.Hidden()
+        );
         return new EnemySide(
             slot,
             EnemySpawn,
             EnemyFight,
             gauge,
             slot.AddChild(new FlashEffect(BattleArt.Effect("puff"), 1.2f, 0.5f) { Position = new(0, -80) }),
-            slot.AddChild(new FlashEffect(BattleArt.Background("glow"), 2.4f, 2) { Position = new(0, -140), Tint = Color.Hex("#ffb36b") }),
-            World.AddChild(new FlashEffect(BattleArt.Effect("spark"), 0.7f) { Position = HeroAttack + new Vector2(40, -120) }),
-            World.AddChild(new FlashEffect(BattleArt.Effect("crit"), 0.9f) { Position = HeroAttack + new Vector2(40, -130) }),
+            slot.AddChild(
+                new FlashEffect(BattleArt.Background("glow"), 2.4f, 2)
+                {
+                    Position = new(0, -140),
+                    Tint = Color.Hex("#ffb36b"),
+                }
+            ),
+            World.AddChild(
+                new FlashEffect(BattleArt.Effect("spark"), 0.7f) { Position = HeroAttack + new Vector2(40, -120) }
+            ),
+            World.AddChild(
+                new FlashEffect(BattleArt.Effect("crit"), 0.9f) { Position = HeroAttack + new Vector2(40, -130) }
+            ),
             mask,
             slot.AddChild(new SpriteNode(BattleArt.Effect("bleed")) { Position = new(30, -120) }.Hidden()),
             slot.AddChild(new SpriteNode(BattleArt.Effect("paralysis")) { Position = new(-10, -190) }.Hidden()),
@@ -124,14 +144,27 @@ public sealed partial class BattleField
         );
     }
 
-    private static MonsterObjectControl MakeMonster(Node parent, string rig, EnemyElement element, string tint, float scale = 1)
+    private static MonsterObjectControl MakeMonster(
+        Node parent,
+        string rig,
+        EnemyElement element,
+        string tint,
+        float scale = 1
+    )
     {
         var node = parent.AddChild(new Node { Name = rig, Scale = new(scale) }.Hidden());
         var (animator, sprite) = Enemy(node, rig, tint);
         return node.Attach(new MonsterObjectControl(element, animator, [sprite]));
     }
 
-    private static BossObjectControl MakeBoss(Node parent, Boss boss, string rig, EnemyElement element, string tint, float scale)
+    private static BossObjectControl MakeBoss(
+        Node parent,
+        Boss boss,
+        string rig,
+        EnemyElement element,
+        string tint,
+        float scale
+    )
     {
         var node = parent.AddChild(new Node { Name = boss.ToString(), Scale = new(scale) }.Hidden());
         var (animator, sprite) = Enemy(node, rig, tint);

@@ -13,24 +13,36 @@ public sealed partial class BattleField
         var stage = scene.Add(new StageShow());
         stage.Build(Hud, Size);
         var plate = Hud.AddChild(
-            new Button(Invisible, ToggleFirstFloorButton) { Name = "RoundPlate", Width = 320, Height = 92, Anchor = Vector2.Zero }
+            new Button(Invisible, ToggleFirstFloorButton)
+            {
+                Name = "RoundPlate",
+                Width = 320,
+                Height = 92,
+                Anchor = Vector2.Zero,
+            }
         );
         plate.Position = new Vector2(Size.X / 2 - 160, 12);
 
         StatusButton = Hud.AddChild(
-            BattleLooks.IconButton(Art.Icon("hero_status"), "StatusButton", OpenStatus).With(b => b.Position = new(18, 18))
+            BattleLooks
+                .IconButton(Art.Icon("hero_status"), "StatusButton", OpenStatus)
+                .With(b => b.Position = new(18, 18))
         );
         StatusButton.Anchor = Vector2.Zero;
         SpeedUpButton = Hud.AddChild(
-            BattleLooks.IconButton(Art.Icon("speed_up"), "SpeedUpButton", () => SpeedUpUIControl.current.Show())
+            BattleLooks
+                .IconButton(Art.Icon("speed_up"), "SpeedUpButton", () => SpeedUpUIControl.current.Show())
                 .With(b => b.Position = new(18, 104))
         );
         SpeedUpButton.Anchor = Vector2.Zero;
         SpeedUpTimeLabel = Hud.AddChild(
-            new Label("", BattleArt.Subtitle(24)).Over(new Rect(100, 118, 200, 40)).With(l => l.Style = l.Style with { Align = TextAlign.Left })
+            new Label("", BattleArt.Subtitle(24))
+                .Over(new Rect(100, 118, 200, 40))
+                .With(l => l.Style = l.Style with { Align = TextAlign.Left })
         );
         FirstFloorButton = Hud.AddChild(
-            BattleLooks.TextButton(BattleText.Get(TextUnit.defaults.MoveFirstFloor), BattleLooks.Gold, MoveToFirstFloor, 240)
+            BattleLooks
+                .TextButton(BattleText.Get(TextUnit.defaults.MoveFirstFloor), BattleLooks.Gold, MoveToFirstFloor, 240)
                 .Named("GoTo1FloorBtn")
                 .With(b => b.Position = new(Size.X / 2 - 120, 112))
                 .Hidden()

@@ -38,9 +38,12 @@ public static class BattleLooks
 
     /// <summary>A round icon button of the field's edges.</summary>
     public static Button IconButton(Sprite icon, string name, Action clicked) =>
-        new Button(Dark, clicked) { Name = name, Width = 72, Height = 72 }.With(button =>
-            button.Add(new Image(icon) { NaturalSize = new Vector2(52), Anchor = new Vector2(0.5f) })
-        );
+        new Button(Dark, clicked)
+        {
+            Name = name,
+            Width = 72,
+            Height = 72,
+        }.With(button => button.Add(new Image(icon) { NaturalSize = new Vector2(52), Anchor = new Vector2(0.5f) }));
 
     private static ButtonLook Look(string top, string bottom)
     {
@@ -55,9 +58,19 @@ public static class BattleLooks
         };
         return new ButtonLook(
             normal,
-            normal with { Top = Color.Lerp(Color.Hex(top), Color.White, 0.2f) },
-            normal with { Raise = 1 },
-            normal with { Top = Color.Hex("#6d6690"), Bottom = Color.Hex("#4b4566") }
+            normal with
+            {
+                Top = Color.Lerp(Color.Hex(top), Color.White, 0.2f),
+            },
+            normal with
+            {
+                Raise = 1,
+            },
+            normal with
+            {
+                Top = Color.Hex("#6d6690"),
+                Bottom = Color.Hex("#4b4566"),
+            }
         );
     }
 }

@@ -13,8 +13,11 @@ public static class HeroFigures
         rig.Dress(new Dictionary<string, string>(skin ?? new Dictionary<string, string>()) { [WeaponPart] = Blank });
 
     public static Figure Weapon(Rig rig, WeaponImageKey key) =>
-        rig.Dress(rig.Parts.Where(part => part != WeaponPart).ToDictionary(part => part, _ => Blank)
-            .With(parts => parts[WeaponPart] = WeaponArt(key)));
+        rig.Dress(
+            rig.Parts.Where(part => part != WeaponPart)
+                .ToDictionary(part => part, _ => Blank)
+                .With(parts => parts[WeaponPart] = WeaponArt(key))
+        );
 
     /// <summary>The drawing of a weapon: the named weapons draw as their family until they have art of their own.</summary>
     public static string WeaponArt(WeaponImageKey key) =>
@@ -28,12 +31,21 @@ public static class HeroFigures
     public static HeroControl.attackType Family(WeaponImageKey key) =>
         key switch
         {
-            WeaponImageKey.Hammer or WeaponImageKey.malletOfMercy or WeaponImageKey.skullCrusher
-            or WeaponImageKey.orbOfLeader or WeaponImageKey.echoOfEarth or WeaponImageKey.memoryDestroyer
-            or WeaponImageKey.silence or WeaponImageKey.guiderOfDestruction => HeroControl.attackType.hammer,
-            WeaponImageKey.Dagger or WeaponImageKey.grayNeedle or WeaponImageKey.ravensTalon or WeaponImageKey.blackKey
-            or WeaponImageKey.glacierOfEternity or WeaponImageKey.resentment or WeaponImageKey.sisterOfBlood =>
-                HeroControl.attackType.dagger,
+            WeaponImageKey.Hammer
+            or WeaponImageKey.malletOfMercy
+            or WeaponImageKey.skullCrusher
+            or WeaponImageKey.orbOfLeader
+            or WeaponImageKey.echoOfEarth
+            or WeaponImageKey.memoryDestroyer
+            or WeaponImageKey.silence
+            or WeaponImageKey.guiderOfDestruction => HeroControl.attackType.hammer,
+            WeaponImageKey.Dagger
+            or WeaponImageKey.grayNeedle
+            or WeaponImageKey.ravensTalon
+            or WeaponImageKey.blackKey
+            or WeaponImageKey.glacierOfEternity
+            or WeaponImageKey.resentment
+            or WeaponImageKey.sisterOfBlood => HeroControl.attackType.dagger,
             _ => HeroControl.attackType.sword,
         };
 
@@ -49,7 +61,10 @@ public static class HeroFigures
                 );
             });
 
-    private static Dictionary<string, string> With(this Dictionary<string, string> parts, Action<Dictionary<string, string>> change)
+    private static Dictionary<string, string> With(
+        this Dictionary<string, string> parts,
+        Action<Dictionary<string, string>> change
+    )
     {
         change(parts);
         return parts;

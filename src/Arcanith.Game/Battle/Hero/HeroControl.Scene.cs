@@ -37,6 +37,7 @@ public sealed partial class HeroControl
     public event Action? StatusRequested;
 
     internal void StatusPanelRequested() => StatusRequested?.Invoke();
+
     public DungeonSandbag sandBag => DungeonSandbag.current;
 
     internal void Wire(HeroSide side)

@@ -24,7 +24,9 @@ public sealed partial class SpecialItemEffect
     {
         IconLayer = Node;
         Node.Order = 70;
-        itemGetParticle = Node.AddChild(new FlashEffect(BattleArt.Effect("glint"), 2.4f, 0.5f) { Position = BurstStart });
+        itemGetParticle = Node.AddChild(
+            new FlashEffect(BattleArt.Effect("glint"), 2.4f, 0.5f) { Position = BurstStart }
+        );
     }
 
     /// <summary>A counter of the top bar, when the screen has one of that name.</summary>

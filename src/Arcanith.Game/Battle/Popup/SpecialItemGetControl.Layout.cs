@@ -44,9 +44,14 @@ public sealed partial class SpecialItemGetControl
         picture.Add(new Image { NaturalSize = new Vector2(180), Anchor = new Vector2(0.5f) }.Into(out var item));
         picture.Add(new Image { NaturalSize = new Vector2(180), Anchor = new Vector2(0.5f) }.Into(out var chest));
         var buttons = new Row(gap: 20) { Justify = Align.Center };
-        buttons.Add(BattleLooks.TextButton(Texts.Collect, BattleLooks.Green, OkBtnClicked).Named("Collect").Into(out var ok));
         buttons.Add(
-            BattleLooks.TextButton(Texts.Collect, BattleLooks.Green, OkBtnClicked).Named("CollectPlain").Into(out var plain)
+            BattleLooks.TextButton(Texts.Collect, BattleLooks.Green, OkBtnClicked).Named("Collect").Into(out var ok)
+        );
+        buttons.Add(
+            BattleLooks
+                .TextButton(Texts.Collect, BattleLooks.Green, OkBtnClicked)
+                .Named("CollectPlain")
+                .Into(out var plain)
         );
         buttons.Add(AdButton().Into(out var ad));
         panel.Add(
@@ -68,7 +73,12 @@ public sealed partial class SpecialItemGetControl
 
     private Button AdButton()
     {
-        var button = new Button(BattleLooks.Gold, AdShowBtnClicked) { Name = "AdCollect", Width = 260, Height = 76 };
+        var button = new Button(BattleLooks.Gold, AdShowBtnClicked)
+        {
+            Name = "AdCollect",
+            Width = 260,
+            Height = 76,
+        };
         var face = new Row(gap: 8) { Anchor = new Vector2(0.5f) };
         AdImage = new Image(Art.Icon("speed_up")) { NaturalSize = new Vector2(40) };
         NoAdImage = new Image(Art.Icon("first_floor")) { NaturalSize = new Vector2(40) };

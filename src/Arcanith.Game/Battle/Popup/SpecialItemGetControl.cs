@@ -112,7 +112,9 @@ public sealed partial class SpecialItemGetControl : UIPanelBack
     }
 
     private void ShowEffect(QueueItem entry) =>
-        SpecialItemEffect.current.EffectStart(Math.Min(entry.count, MaxIcons), entry.itemType, () => FlightEnded(entry));
+        SpecialItemEffect.current.EffectStart(Math.Min(entry.count, MaxIcons), entry.itemType, () =>
+            FlightEnded(entry)
+        );
 
     private void FlightEnded(QueueItem entry)
     {

@@ -14,9 +14,15 @@ public sealed class StatItemGetEffect : Component
     protected override void Awake()
     {
         Node.Order = 65;
-        effectObject = Node.AddChild(new FlashEffect(BattleArt.Effect("glint"), 2, 0.5f) { Position = itemImageOriginPos });
+        effectObject = Node.AddChild(
+            new FlashEffect(BattleArt.Effect("glint"), 2, 0.5f) { Position = itemImageOriginPos }
+        );
         itemImage = Node.AddChild(new SpriteNode { Position = itemImageOriginPos, Size = new Vector2(96) }.Hidden());
-        effectText = Node.AddChild(new Label("", BattleArt.Subtitle(30)).Centred().With(label => label.Position = itemImageOriginPos + new Vector2(0, 70)));
+        effectText = Node.AddChild(
+            new Label("", BattleArt.Subtitle(30))
+                .Centred()
+                .With(label => label.Position = itemImageOriginPos + new Vector2(0, 70))
+        );
     }
 
     public void effectShow(string text, Sprite img)

@@ -28,12 +28,14 @@ public sealed partial class SpeedUpUIControl
         );
         var buttons = new Row(gap: 20) { Justify = Align.Center };
         buttons.Add(
-            BattleLooks.TextButton(BattleText.Get(TextUnit.defaults.adShow), BattleLooks.Gold, AdShowBtnClicked, 250)
+            BattleLooks
+                .TextButton(BattleText.Get(TextUnit.defaults.adShow), BattleLooks.Gold, AdShowBtnClicked, 250)
                 .Named("SpeedUpAd")
                 .Into(out var ad)
         );
         buttons.Add(
-            BattleLooks.TextButton(BattleText.Get(TextUnit.defaults.useTicket), BattleLooks.Green, TicketBtnClicked, 250)
+            BattleLooks
+                .TextButton(BattleText.Get(TextUnit.defaults.useTicket), BattleLooks.Green, TicketBtnClicked, 250)
                 .Named("SpeedUpTicket")
                 .Into(out var ticket)
         );
@@ -44,7 +46,12 @@ public sealed partial class SpeedUpUIControl
                 new Label("", BattleArt.Subtitle(30)).Into(out var level),
                 new Label("", BattleLooks.Body()) { Wrap = true }.Into(out var explain),
                 new Gauge(
-                    new BoxStyle(Color.Hex("#120d22")) { Radius = 14, Ink = BattleArt.Ink, InkWidth = 3 },
+                    new BoxStyle(Color.Hex("#120d22"))
+                    {
+                        Radius = 14,
+                        Ink = BattleArt.Ink,
+                        InkWidth = 3,
+                    },
                     new BoxStyle(Color.Hex("#8cc4ff"), Color.Hex("#3f7fe0")) { Radius = 11, Sheen = 0.3f }
                 )
                 {
@@ -56,7 +63,13 @@ public sealed partial class SpeedUpUIControl
                 new Label("", BattleLooks.Body(24)).Into(out var wait),
             }
         );
-        (ExplainLabel, SpeedUpExpGage, SpeedUpGageLabel, TicketCountLabel, LvLabel) = (explain, gauge, gaugeLabel, tickets, level);
+        (ExplainLabel, SpeedUpExpGage, SpeedUpGageLabel, TicketCountLabel, LvLabel) = (
+            explain,
+            gauge,
+            gaugeLabel,
+            tickets,
+            level
+        );
         (AdShowBtnObject, TicketUseBtnObject, AdWaitObject, AdShowLeftTimeLabel) = (ad, ticket, wait, wait);
         base.Awake();
     }

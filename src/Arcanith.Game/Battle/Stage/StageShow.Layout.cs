@@ -25,12 +25,8 @@ public sealed partial class StageShow
             back.Position = size / 2;
 
         var plate = field.AddChild(new Node { Name = "RoundPlate", Position = new Vector2(size.X / 2, 58) });
-        plate.Add(
-            new Box(BattleArt.Plate).Over(new Rect(-160, -44, 320, 92))
-        );
-        TopFloorLabel = plate.AddChild(
-            new Label("", BattleArt.Title(30)).Over(new Rect(-150, -40, 300, 44))
-        );
+        plate.Add(new Box(BattleArt.Plate).Over(new Rect(-160, -44, 320, 92)));
+        TopFloorLabel = plate.AddChild(new Label("", BattleArt.Title(30)).Over(new Rect(-150, -40, 300, 44)));
         for (var i = 0; i < Rounds; i++)
         {
             roundDots[i] = plate.AddChild(

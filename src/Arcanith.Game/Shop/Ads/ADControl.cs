@@ -74,9 +74,7 @@ public sealed class ADControl : Component
 
     /// <summary>Asks the networks in the edition's order; true when one starts an ad.</summary>
     public bool _show(RewardedAdCall adEndEvent) =>
-        MainController.current.isOnestore
-            ? velundAds.ShowAd(adEndEvent)
-            : showGoogleFirst(adEndEvent);
+        MainController.current.isOnestore ? velundAds.ShowAd(adEndEvent) : showGoogleFirst(adEndEvent);
 
     public bool showGoogleFirst(RewardedAdCall adEvent) => googleAds.ShowAd(adEvent) || velundAds.ShowAd(adEvent);
 
@@ -122,7 +120,9 @@ public sealed class ADControl : Component
 
     private static int Weight(JsonElement root, string key) =>
         root.TryGetProperty(key, out var value)
-            ? value.ValueKind == JsonValueKind.String ? int.Parse(value.GetString()!) : value.GetInt32()
+            ? value.ValueKind == JsonValueKind.String
+                ? int.Parse(value.GetString()!)
+                : value.GetInt32()
             : 0;
 
     /// <summary>A network's call that pays out, or reports an ad ending unpaid, at most once between the two.</summary>

@@ -29,8 +29,15 @@ public sealed partial class RewardedVideoStandIn
             }
         );
         cover.Add(
-            new Button(BattleLooks.Dark, Close) { Name = "CloseAd", Width = 76, Height = 76, Anchor = new Vector2(0.95f, 0.04f) }
-                .With(button => button.Add(new Image(Art.Icon("close")) { NaturalSize = new Vector2(44), Anchor = new Vector2(0.5f) }))
+            new Button(BattleLooks.Dark, Close)
+            {
+                Name = "CloseAd",
+                Width = 76,
+                Height = 76,
+                Anchor = new Vector2(0.95f, 0.04f),
+            }.With(button =>
+                button.Add(new Image(Art.Icon("close")) { NaturalSize = new Vector2(44), Anchor = new Vector2(0.5f) })
+            )
         );
     }
 
