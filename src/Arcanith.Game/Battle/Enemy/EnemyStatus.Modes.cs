@@ -61,13 +61,11 @@ public sealed partial class EnemyStatus
     /// <summary>The ranking boss's attack and element for its next blow: each grows with the count.</summary>
     public void SetRankingAttackData()
     {
-        var key = RankingData.current.BossKey;
         ReCalculateRankingBossATP();
-        if (key == RankingBoss.mage)
+        if (RankingData.current.BossKey == RankingBoss.mage)
             setRankingElement(Rng.Rules.Pick(Enum.GetValues<EnemyElement>()));
         else
             setRankingElement(RankingData.current.BossElement);
-        _ = key;
     }
 
     public void ReCalculateRankingBossATP()

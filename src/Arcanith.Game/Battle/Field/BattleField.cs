@@ -12,14 +12,14 @@ public sealed partial class BattleField : Node
     /// <summary>Where the fighters stand.</summary>
     public const float Ground = 430;
 
-    /// <summary>The enemy's approach, in field units a second: the walk to the next enemy takes 2.5 s.</summary>
-    public const float MoveSpeed = 1.4f;
+    /// <summary>The enemy's approach, in field units a second: the walk to the next enemy takes 2.6 s.</summary>
+    public const float MoveSpeed = 1.7f;
 
     public static readonly Vector2 Size = new(800, 520);
     public static readonly Vector2 HeroSpawn = new(-140, Ground);
-    public static readonly Vector2 HeroAttack = new(250, Ground);
-    public static readonly Vector2 EnemyFight = new(560, Ground);
-    public static readonly Vector2 EnemySpawn = EnemyFight + new Vector2(MoveSpeed * 2.5f * Unit, 0);
+    public static readonly Vector2 HeroAttack = new(270, Ground);
+    public static readonly Vector2 EnemyFight = new(480, Ground);
+    public static readonly Vector2 EnemySpawn = EnemyFight + new Vector2(MoveSpeed * 2.6f * Unit, 0);
 
     private BattleField() => Name = "BattleField";
 

@@ -134,7 +134,7 @@ public sealed partial class HeroControl
     public void Hit(BigInteger dam, BigInteger elementDam, bool isCritical)
     {
         var enemy = EnemyStatus.current;
-        var at = _transform.Position;
+        var at = HitPoint;
         if (!ChanceCalculate.Chance(enemy.state == CharacterStateData.state.blind ? EnemyBlindHitChance : 100))
         {
             EffectTextImagePool.current.ShowImage(at, EffectImageSort.miss);

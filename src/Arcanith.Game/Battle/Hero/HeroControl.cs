@@ -83,6 +83,9 @@ public sealed partial class HeroControl : Component
 
     public void stop() => SetAnim(animKey.idle);
 
+    /// <summary>Where the enemy's blows show on the hero: over its chest, the hero's node standing on its feet.</summary>
+    public Vector2 HitPoint => _transform.Position - new Vector2(0, 0.7f * BattleField.Unit);
+
     public void SetGage() =>
         HpGage.value = heroStatus.hp > 0 ? FormulaData.HpGaugeCalculate(heroStatus.currentHp, heroStatus.hp) : 0;
 
@@ -107,7 +110,7 @@ public sealed partial class HeroControl : Component
     public void Heal(BigInteger value)
     {
         heroStatus.currentHp += value;
-        DamageTextPool.current.ShowDam(_transform.Position, value, DamageType.heal);
+        DamageTextPool.current.ShowDam(HitPoint, value, DamageType.heal);
         SetGage();
     }
 
@@ -145,7 +148,7 @@ public sealed partial class HeroControl : Component
     private IEnumerable<Wait> heroHitElementFontShow(BigInteger dam)
     {
         yield return elementFontDelay;
-        DamageTextPool.current.ShowDam(_transform.Position, dam, DamageType.heroElement);
+        DamageTextPool.current.ShowDam(HitPoint, dam, DamageType.heroElement);
     }
 
     /// <summary>The start button: play begins.</summary>
