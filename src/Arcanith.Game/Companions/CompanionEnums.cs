@@ -1,5 +1,32 @@
 namespace Arcanith.Game;
 
+public enum Pet
+{
+    salamander,
+    shield,
+    cactus,
+    panda,
+    ragdoll,
+    minidragon,
+    larva,
+    tadpole,
+    goldegg,
+    dust,
+    snowball,
+    mummy,
+    leaf,
+    dolongnyong,
+    snowrabbit,
+    UFO,
+    crying,
+    blueDragon,
+    whiteTiger,
+    vermilionBird,
+    blackTortoise,
+    nebulaDragon,
+    babyAngel,
+}
+
 public enum PetSkill
 {
     increaseATP,
@@ -86,4 +113,55 @@ public enum HeroSkinSkill
     allStat,
     allSkill,
     increaseHP,
+}
+
+/// <summary>The random added options of pets and skins that are summed into the hero.</summary>
+public enum PetSkinRandOption
+{
+    hpDrain,
+    increaseATP,
+    increaseDEF,
+    allElement,
+    enemyReduceAllRegi,
+    criticalRate,
+    criticalDam,
+    allResistance,
+    fireResistance,
+    waterResistance,
+    earthResistance,
+    windResistance,
+    enemyReduceDef,
+    increaseEssence,
+    avoidHeal,
+}
+
+public enum CharmOption
+{
+    increaseATP,
+    increaseDEF,
+    allElement,
+    increaseHP,
+    criticalDam,
+    increaseEssence,
+    enemyReduceAllRegi,
+    swordWithElement,
+    daggerWithATP,
+    hammerWithCriDam,
+    lightArmorWithAvoidHeal,
+    heavyArmorWithHP,
+}
+
+public enum CollectionOption
+{
+    increaseATP,
+    increaseDEF,
+    increaseHP,
+    criticalDam,
+    hpDrain,
+    allElement,
+    enemyReduceAllRegi,
+    allResistance,
+    increaseEssence,
+    berserk,
+    defender,
 }

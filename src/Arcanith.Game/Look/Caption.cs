@@ -11,6 +11,9 @@ public enum Caption
 
     // Settings and tutorial
     language,
+    music,
+    soundEffects,
+    chat,
 
     // Account
     account,
@@ -23,6 +26,9 @@ public enum Caption
 
     // Hero
     equipmentSet,
+    buySet,
+    collectors,
+    receive,
 
     // Battle
     floor,

@@ -33,6 +33,9 @@ public sealed class DungeonControl : Component
     }
 
     public bool BossDungeonBattleStart { get; set; }
+
+    /// <summary>The chance line of the boss-dungeon panel, which the double-essence event switches.</summary>
+    public TextUnit.defaults BossDungeonChanceText = TextUnit.defaults.epicChanceDouble;
     public bool RankingBattleStart { get; set; }
     public bool SummonerBattleStart { get; set; }
 
@@ -109,30 +112,4 @@ public sealed class DungeonControl : Component
     }
 
     public void SetNowDungeonBattle() => ModeLabel = BattleText.Get(TextUnit.defaults.nowDungeonBattle);
-}
-
-/// <summary>The dungeons' persisted values that the battle reads and writes.</summary>
-public sealed class DungeonData : Component
-{
-    private QVInt bossDungeonEnterSmallStage;
-    private bool loaded;
-
-    public static DungeonData current => Scene.Active.Get<DungeonData>();
-
-    /// <summary>The round to return to after a boss-dungeon battle.</summary>
-    public int BossDungeonEnterSmallStage
-    {
-        get => Bound().bossDungeonEnterSmallStage.val;
-        set => Bound().bossDungeonEnterSmallStage.val = value;
-    }
-
-    private DungeonData Bound()
-    {
-        if (!loaded)
-        {
-            bossDungeonEnterSmallStage = new QVInt("dungeonData", "bossDungeonEnterSmallStage");
-            loaded = true;
-        }
-        return this;
-    }
 }

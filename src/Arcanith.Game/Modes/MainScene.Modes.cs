@@ -5,7 +5,6 @@ public static partial class MainScene
     private static void AddModes(Scene scene)
     {
         scene.Add(new DungeonControl());
-        scene.Add(new DungeonData());
         scene.Add(new RankingData());
         scene.Add(new RankingBossTotalControl());
         scene.Add(new RankingResultUIControl());

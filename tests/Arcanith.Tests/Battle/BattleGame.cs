@@ -6,8 +6,6 @@ internal static class BattleGame
     public static TestGame Start(ulong seed = 1, Action? before = null)
     {
         var game = TestGame.Launch(seed);
-        Scaffold.Fill();
-        game.Step();
         before?.Invoke();
         HeroControl.current.GameStart();
         return game;

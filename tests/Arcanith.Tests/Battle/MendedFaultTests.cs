@@ -53,7 +53,6 @@ public sealed class MendedFaultTests
     public void An_ad_that_ends_without_paying_shows_its_entry_again_and_runs_the_failure_once()
     {
         using var game = TestGame.Launch();
-        Scaffold.Fill();
         var (collected, doubled) = (0, 0);
         var popup = SpecialItemGetControl.current;
         popup.Show(CurrencyType.essence, "", 20, () => collected++, () => doubled++, true);
@@ -85,7 +84,6 @@ public sealed class MendedFaultTests
     public void An_entry_held_back_by_the_back_key_or_closed_by_another_panel_comes_back_and_keeps_its_place()
     {
         using var game = TestGame.Launch();
-        Scaffold.Fill();
         var popup = SpecialItemGetControl.current;
         var paid = new int[2];
         UIPanelControl.current.NowBackBtnAction = true;

@@ -31,7 +31,6 @@ public sealed class RewardPopupTests
                 {
                     var (acts, quitAtEnd) = sample;
                     using var game = TestGame.Launch();
-                    Scaffold.Fill();
                     var paid = new List<int>();
                     foreach (var act in acts)
                         Do(game, act, paid);
@@ -108,10 +107,15 @@ public sealed class RewardPopupTests
         for (var tries = 0; tries < 400 && (popup.nowShow || popup.Waiting > 0); tries++)
         {
             RewardedVideoStandIn.current.Close();
+            if (PopUp.current.NowThisPanelShow)
+                PopUp.current.NOBtnClicked(); // the quit question that Escape asked: stay
             popup.OkBtnClicked();
             game.Play(0.5);
         }
-        Assert.False(popup.nowShow);
+        Assert.False(
+            popup.nowShow,
+            $"shown {popup.Shown} panel {popup.NowThisPanelShow} ad {popup.AdRunning} flights {SpecialItemEffect.current.FlightsInAir} back {UIPanelControl.current.NowBackBtnAction}"
+        );
         Assert.Equal(0, popup.Waiting);
     }
 }

@@ -6,7 +6,6 @@ public sealed class SmokeTests
     public void The_battle_plays()
     {
         using var game = TestGame.Launch();
-        Scaffold.Fill();
         game.Step();
         HeroControl.current.GameStart();
         game.Play(40);

@@ -26,7 +26,6 @@ public sealed class SpeedUpTests
         Assert.Equal(1, FirstMissionData.IsComplete(FirstMission.speedUp) ? 1 : 0);
 
         game.Relaunch();
-        Scaffold.Fill();
         game.Step();
         var kept = SpeedUpAd.current.LeftSec;
         Assert.InRange(kept, left - 11, left - 10);

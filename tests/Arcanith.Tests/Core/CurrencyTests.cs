@@ -78,3 +78,27 @@ public sealed class CurrencyTests
     public void The_essence_bonus_truncates_toward_zero(long count, double increase, long amount) =>
         Assert.Equal(amount, CurrencyData.Bonus(count, increase));
 }
+
+public sealed class RewardSinkTests
+{
+    [Fact]
+    public void Boxes_go_to_the_chest_counts_and_essence_to_its_mission()
+    {
+        using var game = TestGame.Launch();
+        var currency = CurrencyData.current;
+        currency.AddCurrency(2, CurrencyType.petBoxUnique);
+        currency.AddCurrency(3, CurrencyType.skinBoxUnique);
+        currency.AddCurrency(1, CurrencyType.charmBoxRare);
+        currency.AddCurrency(40, CurrencyType.essence);
+        currency.AddCurrency(5, CurrencyType.normalPassBox);
+        Assert.Equal(2, ChestData.current.PetBoxUniqueCount);
+        Assert.Equal(3, ChestData.current.SkinBoxUniqueCount);
+        Assert.Equal(1, ChestData.current.CharmBoxRareCount);
+        Assert.Equal(40, currency.EssenceCount);
+        Assert.Equal(40, MissionData.CurrentCount(Mission.esseceCount));
+
+        game.Relaunch();
+        Assert.Equal(2, ChestData.current.PetBoxUniqueCount);
+        Assert.Equal(40, CurrencyData.current.EssenceCount);
+    }
+}

@@ -79,3 +79,24 @@ public sealed class ProgressTests
         Assert.Equal(433, BasicData.CurrentStageVal());
     }
 }
+
+public sealed class ReloadTests
+{
+    [Fact]
+    public void The_start_up_may_run_again_without_losing_or_reloading_anything()
+    {
+        using var game = TestGame.Launch(
+            Saves.With(("currency_data", "fairystone", "70"), ("gameData", "gamecenterID", "G-1"))
+        );
+        CurrencyData.current.AddFairystone(5, FairystoneReason.daily);
+        BasicData.currentStage = 42;
+        MainController.current.GameDataReady();
+
+        Assert.Equal(75, CurrencyData.current.fairystone);
+        Assert.Equal(42, BasicData.currentStage);
+        Assert.Equal("G-1", GameData.gameCenterId);
+        game.Relaunch();
+        Assert.Equal("G-1", GameData.gameCenterId);
+        Assert.Equal(75, CurrencyData.current.fairystone);
+    }
+}

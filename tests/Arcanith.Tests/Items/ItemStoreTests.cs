@@ -35,7 +35,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void A_mastery_book_takes_no_place_and_raises_its_mastery()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var store = ItemSavedData.current;
         var before = HeroSaveData.current.hammerMastery;
         store.addNewItem(
@@ -53,7 +53,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void Enhancement_gems_become_their_currency_and_other_gems_are_kept()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var store = ItemSavedData.current;
         store.addNewItem(
             new ItemContainer
@@ -72,17 +72,17 @@ public sealed class ItemStoreTests
     }
 
     [Fact]
-    public void After_a_reload_every_item_is_as_it_was()
+    public void After_a_relaunch_every_item_is_as_it_was()
     {
         using var game = TestGame.Launch();
         ItemRig.SetProgress(4);
         for (var kill = 0; kill < 300; kill++)
             ItemRig.Kill(EnemyType.boss, 4).ForEach(ItemSavedData.current.addNewItem);
-        var before = ItemSavedData.current.savedItemObjects.Select(Describe).ToList();
+        var before = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.NotEmpty(before);
 
-        using var next = ItemRig.Reload(game);
-        var after = ItemSavedData.current.savedItemObjects.Select(Describe).ToList();
+        game.Relaunch();
+        var after = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.Equal(before, after);
         Assert.All(ItemSavedData.current.savedItemObjects, item => Assert.False(item.isNew));
     }
@@ -90,7 +90,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void A_saved_item_that_lost_its_key_is_dropped_with_its_id_at_the_next_start()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var kept = ItemRig.Gain(
             ItemRig.Find(drop => drop.grade == Items.Grade.rare && !drop.isEssence && Items.IsEquipment(drop.category))
         );
@@ -121,7 +121,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void An_unknown_id_gives_an_empty_record_and_is_forgotten()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var ids = SaveData.getArray(ItemSavedData.category, ItemSavedData.savedItemsIds);
         ids.Add("itemGone");
         Assert.True(ItemSavedData.current.getItem("itemGone").IsEmpty);
@@ -132,7 +132,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void Extraction_pays_essence_and_removes_the_item_everywhere()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var store = ItemSavedData.current;
         var item = ItemRig.Gain(
             ItemRig.Find(drop => drop.grade == Items.Grade.rare && !drop.isEssence && Items.IsEquipment(drop.category))
@@ -149,22 +149,4 @@ public sealed class ItemStoreTests
         store.removeItem(item);
         Assert.Single(changes);
     }
-
-    private static string Describe(SavedItemObject item) =>
-        string.Join(
-            " ",
-            item.itemId,
-            item.itemKey,
-            item.grade,
-            item.category,
-            item.uiCategory,
-            item.setKey,
-            item.accImage,
-            item.isLock,
-            item.enhancedLv.val,
-            item.getPainLoad.val,
-            string.Join(",", item.sockets),
-            string.Join(",", item.itemOptions),
-            string.Join(",", item.ItemNameOption ?? [])
-        );
 }

@@ -52,7 +52,10 @@ public sealed partial class EnemyControl
     {
         ItemDropObjectPool.current.ItemDrop(itemContainerList);
         if (status.enemyType == EnemyType.boss)
-            EssenceCollectorControl.current.DropCollectorObject();
+        {
+            var drops = ItemDropObjectPool.current;
+            EssenceCollectorControl.current.DropCollectorObject(drops.minPos, drops.maxPos);
+        }
         var summoner = SummonerUIControl.current;
         if (summoner.CheckSummonGem())
             summoner.DropSummonGem();
@@ -107,7 +110,7 @@ public sealed partial class EnemyControl
                 break;
             case DungeonControl.Dungeon.boss:
                 hero.EnterBossBattleDungeon();
-                DungeonData.current.BossDungeonEnterSmallStage = hero.smallStage;
+                DungeonData.BossDungeonEnterSmallStage = hero.smallStage;
                 break;
             case DungeonControl.Dungeon.ranking:
                 hero.EnterRankingDungeon();

@@ -166,7 +166,7 @@ public sealed partial class EnemyControl : Component
             heroControl.StopAttackCoroutine();
             Die();
             if (DungeonControl.current.BossDungeonBattleStart)
-                heroControl.smallStage = DungeonData.current.BossDungeonEnterSmallStage;
+                heroControl.smallStage = DungeonData.BossDungeonEnterSmallStage;
         }
         else
         {

@@ -5,6 +5,11 @@ public sealed partial class BattleField
 {
     private const int TilesPerLayer = 3;
 
+    /// <summary>The background drawings are 800 by 520 with their ground line at 430; the field shows them raised.</summary>
+    private static readonly Vector2 ArtSize = new(800, 520);
+
+    private const float ArtOffset = Ground - 430;
+
     /// <summary>Nine picture sets, one for every 20 floors; the last two serve the two highest difficulties.</summary>
     private static readonly string[] SetTints =
     [
@@ -22,7 +27,7 @@ public sealed partial class BattleField
     private void BuildBackground(Scene scene)
     {
         var control = scene.Add(new BackgroundControl());
-        var sky = World.AddChild(new SpriteNode(Background("sky")) { Name = "Sky", Position = Size / 2 });
+        var sky = World.AddChild(new SpriteNode(Background("sky")) { Name = "Sky", Position = new Vector2(400, 260 + ArtOffset) });
         var layers = new BackgroundScrollObject[3][];
         var lights = new List<LightObject>();
         // Built far to near: the landscape, the middle, then the front wall the fighters stand on.
@@ -32,16 +37,18 @@ public sealed partial class BattleField
             layers[layer] = new BackgroundScrollObject[TilesPerLayer];
             for (var k = 0; k < TilesPerLayer; k++)
             {
-                var tile = holder.AddChild(new Node { Name = "Tile", Position = new Vector2(Size.X * (k - 1), 0) });
-                var picture = tile.AddChild(new SpriteNode { Position = Size / 2 });
-                var overlay = tile.AddChild(new SpriteNode { Position = Size / 2 }.Hidden());
+                var tile = holder.AddChild(
+                    new Node { Name = "Tile", Position = new Vector2(Size.X * (k - 1), ArtOffset) }
+                );
+                var picture = tile.AddChild(new SpriteNode { Position = ArtSize / 2 });
+                var overlay = tile.AddChild(new SpriteNode { Position = ArtSize / 2 }.Hidden());
                 layers[layer][k] = tile.Attach(new BackgroundScrollObject(Size.X, picture, overlay));
                 if (layer == 0)
                     lights.Add(HangLantern(tile));
             }
         }
         var glow = World.AddChild(
-            new SpriteNode(Background("glow")) { Position = new Vector2(610, 150), Scale = new(2.4f) }
+            new SpriteNode(Background("glow")) { Position = new Vector2(610, 150 + ArtOffset), Scale = new(2.4f) }
         );
         scene.Add(new LightAllControl()).Build([.. lights], glow);
 

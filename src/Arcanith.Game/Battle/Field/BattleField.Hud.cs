@@ -3,7 +3,6 @@ namespace Arcanith.Game;
 // Over the field: the floor banner, the buttons at the edges, and the tap areas of the status icons.
 public sealed partial class BattleField
 {
-    public Button StatusButton { get; private set; } = null!;
     public Button SpeedUpButton { get; private set; } = null!;
     public Button FirstFloorButton { get; private set; } = null!;
     public Label SpeedUpTimeLabel { get; private set; } = null!;
@@ -23,12 +22,6 @@ public sealed partial class BattleField
         );
         plate.Position = new Vector2(Size.X / 2 - 160, 12);
 
-        StatusButton = Hud.AddChild(
-            BattleLooks
-                .IconButton(Art.Icon("hero_status"), "StatusButton", OpenStatus)
-                .With(b => b.Position = new(18, 18))
-        );
-        StatusButton.Anchor = Vector2.Zero;
         SpeedUpButton = Hud.AddChild(
             BattleLooks
                 .IconButton(Art.Icon("speed_up"), "SpeedUpButton", () => SpeedUpUIControl.current.Show())
@@ -89,8 +82,6 @@ public sealed partial class BattleField
         HeroControl.current.Exit1BtnOff();
         DungeonControl.current.MoveFirstFloorBtnClicked();
     }
-
-    private static void OpenStatus() => HeroControl.current.StatusPanelRequested();
 
     /// <summary>Follows what the speed-up record says its button shows.</summary>
     internal void FollowSpeedUp(SpeedUpAd record)

@@ -10,12 +10,12 @@ public sealed partial class BattleField : Node
     public const float Unit = 100;
 
     /// <summary>Where the fighters stand.</summary>
-    public const float Ground = 430;
+    public const float Ground = 380;
 
     /// <summary>The enemy's approach, in field units a second: the walk to the next enemy takes 2.6 s.</summary>
     public const float MoveSpeed = 1.7f;
 
-    public static readonly Vector2 Size = new(800, 520);
+    public static readonly Vector2 Size = new(800, 470);
     public static readonly Vector2 HeroSpawn = new(-140, Ground);
     public static readonly Vector2 HeroAttack = new(270, Ground);
     public static readonly Vector2 EnemyFight = new(480, Ground);
@@ -35,6 +35,7 @@ public sealed partial class BattleField : Node
     public static BattleField Build(Scene scene, Node parent)
     {
         var field = parent.AddChild(new BattleField { Mask = new Rect(Vector2.Zero, Size) });
+        field.Attach(new BattleFieldPlacement());
         field.Add(field.Camera);
         field.Camera.Add(field.World);
         field.Add(field.Hud);
@@ -59,6 +60,18 @@ public sealed partial class BattleField : Node
             World.Add(drops.Node);
             drops.Node.Position = new Vector2(EnemyFight.X - 130, Ground - 10);
             drops.Node.Order = 3;
+            if (scene.Find<EssenceCollectorDropObject>() is { } collector)
+                drops.Node.Add(collector.Node);
         }
+    }
+}
+
+/// <summary>Puts the field into the main screen's battlefield area, once the screen is there.</summary>
+public sealed class BattleFieldPlacement : Component
+{
+    protected override void Awake()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is { } screen)
+            screen.Battlefield.Add(Node);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class HeroControl
                 LeaveBossDungeonBeforeEntry(dungeon);
             else if (CurrencyData.current.UseBossTicket())
             {
-                DungeonData.current.BossDungeonEnterSmallStage = smallStage;
+                DungeonData.BossDungeonEnterSmallStage = smallStage;
                 smallStage = 10;
                 dungeon.BossDungeonBattleStart = true;
                 dungeon.SetNowDungeonBattle();
@@ -71,7 +71,7 @@ public sealed partial class HeroControl
                 break;
             case DungeonControl.Dungeon.boss:
                 EnterBossBattleDungeon();
-                DungeonData.current.BossDungeonEnterSmallStage = smallStage;
+                DungeonData.BossDungeonEnterSmallStage = smallStage;
                 break;
             case DungeonControl.Dungeon.ranking:
                 EnterRankingDungeon();

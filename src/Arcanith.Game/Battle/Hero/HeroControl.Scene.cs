@@ -33,11 +33,6 @@ public sealed partial class HeroControl
     public SpriteNode StateImage { get; private set; } = null!;
     public Node GoTo1FloorBtn => Node.Ancestor<BattleField>()!.FirstFloor;
 
-    /// <summary>The status button of the field: the hero's values and gear.</summary>
-    public event Action? StatusRequested;
-
-    internal void StatusPanelRequested() => StatusRequested?.Invoke();
-
     public DungeonSandbag sandBag => DungeonSandbag.current;
 
     internal void Wire(HeroSide side)

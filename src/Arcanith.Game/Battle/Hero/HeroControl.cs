@@ -155,7 +155,8 @@ public sealed partial class HeroControl : Component
     public void GameStart()
     {
         _gameStart = true;
-        if (HeroEquipData.current.getCurrentWeapon() is { } weapon)
+        var weapon = HeroEquipData.current.getCurrentWeapon(out var weaponExist);
+        if (weaponExist)
             SetWeapon(weapon);
         else
             UnEquipWeapon();

@@ -23,7 +23,7 @@ public sealed partial class SavedItemObject
     private Items.Category cachedCategory;
     private Items.UICategory cachedUiCategory;
 
-    public string itemId { get; private set; } = "";
+    public string itemId { get; internal set; } = "";
 
     public QVInt enhancedLv;
     public QVInt enhancedCount;
@@ -95,6 +95,9 @@ public sealed partial class SavedItemObject
     public bool IsEmpty => itemId == "" || itemKey == "";
 
     public static SavedItemObject Empty => new();
+
+    /// <summary>The item's whole save category as JSON text: what a chat link carries.</summary>
+    public string LinkText => SaveData.getCategoryData(itemId).ToString();
 
     /// <summary>A copy that writes to the same entries; its lists are its own.</summary>
     public SavedItemObject Copy()
