@@ -7,7 +7,7 @@ internal static class BattleGame
     {
         var game = TestGame.Launch(seed);
         before?.Invoke();
-        HeroControl.current.GameStart();
+        game.StartPlaying();
         return game;
     }
 

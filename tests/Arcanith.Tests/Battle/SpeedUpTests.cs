@@ -29,8 +29,8 @@ public sealed class SpeedUpTests
         game.Step();
         var kept = SpeedUpAd.current.LeftSec;
         Assert.InRange(kept, left - 11, left - 10);
-        HeroControl.current.GameStart();
-        SpeedUpAd.current.CheckAndStartSpeedUp();
+        Assert.Equal(1f, game.App.Clock.TimeScale);
+        game.StartPlaying();
         Assert.Equal(1.5f, game.App.Clock.TimeScale);
         game.Play(5);
         Assert.InRange(SpeedUpAd.current.LeftSec, kept - 6, kept - 5);

@@ -27,7 +27,9 @@ public sealed partial class BattleField
     private void BuildBackground(Scene scene)
     {
         var control = scene.Add(new BackgroundControl());
-        var sky = World.AddChild(new SpriteNode(Background("sky")) { Name = "Sky", Position = new Vector2(400, 260 + ArtOffset) });
+        var sky = World.AddChild(
+            new SpriteNode(Background("sky")) { Name = "Sky", Position = new Vector2(400, 260 + ArtOffset) }
+        );
         var layers = new BackgroundScrollObject[3][];
         var lights = new List<LightObject>();
         // Built far to near: the landscape, the middle, then the front wall the fighters stand on.
