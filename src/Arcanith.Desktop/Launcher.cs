@@ -24,6 +24,12 @@ internal static class Launcher
             Console.Error.WriteLine(error.Message);
             return error.ExitCode;
         }
+        catch (Exception error)
+        {
+            // Before the log is open there is nowhere else to put it; still one sentence, not a stack trace.
+            Console.Error.WriteLine($"Arcanith could not start: {error.Message}");
+            return LaunchError.Environment;
+        }
     }
 
     private static int Play(LaunchOptions options)
@@ -68,6 +74,7 @@ internal static class Launcher
             Interlocked.Exchange(ref quitSignal, 1);
         }
 
+        var serverUrl = (options.Server ?? server!.Url).AbsoluteUri;
         var app = new Application(ContentPack.Shipped, (ulong)Random.Shared.NextInt64());
         app.Logged += log.Write;
         app.Faulted += log.Fault;
@@ -75,7 +82,7 @@ internal static class Launcher
             new GameOptions
             {
                 DataFolder = folder,
-                ServerUrl = (options.Server ?? server!.Url).AbsoluteUri,
+                ServerUrl = serverUrl,
                 Settings = settings,
                 SystemLanguage = SystemLanguage(),
             }
@@ -83,7 +90,7 @@ internal static class Launcher
         app.Provide<ILinkOpener>(new DesktopLinkOpener());
         app.Provide<IClipboard>(new DesktopClipboard());
         app.Provide<IScreenshotStore>(new DesktopScreenshots(folder));
-        Log.Info($"Arcanith starts on {folder}, playing on {(options.Server ?? server!.Url).AbsoluteUri}.");
+        Log.Info($"Arcanith starts on {folder}, playing on {serverUrl}.");
         app.Activate(MainScene.Build());
         using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;
         try
@@ -121,7 +128,7 @@ internal static class Launcher
         {
             text = File.ReadAllText(file);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new LaunchError($"The settings file {file} cannot be read.", LaunchError.Usage);
         }

@@ -29,6 +29,7 @@ public enum Caption
     buySet,
     collectors,
     receive,
+    statLevels,
 
     // Battle
     floor,

@@ -1,10 +1,11 @@
 namespace Arcanith.Game;
 
-/// <summary>The one-time missions.</summary>
+/// <summary>The one-time missions that items, the tutorial and the speed-up complete.</summary>
 public enum FirstMission
 {
     legendItemGet,
     setItemGet,
+    tutorialEnd,
     speedUp,
 }
 
