@@ -81,10 +81,7 @@ public sealed partial class HeroControl
     public void SetAttackSpeed()
     {
         var f = heroStatus.state == CharacterStateData.state.paralysis ? ParalysedFactor : 1;
-        var rate = FormulaData.attackFrameRate(
-            (global::Arcanith.Game.attackType)(int)_attackType,
-            (int)heroStatus.atpSpeed
-        );
+        var rate = FormulaData.attackFrameRate(_attackType, (int)heroStatus.atpSpeed);
         _attackSpeed = f * rate;
         attackSpeed = Wait.Seconds(f * _attackSpeed * AttackFrames);
         foreach (var animator in new[] { anim, weaponAnim })
