@@ -123,7 +123,8 @@ public sealed class RestTimeJourneys
         Assert.Equal((CurrencyType.essence, 40, true), (offer.itemType, offer.count, offer.needAdShow));
 
         var before = CurrencyData.current.EssenceCount;
-        SpecialItemGetControl.current.AdBtnClicked();
+        SpecialItemGetControl.current.AdShowBtnClicked();
+        game.Play(RewardedVideoStandIn.Length + 0.5); // the stand-in video plays out and pays
         Assert.Equal(before + 80, CurrencyData.current.EssenceCount);
     }
 }
