@@ -148,6 +148,7 @@ public sealed partial class SettingControl : UIPanelBack
     private void Refresh()
     {
         SetNickName();
+        RefreshWords();
         UserIDText.Text = GameData.userIdentifier.Length > 0 ? "USER " + GameData.userIdentifier : "";
         VersionLabel.Text =
             "ver. "
