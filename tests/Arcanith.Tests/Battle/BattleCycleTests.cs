@@ -78,14 +78,12 @@ public sealed class BattleCycleTests
         Assert.InRange(game.App.Clock.Time - shown, 4.9, 5.2);
         game.PlayUntil(() => EnemyStatus.current.die, 60);
         var killed = game.App.Clock.Time;
-        var collector = 0;
-        EssenceCollectorControl.current.CollectorDropped += _ => collector++;
         game.Play(3.5);
         Assert.True(boss.Node.Y > 0, "the boss sinks");
         Assert.DoesNotContain(ItemDropObjectPool.current.pooledItems, drop => drop.Node.Active);
         game.PlayUntil(() => ItemDropObjectPool.current.pooledItems.Any(drop => drop.Node.Active), 3);
         Assert.InRange(game.App.Clock.Time - killed, 4.9, 5.2);
-        Assert.Equal(1, collector);
+        Assert.True(EssenceCollectorDropObject.current.Node.Active, "the collector drops with the items");
         Assert.False(boss.Node.Active);
         game.PlayUntil(() => BasicData.currentStage == 11, 5);
     }

@@ -58,7 +58,10 @@ public sealed partial class BattleField : Node
         if (scene.Find<ItemDropObjectPool>() is { } drops)
         {
             World.Add(drops.Node);
-            drops.Node.Position = new Vector2(EnemyFight.X - 130, Ground - 10);
+            // At the field's left edge, so that the drops' x and the hero's are measured alike.
+            drops.Node.Position = new Vector2(0, Ground - 10);
+            drops.minPos = new Vector2(EnemyFight.X - 150, -24);
+            drops.maxPos = new Vector2(EnemyFight.X + 10, 24);
             drops.Node.Order = 3;
             if (scene.Find<EssenceCollectorDropObject>() is { } collector)
                 drops.Node.Add(collector.Node);

@@ -194,7 +194,8 @@ public sealed partial class HeroControl : Component
 
     private void sandbagItemMove() => ScrollDrops();
 
-    private void ScrollDrops() => ItemDropObjectPool.current.MoveItem(moveSpeed, _transform.X);
+    /// <summary>The drops scroll toward the hero with the ground, in screen units a second.</summary>
+    private void ScrollDrops() => ItemDropObjectPool.current.MoveItem(moveSpeed * BattleField.Unit, _transform.X);
 
     public void StateBtnClicked()
     {
