@@ -116,14 +116,15 @@ public sealed class RestTimeJourneys
         game.Quit();
         server.Owner.ShiftClock(quitAt - server.Owner.Now + 3600);
         game.Relaunch();
-        Assert.Null(SpecialItemGetControl.current.Shown); // offered only once the battle has started
+        var popup = SpecialItemGetControl.current;
+        Assert.False(popup.nowShow); // offered only once the battle has started
         game.StartPlaying();
-        game.PlayUntil(() => SpecialItemGetControl.current.Shown is not null, withinSeconds: 10);
-        var offer = SpecialItemGetControl.current.Shown!;
-        Assert.Equal((CurrencyType.essence, 40, true), (offer.itemType, offer.count, offer.needAdShow));
+        game.PlayUntil(() => SpecialItemGetControl.current.nowShow, withinSeconds: 10);
+        popup = SpecialItemGetControl.current;
+        Assert.Equal((CurrencyType.essence, 40, true), (popup._itemType, popup.itemCount, popup.needAdShow));
 
         var before = CurrencyData.current.EssenceCount;
-        SpecialItemGetControl.current.AdShowBtnClicked();
+        popup.AdShowBtnClicked();
         game.Play(RewardedVideoStandIn.Length + 0.5); // the stand-in video plays out and pays
         Assert.Equal(before + 80, CurrencyData.current.EssenceCount);
     }

@@ -30,6 +30,7 @@ public sealed partial class SettingControl
                         }.Grow(),
                         Labelled(TextUnit.defaults.changeNickName, Tone.Primary, NicknameChangeBtnClicked),
                     },
+                    AccountSection(),
                     SwitchRow("music", Caption.music, BgmBtnClicked, out BGMImage),
                     SwitchRow("sound", Caption.soundEffects, SFXBtnClicked, out SFXImage),
                     SwitchRow("chat", Caption.chat, ChatOnBtnClicked, out ChatImg),

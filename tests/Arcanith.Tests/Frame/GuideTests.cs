@@ -1,0 +1,79 @@
+namespace Arcanith.Tests.Frame;
+
+public class GuideTests
+{
+    [Fact]
+    public void The_guide_says_each_line_once_the_second_right_after_the_first()
+    {
+        using var game = TestGame.Launch();
+        var guide = ChairmanControl.current;
+        guide.TutorialStart();
+        game.PlayUntil(() => guide.moveControl.Figure.Active && !guide.moveControl.moveToTarget, withinSeconds: 5);
+        Assert.Equal(TextUnit.GetText(StringFileName.chairmanTalk, "talk1"), guide.Line);
+        guide.NextBtnClicked(); // within 1.2 s: refused
+        Assert.Equal(0, guide.LinesSaid);
+
+        game.Play(1.3);
+        guide.NextBtnClicked();
+        guide.NextBtnClicked();
+        Assert.Equal(1, guide.LinesSaid);
+        game.PlayUntil(() => guide.Talking, withinSeconds: 5);
+        Assert.Equal(TextUnit.GetText(StringFileName.chairmanTalk, "talk2"), guide.Line);
+
+        guide.NextBtnClicked();
+        Assert.Equal(2, guide.LinesSaid);
+        game.PlayUntil(() => !guide.moveControl.Figure.Active, withinSeconds: 5);
+        game.Relaunch();
+        Assert.Equal(2, ChairmanControl.current.LinesSaid);
+    }
+
+    [Fact]
+    public void After_the_eighth_line_the_guide_stays_away()
+    {
+        using var game = TestGame.Launch();
+        var guide = ChairmanControl.current;
+        for (var said = 0; said < 8; said = guide.LinesSaid)
+        {
+            if (!guide.moveControl.Figure.Active && said != 1)
+                guide.TutorialStart();
+            game.PlayUntil(() => guide.Talking, withinSeconds: 10);
+            guide.NextBtnClicked();
+            game.PlayUntil(() => !guide.moveControl.Figure.Active || guide.LinesSaid == 1, withinSeconds: 10);
+        }
+        Assert.Equal(8, guide.LinesSaid);
+        guide.TutorialStart();
+        game.Play(3);
+        Assert.False(guide.moveControl.Figure.Active);
+    }
+}
+
+public class TalkTests
+{
+    [Fact]
+    public void Talks_queue_behind_each_other_and_an_unknown_key_ends_at_once_with_its_action()
+    {
+        using var game = TestGame.Launch(systemLanguage: "ru-RU");
+        var talks = TalkControl.current;
+        Assert.Equal(["welcome", "boss"], talks.talksList.Select(static t => t.key));
+        var ended = new List<string>();
+        talks.StartTalk("boss", () => ended.Add("boss"));
+        talks.StartTalk("missing", () => ended.Add("missing"));
+        talks.StartTalk("welcome");
+        var guide = talks.Bubbles.Single(static b => b.TalkerKey == "guide");
+        Assert.Equal("Осторожно!\nХозяин этого этажа уже ждёт.", guide.TalkTextLabel.text);
+
+        game.Play(2 * TalkControl.talkTime + 0.1);
+        Assert.Equal(["boss", "missing"], ended);
+        Assert.Equal("Рад снова видеть тебя, искатель приключений!", guide.TalkTextLabel.text);
+        game.Play(2 * TalkControl.talkTime + 0.1);
+        Assert.False(talks.nowTalk);
+        Assert.Contains(game.LogLines, static line => line.Line.Contains("missing"));
+    }
+
+    [Fact]
+    public void A_line_with_too_few_fields_is_passed_over()
+    {
+        var parsed = TalkControl.Parse("a,hero,1,2,3\nb,hero,kr,en,jp,ch2,ch1,es,th,pt,ru,vi");
+        Assert.Equal(["b"], parsed.Select(static t => t.key));
+    }
+}
