@@ -116,7 +116,8 @@ public sealed partial class SaveData
 
     public void SaveFileForTest() { }
 
-    protected override void OnPause(bool paused)
+    /// <summary>The save on going to sleep and on waking up, after every component has had its own pause call.</summary>
+    public void PauseSave()
     {
         if (_isRestore)
             return;
@@ -124,8 +125,6 @@ public sealed partial class SaveData
         SaveNow();
         FlushPreferences();
     }
-
-    protected override void OnQuit() => ApplicationQuit();
 
     private static void FlushPreferences()
     {
