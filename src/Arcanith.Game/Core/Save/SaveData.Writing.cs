@@ -86,6 +86,9 @@ public sealed partial class SaveData
         current.Writer.Write("");
     }
 
+    /// <summary>Runs just before the quit save, for what must still be written (rewards collected on the way out).</summary>
+    public event Action? BeforeQuitSave;
+
     /// <summary>The quit save, once per run; it is on the disk before this returns.</summary>
     public void ApplicationQuit()
     {
@@ -94,6 +97,7 @@ public sealed partial class SaveData
         quitGoOn = true;
         if (!_isRestore)
         {
+            Application.Current.Guard(() => BeforeQuitSave?.Invoke());
             TimeStamp.current.ApplicationQuit();
             Log.Info("quit save");
             SaveNow();
