@@ -20,6 +20,11 @@ public enum Caption
 
     // Items
     sockets,
+    chooseGem,
+    emptySocket,
+    pairBonus,
+    socketExplain,
+    setGem,
 
     // Hero
     equipmentSet,
@@ -29,6 +34,12 @@ public enum Caption
 
     // Bag
     weapons,
+    armors,
+    accessories,
+    gems,
+    emptyBag,
+    extractCurrentCategory,
+    extractAllCategories,
 
     // Enhancement
     enhanceLevel,
