@@ -10,6 +10,7 @@ internal sealed class GameLog : IDisposable
 
     private readonly StreamWriter writer;
     private readonly Lock gate = new();
+    private readonly Dictionary<string, int> faults = [];
 
     public GameLog(string dataFolder)
     {
@@ -29,7 +30,24 @@ internal sealed class GameLog : IDisposable
             );
     }
 
-    public void Fault(Exception error) => Write(LogLevel.Error, error.ToString());
+    /// <summary>
+    /// A failed callback, in full the first time; one that fails again and again (a broken frame, sixty times a
+    /// second) is only counted, now and then, so that the log stays readable and small over hours of play.
+    /// </summary>
+    public void Fault(Exception error)
+    {
+        var text = error.ToString();
+        int times;
+        lock (gate)
+            times = faults[text] = faults.GetValueOrDefault(text) + 1;
+        if (times == 1)
+            Write(LogLevel.Error, text);
+        else if (int.IsPow2(times))
+            Write(
+                LogLevel.Error,
+                $"The same failure again, {times} times now: {error.GetType().Name}: {error.Message}"
+            );
+    }
 
     public void Dispose()
     {

@@ -97,6 +97,8 @@ public sealed class Application
         Clock.Step(Scene);
         Tweens.Show();
         Clock.EndFrame();
+        // Sizes and places are current between steps, for the game's code as for touches.
+        Display.LayOut();
     }
 
     /// <summary>The machine went to sleep, or woke up.</summary>

@@ -101,9 +101,12 @@ public sealed class Hands(Application app, Action step)
             .ToList();
         if (matches.Count == 0)
             throw new InvalidOperationException($"Nothing on screen is labelled or named '{labelOrName}'.");
-        var seen = matches.Select(Control).Where(control => Hidden(control) is null).Distinct().ToList();
+        // The label itself must show: a player taps what they can read.
+        var seen = matches.Where(node => Hidden(node, Control(node)) is null).Select(Control).Distinct().ToList();
         if (seen.Count == 0)
-            throw new InvalidOperationException($"'{labelOrName}' is there but hidden: {Hidden(Control(matches[0]))}.");
+            throw new InvalidOperationException(
+                $"'{labelOrName}' is there but hidden: {Hidden(matches[0], Control(matches[0]))}."
+            );
         // Of several alike, the one a player sees in front.
         foreach (var control in seen)
         {
@@ -128,10 +131,10 @@ public sealed class Hands(Application app, Action step)
             ?? throw new InvalidOperationException($"'{node}' is no control.");
     }
 
-    /// <summary>Why a control cannot be seen, or null when it can.</summary>
-    private string? Hidden(Widget control)
+    /// <summary>Why a label or named node, or its control, cannot be seen, or null when they can.</summary>
+    private string? Hidden(Node shown, Widget control)
     {
-        if (!control.ActiveInScene)
+        if (!shown.ActiveInScene || !control.ActiveInScene)
             return "it is switched off";
         for (Node? node = control; node is not null; node = node.Parent)
         {

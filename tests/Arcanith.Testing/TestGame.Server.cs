@@ -64,7 +64,7 @@ public sealed partial class TestGame
         PlayUntil(() => LogInControl.current.StartBtnObject || LogInControl.current.GuestLogInBtn, withinSeconds);
         if (LogInControl.current.GuestLogInBtn && !LogInControl.current.StartBtnObject)
         {
-            LogInControl.current.GuestBtnClicked();
+            Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
             PlayUntil(() => LogInControl.current.StartBtnObject, withinSeconds);
         }
     }
@@ -73,7 +73,8 @@ public sealed partial class TestGame
     public void StartPlaying()
     {
         ReachStartButton();
-        LogInControl.current.GameStartBtnClicked();
-        Step();
+        Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+        if (LogInControl.current.LogInPanel)
+            throw new InvalidOperationException("The start button did not start the game.");
     }
 }

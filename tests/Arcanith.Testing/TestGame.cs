@@ -38,9 +38,19 @@ public sealed partial class TestGame : IDisposable
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
     /// <summary>Launches a new game and runs its first step.</summary>
-    public static TestGame Launch(ulong seed = 1, string systemLanguage = "en-GB", TestServer? server = null)
+    public static TestGame Launch(
+        ulong seed = 1,
+        string systemLanguage = "en-GB",
+        TestServer? server = null,
+        string? serverUrl = null
+    )
     {
-        var game = new TestGame(seed) { SystemLanguage = systemLanguage, Server = server ?? TestServer.Shared };
+        var game = new TestGame(seed)
+        {
+            SystemLanguage = systemLanguage,
+            Server = server ?? TestServer.Shared,
+            ServerUrl = serverUrl,
+        };
         game.Boot();
         return game;
     }

@@ -6,5 +6,7 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     SoundCommand.Create(),
     FrameBench.Create(),
     ScreensCommand.Create(),
+    DropsCommand.Create(),
+    ItemSheetCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -38,6 +38,7 @@ internal static class ScreensCommand
             app.Display.SavePng(path);
             Console.WriteLine(path);
         }
+        FrameScreens.Paint(folder);
         return 0;
     }
 }

@@ -30,9 +30,9 @@ export DISPLAY=":$number" SDL_VIDEO_DRIVER=x11
 for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 xdpyinfo >/dev/null 2>&1 || fail "the virtual display did not start"
 
-# launch: starts the game in the background and waits for its window.
+# launch [ENV...]: starts the game in the background and waits for its window.
 launch() {
-  dotnet "$program" --data-dir "$data" >"$work/game.txt" 2>&1 &
+  env "$@" dotnet "$program" --data-dir "$data" >"$work/game.txt" 2>&1 &
   game=$!
   pids+=("$game")
   window=""
@@ -58,7 +58,8 @@ finish() {
 }
 
 echo "window check on display :$number"
-launch
+# The first run has a sound device that writes to a file; the second has none, and must play on silently.
+launch SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/sound.raw"
 eval "$(xdotool getwindowgeometry --shell "$window")"
 width=$WIDTH height=$HEIGHT
 [ "$width" -gt 0 ] && [ $((height * 9)) -ge $((width * 15)) ] || fail "the window is ${width}x${height}, not portrait 9:16"
@@ -85,6 +86,9 @@ dotnet "$program" --data-dir "$data" >"$work/second.txt" 2>&1 || second=$?
 ok "a second window on the same save was refused: $(cat "$work/second.txt")"
 
 finish TERM
+played=$(( $(stat -c %s "$work/sound.raw" 2>/dev/null || echo 0) / (48000 * 8) ))
+[ "$played" -ge 1 ] || fail "the sound device was not fed"
+ok "the sound device was fed ${played} s of sound"
 [ -s "$data/arcanith.log" ] || fail "no log in the data folder"
 ok "the log is in the data folder"
 # The save store writes saveData.txt; until the game has one, there is nothing to look for.
@@ -93,8 +97,8 @@ if grep -rqs '"saveData"' src/Arcanith.Game; then
   ok "the save is in the data folder"
 fi
 
-launch
-ok "relaunched on the same save"
+launch SDL_AUDIO_DRIVER=none
+ok "relaunched on the same save, with no sound device"
 sleep 1
 finish INT
 echo "window check passed"

@@ -12,12 +12,15 @@ internal static unsafe class WindowIcon
     private const int Size = 64;
     private const int Samples = 4;
 
+    private const float Girdle = 0.38f;
+
     private static readonly Vector2[] Outline =
     [
-        new(0.5f, 0.06f),
-        new(0.9f, 0.36f),
-        new(0.5f, 0.94f),
-        new(0.1f, 0.36f),
+        new(0.3f, 0.1f),
+        new(0.7f, 0.1f),
+        new(0.93f, Girdle),
+        new(0.5f, 0.93f),
+        new(0.07f, Girdle),
     ];
 
     public static void Set(SDL_Window* window)
@@ -68,17 +71,26 @@ internal static unsafe class WindowIcon
         var ink = new Vector3(0x1a, 0x13, 0x26) / 255;
         if (inside < 0.055f)
             return new Vector4(ink, 1);
-        // Facets: the crown above the girdle, the pavilion below it, each side of the middle in its own tone.
-        var left = point.X < 0.5f;
-        var crown = point.Y < 0.36f;
-        Vector3 face = (crown, left) switch
+        // Facets: the crown above the girdle in three golds, lit from the left; the pavilion below in two violets.
+        Vector3 face;
+        bool ridge;
+        if (point.Y < Girdle)
         {
-            (true, true) => Hex(0xfff3b0),
-            (true, false) => Hex(0xffc93c),
-            (false, true) => Hex(0xa98cf0),
-            (false, false) => Hex(0x6b5aa3),
-        };
-        var ridge = MathF.Abs(point.Y - 0.36f) < 0.018f || (!crown && MathF.Abs(point.X - 0.5f) < 0.014f);
+            // The crown's facets lean out from the table's corners to the girdle.
+            var lean = (point.Y - 0.1f) / (Girdle - 0.1f) * 0.1f;
+            var (left, right) = (0.4f - lean, 0.6f + lean);
+            face =
+                point.X < left ? Hex(0xfff3b0)
+                : point.X > right ? Hex(0xe08a1e)
+                : Hex(0xffc93c);
+            ridge = MathF.Abs(point.X - left) < 0.016f || MathF.Abs(point.X - right) < 0.016f;
+        }
+        else
+        {
+            face = point.X < 0.5f ? Hex(0xa98cf0) : Hex(0x6b5aa3);
+            ridge = MathF.Abs(point.X - 0.5f) < 0.014f;
+        }
+        ridge |= MathF.Abs(point.Y - Girdle) < 0.018f;
         return new Vector4(ridge ? ink : face, 1);
     }
 

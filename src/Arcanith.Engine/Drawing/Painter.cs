@@ -111,6 +111,16 @@ internal sealed class Painter : IDisposable
         ClipTo(area);
     }
 
+    /// <summary>Leaves a rectangle of the current node's space untouched by what follows, until <see cref="PopClip"/>.</summary>
+    public void PushClipOut(Rect area)
+    {
+        canvas.Save();
+        var before = canvas.TotalMatrix;
+        canvas.SetMatrix(ToSkia(state.ToPixels));
+        canvas.ClipRect(area.ToSkia(), SKClipOperation.Difference, antialias: true);
+        canvas.SetMatrix(before);
+    }
+
     public void PopClip() => canvas.Restore();
 
     /// <summary>A sprite faded and coloured on top of what the node passes down.</summary>

@@ -34,7 +34,7 @@ public enum KeyModifiers
 public sealed class Input
 {
     /// <summary>How far, in units, a press moves before it is a drag rather than a tap.</summary>
-    public const float DragDistance = 24;
+    public const float DragDistance = 30;
 
     private readonly Application app;
     private Widget? pressed;
@@ -188,7 +188,7 @@ public sealed class Input
             if (Hit(children[i], point, toScreen) is { } hit)
                 return hit;
         }
-        return node is Widget { Touchable: true } widget && widget.Bounds.Contains(local) ? widget : null;
+        return node is Widget { Touchable: true } widget && widget.Hits(local) ? widget : null;
     }
 
     private void StartDrag(Pointer pointer)
@@ -202,7 +202,8 @@ public sealed class Input
             pressed = null;
             dragging = widget;
             Send(target, w => w.OnRelease(pointer));
-            Send(widget, w => w.OnDrag(pointer));
+            // The first drag carries the whole way from the press, so that the content stays under the finger.
+            Send(widget, w => w.OnDrag(pointer with { Delta = pointer.Moved }));
             return;
         }
     }

@@ -105,6 +105,30 @@ public class Overlay : Box
     /// <summary>Called on a tap on the overlay itself, outside whatever it holds: the place to close a dialog.</summary>
     public Action? Tapped { get; set; }
 
+    /// <summary>
+    /// A window in the overlay, in its own space, through which touches reach what is below and which the shade
+    /// leaves clear: the one button a tutorial step lets the player press.
+    /// </summary>
+    public Rect? Hole
+    {
+        get;
+        set => Changed(ref field, value);
+    }
+
+    protected internal override bool Hits(Vector2 local) => base.Hits(local) && Hole?.Contains(local) != true;
+
+    internal override void Draw(Painter painter)
+    {
+        if (Hole is not { } hole)
+        {
+            base.Draw(painter);
+            return;
+        }
+        painter.PushClipOut(hole);
+        base.Draw(painter);
+        painter.PopClip();
+    }
+
     protected internal override void OnClick(Pointer pointer)
     {
         foreach (var held in Widgets())

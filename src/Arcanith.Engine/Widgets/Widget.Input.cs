@@ -23,6 +23,9 @@ public partial class Widget
 
     public bool IsFocused => Application.Current.Input.Focused == this;
 
+    /// <summary>Whether a point of its own space takes a touch: anywhere on it, unless it says otherwise.</summary>
+    protected internal virtual bool Hits(Vector2 local) => Bounds.Contains(local);
+
     /// <summary>The pointer's place in this widget's own space.</summary>
     public Vector2 Local(Pointer pointer) => ScreenToLocal(pointer.Position);
 

@@ -14,6 +14,13 @@ public static partial class MainScene
         scene.Add(new UIToastMessage());
         scene.Add(new Loading());
         scene.Add(new BottomLoading());
+        scene.Add(new MainScreenControl());
+        scene.Add(new MenuControl());
+        scene.Add(new SettingControl());
+        scene.Add(new LanguageSelect());
+        scene.Add(new TipControl());
+        scene.Add(new TipInfoUIControl());
+        scene.Add(new SaveIcon());
         scene.Add(new MainController());
         scene.Add(new TutorialControl());
     }

@@ -5,7 +5,47 @@ public sealed class EnhanceData : Component
 {
     private const int FirstLevel = 23;
 
+    /// <summary>The gems of the levels below the table, 0 to 22.</summary>
+    public static readonly IReadOnlyList<int> enhanceGem =
+    [
+        1,
+        1,
+        1,
+        2,
+        2,
+        3,
+        3,
+        4,
+        4,
+        5,
+        5,
+        6,
+        6,
+        7,
+        7,
+        8,
+        8,
+        9,
+        9,
+        10,
+        11,
+        12,
+        13,
+    ];
+
     public static EnhanceData current => Scene.Active.Get<EnhanceData>();
+
+    /// <summary>The enhance gems an attempt from a level costs.</summary>
+    public int GetEnhanceGemCount(int lv) => lv < FirstLevel ? enhanceGem[Math.Max(lv, 0)] : Row(lv)["gem"].AsInt;
+
+    /// <summary>The infinity gems an attempt from a level costs; more than anyone holds below the table.</summary>
+    public int GetInfinityGemCount(int lv) => lv < FirstLevel ? 100000 : Row(lv)["infinityGem"].AsInt;
+
+    private static JSONNode Row(int lv)
+    {
+        var rows = StaticData.getData(FileName.enhanceData);
+        return rows[Math.Min(lv - FirstLevel, rows.Count - 1)];
+    }
 
     /// <summary>The percent chance of enhancing from a level: 0 below 23, the table's last row beyond its end.</summary>
     public float GetEnhanceChance(int lv)

@@ -11,6 +11,9 @@ public enum Caption
 
     // Settings and tutorial
     language,
+    music,
+    soundEffects,
+    chat,
 
     // Account
     account,

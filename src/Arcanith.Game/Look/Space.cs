@@ -19,4 +19,16 @@ public static class Space
 
     /// <summary>The height of buttons, pills and gauges in a row.</summary>
     public const float Control = 64;
+
+    /// <summary>The height of the top bar with the currencies and the menu.</summary>
+    public const float TopBar = 84;
+
+    /// <summary>The height of a strip of one line of text, such as the chat's last message.</summary>
+    public const float Strip = 56;
+
+    /// <summary>The height of a row of tabs inside a page.</summary>
+    public const float Tabs = 76;
+
+    /// <summary>The height of the tab bar at the foot of the screen.</summary>
+    public const float TabBar = 124;
 }

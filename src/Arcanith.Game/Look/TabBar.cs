@@ -2,60 +2,91 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// The bar of tabs at the foot of the screen. The current tab is twice as wide as the others and shows its name;
-/// the others show only their icons.
+/// the others show only their icons, with a thin line between two of them.
 /// </summary>
 public class TabBar : Row
 {
-    private static readonly BoxStyle Off = new(Color.Hex("#241d3d"), Color.Hex("#1b1530")) { Radius = 0 };
-
-    private static readonly BoxStyle On = ToneLooks.Of(Tone.Info).Normal with
-    {
-        Radius = Space.Corner + 4,
-        Raise = 0,
-        InkWidth = Space.Outline,
-        Sheen = 0.16f,
-    };
-
-    private static readonly BoxStyle Divider = new(Palette.Rim.WithAlpha(0.35f)) { Radius = 1 };
-
     private readonly ToggleGroup group = new();
+    private readonly List<TabCell> cells = [];
 
     public TabBar()
         : base(gap: 0)
     {
-        Height = 124;
+        Height = Space.TabBar;
         group.Changed += Selected;
     }
 
     public ToggleGroup Group => group;
 
-    /// <summary>Adds a tab; it is shown as an icon, or by its name while it is current.</summary>
-    public Toggle Tab(string name, Sprite icon, Action? opened = null)
+    /// <summary>Adds a tab, and makes the first one current.</summary>
+    public TabCell Tab(string name, Sprite icon, Action? opened = null)
     {
-        var looks = (new ButtonLook(Off, Off, Off, Off), new ButtonLook(On, On, On, On));
-        var tab = group.Add(new Toggle(looks.Item1, looks.Item2, on =>
-            {
-                if (on)
-                    opened?.Invoke();
-            }) { new Image(icon).Padded(new Spacing(Space.L, Space.L)).Named("icon"), new Box(Divider).Sized(2, 56).Anchored(0, 0.5f).Named("divider"), new Label(name, TextStyles.Title with { Align = TextAlign.Center }).Hidden().Named("name") }.Grow());
-        tab.BasePadding = Space.S;
-        Add(tab);
-        if (group.Toggles.Count == 1)
+        var cell = group.Add(new TabCell(name, icon, opened));
+        cells.Add(cell);
+        Add(cell);
+        if (cells.Count == 1)
             group.Select(0);
-        return tab;
+        else
+            cell.ShowAsCurrent(false, divided: cells.Count - 2 != group.Selected);
+        return cell;
     }
 
     private void Selected(int index)
     {
-        for (var i = 0; i < group.Toggles.Count; i++)
-        {
-            var tab = group.Toggles[i];
-            var current = i == index;
-            tab.Grows = current ? 2 : 1;
-            tab.Children[0].Active = !current;
-            // A thin line parts two quiet tabs; none stands beside the current one.
-            tab.Children[1].Active = !current && i > 0 && i - 1 != index;
-            tab.Children[2].Active = current;
-        }
+        for (var i = 0; i < cells.Count; i++)
+            cells[i].ShowAsCurrent(i == index, divided: i > 0 && i - 1 != index);
+    }
+}
+
+/// <summary>One tab of the <see cref="TabBar"/>.</summary>
+public class TabCell : Toggle
+{
+    private static readonly BoxStyle Quiet = new(Color.Hex("#241d3d"), Color.Hex("#1b1530")) { Radius = 0 };
+
+    private static readonly BoxStyle Current = ToneLooks.Of(Tone.Info).Normal with
+    {
+        Radius = Space.Corner + 4,
+        Raise = 0,
+        Sheen = 0.16f,
+    };
+
+    private static readonly BoxStyle Line = new(Palette.Rim.WithAlpha(0.35f)) { Radius = 1 };
+
+    private readonly Image icon;
+    private readonly Box divider;
+    private readonly Label name;
+
+    public TabCell(string name, Sprite icon, Action? opened)
+        : base(Flat(Quiet), Flat(Current), on => (on ? opened : null)?.Invoke())
+    {
+        // Named, so that a tab can be found by its name while it shows only its icon.
+        Name = name;
+        BasePadding = Space.S;
+        Add(this.icon = new Image(icon).Padded(Space.L));
+        Add(divider = new Box(Line).Sized(2, 56).Anchored(0, 0.5f));
+        Add(this.name = new Label(name, TextStyles.Title with { Align = TextAlign.Center }).Hidden());
+        Grows = 1;
+    }
+
+    /// <summary>The current tab is twice as wide and shows its name in place of its icon.</summary>
+    internal void ShowAsCurrent(bool current, bool divided)
+    {
+        Grows = current ? 2 : 1;
+        icon.Active = !current;
+        name.Active = current;
+        divider.Active = divided && !current;
+    }
+
+    private static ButtonLook Flat(BoxStyle style) => new(style, style, style, style);
+}
+
+/// <summary>A raised tab with an icon, blue while it is chosen: the bag's categories.</summary>
+public class IconTab : Toggle
+{
+    public IconTab(Sprite icon, Action<bool>? changed = null)
+        : base(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), changed)
+    {
+        BasePadding = Space.S;
+        Add(new Image(icon));
     }
 }

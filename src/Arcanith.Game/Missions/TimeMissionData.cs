@@ -15,4 +15,7 @@ public enum TimeMission
 public static class TimeMissionData
 {
     public static void SetMissionValue(TimeMission mission, double value) { }
+
+    /// <summary>Restarts the time-limited missions whose period has ended; the clock's checker calls it.</summary>
+    public static void CheckTime() { }
 }

@@ -31,6 +31,7 @@ public static class KnownSettings
             "The build key the server knows this game by."
         ),
         .. GameControl.KnownSettings,
+        .. SettingsLinks.KnownSettings,
     ];
 
     /// <summary>Every known key with its default: what the game sees when there is no settings file.</summary>

@@ -106,3 +106,32 @@ public sealed class ControlTests
         Assert.Equal(1, taps);
     }
 }
+
+public sealed class OverlayHoleTests
+{
+    [Fact]
+    public void A_hole_in_an_overlay_lets_touches_through_to_one_control_and_is_left_unshaded()
+    {
+        var taps = 0;
+        Overlay shade = null!;
+        Button next = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Widget
+                {
+                    Look.TextButton("Next", () => taps++).Anchored(0.5f, 0.5f).Into(out next),
+                    Look.TextButton("Other", () => taps += 10).Anchored(0.5f, 0.2f),
+                    new Overlay(new BoxStyle(Color.Black) { Radius = 0 }).Into(out shade),
+                }
+            )
+        );
+        shade.Hole = next.Frame;
+        rig.Hands.Tap("Next");
+        Assert.Equal(1, taps);
+        Assert.Contains("covered", Assert.Throws<InvalidOperationException>(() => rig.Hands.Tap("Other")).Message);
+        using var picture = rig.App.Display.Snapshot();
+        var centre = rig.App.Display.ToPixels(next.Frame.Center);
+        Assert.NotEqual(Color.Black, picture[(int)centre.X, (int)centre.Y]);
+        Assert.Equal(Color.Black, picture[10, 10]);
+    }
+}

@@ -71,7 +71,7 @@ public sealed class InputTests
         rig.Hands.Drag("Row 3", new Vector2(0, -300), seconds: 0.1);
         var released = list.Offset;
         // The whole drag, give or take the first step of the glide that follows the release.
-        Assert.InRange(released, 300 - Input.DragDistance, 360);
+        Assert.InRange(released, 300, 360);
         Assert.True(list.Velocity > 0);
         rig.Play(0.5);
         Assert.True(list.Offset > released + 100, "it glides on after the flick");
@@ -112,5 +112,35 @@ public sealed class InputTests
         rig.App.Display.Snapshot().Dispose();
         Assert.Equal(kept, grid.Offset);
         Assert.True(grid.Cells.All(pair => pair.Value.Text == $"#{pair.Key}"));
+    }
+}
+
+public sealed class DragDistanceTests
+{
+    [Theory]
+    [InlineData(29, 1, 0)]
+    [InlineData(31, 0, 31)]
+    public void A_press_that_moves_less_than_the_drag_distance_is_a_tap_and_more_is_a_scroll(
+        float moved,
+        int taps,
+        float scrolled
+    )
+    {
+        var tapped = 0;
+        ScrollView list = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new ScrollView(
+                    new Column { Enumerable.Range(0, 30).Select(i => Look.TextButton($"Row {i}", () => tapped++)) }
+                ).Into(out list)
+            )
+        );
+        rig.App.Display.Resize(800, 1400);
+        var start = rig.Hands.Aim("Row 5");
+        rig.App.Input.PointerDown(start);
+        rig.App.Input.PointerMove(start - new Vector2(0, moved / 2));
+        rig.App.Input.PointerMove(start - new Vector2(0, moved));
+        rig.App.Input.PointerUp(start - new Vector2(0, moved));
+        Assert.Equal((taps, scrolled), (tapped, list.Offset));
     }
 }

@@ -20,7 +20,7 @@ public class DialogTests
             game.Play(0.3);
         }
         Assert.Equal("third", PopUp.current.Showing!.context);
-        game.Back(); // the back key answers No
+        game.Press(Key.Escape); // the back key answers No
         game.Play(1);
         Assert.Equal(["first", "second", "no"], ran);
         Assert.False(PopUp.current.RestrictAreaShown);
@@ -34,7 +34,7 @@ public class DialogTests
         var panel = PanelTests.Panel("page");
         panel.ShowUIDrillDown();
         PopUp.Show(null, "queued", "OK", () => ran.Add("queued"));
-        game.Back(); // closes the dialog with its OK action
+        game.Press(Key.Escape); // closes the dialog with its OK action
         PopUp.Show(null, "server answer", "OK", () => ran.Add("answer"));
         Assert.False(PopUp.current.RestrictAreaShown && PopUp.current.NowThisPanelShow);
 
@@ -42,11 +42,11 @@ public class DialogTests
         Assert.True(PopUp.current.NowThisPanelShow);
         Assert.Equal("server answer", PopUp.current.Showing!.context);
         Assert.True(PopUp.current.RestrictAreaShown);
-        game.Back();
+        game.Press(Key.Escape);
         game.Play(0.4);
         Assert.Equal(["queued", "answer"], ran);
         Assert.True(panel.NowThisPanelShow);
-        game.Back();
+        game.Press(Key.Escape);
         game.Play(0.4);
         Assert.False(panel.NowThisPanelShow);
     }

@@ -11,29 +11,29 @@ public class PanelTests
         first.ShowUIDrillDown();
         second.ShowUIDrillDown();
 
-        game.Back();
-        game.Back(); // within the lock: nothing
+        game.Press(Key.Escape);
+        game.Press(Key.Escape); // within the lock: nothing
         Assert.Equal([true, true, false], Open(top, first, second));
         game.Play(0.3);
-        game.Back();
+        game.Press(Key.Escape);
         game.Play(0.3);
         Assert.Equal([true, false, false], Open(top, first, second));
-        game.Back();
+        game.Press(Key.Escape);
         game.Play(0.3);
         Assert.False(top.NowThisPanelShow);
 
-        game.Back();
+        game.Press(Key.Escape);
         Assert.True(PopUp.current.NowThisPanelShow);
         Assert.Equal(
             TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.applicationQuit),
             PopUp.current.Showing!.context
         );
-        game.Back(); // the quit dialog must be answered
+        game.Press(Key.Escape); // the quit dialog must be answered
         Assert.True(PopUp.current.NowThisPanelShow);
         PopUp.current.NOBtnClicked();
         game.Play(1);
         Assert.False(game.App.QuitRequested);
-        game.Back();
+        game.Press(Key.Escape);
         PopUp.current.YESBtnClicked();
         Assert.True(game.App.QuitRequested);
     }
@@ -51,7 +51,7 @@ public class PanelTests
 
         lower.HideUI();
         Assert.Equal(2, UIPanelControl.current.currentOrder);
-        game.Back();
+        game.Press(Key.Escape);
         game.Play(0.3);
         Assert.False(upper.NowThisPanelShow);
         Assert.Equal(0, UIPanelControl.current.currentOrder);
@@ -60,7 +60,7 @@ public class PanelTests
         upper.ShowUIDrillDown();
         upper.ShowUI();
         Assert.Equal(0, upper.DrillDownOrder);
-        game.Back();
+        game.Press(Key.Escape);
         game.Play(0.3);
         Assert.False(upper.NowThisPanelShow);
         Assert.False(PopUp.current.NowThisPanelShow);
@@ -73,11 +73,11 @@ public class PanelTests
         var (page, reward) = (Panel("page"), Panel("reward"));
         page.ShowUI();
         reward.ShowUIDrillDownRestrictBackBtn();
-        game.Back();
+        game.Press(Key.Escape);
         Assert.True(reward.NowThisPanelShow);
 
         reward.HideUI();
-        game.Back();
+        game.Press(Key.Escape);
         Assert.False(page.NowThisPanelShow);
     }
 
@@ -108,7 +108,7 @@ public class PanelTests
         using var game = TestGame.Launch();
         var (a, b) = (Panel("a"), Panel("b"));
         a.ShowUIDrillDown();
-        game.Back();
+        game.Press(Key.Escape);
         Assert.False(b.ShowUIDrillDown());
         game.Play(0.3);
         Assert.True(b.ShowUIDrillDown());

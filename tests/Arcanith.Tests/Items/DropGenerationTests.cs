@@ -22,16 +22,7 @@ public sealed class DropGenerationTests
         var drops = Enumerable.Range(0, 3000).SelectMany(_ => ItemRig.Kill(EnemyType.boss, 3)).ToList();
         Assert.DoesNotContain(drops, item => item.grade == Items.Grade.myth);
         Assert.DoesNotContain(drops, item => Items.IsPotion(item.category));
-        foreach (
-            var grade in new[]
-            {
-                Items.Grade.nomal,
-                Items.Grade.magic,
-                Items.Grade.rare,
-                Items.Grade.set,
-                Items.Grade.legend,
-            }
-        )
+        foreach (var grade in ItemRig.DroppedGrades)
             Assert.Contains(drops, item => item.grade == grade && !item.isEssence);
         Assert.Contains(drops, item => item.isEssence && item.EssenceCount > 0);
         Assert.Contains(drops, item => Items.IsMasteryBook(item.category));
@@ -135,13 +126,39 @@ public sealed class DropGenerationTests
         var content = ContentPack
             .Shipped.With(
                 "JSON_gem",
-                AES.Encrypt("option,gem_multOption_rare,gem_multOption\nstrength,10,10", AES.aesKey)
+                AES.Encrypt("option,gem_multOption_rare,gem_multOption\nstrength,10,10", CipherDefaults.AesKey)
             )
-            .With("JSON_gem_name", AES.Encrypt("gem,chance\ngem_multOption_rare,10\ngem_multOption,10", AES.aesKey));
+            .With(
+                "JSON_gem_name",
+                AES.Encrypt("gem,chance\ngem_multOption_rare,10\ngem_multOption,10", CipherDefaults.AesKey)
+            );
         var game = ItemRig.Launch(content, out var log);
         for (var kill = 0; kill < 400; kill++)
             ItemRig.Kill(EnemyType.boss, 1);
         Assert.Contains(log, line => line == "option check fail");
         game.Shutdown();
+    }
+
+    [Fact]
+    public void The_first_boss_of_the_first_difficulty_brings_one_epic_and_uses_it_up()
+    {
+        using var game = TestGame.Launch();
+        Assert.False(TutorialData.ReviewEpicChk);
+        var drops = ItemRig.Kill(EnemyType.boss, 0);
+        Assert.Equal(Items.Grade.epic, drops[0].grade);
+        Assert.True(TutorialData.ReviewEpicChk);
+    }
+
+    [Fact]
+    public void The_switchboard_can_make_every_drop_epic_but_not_for_enemies_that_drop_nothing()
+    {
+        using var game = TestGame.Launch();
+        var switchboard = GameControl.current;
+        (switchboard.isDevMode, switchboard.getEpicChance, switchboard.epicChance) = (true, true, 100);
+        Assert.All(ItemRig.Kill(EnemyType.boss, 2), item => Assert.Equal(Items.Grade.epic, item.grade));
+        Assert.Empty(ItemRig.Kill(EnemyType.rankingBoss, 2));
+        var epics = Enumerable.Range(0, 300).SelectMany(_ => ItemRig.Kill(EnemyType.nomal, 2)).ToList();
+        Assert.Equal(Enum.GetNames<Items.Epic>().Order(), epics.Select(item => item.itemKey).Distinct().Order());
+        Assert.All(epics, item => Assert.Equal((int)item.category, (int)item.uiCategory));
     }
 }

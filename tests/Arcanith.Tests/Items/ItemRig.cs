@@ -5,6 +5,16 @@ internal static class ItemRig
 {
     public static readonly Local[] Languages = Enum.GetValues<Local>();
 
+    /// <summary>The grades that equipment drops with; epics come by their own roll.</summary>
+    public static readonly Items.Grade[] DroppedGrades =
+    [
+        Items.Grade.nomal,
+        Items.Grade.magic,
+        Items.Grade.rare,
+        Items.Grade.set,
+        Items.Grade.legend,
+    ];
+
     public static void SetProgress(int difficulty, int stage = 1)
     {
         BasicData.currentDificulty = difficulty;

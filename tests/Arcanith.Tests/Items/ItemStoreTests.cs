@@ -72,17 +72,17 @@ public sealed class ItemStoreTests
     }
 
     [Fact]
-    public void After_a_reload_every_item_is_as_it_was()
+    public void After_a_relaunch_every_item_is_as_it_was()
     {
         using var game = TestGame.Launch();
         ItemRig.SetProgress(4);
         for (var kill = 0; kill < 300; kill++)
             ItemRig.Kill(EnemyType.boss, 4).ForEach(ItemSavedData.current.addNewItem);
-        var before = ItemSavedData.current.savedItemObjects.Select(Describe).ToList();
+        var before = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.NotEmpty(before);
 
-        using var next = ItemRig.Reload(game);
-        var after = ItemSavedData.current.savedItemObjects.Select(Describe).ToList();
+        game.Relaunch();
+        var after = ItemSavedData.current.savedItemObjects.Select(DropSoak.Describe).ToList();
         Assert.Equal(before, after);
         Assert.All(ItemSavedData.current.savedItemObjects, item => Assert.False(item.isNew));
     }
@@ -149,22 +149,4 @@ public sealed class ItemStoreTests
         store.removeItem(item);
         Assert.Single(changes);
     }
-
-    private static string Describe(SavedItemObject item) =>
-        string.Join(
-            " ",
-            item.itemId,
-            item.itemKey,
-            item.grade,
-            item.category,
-            item.uiCategory,
-            item.setKey,
-            item.accImage,
-            item.isLock,
-            item.enhancedLv.val,
-            item.getPainLoad.val,
-            string.Join(",", item.sockets),
-            string.Join(",", item.itemOptions),
-            string.Join(",", item.ItemNameOption ?? [])
-        );
 }

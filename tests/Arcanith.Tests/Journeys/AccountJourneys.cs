@@ -7,6 +7,9 @@ public class AccountJourneys
     {
         using var first = TestGame.Launch(seed: 11);
         first.StartPlaying();
+        // A sign-up takes the road of a stored id: the guest name and the login flag are there at once.
+        Assert.StartsWith("Guest", GameData.guestName);
+        Assert.True(LogInControl.current.LogInComplete);
         var taken = "Ayla" + first.App.GetHashCode();
         ChangeName(first, taken);
 
@@ -81,6 +84,11 @@ public class AccountJourneys
         Assert.Equal(account, GameData.userIdentifier);
         Assert.Equal(stones, CurrencyData.current.fairystone);
         Assert.True(TimeStamp.value < GameData.RestoreAvailableTime);
+        // Neither the account id nor the save is ever written to the log.
+        var save = SaveData.DataToStringNow();
+        Assert.DoesNotContain(first.LogLines.Concat(second.LogLines), line =>
+            line.Line.Contains(account) || line.Line.Contains(AES.Encrypt(save, AES.aesKey)[..40])
+        );
     }
 
     [Fact]

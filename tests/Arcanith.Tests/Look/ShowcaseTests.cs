@@ -3,22 +3,21 @@ namespace Arcanith.Tests;
 public sealed class ShowcaseTests
 {
     [Fact]
-    public void The_showcase_screen_lays_out_its_bag_and_its_buttons_work()
+    public void The_showcase_shows_every_place_of_the_bag_and_its_buttons_and_tabs_work()
     {
         var rig = new EngineRig(scene => scene.Add(new ShowcaseControl()));
         rig.App.Display.Resize(720, 1280);
-        rig.Hands.Screenshot(Path.Combine(Path.GetTempPath(), "arcanith-showcase.png"));
+        var root = rig.App.Scene.Root;
 
-        var grid =
-            (VirtualGrid<ItemFrame>)
-                rig
-                    .Hands.Find("Extract all")
-                    .Ancestor<Column>()!
-                    .Descendants()
-                    .First(node => node is VirtualGrid<ItemFrame>);
-        Assert.Equal(50, grid.Count);
+        Assert.Equal(50, root.Descendants().OfType<VirtualGrid<ItemFrame>>().Single().Count);
         rig.Hands.Tap("Extract all");
-        Assert.Equal("3 / 50", Assert.Single(rig.App.Scene.Root.Descendants().OfType<TextGauge>()).Text);
+        Assert.Equal("3 / 50", root.Descendants().OfType<TextGauge>().Single().Text);
+
+        // The current tab is twice as wide as the others, and only it shows its name.
         rig.Hands.Tap("Shop");
+        var cells = root.Descendants().OfType<TabCell>().ToList();
+        Assert.Equal(2 * cells[0].Size.X, cells[4].Size.X, 1f);
+        Assert.False(cells[0].Descendants().OfType<Label>().Single().ActiveInScene);
+        Assert.True(cells[4].Descendants().OfType<Label>().Single().ActiveInScene);
     }
 }

@@ -15,14 +15,14 @@ internal static class ScoreRender
     {
         var rate = Synthesizer.Rate;
         var buffer = new StereoBuffer((int)Math.Round(score.Seconds * rate), loops: true);
-        var seed = Synthesizer.Hash(score.Key);
+        var notes = new NoteCache(buffer, Synthesizer.Hash(score.Key));
         var firstStep = 0;
         foreach (var section in score.Order)
         {
             foreach (var (part, bars) in section.Lines)
-                Play(score, section, part, Flatten(section, b => bars[b % bars.Count]), firstStep, buffer, seed);
+                Play(score, section, part, Flatten(section, b => bars[b % bars.Count]), firstStep, notes);
             foreach (var (part, pattern) in section.Patterns)
-                Play(score, section, part, Flatten(section, _ => pattern), firstStep, buffer, seed);
+                Play(score, section, part, Flatten(section, _ => pattern), firstStep, notes);
             firstStep += section.Bars * score.Grid;
         }
         Reverb.Apply(buffer, score.Room);
@@ -34,19 +34,11 @@ internal static class ScoreRender
     private static string[] Flatten(Section section, Func<int, string[]> bar) =>
         [.. Enumerable.Range(0, section.Bars).SelectMany(bar)];
 
-    private static void Play(
-        Score score,
-        Section section,
-        string part,
-        string[] steps,
-        int firstStep,
-        StereoBuffer buffer,
-        uint seed
-    )
+    private static void Play(Score score, Section section, string part, string[] steps, int firstStep, NoteCache notes)
     {
         var grid = score.Grid;
         var stepsABeat = Math.Max(1, grid / score.Beats);
-        var partSeed = seed ^ Synthesizer.Hash(part);
+        var partSeed = notes.Seed ^ Synthesizer.Hash(part);
         for (var i = 0; i < steps.Length; i++)
         {
             var word = steps[i];
@@ -61,18 +53,38 @@ internal static class ScoreRender
                 (i % stepsABeat == 0 ? 1f : 0.82f)
                 * (1 - 0.12f * (Synthesizer.Hash(partSeed + (uint)at) / (float)uint.MaxValue));
             var start = (int)Math.Round(at * score.StepSeconds * Synthesizer.Rate);
-            var noteSeed = partSeed + (uint)at * 31;
+            var level = NoteCache.Level(velocity * (word == "o" ? 0.55f : 1));
             if (score.Drums.TryGetValue(part, out var drum))
             {
-                var strength = word == "o" ? 0.55f : 1;
-                foreach (var tone in drum)
-                    Synthesizer.Strike(tone, tone.Pitch, velocity * strength, buffer, start, noteSeed++);
+                var seconds = drum.Max(tone => tone.Length);
+                notes.Add((part, "", 0, level), seconds, start, into =>
+                {
+                    foreach (var (tone, index) in drum.Select((tone, index) => (tone, index)))
+                        Synthesizer.Strike(
+                            tone,
+                            tone.Pitch,
+                            NoteCache.Velocity(level),
+                            into,
+                            0,
+                            partSeed + (uint)index
+                        );
+                });
                 continue;
             }
             var instrument = score.Instruments[part];
-            var seconds = (float)(length * score.StepSeconds - Gap);
+            var held = (float)(length * score.StepSeconds - Gap);
             foreach (var midi in Pitches(score, section, instrument, word, i))
-                Synthesizer.Hold(instrument, Notes.Hertz(midi), seconds, velocity, buffer, start, noteSeed++);
+                notes.Add((part, $"{midi}", length, level), held + instrument.Release, start, into =>
+                    Synthesizer.Hold(
+                        instrument,
+                        Notes.Hertz(midi),
+                        held,
+                        NoteCache.Velocity(level),
+                        into,
+                        0,
+                        partSeed + (uint)midi
+                    )
+                );
         }
     }
 
@@ -86,5 +98,40 @@ internal static class ScoreRender
         return word == "chord"
             ? tones.Take(4).Select(tone => bottom + tone)
             : [bottom + Section.Degree(word, tones)!.Value];
+    }
+
+    /// <summary>
+    /// Each different note of a piece is made once and copied to every place it sounds: a score repeats itself far
+    /// more often than it changes, so this makes a piece in a fraction of the time.
+    /// </summary>
+    private sealed class NoteCache(StereoBuffer into, uint seed)
+    {
+        /// <summary>Strengths are told apart in this many levels, finer than the ear can.</summary>
+        private const int Levels = 12;
+
+        private readonly Dictionary<(string Part, string Pitch, int Steps, int Level), StereoBuffer> made = [];
+
+        public uint Seed => seed;
+
+        public static int Level(float velocity) => (int)MathF.Round(Math.Clamp(velocity, 0, 1) * Levels);
+
+        public static float Velocity(int level) => level / (float)Levels;
+
+        public void Add(
+            (string Part, string Pitch, int Steps, int Level) key,
+            float seconds,
+            int start,
+            Action<StereoBuffer> render
+        )
+        {
+            if (!made.TryGetValue(key, out var note))
+            {
+                note = new StereoBuffer((int)(seconds * Synthesizer.Rate) + 1, loops: false);
+                render(note);
+                made[key] = note;
+            }
+            for (var i = 0; i < note.Frames; i++)
+                into.Add(start + i, note.Left[i], note.Right[i]);
+        }
     }
 }

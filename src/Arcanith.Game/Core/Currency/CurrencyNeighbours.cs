@@ -5,7 +5,7 @@ internal static class CurrencyNeighbours
 {
     public static double EssenceIncrease => 0;
 
-    public static bool DoubleEssenceRunning => false;
+    public static bool DoubleEssenceRunning => DoubleEssenceControl.NowDouble;
 
     public static void EssenceGained(long amount) => MissionData.SetMissionValue(Mission.esseceCount, amount);
 

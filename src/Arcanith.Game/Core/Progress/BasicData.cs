@@ -196,6 +196,7 @@ public static class BasicData
                 break;
         }
         SetMaxStage();
+        AnalyticsControl.LvComplete(v._currentStage.val - 1, currentDificulty);
         v.stageCompleted?.Invoke(v._currentStage.val - 1, currentDificulty);
     }
 

@@ -54,12 +54,17 @@ public sealed class TimeChecker : Component
 {
     public readonly Wait delay = Wait.Seconds(600);
 
-    /// <summary>The daily checks of the rewards, dungeons and missions, in their order.</summary>
-    public event Action? dailyCheck;
-
     public static TimeChecker current => Scene.Active.Get<TimeChecker>();
 
     protected override void Start() => StartRoutine(Cycle());
+
+    /// <summary>The daily login reward, the dungeons' daily reset and the timed missions, in this order.</summary>
+    public static void Check()
+    {
+        Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
+        DungeonData.MakeDataAfterGetTimestamp();
+        TimeMissionData.CheckTime();
+    }
 
     private IEnumerable<Wait> Cycle()
     {
@@ -67,7 +72,7 @@ public sealed class TimeChecker : Component
         {
             yield return delay;
             if (TimeStamp.timeStampReady == GetTimeStampResult.success)
-                dailyCheck?.Invoke();
+                Check();
         }
     }
 }

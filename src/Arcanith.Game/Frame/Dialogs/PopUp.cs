@@ -89,6 +89,7 @@ public sealed partial class PopUp : UIPanelBack
         OkAction = item.IsOk ? item.okBtnAction : null;
         YesAction = item.IsOk ? null : item.yesBtnAction;
         NoAction = item.IsOk ? null : item.noBtnAction;
+        Fill(item);
         popUpShowEvent?.Invoke();
         RestrictAreaShown = true;
         AudioSourcePool.AudioPlay(SfxEffect.popup);

@@ -9,8 +9,20 @@ public sealed class ToastMessageObject : Component
 
     private readonly Queue<string> valueQueue = new();
 
-    /// <summary>The toast's own layer, which nothing else switches off.</summary>
-    public Node Background = new() { Name = "Toast" };
+    /// <summary>In front of dialogs and the tutorial, which never switches it off.</summary>
+    public const int Layer = 1100;
+
+    private static readonly BoxStyle Pill = new(Palette.Ink.WithAlpha(0.92f))
+    {
+        Radius = 30,
+        Rim = Palette.Rim,
+        RimWidth = 2,
+    };
+
+    private Label label = null!;
+
+    /// <summary>The toast itself: it grows in and fades.</summary>
+    public Widget Background { get; private set; } = null!;
 
     public static ToastMessageObject current => Scene.Active.Get<ToastMessageObject>();
 
@@ -37,6 +49,7 @@ public sealed class ToastMessageObject : Component
         Background.Scale = Vector2.Zero;
         Background.TweenScale(1, FadeTime).Eased(Ease.OutElastic);
         context = text;
+        label.Text = text;
         AudioSourcePool.AudioPlay(SfxEffect.msg);
         Invoke(Hide, ShownTime);
     }
@@ -46,8 +59,23 @@ public sealed class ToastMessageObject : Component
 
     protected override void Awake()
     {
-        if (Background.Parent is null)
-            Node.AddChild(Background);
+        Node.Order = Layer;
+        Node.Add(
+            new Layer
+            {
+                new Box(Pill)
+                {
+                    new Label("", TextStyles.Body with { Align = TextAlign.Center })
+                        .With(l => l.Wrap = true)
+                        .Into(out label),
+                }
+                    .Padded(new Spacing(Space.XL, Space.M))
+                    .Wide(640)
+                    .Anchored(0.5f, 0.78f)
+                    .Into(out var pill),
+            }.With(layer => layer.TakesInput = false)
+        );
+        Background = pill;
         Background.Active = false;
     }
 

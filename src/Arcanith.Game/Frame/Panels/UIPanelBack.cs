@@ -73,6 +73,8 @@ public abstract class UIPanelBack : Component
         _backAction = null;
         backAction?.Invoke();
         NowThisPanelShow = false;
+        // Still on screen while it animates out, but no longer answering: a double tap acts once.
+        Background.TakesInput = false;
         AudioSourcePool.AudioPlay(SfxEffect.popup);
         Tween.SetOnCompleteEvent(HideBackground, playOnce: true);
         Tween.Play(false);
@@ -118,6 +120,7 @@ public abstract class UIPanelBack : Component
             return false;
         NowThisPanelShow = true;
         Background.Active = true;
+        Background.TakesInput = true;
         _backAction = backAction;
         AudioSourcePool.AudioPlay(SfxEffect.popup);
         Tween.Play(true);

@@ -30,6 +30,10 @@ public sealed class UIPanelControl : Component
     /// <summary>Raised when the back-key action ends, so that a request it held back can go ahead.</summary>
     public event Action? BackBtnActionEnded;
 
+    protected override void Awake() => Application.Current.Input.KeyPressed += KeyPressed;
+
+    protected override void OnDestroy() => Application.Current.Input.KeyPressed -= KeyPressed;
+
     /// <summary>The back key went down.</summary>
     public void BackKeyDown()
     {
@@ -99,6 +103,12 @@ public sealed class UIPanelControl : Component
         // A restriction lasts as long as a restricted panel stays open.
         if (!open.Any(static panel => panel.restirctBackBtn))
             NowBackBtnRestrict = false;
+    }
+
+    private void KeyPressed(Key key, KeyModifiers modifiers)
+    {
+        if (key == Key.Escape)
+            BackKeyDown();
     }
 
     private void BackBtnReset()

@@ -96,6 +96,9 @@ public sealed partial class SavedItemObject
 
     public static SavedItemObject Empty => new();
 
+    /// <summary>The item's whole save category as JSON text: what a chat link carries.</summary>
+    public string LinkText => SaveData.getCategoryData(itemId).ToString();
+
     /// <summary>A copy that writes to the same entries; its lists are its own.</summary>
     public SavedItemObject Copy()
     {

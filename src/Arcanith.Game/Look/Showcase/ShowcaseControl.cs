@@ -8,26 +8,31 @@ public sealed partial class ShowcaseControl : Component
 {
     private const int Capacity = 50;
 
-    private static readonly (int Grade, string Icon, int Level, bool Locked)[] Items =
+    /// <summary>The battlefield's height: the field itself is the battle's, so it is not the theme's to size.</summary>
+    private const float FieldHeight = 470;
+
+    private static readonly Item[] Items =
     [
-        (5, "showcase-flame-sword", 4, true),
-        (4, "showcase-holy-sword", 3, true),
-        (4, "showcase-axe", 2, true),
-        (2, "showcase-broadsword", 3, false),
-        (2, "showcase-dagger", 1, false),
-        (2, "showcase-pick", 0, false),
-        (1, "showcase-relic", 2, false),
-        (1, "showcase-dagger", 0, false),
-        (1, "showcase-hammer", 1, false),
-        (0, "showcase-broadsword", 0, false),
-        (0, "showcase-dagger", 0, false),
+        new(5, "showcase-flame-sword", 4, true),
+        new(4, "showcase-holy-sword", 3, true),
+        new(4, "showcase-axe", 2, true),
+        new(2, "showcase-broadsword", 3, false),
+        new(2, "showcase-dagger", 1, false),
+        new(2, "showcase-pick", 0, false),
+        new(1, "showcase-relic", 2, false),
+        new(1, "showcase-dagger", 0, false),
+        new(1, "showcase-hammer", 1, false),
+        new(0, "showcase-broadsword", 0, false),
+        new(0, "showcase-dagger", 0, false),
     ];
 
-    private readonly List<(int Grade, string Icon, int Level, bool Locked)> bag = [.. Items];
+    private static readonly string[] Categories = ["swords", "armor", "ring", "jewel"];
+
+    private readonly List<Item> bag = [.. Items];
+    private readonly ToggleGroup categories = new();
 
     private VirtualGrid<ItemFrame> grid = null!;
     private TextGauge capacity = null!;
-    private Label chat = null!;
 
     /// <summary>The bag shows a cell for every place in it, filled or not.</summary>
     private int Cells => Math.Max(bag.Count, Capacity);
@@ -35,7 +40,7 @@ public sealed partial class ShowcaseControl : Component
     protected override void Awake()
     {
         Node.Add(Layout());
-        chat.Text = $"<color={Palette.Name}>Guest4821:</color> anyone past floor 50 yet?";
+        categories.Select(0);
         Refresh();
     }
 
@@ -52,9 +57,11 @@ public sealed partial class ShowcaseControl : Component
             cell.Clear();
             return;
         }
-        var (grade, icon, level, locked) = bag[index];
-        cell.Show(grade, Art.Icon(icon), level, locked);
+        var item = bag[index];
+        cell.Show(item.Grade, Art.Icon(item.Icon), item.Level, item.Locked);
     }
+
+    private void MenuBtnClicked() { }
 
     private void ExpandBtnClicked() { }
 
@@ -63,4 +70,7 @@ public sealed partial class ShowcaseControl : Component
         bag.RemoveAll(item => !item.Locked);
         Refresh();
     }
+
+    /// <summary>A made-up item: its grade's number, its icon, its enhancement and whether it is locked.</summary>
+    private sealed record Item(int Grade, string Icon, int Level, bool Locked);
 }

@@ -12,7 +12,7 @@ public interface CommunityBackBtnDelegate
 /// The community screen, with its suggestion form. While it is shown it owns the back key, which closes its views
 /// one by one.
 /// </summary>
-public sealed class CommunityUIControl : Component, CommunityBackBtnDelegate
+public sealed partial class CommunityUIControl : Component, CommunityBackBtnDelegate
 {
     public static CommunityUIControl current => Scene.Active.Get<CommunityUIControl>();
 
@@ -34,6 +34,18 @@ public sealed class CommunityUIControl : Component, CommunityBackBtnDelegate
         UIPanelControl.current.StrongBackBtnRestrict = true;
         backDelegateStack.Clear();
         backDelegateStack.Push(this);
+        ShowViews();
+    }
+
+    /// <summary>The screen watches Escape itself while it is shown, since the panels' back key is held off.</summary>
+    protected override void Start() => Application.Current.Input.KeyPressed += KeyPressed;
+
+    protected override void OnDestroy() => Application.Current.Input.KeyPressed -= KeyPressed;
+
+    private void KeyPressed(Key key, KeyModifiers modifiers)
+    {
+        if (key == Key.Escape)
+            BackKeyDown();
     }
 
     /// <summary>The back key, while the screen is shown: it closes the top view.</summary>
@@ -48,6 +60,7 @@ public sealed class CommunityUIControl : Component, CommunityBackBtnDelegate
         nowShow = false;
         BackgroundObject = false;
         UIPanelControl.current.StrongBackBtnRestrict = false;
+        ShowViews();
     }
 
     public string getIdentifier() => nameof(CommunityUIControl);
@@ -60,12 +73,14 @@ public sealed class CommunityUIControl : Component, CommunityBackBtnDelegate
         while (backDelegateStack.TryPop(out var view))
             view.BackBtnAction();
         BackgroundObject = false;
+        ShowViews();
     }
 
     public void ShowDetailView(CommunityBackBtnDelegate view)
     {
         (mainObject, DetailViewObject) = (false, true);
         backDelegateStack.Push(view);
+        ShowViews();
     }
 
     public void BackBtnActionControl(string identifier)
@@ -73,6 +88,7 @@ public sealed class CommunityUIControl : Component, CommunityBackBtnDelegate
         (mainObject, DetailViewObject) = (true, false);
         if (backDelegateStack.TryPeek(out var top) && top.getIdentifier() == identifier)
             backDelegateStack.Pop();
+        ShowViews();
     }
 }
 
@@ -129,8 +145,10 @@ public sealed class CommunityInputControl : Component, CommunityBackBtnDelegate
             form,
             result =>
             {
-                if (ServerReply.Parse(result.results)?.Text(WebKeys._result) == WebKeys.complete)
-                    InputField = "";
+                if (ServerReply.Parse(result.results)?.Text(WebKeys._result) != WebKeys.complete)
+                    return;
+                InputField = "";
+                ToastMessageObject.current.Show(ServerTexts.Get("suggestionSent"));
             },
             true
         );

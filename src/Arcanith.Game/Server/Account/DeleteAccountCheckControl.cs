@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Arcanith.Game;
 
 /// <summary>The deletion of the account: a number to type, a last question, the server's withdrawal, and a wiped save.</summary>
-public sealed class DeleteAccountCheckControl : ServerPanel
+public sealed partial class DeleteAccountCheckControl : ServerPanel
 {
     public static DeleteAccountCheckControl current => Scene.Active.Get<DeleteAccountCheckControl>();
 
@@ -25,6 +25,7 @@ public sealed class DeleteAccountCheckControl : ServerPanel
         ShowUIDrillDown();
         NumInput = "";
         randNum = Rng.Rules.Range(1000, 9999);
+        ShowNumber();
     }
 
     public void DeleteBtnClicked()

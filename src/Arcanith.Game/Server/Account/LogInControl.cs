@@ -33,6 +33,12 @@ public sealed partial class LogInControl : Component
 
     private SignUpControl signUpControl => SignUpControl.current;
 
+    protected override void Awake()
+    {
+        Node.Order = ServerTexts.ScreenOrder;
+        screen = Node.AddChild(Layout());
+    }
+
     protected override void Start()
     {
         _status = status.loading;
@@ -97,6 +103,7 @@ public sealed partial class LogInControl : Component
             MainController.current.currentStore == MainController.Store.googlePlay
             && FacebookControl.current.IsAvailable;
         GuestLogInBtn = true;
+        ShowScreen();
     }
 
     private void HideButtons() =>
@@ -114,10 +121,15 @@ public sealed partial class LogInControl : Component
         _status = status.readyToPlay;
         (SocialLogInBtn, AppleLogInBtn, FacebookLogInBtn, GuestLogInBtn) = (false, false, false, false);
         StartBtnObject = true;
+        ShowScreen();
     }
 
     /// <summary>The changed terms were agreed to: the start button is there.</summary>
-    public void ShowStartButtonAfterTerms() => StartBtnObject = true;
+    public void ShowStartButtonAfterTerms()
+    {
+        StartBtnObject = true;
+        ShowScreen();
+    }
 
     /// <summary>The start button: the battle begins, and what waited for it.</summary>
     public void GameStartBtnClicked()
@@ -126,6 +138,7 @@ public sealed partial class LogInControl : Component
             return;
         LogInPanel = false;
         StartBtnObject = false;
+        ShowScreen();
         GameStarted?.Invoke();
     }
 

@@ -9,6 +9,9 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed partial class NicknameInputControl : ServerPanel
 {
+    /// <summary>A nickname's longest form, as the server takes it.</summary>
+    public const int MaxNameLength = 16;
+
     private Action? NicknameChangeAction;
 
     public static NicknameInputControl current => Scene.Active.Get<NicknameInputControl>();
@@ -33,6 +36,7 @@ public sealed partial class NicknameInputControl : ServerPanel
         NicknameChangeAction = nickNameChagned;
         ExplainLabel = GameData.nicknameChangeCount < 2;
         placeholderText = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.inputNickname);
+        ShowInput();
     }
 
     /// <summary>The input's change handler: only letters and digits of any script, underscores and dots stay.</summary>
@@ -46,6 +50,7 @@ public sealed partial class NicknameInputControl : ServerPanel
         }
         else
             inputField = filtered;
+        ShowInput();
     }
 
     public void EnterBtnClicked()

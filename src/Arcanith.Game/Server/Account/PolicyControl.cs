@@ -4,20 +4,20 @@ namespace Arcanith.Game;
 /// Consent to the terms of use and the privacy policy before a first sign-in on a Korean device: two documents, two
 /// toggles; the moment both are on, the screen closes and the sign-in goes on.
 /// </summary>
-public sealed class PolicyControl : Component
+public sealed partial class PolicyControl : ServerPanel
 {
     private Action? totalOkAction;
 
     public static PolicyControl current => Scene.Active.Get<PolicyControl>();
 
-    public bool privacyObject { get; private set; }
     public bool policyToggle { get; private set; }
     public bool privacyToggle { get; private set; }
 
     /// <summary>Which version of the documents the screen shows, by the game's language.</summary>
-    public Local DocumentLanguage =>
+    public static Local DocumentLanguage =>
         Localize.currentLocal is Local.Korean or Local.Japanese ? Localize.currentLocal : Local.English;
 
+    /// <summary>Asks for consent where the game speaks Korean; elsewhere the sign-in goes on at once.</summary>
     public void Show(Action action)
     {
         if (Localize.currentLocal != Local.Korean)
@@ -26,7 +26,8 @@ public sealed class PolicyControl : Component
             return;
         }
         totalOkAction = action;
-        privacyObject = true;
+        ShowUIDrillDownRestrictBackBtn();
+        ShowToggles();
     }
 
     public void PolicyClicked(bool on)
@@ -45,14 +46,15 @@ public sealed class PolicyControl : Component
 
     public void OkBtnClicked()
     {
-        privacyObject = false;
+        HideUI();
         var action = totalOkAction;
         totalOkAction = null;
         action?.Invoke();
         GameData.NewPolicyCheck = true;
     }
 
-    public void CancelBtnClicked() => privacyObject = false;
+    /// <summary>Closes the screen; the sign-in does not go on, and the toggles stay as they were.</summary>
+    public void CancelBtnClicked() => HideUI();
 }
 
 /// <summary>The notice of changed terms, with one agree button.</summary>

@@ -1,7 +1,7 @@
 namespace Arcanith.Game;
 
 /// <summary>The mail panel's behaviour: opening fetches the box, the badge follows the list, rows claim.</summary>
-public sealed class MailUIControl : ServerPanel
+public sealed partial class MailUIControl : ServerPanel
 {
     public static MailUIControl current => Scene.Active.Get<MailUIControl>();
 
@@ -36,6 +36,7 @@ public sealed class MailUIControl : ServerPanel
     {
         Badge = Mails.mailObjects.Count > 0;
         BadgeChanged?.Invoke();
+        ShowRows();
     }
 
     public void checkMailBoxEmpty()

@@ -7,7 +7,7 @@ namespace Arcanith.Game;
 /// The notice board: the server's announcements in the player's language, five rows at a time, and one notice's
 /// full text. At start it lights the badge when the newest notice is one not seen before.
 /// </summary>
-public sealed class NoticeControl : ServerPanel
+public sealed partial class NoticeControl : ServerPanel
 {
     public const string notiId = "noticeID";
     private const int PageSize = 5;
@@ -50,7 +50,11 @@ public sealed class NoticeControl : ServerPanel
     {
         noticeList = On;
         if (!On)
+        {
+            HideUI();
             return;
+        }
+        ShowUI();
         SetBadge(false);
         needCheckBadge = false;
         Request();
@@ -105,6 +109,7 @@ public sealed class NoticeControl : ServerPanel
         for (var index = 0; index < PageSize && index < ListNoticeData.Count; index++)
             noticeCells.Add(NoticeCell.From(ListNoticeData[index]));
         _viewNoticeCount = _maxNoticeCount = noticeCells.Count;
+        ShowRows();
     }
 
     public void MoreButtonClicked()
@@ -117,12 +122,14 @@ public sealed class NoticeControl : ServerPanel
             _viewNoticeCount++;
         }
         _maxNoticeCount = _viewNoticeCount;
+        ShowRows();
     }
 
     public void ShowNoticeContent(string content)
     {
         ShowUIDrillDown();
         TextContent = content;
+        ShowDetail();
     }
 }
 

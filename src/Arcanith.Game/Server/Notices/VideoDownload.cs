@@ -84,6 +84,7 @@ public sealed class VideoDownload : Component
                 var bytes = await reply.Content.ReadAsByteArrayAsync();
                 if (Convert.ToHexString(MD5.HashData(bytes)) != item.hash)
                     return;
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 var partial = path + ".part";
                 await File.WriteAllBytesAsync(partial, bytes);
                 File.Move(partial, path, overwrite: true);

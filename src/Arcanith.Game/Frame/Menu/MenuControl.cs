@@ -1,0 +1,57 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The side menu: a grid of entries that slides in from the right edge, and a dot on the menu button while any
+/// entry has one of its own. Each feature adds its entry when it joins the game.
+/// </summary>
+public sealed partial class MenuControl : UIPanelBack
+{
+    /// <summary>The grid shows this many entries, two to a row, before it grows.</summary>
+    public const int EntriesShown = 8;
+
+    private readonly List<(Widget Entry, Badge Badge)> entries = [];
+
+    public static MenuControl current => Scene.Active.Get<MenuControl>();
+
+    public IReadOnlyList<Badge> menuBadges => [.. entries.Select(static e => e.Badge)];
+
+    /// <summary>Rows the grid adds beyond its first four, for entries past the eighth.</summary>
+    public static int RowsBeyondShown(int activeEntries) =>
+        activeEntries > EntriesShown ? (activeEntries - EntriesShown + 1) / 2 : 0;
+
+    /// <summary>Adds an entry; its badge starts hidden.</summary>
+    public Badge AddEntry(string name, Sprite icon, Action opened)
+    {
+        var badge = new Badge().Hidden();
+        var entry = Entry(name, icon, opened, badge);
+        entries.Add((entry, badge));
+        grid.Add(entry);
+        return badge;
+    }
+
+    /// <summary>Opens the menu; showing it while it is open does nothing.</summary>
+    public void Show()
+    {
+        if (!ShowUIDrillDown(Hide))
+            return;
+        if (Scene.Active.Find<ToggleSupporterControl>() is { } group)
+            group.ToggleOn(group._num);
+    }
+
+    public void Hide() { }
+
+    /// <summary>Lights the menu button's dot while any entry's own dot shows.</summary>
+    public void CheckBadge() => MainScreenControl.current.MenuBadge.Active = entries.Any(static e => e.Badge.Active);
+
+    protected override void Awake()
+    {
+        Node.Add(Layout());
+        base.Awake();
+        AddEntry(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting), Art.Icon("settings"), () =>
+            SettingControl.current.Show(true)
+        );
+        AddEntry(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tip), Art.Icon("tips"), () =>
+            TipControl.current.Show(true)
+        );
+    }
+}

@@ -1,0 +1,63 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The main screen's shell: the currencies and the menu button, the battlefield that the battle fills, the chat
+/// strip, the page of the current tab and the tab bar. Each feature adds its own tab or field content when it
+/// joins the game; until then its place is not shown.
+/// </summary>
+public sealed partial class MainScreenControl : Component
+{
+    private readonly List<Widget> pages = [];
+
+    public static MainScreenControl current => Scene.Active.Get<MainScreenControl>();
+
+    /// <summary>Where the battle draws: the floor, the round, the hero and the enemies.</summary>
+    public Layer Battlefield => battlefield;
+
+    /// <summary>The line of the latest chat message.</summary>
+    public Label ChatLine => chat;
+
+    /// <summary>Adds a tab and its page; the first one added is shown.</summary>
+    public Toggle AddTab(string name, Sprite icon, Widget page)
+    {
+        pages.Add(page);
+        page.Active = pages.Count == 1;
+        pageArea.Add(page);
+        tabs.Active = true;
+        var index = pages.Count - 1;
+        return tabs.Tab(name, icon, () => ShowPage(index));
+    }
+
+    public void ShowPage(int index)
+    {
+        for (var i = 0; i < pages.Count; i++)
+            pages[i].Active = i == index;
+    }
+
+    protected override void Awake()
+    {
+        Node.Add(Layout());
+        tabs.Active = false;
+    }
+
+    protected override void Start()
+    {
+        CurrencyData.fairystoneChangeEvent += ShowFairystone;
+        CurrencyData.essenceChangeEvent += ShowEssence;
+        ShowFairystone(CurrencyData.current.fairystone);
+        ShowEssence(CurrencyData.current.EssenceCount);
+    }
+
+    protected override void OnDestroy()
+    {
+        CurrencyData.fairystoneChangeEvent -= ShowFairystone;
+        CurrencyData.essenceChangeEvent -= ShowEssence;
+    }
+
+    private void ShowFairystone(int amount) =>
+        fairystone.Amount = NumberFormat.ToNumString(amount, NumberFormat.Type.Dot);
+
+    private void ShowEssence(long amount) => essence.Amount = NumberFormat.ToNumString(amount, NumberFormat.Type.Short);
+
+    private void MenuBtnClicked() => MenuControl.current.Show();
+}

@@ -1,0 +1,90 @@
+namespace Arcanith.Game;
+
+public sealed partial class SettingControl
+{
+    private Label NickNameLabel = null!;
+    private Label UserIDText = null!;
+    private Label VersionLabel = null!;
+    private Label EnergySaveBtnLabel = null!;
+    private Label EffectOnBtnLabel = null!;
+    private Label NotiOnLabel = null!;
+    private Label languageLabel = null!;
+    private TextButton BGMImage = null!;
+    private TextButton SFXImage = null!;
+    private TextButton ChatImg = null!;
+    private Widget policys = null!;
+
+    private Widget Layout()
+    {
+        var layer = PanelWindow.Build(
+            Text(TextUnit.defaults.setting),
+            new ScrollView(
+                new Column(gap: Space.M)
+                {
+                    new Row(gap: Space.M)
+                    {
+                        new Column(gap: Space.XS)
+                        {
+                            new Label("", TextStyles.Body).Into(out NickNameLabel),
+                            new Label("", TextStyles.Quiet).Into(out UserIDText),
+                        }.Grow(),
+                        new TextButton(Text(TextUnit.defaults.changeNickName), Tone.Primary, NicknameChangeBtnClicked),
+                    },
+                    SwitchRow("music", Caption.music, BgmBtnClicked, out BGMImage),
+                    SwitchRow("sound", Caption.soundEffects, SFXBtnClicked, out SFXImage),
+                    SwitchRow("chat", Caption.chat, ChatOnBtnClicked, out ChatImg),
+                    ActionRow("effects", EffectOnBtnClicked, out EffectOnBtnLabel),
+                    ActionRow("notify", NotiOffClicked, out NotiOnLabel),
+                    ActionRow("energy", EnergySaveBtnClicked, out EnergySaveBtnLabel),
+                    ActionRow("language", LanguageBtnClicked, out languageLabel),
+                    new Row(gap: Space.M)
+                    {
+                        new TextButton(Text(TextUnit.defaults.contactUs), Tone.Plain, ContactUsBtnClicked).Grow(),
+                        new TextButton(
+                            Text(TextUnit.defaults.deleteAccountTitle),
+                            Tone.Danger,
+                            DeleteBtnClicked
+                        ).Grow(),
+                    },
+                    new Row(gap: Space.M)
+                    {
+                        new TextButton(Text(TextUnit.defaults.personalPolicy), Tone.Plain, PolicyBtnClicked).Grow(),
+                        new TextButton(Text(TextUnit.defaults.policy), Tone.Plain, PrivacyBtnClicked).Grow(),
+                    }.Into(out policys),
+                    new Label("", TextStyles.Quiet with { Align = TextAlign.Right }).Into(out VersionLabel),
+                }
+            ).High(900),
+            HideUI,
+            out var card
+        );
+        PanelWindow.Animate(this, card);
+        return layer;
+    }
+
+    private static Widget SwitchRow(string icon, Caption caption, Action clicked, out TextButton state) =>
+        new Row(gap: Space.M)
+        {
+            new Image(Art.Icon(icon)).Wide(56),
+            new Label(TextUnit.GetText(StringFileName.defaults, caption), TextStyles.Body).Grow().Aligned(Align.Center),
+            new TextButton("", Tone.Info, clicked).Wide(150).Named(caption.ToString()).Into(out state),
+        }.High(Space.Control);
+
+    private static Widget ActionRow(string icon, Action clicked, out Label text) =>
+        new Button(ToneLooks.Of(Tone.Plain), clicked)
+        {
+            new Row(gap: Space.M)
+            {
+                new Image(Art.Icon(icon)).Wide(56),
+                new Label("", TextStyles.Body).Grow().Aligned(Align.Center).Into(out text),
+            }.Padded(new Spacing(Space.S, 0)),
+        }
+            .High(Space.Control + Space.S)
+            .Named(icon);
+
+    /// <summary>A switch shows its state in its own words and colour: blue for on.</summary>
+    private static void Switch(TextButton button, bool on)
+    {
+        button.Text = on ? "ON" : "OFF";
+        button.Look = ToneLooks.Of(on ? Tone.Info : Tone.Plain);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Arcanith.Game;
+
+public sealed partial class CommunityUIControl
+{
+    private Layer screen = null!;
+    private Widget main = null!;
+    private Widget detail = null!;
+    private TextInput input = null!;
+
+    protected override void Awake()
+    {
+        Node.Order = ServerTexts.ScreenOrder + 10;
+        screen = Node.AddChild(Layout());
+        ShowViews();
+    }
+
+    private Layer Layout() =>
+        new Layer
+        {
+            new Box(new BoxStyle(Palette.Ink with { A = 180 }) { Radius = 0 }),
+            new Card
+            {
+                new Column(gap: Space.M)
+                {
+                    new Label(ServerTexts.Get("communityTitle"), TextStyles.Title with { Align = TextAlign.Center }),
+                    new Column(gap: Space.M)
+                    {
+                        new TextButton(ServerTexts.Get("suggestion"), Tone.Primary, SuggetionBtnClicked),
+                    }.Into(out main),
+                    new Column(gap: Space.M)
+                    {
+                        new TextInput(
+                            new BoxStyle(Palette.Well) { Radius = Space.Corner },
+                            TextStyles.Body,
+                            TextStyles.Quiet
+                        )
+                        {
+                            Placeholder = ServerTexts.Get("suggestionHint"),
+                            MaxLength = InputControl.ChacterLimit,
+                            TextChanged = text => InputControl.InputField = text,
+                        }
+                            .High(Space.Control)
+                            .Named("suggestionInput")
+                            .Into(out input),
+                        new Row(gap: Space.M)
+                        {
+                            new Widget().Grow(),
+                            new TextButton(TextUnit.No, Tone.Plain, () => InputControl.BackBtnAction()),
+                            new TextButton(ServerTexts.Get("send"), Tone.Confirm, () => InputControl.SendBtnClick()),
+                        },
+                    }.Into(out detail),
+                    new TextButton(TextUnit.OK, Tone.Plain, CloseBtnAction).Aligned(Align.End),
+                },
+            }
+                .Wide(640)
+                .Anchored(0.5f, 0.4f),
+        };
+
+    /// <summary>The screen follows its state: shown or not, and which of its two views.</summary>
+    private void ShowViews()
+    {
+        screen.Active = BackgroundObject;
+        main.Active = mainObject;
+        detail.Active = DetailViewObject;
+        if (input.Text != InputControl.InputField)
+            input.Text = InputControl.InputField;
+    }
+}

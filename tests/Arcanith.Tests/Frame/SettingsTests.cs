@@ -1,0 +1,98 @@
+namespace Arcanith.Tests.Frame;
+
+public class SettingsTests
+{
+    [Fact]
+    public void The_switches_survive_a_relaunch_and_show_their_true_state()
+    {
+        using var game = TestGame.Launch();
+        OpenSettings(game);
+        game.Tap(Caption.music.ToString());
+        game.Tap(Caption.chat.ToString());
+        Assert.Equal("OFF", SwitchText(game, Caption.music));
+        Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
+
+        game.Relaunch();
+        Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
+        OpenSettings(game);
+        Assert.Equal("OFF", SwitchText(game, Caption.music));
+        Assert.Equal("OFF", SwitchText(game, Caption.chat));
+        Assert.Equal("ON", SwitchText(game, Caption.soundEffects));
+
+        game.Tap(Caption.music.ToString());
+        Assert.True(AudioSourcePool.current.BGMSource.IsPlaying);
+        Assert.Equal(global::Arcanith.Game.music.field, AudioSourcePool.current.BGMSource.Piece);
+    }
+
+    [Fact]
+    public void Energy_saving_asks_then_quits_and_applies_at_the_next_launch()
+    {
+        using var game = TestGame.Launch();
+        OpenSettings(game);
+        game.Tap("energy");
+        game.Tap(TextUnit.Yes);
+        game.Play(0.5);
+        game.Tap(TextUnit.OK);
+        Assert.True(game.App.HasShutDown);
+        game.Relaunch();
+        Assert.Equal(MainController.EnergySaveFrameRate, game.App.TargetFrameRate);
+    }
+
+    [Fact]
+    public void A_language_change_rewrites_the_open_settings_and_escape_walks_back_out()
+    {
+        using var game = TestGame.Launch();
+        OpenSettings(game);
+        game.Tap("language");
+        game.Play(0.3);
+        game.Tap(LanguageSelect.NameOf(Local.Korean));
+        Assert.Equal(Local.Korean, Localize.currentLocal);
+        game.Tap(TextUnit.OK); // the language panel stays open
+        game.Play(0.4);
+        Assert.True(LanguageSelect.current.NowThisPanelShow);
+        Assert.Contains("절전", ((Label)game.Hands.Find("energy").Descendants().OfType<Label>().First()).Text);
+
+        foreach (var panel in new UIPanelBack[] { LanguageSelect.current, SettingControl.current, MenuControl.current })
+        {
+            game.Press(Key.Escape);
+            game.Play(0.3);
+            Assert.False(panel.NowThisPanelShow);
+        }
+        game.Press(Key.Escape);
+        Assert.True(PopUp.current.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void A_tip_topic_shows_all_its_lines_and_the_menu_dot_follows_its_entries()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap("menu");
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tip));
+        game.Play(0.3);
+        game.Tap(TipControl.Tip.dungeon.ToString());
+        Assert.Equal(12, TipInfoUIControl.current.Text.Split('\n').Length);
+        Assert.DoesNotContain("dungeon_", TipInfoUIControl.current.Text);
+
+        var badge = MenuControl.current.AddEntry("test", Art.Icon("mail"), () => { });
+        MenuControl.current.CheckBadge();
+        Assert.False(MainScreenControl.current.MenuBadge.Active);
+        badge.Active = true;
+        MenuControl.current.CheckBadge();
+        Assert.True(MainScreenControl.current.MenuBadge.Active);
+        Assert.Equal([0, 1, 1, 2, 2], new[] { 8, 9, 10, 11, 12 }.Select(MenuControl.RowsBeyondShown));
+    }
+
+    private static void OpenSettings(TestGame game)
+    {
+        game.StartPlaying();
+        game.Tap("menu");
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting));
+        game.Play(0.3);
+    }
+
+    private static string SwitchText(TestGame game, Caption caption) =>
+        ((TextButton)game.Hands.Find(caption.ToString())).Text;
+}

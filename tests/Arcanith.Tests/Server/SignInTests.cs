@@ -1,0 +1,93 @@
+using static Arcanith.Tests.Server.ScriptedServer;
+
+namespace Arcanith.Tests.Server;
+
+public class SignInTests
+{
+    private static string Text(TextUnit.defaults key) => TextUnit.GetText(StringFileName.defaults, key);
+
+    /// <summary>A server that answers the start-up, and the account check as the test says.</summary>
+    private static ScriptedServer Answering(Func<string, Answer> accountCheck) =>
+        new(
+            (path, _) =>
+                path switch
+                {
+                    "timestamp" => new Ok("1800000000"),
+                    "gamecenterCheck" => accountCheck(path),
+                    "notice" => new Ok("""{"resultCode":"RC0092","notices":[]}"""),
+                    "noticehost/" => new Ok("""{"Items":[]}"""),
+                    _ => new Ok("""{"result":"fail","resultCode":"RC0005"}"""),
+                }
+        );
+
+    [Theory]
+    [InlineData("""{"result":"fail"}""", "fail")]
+    [InlineData("""{"result":"ERROR"}""", "ERROR")]
+    [InlineData(
+        """{"result":"exist","content":{"type":"save","data":[110,111,116,32,97,32,115,97,118,101]}}""",
+        "restoreFail"
+    )]
+    [InlineData("""{"result":"exist"}""", "restoreFail")]
+    public void An_account_check_that_fails_or_brings_no_usable_save_says_so_and_signs_nobody_up(
+        string reply,
+        string shown
+    )
+    {
+        using var server = Answering(_ => new Ok(reply));
+        using var game = TestGame.Launch(serverUrl: server.BaseUrl);
+        game.PlayUntil(() => LogInControl.current.SocialLogInBtn);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGoogle"));
+
+        Assert.Contains(shown, game.WaitForDialog());
+        game.Play(3);
+        Assert.False(game.App.HasShutDown);
+        Assert.DoesNotContain(server.Requests, request => request.Path == "signUp");
+        Assert.Equal("", GameData.userIdentifier);
+    }
+
+    [Fact]
+    public void A_facebook_sign_in_without_an_id_stops_the_cover_and_posts_nothing()
+    {
+        using var server = Answering(_ => new Ok("""{"result":"notExist"}"""));
+        using var game = TestGame.Launch(serverUrl: server.BaseUrl);
+        game.PlayUntil(() => LogInControl.current.GuestLogInBtn);
+        Assert.False(LogInControl.current.FacebookLogInBtn); // no Facebook service on this machine
+
+        LogInControl.current.FacebookBtnClicked();
+        Assert.Equal(Text(TextUnit.defaults.facebookLoginError), game.WaitForDialog());
+        Assert.True(FacebookControl.current.Login);
+        Assert.False(Loading.current.loadingBack);
+        Assert.DoesNotContain(server.Requests, request => request.Path == "gamecenterCheck");
+    }
+
+    [Fact]
+    public void On_a_Korean_device_the_sign_in_waits_for_both_agreements()
+    {
+        using var game = TestGame.Launch(systemLanguage: "ko-KR");
+        game.PlayUntil(() => LogInControl.current.GuestLogInBtn);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+        Assert.True(PolicyControl.current.NowThisPanelShow);
+
+        PolicyControl.current.CancelBtnClicked();
+        game.Play(1);
+        Assert.Equal("", GameData.userIdentifier);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "agreePrivacy"));
+        game.Play(1);
+        Assert.Equal("", GameData.userIdentifier);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "agreeTerms"));
+        game.PlayUntil(() => LogInControl.current.StartBtnObject);
+        Assert.True(GameData.NewPolicyCheck);
+    }
+
+    [Fact]
+    public void Returning_from_the_service_screen_keeps_the_speed_up()
+    {
+        using var game = TestGame.Launch();
+        game.App.Clock.TimeScale = 2;
+        FacebookControl.current.OnHideVelund(isGameShown: false);
+        Assert.Equal(0, game.App.Clock.TimeScale);
+        FacebookControl.current.OnHideVelund(isGameShown: true);
+        Assert.Equal(2, game.App.Clock.TimeScale);
+    }
+}
