@@ -21,7 +21,7 @@ internal sealed class EditLine
             new()
             {
                 FontFamily = family,
-                FontSize = style.Size,
+                FontSize = Math.Max(style.Size, TextStyle.SmallestSize),
                 FontWeight = 700,
                 TextColor = style.Color.ToSkia(),
                 Underline = underline ? UnderlineStyle.ImeInput : UnderlineStyle.None,

@@ -37,6 +37,17 @@ public class Button : Box
 
     public Action? Clicked { get; set; }
 
+    /// <summary>The room around the content when the button rests, not counting its lip; it sets the padding.</summary>
+    public Spacing BasePadding
+    {
+        get;
+        set
+        {
+            field = value;
+            Restyle();
+        }
+    }
+
     /// <summary>How small the button gets while held down, about its centre.</summary>
     public float PressScale { get; set; } = 0.96f;
 
@@ -106,18 +117,11 @@ public class Button : Box
         Style = style;
         Scale = new Vector2(down && PressScale != 1 ? PressScale : 1);
         var sink = Look.Normal.Raise - style.Raise;
-        Padding = Padding with { Top = BasePadding.Top + sink, Bottom = BasePadding.Bottom + Look.Normal.Raise - sink };
-    }
-
-    /// <summary>The room around the content when the button rests, not counting its lip.</summary>
-    public Spacing BasePadding
-    {
-        get;
-        set
+        Padding = BasePadding with
         {
-            field = value;
-            Restyle();
-        }
+            Top = BasePadding.Top + sink,
+            Bottom = BasePadding.Bottom + Look.Normal.Raise - sink,
+        };
     }
 
     private void Cancel()

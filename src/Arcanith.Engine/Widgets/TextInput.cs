@@ -12,6 +12,9 @@ public class TextInput : Box
     private EditLine? line;
     private PictureSprite? picture;
     private string composing = "";
+    private int composeCaret;
+    private bool caretShown = true;
+    private Routine? blinking;
     private float scroll;
 
     public TextInput(BoxStyle style, TextStyle text, TextStyle placeholder)
@@ -107,6 +110,8 @@ public class TextInput : Box
     protected internal override void OnFocus(bool focused)
     {
         composing = "";
+        blinking?.Stop();
+        blinking = focused ? Run(Blink()) : null;
         Edited(changed: false);
     }
 
@@ -115,6 +120,7 @@ public class TextInput : Box
     protected internal override void OnCompose(string text, int caret)
     {
         composing = text;
+        composeCaret = Math.Clamp(caret, 0, text.Length);
         Edited(changed: false);
     }
 
@@ -191,7 +197,7 @@ public class TextInput : Box
                 "input"
             );
         }
-        var caretX = IsFocused ? line.CaretX(empty ? 0 : Caret + composing.Length) : 0;
+        var caretX = IsFocused ? line.CaretX(empty ? 0 : Caret + (composing.Length > 0 ? composeCaret : 0)) : 0;
         // Keep the caret in sight: scroll the line within the box.
         scroll = Math.Clamp(
             scroll,
@@ -208,7 +214,7 @@ public class TextInput : Box
             painter.Fill(new Rect(origin.X + from, top, to - from, line.Height), SelectionColor);
         }
         painter.DrawSprite(picture, new Rect(origin, picture.Size));
-        if (IsFocused)
+        if (IsFocused && caretShown)
             painter.Fill(new Rect(origin.X + caretX - 1, top + 2, 3, line.Height - 4), TextStyle.Color);
         painter.PopClip();
     }
@@ -272,8 +278,20 @@ public class TextInput : Box
         return info.LengthInTextElements <= elements ? text : info.SubstringByTextElements(0, elements);
     }
 
+    /// <summary>The caret blinks while the field has the focus, and shows steadily just after each edit.</summary>
+    private IEnumerable<Wait> Blink()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(0.53f);
+            caretShown = !caretShown;
+            Redraw();
+        }
+    }
+
     private void Edited(bool changed = true)
     {
+        caretShown = true;
         line = null;
         picture = null;
         Redraw();

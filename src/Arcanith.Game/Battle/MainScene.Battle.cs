@@ -6,5 +6,8 @@ public static partial class MainScene
     {
         scene.Add(new HeroControl());
         scene.Add(new StatItemGetEffect());
+        scene.Add(new EnemyStatus());
+        scene.Add(new EnemyControl());
+        scene.Add(new SpecialItemGetControl());
     }
 }

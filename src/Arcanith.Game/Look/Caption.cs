@@ -31,6 +31,9 @@ public enum Caption
 
     // Hero
     equipmentSet,
+    buySet,
+    collectors,
+    receive,
 
     // Battle
     floor,

@@ -4,6 +4,7 @@ public static partial class MainScene
 {
     private static void AddSocial(Scene scene)
     {
+        scene.Add(new GuildBuffData());
         scene.Add(new SocketController());
         scene.Add(new Guild());
     }

@@ -15,7 +15,34 @@ public static class ContentChecks
     /// <summary>A column whose every value must name a key of another table, or a text.</summary>
     public sealed record Reference(FileName Table, string Column, Func<string, bool> Exists, string About);
 
-    public static IReadOnlyList<RowRule> Rows { get; } = [];
+    /// <summary>A rule over a whole table: the problem with it, or null when it is sound.</summary>
+    public sealed record TableRule(FileName Table, string About, Func<JSONArray, string?> Problem);
+
+    /// <summary>The grades an item's essence is valued by, as the value table's columns.</summary>
+    private static readonly string[] EssenceGrades = Enum.GetNames<Items.Grade>();
+
+    public static IReadOnlyList<RowRule> Rows { get; } =
+    [
+        .. EssenceGrades.Select(grade => Whole(FileName.essenceValue, grade, 1, int.MaxValue)),
+        new(FileName.essenceValue, "a myth item is worth what an epic is", row =>
+            row["myth"].AsInt == row["epic"].AsInt ? null : $"myth is {row["myth"].Value}, epic {row["epic"].Value}"
+        ),
+        Whole(FileName.essenceCollect, "count", 1, FormulaData.MaxECCount),
+        // A full store of 2,100,000,000 plus one step must still fit in 32 bits.
+        Whole(FileName.essenceCollect, "value", 1, int.MaxValue - EssenceCollectorControl.MaxStoredEssence),
+    ];
+
+    public static IReadOnlyList<TableRule> Tables { get; } =
+    [
+        new(FileName.essenceValue, "one row for each enhancement level from 0 to 326", table =>
+            table.Count == 327 ? null : $"it has {table.Count} rows"
+        ),
+        new(FileName.essenceCollect, "one row for each number of collectors, in order", table =>
+            table.Children.Select(row => row["count"].AsInt).SequenceEqual(Enumerable.Range(1, FormulaData.MaxECCount))
+                ? null
+                : "the counts are not 1, 2, ... 160"
+        ),
+    ];
 
     public static IReadOnlyList<NamedKey> Keys { get; } = [];
 
@@ -36,6 +63,13 @@ public static class ContentChecks
     public static RowRule Within(FileName table, string column, double min, double max) =>
         new(table, $"{column} lies in {min} ... {max}", row =>
             row[column].AsDouble is var v && v >= min && v <= max ? null : $"{column} is {row[column].Value}"
+        );
+
+    public static RowRule Whole(FileName table, string column, long min, long max) =>
+        new(table, $"{column} is a whole number in {min} ... {max}", row =>
+            row[column].IsNumber && row[column].AsDouble is var v && v == Math.Floor(v) && v >= min && v <= max
+                ? null
+                : $"{column} is '{row[column].Value}'"
         );
 
     public static RowRule Names<T>(FileName table, string column)

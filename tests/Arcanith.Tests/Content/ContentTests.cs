@@ -102,6 +102,17 @@ public sealed partial class ContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_table_obeys_its_whole_table_rules()
+    {
+        var problems = ContentChecks
+            .Tables.Select(rule => (rule, problem: rule.Problem(StaticData.getData(rule.Table))))
+            .Where(found => found.problem is not null)
+            .Select(found => $"{found.rule.Table}: {found.rule.About}, but {found.problem}")
+            .ToList();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
     public void Every_key_that_code_or_another_table_names_exists()
     {
         var absent = ContentChecks

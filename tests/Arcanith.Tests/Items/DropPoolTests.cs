@@ -5,7 +5,7 @@ public sealed class DropPoolTests
     [Fact]
     public void Drops_fly_out_glow_by_grade_slide_to_the_hero_and_reach_the_store()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var pool = ItemDropObjectPool.current;
         var drops = Enumerable.Range(0, 3).Select(_ => Magic()).ToList();
         drops[2] = ItemRig.Find(item => item.grade == Items.Grade.legend);
@@ -20,15 +20,20 @@ public sealed class DropPoolTests
 
         game.Play(1);
         Assert.Empty(ItemSavedData.current.savedItemObjects);
-        pool.MoveItem(400, 0);
+        // The hero's x is on the field that holds the pool: a drop is picked up where it reaches the hero there.
+        pool.Node.Position = new Vector2(300, 0);
+        pool.MoveItem(400, 330);
+        game.Play(0.05);
+        Assert.All(pool.pooledItems.Where(drop => drop.Node.Active), drop => Assert.True(300 + drop.Node.X > 330));
         game.PlayUntil(() => pool.pooledItems.All(drop => !drop.Node.Active), withinSeconds: 5);
         Assert.Equal(3, ItemSavedData.current.savedItemObjects.Count);
+        Assert.All(pool.pooledItems.Take(3), drop => Assert.InRange(300 + drop.Node.X, 320, 330));
     }
 
     [Fact]
     public void A_full_pool_picks_its_oldest_drop_up_rather_than_losing_it()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var pool = ItemDropObjectPool.current;
         for (var kill = 0; kill < 3; kill++)
             pool.ItemDrop([Magic(), Magic(), Magic()]);
@@ -43,7 +48,7 @@ public sealed class DropPoolTests
     [Fact]
     public void Training_books_are_only_shown_and_gem_halves_glow_as_legends()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var pool = ItemDropObjectPool.current;
         var masteries = HeroSaveData.current.swordMastery;
         pool.ItemMasteryBookDrop([Items.Category.swordMastery]);

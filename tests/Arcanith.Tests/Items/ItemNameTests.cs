@@ -39,7 +39,7 @@ public sealed class ItemNameTests
     [Fact]
     public void A_base_name_missing_in_this_language_falls_back_to_the_key_and_the_item_stays()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var store = ItemSavedData.current;
         var item = ItemRig.Gain(Named(Items.Grade.rare, Items.Category.sword, "gladius"));
         item.itemKey = "unheardOfBlade";

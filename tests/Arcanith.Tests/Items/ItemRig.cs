@@ -43,11 +43,15 @@ internal static class ItemRig
         throw new InvalidOperationException("No such drop came.");
     }
 
+    /// <summary>A game whose starting items were given long ago and are gone: the bag holds nothing.</summary>
+    public static TestGame EmptyBag(ulong seed = 1) =>
+        TestGame.Launch(Saves.With((MainController.category, "alreadyPlayed", "True")), seed);
+
     /// <summary>The save store written out and read into a fresh game, as a relaunch does.</summary>
     public static TestGame Reload(TestGame game)
     {
         var text = SaveData.DataToStringNow();
-        var next = TestGame.Launch(seed: 99);
+        var next = EmptyBag(seed: 99);
         SaveData.stringToData(text);
         ItemSavedData.current.makeSavedItems();
         _ = game;

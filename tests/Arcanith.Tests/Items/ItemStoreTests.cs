@@ -35,7 +35,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void A_mastery_book_takes_no_place_and_raises_its_mastery()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var store = ItemSavedData.current;
         var before = HeroSaveData.current.hammerMastery;
         store.addNewItem(
@@ -53,7 +53,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void Enhancement_gems_become_their_currency_and_other_gems_are_kept()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var store = ItemSavedData.current;
         store.addNewItem(
             new ItemContainer
@@ -90,7 +90,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void A_saved_item_that_lost_its_key_is_dropped_with_its_id_at_the_next_start()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var kept = ItemRig.Gain(
             ItemRig.Find(drop => drop.grade == Items.Grade.rare && !drop.isEssence && Items.IsEquipment(drop.category))
         );
@@ -121,7 +121,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void An_unknown_id_gives_an_empty_record_and_is_forgotten()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var ids = SaveData.getArray(ItemSavedData.category, ItemSavedData.savedItemsIds);
         ids.Add("itemGone");
         Assert.True(ItemSavedData.current.getItem("itemGone").IsEmpty);
@@ -132,7 +132,7 @@ public sealed class ItemStoreTests
     [Fact]
     public void Extraction_pays_essence_and_removes_the_item_everywhere()
     {
-        using var game = TestGame.Launch();
+        using var game = ItemRig.EmptyBag();
         var store = ItemSavedData.current;
         var item = ItemRig.Gain(
             ItemRig.Find(drop => drop.grade == Items.Grade.rare && !drop.isEssence && Items.IsEquipment(drop.category))

@@ -13,5 +13,10 @@ internal static class StartUp
 /// <summary>Hands the time spent away to the rest-time reward.</summary>
 internal static class RestTime
 {
-    public static void Offer(long secondsAway) => Log.Info($"Away for {secondsAway} s.");
+    public static void Offer(long secondsAway)
+    {
+        var reward = RestTimeRewardControl.current;
+        reward.lestTime = secondsAway;
+        reward.CheckReward();
+    }
 }

@@ -86,7 +86,11 @@ public sealed partial class TimeStamp : Component
     public long MidnightTimestamp { get; private set; }
 
     /// <summary>The server time of the last pause or quit; 0 when none was recorded.</summary>
-    public long PauseTime => pauseTime.val;
+    public long PauseTime
+    {
+        get => pauseTime.val;
+        set => pauseTime.val = value;
+    }
 
     private static ClockState Clock => Application.Current.State<ClockState>();
 

@@ -20,13 +20,72 @@ public sealed partial class MainController
     /// <summary>Creates the starting items and makes equipment set 1 active, whatever was there.</summary>
     public void _addDefalutsItem()
     {
-        // Each of the five starting items is made twice, for sets 1 and 2, once the item store is part of the game.
+        var store = ItemSavedData.current;
+        store.addDefalutItem(
+            StartingItem(
+                Items.Category.sword,
+                nameof(Items.Sword.broadSword),
+                1,
+                (Items.Option.atp, FormulaData.defaultItemAtp)
+            )
+        );
+        store.addDefalutItem(
+            StartingItem(
+                Items.Category.heavyArmor,
+                nameof(Items.HeavyArmor.breastPlate),
+                0,
+                (Items.Option.defence, FormulaData.defaultDefence),
+                (Items.Option.hp, FormulaData.defaultHP)
+            )
+        );
+        (Items.Category Category, string Key)[] armour =
+        [
+            (Items.Category.glove, nameof(Items.Glove.leatherGloves)),
+            (Items.Category.boots, nameof(Items.Boots.leatherBoots)),
+            (Items.Category.helm, nameof(Items.Helm.sallet)),
+        ];
+        foreach (var (category, key) in armour)
+            store.addDefalutItem(
+                StartingItem(
+                    category,
+                    key,
+                    0,
+                    (Items.Option.defence, FormulaData.defaultArmorDefence),
+                    (Items.Option.hp, FormulaData.defaultArmorHp)
+                )
+            );
+        HeroEquipData.current.currentEquipNum = 1;
     }
 
     private void addDefaultItems()
     {
-        // Once per save, under "alreadyPlayed".
+        var played = new QVBool(category, "alreadyPlayed");
+        if (played.val)
+            return;
+        _addDefalutsItem();
+        HeroEquipData.current.currentEquipNum = 1;
+        played.val = true;
     }
+
+    private static ItemContainer StartingItem(
+        Items.Category category,
+        string key,
+        int sockets,
+        params (Items.Option Option, double Value)[] options
+    ) =>
+        new()
+        {
+            grade = Items.Grade.nomal,
+            category = category,
+            uiCategory = FormulaData.itemCatToUICat(category),
+            itemKey = key,
+            socketCount = sockets,
+            setKey = "",
+            itemOptions =
+            [
+                .. options.Select(o => new ItemOptionContainer(o.Option, Items.OptionGrade.row, false, o.Value)),
+            ],
+        };
 
     private void SendMythitemBugReward()
     {

@@ -98,9 +98,12 @@ public sealed class ItemDropObject : Component
         if (!nowMove)
             return;
         Node.X -= speed * Clock.Delta;
-        if (Node.X <= heroX)
+        if (FieldX <= heroX)
             PickUp();
     }
+
+    /// <summary>Where the drop stands on the field that holds the pool, the space the hero's x is given in.</summary>
+    private float FieldX => Node.Parent is { } pool ? pool.X + Node.X * pool.Scale.X : Node.X;
 
     /// <summary>Hands the item to the store, with its sound and the hero's effect, and goes back to the pool.</summary>
     public void PickUp()

@@ -90,7 +90,7 @@ public sealed partial class ItemGetControl : Component
                 grade = Items.Grade.rare,
                 category = category,
                 isEssence = true,
-                EssenceCount = EssenceStaticData.itemEssenceValue(lv, Items.Grade.rare),
+                EssenceCount = EssenceStaticData.current.itemEssenceValue(lv, Items.Grade.rare),
             };
             return Finish(essence, lv);
         }

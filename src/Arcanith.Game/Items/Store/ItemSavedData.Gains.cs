@@ -25,7 +25,9 @@ public sealed partial class ItemSavedData
         if (itemCon.grade == Items.Grade.set && settings.AutoSetExtarctOn)
         {
             // Skips the encyclopedia and the first-find mission: the player never sees the item.
-            CurrencyData.current.AddEssence(EssenceStaticData.itemEssenceValue(itemCon.enhacedLv, Items.Grade.set));
+            CurrencyData.current.AddEssence(
+                EssenceStaticData.current.itemEssenceValue(itemCon.enhacedLv, Items.Grade.set)
+            );
             TimeMissionData.SetMissionValue(TimeMission.extractItem, 1);
             TimeMissionData.SetMissionValue(TimeMission.setItem, 1);
             if (BasicData.currentDificulty >= PainLoadDifficulty && itemCon.enhacedLv >= PainLoadLevel)
@@ -132,7 +134,7 @@ public sealed partial class ItemSavedData
     /// <summary>Turns a gained item into its essence at once; nothing is stored.</summary>
     private static void Extract(ItemContainer itemCon, Items.Grade grade)
     {
-        CurrencyData.current.AddEssence(EssenceStaticData.itemEssenceValue(itemCon.enhacedLv, grade));
+        CurrencyData.current.AddEssence(EssenceStaticData.current.itemEssenceValue(itemCon.enhacedLv, grade));
         TimeMissionData.SetMissionValue(TimeMission.extractItem, 1);
     }
 

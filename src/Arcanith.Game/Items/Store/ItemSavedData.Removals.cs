@@ -73,7 +73,9 @@ public sealed partial class ItemSavedData
         if (savedItem.grade == Items.Grade.legend)
             MissionData.SetMissionValue(Mission.legendExtract, 1);
         var valueGrade = mythAsEpic && savedItem.grade == Items.Grade.myth ? Items.Grade.epic : savedItem.grade;
-        CurrencyData.current.AddEssence(EssenceStaticData.itemEssenceValue(savedItem.enhancedLv.val, valueGrade));
+        CurrencyData.current.AddEssence(
+            EssenceStaticData.current.itemEssenceValue(savedItem.enhancedLv.val, valueGrade)
+        );
         if (savedItem.getPainLoad.val)
         {
             gems = FormulaData.InfinityGemDropCount(true, savedItem.grade, savedItem.enhancedLv.val) * infinityFactor;

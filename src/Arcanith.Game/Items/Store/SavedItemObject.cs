@@ -23,7 +23,7 @@ public sealed partial class SavedItemObject
     private Items.Category cachedCategory;
     private Items.UICategory cachedUiCategory;
 
-    public string itemId { get; private set; } = "";
+    public string itemId { get; internal set; } = "";
 
     public QVInt enhancedLv;
     public QVInt enhancedCount;

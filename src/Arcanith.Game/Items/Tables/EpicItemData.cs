@@ -102,7 +102,7 @@ public sealed class EpicItemData : Component
             return true;
         }
         var odds = DungeonControl.current.BossDungeonBattleStart
-            ? DoubleEssenceControl.NowDouble
+            ? DoubleEssenceControl.current.NowDouble
                 ? 76
                 : 151
             : type switch

@@ -1,0 +1,62 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The collector that a granting boss drops on the field: it lands, glows, and scrolls toward the hero with the
+/// other drops while the hero walks. The collector was counted at the boss's death; the pick-up only shows it.
+/// </summary>
+public sealed class EssenceCollectorDropObject : Component
+{
+    private const float LandSeconds = 0.3f;
+
+    public static EssenceCollectorDropObject current => Scene.Active.Get<EssenceCollectorDropObject>();
+
+    public bool nowMove;
+    public float speed;
+    public float heroX;
+
+    /// <summary>The glow shown once the collector has landed.</summary>
+    public Node? EffectObject { get; set; }
+
+    protected override void Awake() => Node.Active = false;
+
+    public void ItemDrop(Vector2 position)
+    {
+        Node.Active = true;
+        SetGlow(false);
+        Node.TweenPosition(position, LandSeconds).Then(() => SetGlow(true));
+    }
+
+    public void ItemMove(float moveSpeed, float heroXPos)
+    {
+        speed = moveSpeed;
+        heroX = heroXPos;
+        nowMove = true;
+    }
+
+    public void MoveStop() => nowMove = false;
+
+    protected override void Update()
+    {
+        if (!nowMove)
+            return;
+        Node.X -= speed * Clock.Delta;
+        if (Node.X <= heroX)
+            PickUp();
+    }
+
+    private void PickUp()
+    {
+        AudioSourcePool.AudioPlay(SfxEffect.itemGet);
+        EssenceCollectorControl.current.AddEssenceCollector();
+        MoveStop();
+        SetGlow(false);
+        Node.Active = false;
+        HeroControl.current.PlayItemPickEffect();
+    }
+
+    private void SetGlow(bool on)
+    {
+        if (EffectObject is { } glow)
+            glow.Active = on;
+    }
+}

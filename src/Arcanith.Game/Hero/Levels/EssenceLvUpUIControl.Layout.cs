@@ -1,0 +1,123 @@
+namespace Arcanith.Game;
+
+// The stat level-up page: the essence counter, then one row per stat with its two buttons.
+public sealed partial class EssenceLvUpUIControl
+{
+    private Label counter = null!;
+    private Widget page = null!;
+    private float countFrom;
+    private Tween? counting;
+
+    private static readonly string[] StatIcons = ["stat-strength", "stat-dex", "stat-intelligent", "stat-stamina"];
+
+    private Widget Layout() =>
+        new Box(Card.Panel)
+        {
+            new Column(Space.S)
+            {
+                new Row(Space.S)
+                {
+                    new Image(Art.Icon("item-essence")).Sized(44, 44),
+                    new Label("0", TextStyles.Title).Into(out counter).Grow(),
+                }.High(52),
+                cells.Select(cell => (Widget)new EssenceLvUpRow(cell, Art.Icon(StatIcons[(int)cell._essenceType]))),
+            }.Padded(Space.M),
+        }
+            .Wide(Display.UnitsWide - 2 * Space.S)
+            .Into(out page);
+
+    protected override void Awake()
+    {
+        Node.Position = new Vector2(Space.S, HeroLook.PageTop);
+        Node.Add(Layout());
+        page.Active = false;
+        Changed += Render;
+        CountUp += StartCounting;
+    }
+
+    private void Render()
+    {
+        page.Active = Shown;
+        if (!nowCountUp)
+            counter.Text = Dot(ShownEssence);
+    }
+
+    /// <summary>The counter runs from the number it shows to its target.</summary>
+    private void StartCounting(float seconds)
+    {
+        counting?.Kill();
+        countFrom = ShownEssence;
+        counting = Tween
+            .Value(countFrom, afterValue, seconds, value => counter.Text = Dot((long)value), counter)
+            .Then(CountUpReached);
+    }
+
+    private static string Dot(long value) => NumberFormat.ToNumString(value, NumberFormat.Type.Dot);
+}
+
+/// <summary>How one stat's row looks.</summary>
+internal sealed class EssenceLvUpRow : Box
+{
+    private readonly EssenceLvUpCell cell;
+    private readonly Label title;
+    private readonly Label explain;
+    private readonly Label cost;
+    private readonly Label gain;
+    private readonly Button lvUp;
+    private readonly Button lvUp10;
+    private readonly Label cost10;
+
+    public EssenceLvUpRow(EssenceLvUpCell cell, Sprite icon)
+        : base(HeroLook.Line)
+    {
+        this.cell = cell;
+        Name = "row " + cell._essenceType;
+        Add(
+            new Row(Space.S)
+            {
+                new Button(ToneLooks.Of(Tone.Plain), cell.IconClicked) { new Image(icon).Padded(6) }
+                    .Sized(72, 72)
+                    .Named("explain " + cell._essenceType),
+                new Column(2)
+                {
+                    new Label("", TextStyles.Title).Into(out title),
+                    new Label("", HeroLook.LineText).Into(out explain),
+                }.Grow(),
+                new Button(ToneLooks.Of(Tone.Primary), cell.LvUp10BtnClicked)
+                {
+                    new Column(0)
+                    {
+                        new Label("×10", TextStyles.Button),
+                        new Label("", HeroLook.SmallCentered).Into(out cost10),
+                    }.Padded(new Spacing(10, 4)),
+                }
+                    .Wide(130)
+                    .Named("ten levels " + cell._essenceType)
+                    .Into(out lvUp10),
+                new Button(ToneLooks.Of(Tone.Confirm), cell.CellClicked)
+                {
+                    new Column(0)
+                    {
+                        new Label("", TextStyles.Button).Into(out gain),
+                        new Label("", HeroLook.SmallCentered).Into(out cost),
+                    }.Padded(new Spacing(10, 4)),
+                }
+                    .Wide(150)
+                    .Named("level up " + cell._essenceType)
+                    .Into(out lvUp),
+            }.Padded(8)
+        );
+        cell.Changed += Render;
+    }
+
+    private void Render()
+    {
+        title.Text = cell.TitleText;
+        explain.Text = cell.ExplainText;
+        cost.Text = cell.CostText;
+        gain.Text = cell.LvUpText;
+        lvUp.Look = cell.Affordable ? ToneLooks.Of(Tone.Confirm) : ToneLooks.Of(Tone.Plain);
+        lvUp10.Active = cell.Lv10Shown;
+        cost10.Text = cell.Lv10CostText;
+    }
+}

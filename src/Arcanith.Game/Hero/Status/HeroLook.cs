@@ -1,0 +1,27 @@
+namespace Arcanith.Game;
+
+/// <summary>The few styles of the hero's screens that the theme has no name for, built from the theme's own.</summary>
+internal static class HeroLook
+{
+    /// <summary>Where the battlefield lies, under the top bar: the status panel and the field's buttons sit on it.</summary>
+    public const float FieldTop = 84;
+
+    public const float FieldHeight = 470;
+
+    /// <summary>Where the page of the current tab starts, below the field and the chat strip.</summary>
+    public const float PageTop = FieldTop + FieldHeight + 56;
+
+    /// <summary>A stat line's text and value: smaller than the body, as thirty-odd lines share the panel.</summary>
+    public static readonly TextStyle LineText = TextStyles.Body with { Size = 24 };
+
+    public static readonly TextStyle LineValue = TextStyles.Number with { Size = 26 };
+
+    public static readonly TextStyle Small = TextStyles.Badge;
+
+    public static readonly TextStyle SmallCentered = TextStyles.Badge with { Align = TextAlign.Center };
+
+    /// <summary>Alternate stripes of a list.</summary>
+    public static readonly BoxStyle Line = new(Color.Lerp(Palette.PanelTop, Palette.Well, 0.35f)) { Radius = 8 };
+
+    public static readonly BoxStyle LineAlt = new(Color.Lerp(Palette.PanelBottom, Palette.Well, 0.35f)) { Radius = 8 };
+}

@@ -1,0 +1,118 @@
+using static Arcanith.Tests.Hero.HeroItems;
+
+namespace Arcanith.Tests.Hero;
+
+/// <summary>The hero's screens, driven by taps as a new player would.</summary>
+public sealed class HeroScreenTests
+{
+    private static IEnumerable<string> Shown(Component panel) =>
+        panel.Node.Descendants().OfType<Label>().Where(label => label.ActiveInScene).Select(label => label.Plain);
+
+    [Fact]
+    public void The_status_panel_reads_a_new_heros_values()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap("Status");
+        var panel = StatusEquipUIControl.current;
+        Assert.True(panel.NowThisPanelShow);
+        Assert.Equal(["99", "87", "1.503K"], panel.StatValues.Take(3));
+        Assert.Equal(("7 %", "50 %"), (panel.StatValues[5], panel.StatValues[6]));
+        Assert.Contains("1.503K", Shown(panel));
+
+        game.Tap("Status");
+        game.Play(1);
+        Assert.False(panel.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void Strength_bought_once_and_ten_times_stays_after_a_relaunch()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CurrencyData.current.AddEssenceNoEffect(69);
+        EssenceLvUpUIControl.current.Show(true);
+
+        game.Tap("level up strength");
+        Assert.Equal((2, 100), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
+        Assert.Contains("Lv.2", Shown(EssenceLvUpUIControl.current).First(text => text.Contains("Lv.")));
+
+        game.Tap("ten levels strength");
+        Assert.Equal(
+            (12, 126, 0L),
+            (HeroSaveData.current.StrenthLv, (int)Stats.atp, CurrencyData.current.EssenceCount)
+        );
+
+        game.Relaunch();
+        Assert.Equal((12, 126), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
+    }
+
+    [Fact]
+    public void A_compared_sword_alternates_green_values_with_the_current_ones()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap("Status");
+        var better = Give(Sword(150));
+        HeroStatusCompare.current.StatCompare(better);
+        var panel = StatusEquipUIControl.current;
+        Assert.True(panel.ShowingCompared);
+        Assert.Contains(OptionExplainText._green, panel.StatValues[0]);
+        Assert.Contains(OptionExplainText.upArrow, panel.StatValues[0]);
+
+        game.Play(1.05);
+        Assert.False(panel.ShowingCompared);
+        Assert.Equal("99", panel.StatValues[0]);
+        game.Play(1);
+        Assert.True(panel.ShowingCompared);
+
+        panel.setHeroStatValues();
+        Assert.False(HeroStatusCompare.current.isComparing);
+        game.Play(2);
+        Assert.False(panel.ShowingCompared);
+    }
+
+    [Fact]
+    public void The_set_buttons_switch_sets_and_sell_the_third()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap("Status");
+        game.Play(0.5);
+        var swap = EquipSwapControl.current;
+        Assert.Equal(
+            [EquipSwapStatus.nowSelected, EquipSwapStatus.noneSelected, EquipSwapStatus.notAvailible, null, null],
+            swap.btns
+        );
+
+        game.Tap("set 2");
+        Assert.Equal(2, HeroEquipData.current.currentEquipNum);
+        game.Tap("set 3");
+        Assert.True(swap.BuyShown);
+        Assert.Equal("300", swap.FairystoneText);
+    }
+
+    [Fact]
+    public void The_collector_after_the_first_boss_fills_and_pays_what_it_shows()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var collector = EssenceCollectorControl.current;
+        Assert.True(collector.EssenceCollectorChk(0, 10));
+        game.Play(31);
+        var held = collector.EssenceCount;
+        Assert.True(held > 0);
+
+        game.Tap("Collector");
+        var panel = EssenceCollectorUIControl.current;
+        Assert.Equal("1", panel.CollectorCountText);
+        var balance = CurrencyData.current.EssenceCount;
+        var shown = long.Parse(
+            panel.EssenceCountText.Replace(",", "").Replace(".", ""),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        game.Tap("Receive");
+        game.Play(0.5);
+        Assert.Equal(balance + shown, CurrencyData.current.EssenceCount);
+    }
+}
