@@ -28,4 +28,7 @@ public sealed class TutorialControl : Component
     public static TutorialControl current => Scene.Active.Get<TutorialControl>();
 
     public void ItemGetStart() { }
+
+    /// <summary>A first epic worn is a good moment to ask for a review.</summary>
+    public void AskReviewWithEpicItem() { }
 }

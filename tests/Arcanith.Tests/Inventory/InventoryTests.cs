@@ -40,7 +40,10 @@ public sealed class InventoryTests
         InventoryUpgradeControl.current.UpgradeBtnClicked();
         Assert.False(InventoryData.inventoryFull);
         Assert.False(InventoryFullAlert.current.IsShowing);
-        Assert.Equal("50 / 100", game.App.Scene.Root.Descendants().OfType<TextGauge>().First(g => g.Name == "bag gauge").Text);
+        Assert.Equal(
+            "50 / 100",
+            game.App.Scene.Root.Descendants().OfType<TextGauge>().First(g => g.Name == "bag gauge").Text
+        );
     }
 
     [Fact]
@@ -54,7 +57,10 @@ public sealed class InventoryTests
         InventoryControl.current.SetCell(Items.UICategory.sword, true, false);
 
         var shown = InventoryControl.current.currentSelectItemList.Select(item => item.itemId).ToList();
-        Assert.Equal([legend.itemId, strongMagic.itemId, magic1.itemId, magic2.itemId], shown.Where(id => id != "").Take(4));
+        Assert.Equal(
+            [legend.itemId, strongMagic.itemId, magic1.itemId, magic2.itemId],
+            shown.Where(id => id != "").Take(4)
+        );
         Assert.DoesNotContain(InventoryControl.current.currentSelectItemList, item => item.equiped != 0);
     }
 
@@ -142,12 +148,15 @@ public sealed class InventoryTests
         Assert.Equal(to, InventoryControl.current.currentCategory);
     }
 
-    internal static SavedItemObject Gain(Items.Grade grade, int level = 0, Items.Category category = Items.Category.sword)
+    internal static SavedItemObject Gain(
+        Items.Grade grade,
+        int level = 0,
+        Items.Category category = Items.Category.sword
+    )
     {
         var drop = ItemRig.Find(item => item.grade == grade && !item.isEssence && item.category == category);
         var record = ItemRig.Gain(drop);
-        if (level > 0)
-            record.SetEnhanceLv(level);
+        record.enhancedLv.val = level;
         ItemSavedData.current.ItemDataChange(record);
         return ItemSavedData.current.getItem(record.itemId);
     }

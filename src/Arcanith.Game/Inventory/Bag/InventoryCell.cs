@@ -23,7 +23,8 @@ public sealed class InventoryCell : ItemFrame
                 .Anchored(1, 0)
                 .With(i => i.Position = new(-6, 6))
         );
-        Add(newBadge = new Badge());
+        // Inside the corner: the grid clips what hangs over its edge.
+        Add(newBadge = new Badge { Position = new Vector2(-6, 6) });
         var sockets = new Row(gap: 4).Anchored(0, 1).With(row => row.Position = new(6, -6));
         for (var i = 0; i < 2; i++)
         {

@@ -57,6 +57,7 @@ public sealed partial class ItemInfoControl
             enhanceImages[i].Active = i < item.enhancedCount.val;
             enhanceImages[i].Sprite = getEnhacneImage(item);
         }
+        FitLines();
     }
 
     private void ShowEnhanceState(SavedItemObject item)

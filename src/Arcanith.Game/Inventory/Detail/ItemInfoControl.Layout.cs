@@ -4,6 +4,7 @@ public sealed partial class ItemInfoControl
 {
     private const float SocketStep = 128;
     private const float LinesHeight = 560;
+    private const float LineStep = 44;
 
     private Card window = null!;
     private Box BottomMask = null!;
@@ -24,6 +25,7 @@ public sealed partial class ItemInfoControl
     private readonly ItemInfoCell SocketSetOptionCell = new();
     private readonly ItemInfoCell[] MythOptionCells = Rows(8);
     private readonly ItemInfoCell[] setOptionCells = Rows(6);
+    private ScrollView linesView = null!;
     private Box SocketOptionSeparator = null!;
     private Box Separator = null!;
     private Box MythSeparator = null!;
@@ -34,6 +36,13 @@ public sealed partial class ItemInfoControl
     private Box GemSelectEdge = null!;
     private TextButton ThrowBtnObject = null!;
     private TextButton EquipBtnText = null!;
+
+    /// <summary>The option area is as tall as its lines, up to a height past which it scrolls.</summary>
+    private void FitLines()
+    {
+        var shown = linesView.Content!.Children.OfType<ItemInfoCell>().Count(line => line.Active);
+        linesView.Height = Math.Min(LinesHeight, Math.Max(1, shown) * LineStep + Space.M);
+    }
 
     private static ItemInfoCell[] Rows(int count) => [.. Enumerable.Range(0, count).Select(_ => new ItemInfoCell())];
 
@@ -64,15 +73,11 @@ public sealed partial class ItemInfoControl
                         new Label("", TextStyles.Number).Aligned(Align.Center).Into(out MainOptionLabel),
                     },
                     Rule(),
-                    new ScrollView(Lines()).High(LinesHeight).Named("item lines"),
+                    new ScrollView(Lines()).High(LinesHeight).Named("item lines").Into(out linesView),
                     Sockets(),
                     new Row(gap: Space.M)
                     {
-                        new TextButton(
-                            InventoryTexts.Defaults(TextUnit.defaults.extract),
-                            Tone.Danger,
-                            ThrowBtnClicked
-                        )
+                        new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
                             .Grow()
                             .Into(out ThrowBtnObject),
                         new TextButton(InventoryTexts.Defaults(TextUnit.defaults.equip), Tone.Confirm, EquipBtnClicked)

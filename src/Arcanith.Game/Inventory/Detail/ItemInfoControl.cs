@@ -117,7 +117,7 @@ public sealed partial class ItemInfoControl : UIPanelBack
         else
         {
             HideUI();
-            StatusEquipUIControl.current.ClearCompare();
+            StatusEquipUIControl.current.setHeroStatValues();
         }
     }
 
@@ -138,7 +138,7 @@ public sealed partial class ItemInfoControl : UIPanelBack
         itemObject = ItemSavedData.current.getItem(itemObject.itemId);
         SetData();
         HideUI();
-        StatusEquipUIControl.current.ClearCompare();
+        StatusEquipUIControl.current.setHeroStatValues();
     }
 
     private static SfxEffect EquipSound(Items.UICategory category) =>

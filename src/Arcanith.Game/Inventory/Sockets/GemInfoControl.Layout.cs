@@ -51,11 +51,7 @@ public sealed partial class GemInfoControl
                         .Into(out SocketExplain),
                     new Row(gap: Space.M)
                     {
-                        new TextButton(
-                            InventoryTexts.Defaults(TextUnit.defaults.extract),
-                            Tone.Danger,
-                            ThrowBtnClicked
-                        )
+                        new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
                             .Grow()
                             .Into(out ThrowBtn),
                         new TextButton(InventoryTexts.CaptionText(Caption.setGem), Tone.Confirm, SetBtnClicked)

@@ -74,7 +74,7 @@ public sealed partial class GemInfoControl : UIPanelBack
         else
         {
             HideUI();
-            StatusEquipUIControl.current.ClearCompare();
+            StatusEquipUIControl.current.setHeroStatValues();
         }
     }
 
