@@ -19,9 +19,10 @@ internal static class DataFolder
     /// <summary>Makes the folder if need be and proves that it can be written, without touching what is in it.</summary>
     public static string Prepare(string? asked)
     {
-        var folder = Path.GetFullPath(asked ?? Default());
+        var folder = asked ?? Default();
         try
         {
+            folder = Path.GetFullPath(folder);
             Directory.CreateDirectory(folder);
             using var probe = new FileStream(
                 Path.Combine(folder, $".write-check-{Environment.ProcessId}"),
@@ -33,7 +34,7 @@ internal static class DataFolder
             );
             probe.WriteByte(0);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new LaunchError($"The data folder {folder} cannot be written to.");
         }

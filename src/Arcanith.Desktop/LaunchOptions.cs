@@ -19,11 +19,13 @@ internal sealed record LaunchOptions
         var dataFolder = new Option<string>("--data-dir")
         {
             HelpName = "DIR",
+            CustomParser = PathOf,
             Description = "The folder of the save, preferences and log. By default the per-user data folder.",
         };
         var settings = new Option<string>("--settings")
         {
             HelpName = "FILE",
+            CustomParser = PathOf,
             Description = "A settings file to use in place of settings.json in the data folder.",
         };
         var server = new Option<Uri?>("--server")
@@ -58,6 +60,15 @@ internal sealed record LaunchOptions
             Server = result.GetValue(server),
             WindowSize = result.GetValue(window),
         };
+    }
+
+    private static string? PathOf(ArgumentResult argument)
+    {
+        var text = argument.Tokens.Single().Value;
+        if (text.Trim().Length > 0 && text.IndexOfAny(Path.GetInvalidPathChars()) < 0)
+            return text;
+        argument.AddError($"{((OptionResult)argument.Parent!).Option.Name} takes a path, not '{text}'");
+        return null;
     }
 
     private static Uri? ParseServer(ArgumentResult argument)

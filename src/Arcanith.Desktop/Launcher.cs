@@ -24,6 +24,12 @@ internal static class Launcher
             Console.Error.WriteLine(error.Message);
             return error.ExitCode;
         }
+        catch (Exception error)
+        {
+            // Before the log is open there is nowhere else to put it; still one sentence, not a stack trace.
+            Console.Error.WriteLine($"Arcanith could not start: {error.Message}");
+            return LaunchError.Environment;
+        }
     }
 
     private static int Play(LaunchOptions options)
@@ -121,7 +127,7 @@ internal static class Launcher
         {
             text = File.ReadAllText(file);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new LaunchError($"The settings file {file} cannot be read.", LaunchError.Usage);
         }

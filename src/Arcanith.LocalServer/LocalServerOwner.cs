@@ -112,6 +112,9 @@ public sealed class LocalServerOwner
 
     public long AccountCount => database.Count();
 
+    /// <summary>The size in bytes of the account's backed-up save; null when it has none.</summary>
+    public int? SaveSize(string userId) => database.Load(userId)?.Length;
+
     /// <summary>The suggestions players sent, newest first.</summary>
     public List<(string? UserName, string Content)> Suggestions()
     {

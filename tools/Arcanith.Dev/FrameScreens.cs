@@ -14,6 +14,7 @@ internal static class FrameScreens
         ("tips", static _ => TipControl.current.Show(true)),
         ("tip", static _ => TipControl.current.Cells[0].Clicked()),
         ("quit", static game => game.Press(Key.Escape)),
+        ("tutorial", static _ => TutorialControl.current.GameStart()),
     ];
 
     public static void Paint(string folder)

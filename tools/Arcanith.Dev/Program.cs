@@ -7,6 +7,7 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     FrameBench.Create(),
     ScreensCommand.Create(),
     DropsCommand.Create(),
+    SaveBench.Create(),
     ItemSheetCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -99,9 +99,27 @@ public static class RichText
         if (kind is not { } known)
             return null;
         var color = default(Color);
-        if (known == TagKind.OpenColor && !(body[6..] is { Length: 7 or 9 } hex && Color.TryParse(hex, out color)))
+        if (known == TagKind.OpenColor && !TryColor(body[6..], out color))
             return null;
         return new Tag(known, at, end + 1, color, false);
+    }
+
+    /// <summary>A colour written as "#rrggbb", "#rrggbbaa" or one of the few names the game's texts use.</summary>
+    private static bool TryColor(ReadOnlySpan<char> value, out Color color)
+    {
+        color = default;
+        string? hex = value switch
+        {
+            "red" => "#ff0000",
+            "yellow" => "#ffff00",
+            "green" => "#00ff00",
+            "white" => "#ffffff",
+            "orange" => "#ffa500",
+            _ => null,
+        };
+        return hex is not null
+            ? Color.TryParse(hex, out color)
+            : value.Length is 7 or 9 && Color.TryParse(value, out color);
     }
 
     private enum TagKind

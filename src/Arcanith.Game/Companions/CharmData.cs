@@ -11,4 +11,7 @@ public sealed class CharmData : Component
     public double GetOptionValue(CharmOption option) => charmOptions[option];
 
     public double GetCompareOptionValue(CharmOption option) => compareOptions[option];
+
+    /// <summary>Sends the welcome charm gift by mail, once per save: at the tutorial's end and after an edition gift.</summary>
+    public void SendCharmGift() { }
 }

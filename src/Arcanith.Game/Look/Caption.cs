@@ -34,6 +34,7 @@ public enum Caption
     buySet,
     collectors,
     receive,
+    statLevels,
 
     // Battle
     floor,

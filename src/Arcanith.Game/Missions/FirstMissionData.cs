@@ -1,10 +1,11 @@
 namespace Arcanith.Game;
 
-/// <summary>The one-time missions that items complete.</summary>
+/// <summary>The one-time missions that items and the tutorial complete.</summary>
 public enum FirstMission
 {
     legendItemGet,
     setItemGet,
+    tutorialEnd,
 }
 
 public static class FirstMissionData

@@ -126,7 +126,9 @@ public sealed class SaveFileTests
         WaitForDisk(game);
         Assert.Equal(damage, File.ReadAllText(SavePath(game)));
 
-        save.DamagedSaveAcknowledged();
+        Assert.Contains("saveData.damaged1.txt", PopUp.current.Showing!.context);
+        game.Tap(TextUnit.OK);
+        Assert.False(save.damagedSaveHeld);
         save.SaveNow();
         WaitForDisk(game);
         Assert.NotEqual(damage, File.ReadAllText(SavePath(game)));

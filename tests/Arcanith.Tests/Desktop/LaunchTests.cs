@@ -19,6 +19,15 @@ public class LaunchTests
         Assert.DoesNotContain('\n', error.Message);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "")]
+    [InlineData("--settings", " ")]
+    public void An_empty_path_is_refused_by_name(string option, string path)
+    {
+        var error = Assert.Throws<LaunchError>(() => LaunchOptions.Parse([option, path], TextWriter.Null));
+        Assert.StartsWith($"{option} takes a path", error.Message);
+    }
+
     [Fact]
     public void Options_are_read_and_help_is_answered_without_playing()
     {

@@ -5,8 +5,13 @@ namespace Arcanith.Tests.Hero;
 /// <summary>The hero's screens, driven by taps as a new player would.</summary>
 public sealed class HeroScreenTests
 {
-    private static IEnumerable<string> Shown(Component panel) =>
-        panel.Node.Descendants().OfType<Label>().Where(label => label.ActiveInScene).Select(label => label.Plain);
+    /// <summary>Every text on the screen.</summary>
+    private static IEnumerable<string> Shown() =>
+        Scene
+            .Active.Root.Descendants()
+            .OfType<Label>()
+            .Where(label => label.ActiveInScene)
+            .Select(label => label.Plain);
 
     [Fact]
     public void The_status_panel_reads_a_new_heros_values()
@@ -14,13 +19,14 @@ public sealed class HeroScreenTests
         using var game = TestGame.Launch();
         game.StartPlaying();
         game.Tap("Status");
+        game.Play(0.5);
         var panel = StatusEquipUIControl.current;
         Assert.True(panel.NowThisPanelShow);
         Assert.Equal(["99", "87", "1.503K"], panel.StatValues.Take(3));
         Assert.Equal(("7 %", "50 %"), (panel.StatValues[5], panel.StatValues[6]));
-        Assert.Contains("1.503K", Shown(panel));
+        Assert.Contains("1.503K", Shown());
 
-        game.Tap("Status");
+        game.Tap("Close status");
         game.Play(1);
         Assert.False(panel.NowThisPanelShow);
     }
@@ -31,11 +37,12 @@ public sealed class HeroScreenTests
         using var game = TestGame.Launch();
         game.StartPlaying();
         CurrencyData.current.AddEssenceNoEffect(69);
-        EssenceLvUpUIControl.current.Show(true);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, Caption.statLevels));
+        Assert.True(EssenceLvUpUIControl.current.Shown);
 
         game.Tap("level up strength");
         Assert.Equal((2, 100), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
-        Assert.Contains("Lv.2", Shown(EssenceLvUpUIControl.current).First(text => text.Contains("Lv.")));
+        Assert.Contains(TextUnit.GetText(StringFileName.itemOption, EssenceLvUpType.strength) + " Lv.2", Shown());
 
         game.Tap("ten levels strength");
         Assert.Equal(

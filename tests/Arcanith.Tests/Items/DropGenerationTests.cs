@@ -144,6 +144,8 @@ public sealed class DropGenerationTests
     {
         using var game = TestGame.Launch();
         Assert.False(TutorialData.ReviewEpicChk);
+        // The record draws the stage from which the epic comes; this boss stands on it.
+        TutorialData.ReviewStage = BasicData.currentStage;
         var drops = ItemRig.Kill(EnemyType.boss, 0);
         Assert.Equal(Items.Grade.epic, drops[0].grade);
         Assert.True(TutorialData.ReviewEpicChk);
@@ -160,5 +162,22 @@ public sealed class DropGenerationTests
         var epics = Enumerable.Range(0, 300).SelectMany(_ => ItemRig.Kill(EnemyType.nomal, 2)).ToList();
         Assert.Equal(Enum.GetNames<Items.Epic>().Order(), epics.Select(item => item.itemKey).Distinct().Order());
         Assert.All(epics, item => Assert.Equal((int)item.category, (int)item.uiCategory));
+    }
+
+    [Fact]
+    public void A_set_gem_table_with_too_few_options_ends_the_drop_instead_of_freezing_the_game()
+    {
+        var content = ContentPack
+            .Shipped.With(
+                "JSON_setGemItemData",
+                AES.Encrypt("""[{"key":"hpDrain","min":1,"max":2}]""", CipherDefaults.AesKey)
+            )
+            .With("JSON_gem_name", AES.Encrypt("gem,chance\ngem_set_1_a,10\ngem_set_1_b,10", CipherDefaults.AesKey));
+        var game = ItemRig.Launch(content, out var log);
+        BasicData.currentDificulty = 7;
+        for (var kill = 0; kill < 400; kill++)
+            ItemRig.Kill(EnemyType.boss, 7);
+        Assert.Contains(log, line => line == "option check fail");
+        game.Shutdown();
     }
 }

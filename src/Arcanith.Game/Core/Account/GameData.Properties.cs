@@ -113,15 +113,11 @@ public sealed partial class GameData
     /// <summary>The account is barred from the online features, unless the server has lifted every bar.</summary>
     public static bool isBan
     {
-        get => V.devBan is { } forced && DeveloperSwitches.IsDevMode ? forced : !V.banIgnore && V._isBan.val;
+        get =>
+            Scene.Active.Find<GameControl>() is { isDevMode: true, SetBan: true } switchboard
+                ? switchboard.isBan
+                : !V.banIgnore && V._isBan.val;
         set => V._isBan.val = value;
-    }
-
-    /// <summary>The developer switchboard's override of <see cref="isBan"/>; null when it is off.</summary>
-    public static bool? DeveloperBan
-    {
-        get => V.devBan;
-        set => V.devBan = value;
     }
 
     public static string guestName

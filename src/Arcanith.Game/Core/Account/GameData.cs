@@ -105,7 +105,6 @@ public sealed partial class GameData : DataBase
         public bool chatBan;
         public bool isXmas;
         public bool nowOpening;
-        public bool? devBan;
 
         public DataIntDelegate? playTimeEvent;
         public Action<bool>? musicOffChanged;

@@ -11,8 +11,8 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed class SaveStore
 {
-    /// <summary>Reserved at once, so that building the text of a large store never regrows its buffer.</summary>
-    private const int TextCapacity = 2_000_000;
+    /// <summary>Kept between saves, so that building the text of a large store does not grow a buffer each time.</summary>
+    private readonly StringBuilder buffer = new(16_384);
 
     public OrderedDictionary<string, JSONNode> data { get; private set; } = new(StringComparer.Ordinal);
 
@@ -116,7 +116,7 @@ public sealed class SaveStore
     /// <summary>The save text: a line of the name, "$" and the compact JSON of every category.</summary>
     public string DataToStringNow()
     {
-        var text = new StringBuilder(TextCapacity);
+        var text = buffer.Clear();
         foreach (var (name, category) in data)
         {
             text.Append(name).Append('$');

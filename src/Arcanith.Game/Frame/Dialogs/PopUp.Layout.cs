@@ -10,13 +10,13 @@ public sealed partial class PopUp
     private TextButton YesBtn = null!;
     private TextButton NoBtn = null!;
     private TextButton OKBtn = null!;
-    private Box RestrictArea = null!;
+    private Overlay RestrictArea = null!;
     private Card window = null!;
 
     private Widget Layout() =>
         new Layer
         {
-            new Box(PanelWindow.Dim).Into(out RestrictArea),
+            new Overlay(PanelWindow.Dim).Into(out RestrictArea),
             new Card
             {
                 new Column(gap: Space.L)

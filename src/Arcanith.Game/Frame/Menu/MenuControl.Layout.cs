@@ -10,7 +10,7 @@ public sealed partial class MenuControl
     {
         var layer = new Layer
         {
-            new Box(PanelWindow.Dim).Named("menuBack"),
+            new Overlay(PanelWindow.Dim, HideUI).Named("menuBack"),
             new Card
             {
                 new Column(gap: Space.L)

@@ -11,7 +11,7 @@ public static class PanelWindow
     public static Layer Build(string title, Widget content, Action close, out Card card, float width = 700) =>
         new()
         {
-            new Box(Dim),
+            new Overlay(Dim),
             new Card
             {
                 new Column(gap: Space.M)

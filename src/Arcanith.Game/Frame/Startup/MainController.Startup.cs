@@ -15,7 +15,7 @@ public sealed partial class MainController
             new("MakeData of EnhanceData"),
             new("SetData of TimeStamp", () => TimeStamp.current.SetData()),
             new("MakeData of ChairmanControl"),
-            new("MakeData of TutorialData"),
+            new("MakeData of TutorialData", () => TutorialData.current.MakeData()),
             new("SetData of CurrencyData", () => CurrencyData.current.SetData()),
             new("MakeData of CharmStaticData"),
             new("MakeData of CharmData"),

@@ -44,7 +44,8 @@ public sealed partial class EssenceCollectorUIControl
     protected override void Awake()
     {
         base.Awake();
-        Node.Position = new Vector2(Display.UnitsWide / 2, 480);
+        Node.Position = new Vector2(Display.UnitsWide / 2, HeroLook.FieldTop + HeroLook.FieldHeight / 2);
+        Node.Order = HeroLook.DialogOrder;
         Node.Add(Layout());
         Changed += Render;
     }

@@ -16,6 +16,9 @@ public sealed partial class EssenceLvUpCell
 
     public string TitleText { get; private set; } = "";
     public string OptionText { get; private set; } = "";
+
+    /// <summary>What the row's heading shows: the stat's name and its level.</summary>
+    public string HeaderText { get; private set; } = "";
     public string ExplainText { get; private set; } = "";
     public string CostText { get; private set; } = "";
     public string LvUpText { get; private set; } = "";
@@ -41,6 +44,7 @@ public sealed partial class EssenceLvUpCell
         var lv = save.StatLv(type);
         TitleText = TextUnit.GetText(StringFileName.itemOptionValue, type, "Lv." + lv);
         OptionText = TextUnit.GetText(StringFileName.itemOption, type);
+        HeaderText = $"{OptionText} Lv.{lv}";
         var points = save.getStat(type);
         var bonus = HeroTotal(type) - points;
         ExplainText =

@@ -4,14 +4,15 @@ namespace Arcanith.Game;
 public sealed partial class EssenceLvUpUIControl
 {
     private Label counter = null!;
-    private Widget page = null!;
+    private Badge? tabBadge;
+    private LvUpPage page = null!;
     private float countFrom;
     private Tween? counting;
 
     private static readonly string[] StatIcons = ["stat-strength", "stat-dex", "stat-intelligent", "stat-stamina"];
 
-    private Widget Layout() =>
-        new Box(Card.Panel)
+    private LvUpPage Layout() =>
+        new LvUpPage(this)
         {
             new Column(Space.S)
             {
@@ -23,21 +24,34 @@ public sealed partial class EssenceLvUpUIControl
                 cells.Select(cell => (Widget)new EssenceLvUpRow(cell, Art.Icon(StatIcons[(int)cell._essenceType]))),
             }.Padded(Space.M),
         }
-            .Wide(Display.UnitsWide - 2 * Space.S)
+            .Padded(new Spacing(Space.S, Space.S, Space.S, 0))
             .Into(out page);
 
     protected override void Awake()
     {
-        Node.Position = new Vector2(Space.S, HeroLook.PageTop);
-        Node.Add(Layout());
-        page.Active = false;
+        Layout();
         Changed += Render;
         CountUp += StartCounting;
     }
 
+    /// <summary>The page becomes the stat-levels tab of the main screen.</summary>
+    protected override void Start()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+            return;
+        var tab = screen.AddTab(
+            TextUnit.GetText(StringFileName.defaults, Caption.statLevels),
+            Art.Icon("levels"),
+            page
+        );
+        tab.Add(tabBadge = new Badge().With(badge => badge.Position = new Vector2(-24, 18)));
+        Render();
+    }
+
     private void Render()
     {
-        page.Active = Shown;
+        if (tabBadge is not null)
+            tabBadge.Active = Badge;
         if (!nowCountUp)
             counter.Text = Dot(ShownEssence);
     }
@@ -53,6 +67,17 @@ public sealed partial class EssenceLvUpUIControl
     }
 
     private static string Dot(long value) => NumberFormat.ToNumString(value, NumberFormat.Type.Dot);
+}
+
+/// <summary>The page of the tab: the rows follow the balance only while it is shown.</summary>
+internal sealed class LvUpPage(EssenceLvUpUIControl panel) : Box(Card.Panel)
+{
+    protected override void OnActivityChanged()
+    {
+        base.OnActivityChanged();
+        if (ActiveInScene != panel.Shown)
+            panel.Show(ActiveInScene);
+    }
 }
 
 /// <summary>How one stat's row looks.</summary>
@@ -112,7 +137,7 @@ internal sealed class EssenceLvUpRow : Box
 
     private void Render()
     {
-        title.Text = cell.TitleText;
+        title.Text = cell.HeaderText;
         explain.Text = cell.ExplainText;
         cost.Text = cell.CostText;
         gain.Text = cell.LvUpText;

@@ -8,8 +8,10 @@ internal static class HeroLook
 
     public const float FieldHeight = 470;
 
-    /// <summary>Where the page of the current tab starts, below the field and the chat strip.</summary>
-    public const float PageTop = FieldTop + FieldHeight + 56;
+    /// <summary>The status panel lies over the field's buttons; the collector and detail panels over everything of the hero's.</summary>
+    public const int StatusOrder = 10;
+
+    public const int DialogOrder = 20;
 
     /// <summary>A stat line's text and value: smaller than the body, as thirty-odd lines share the panel.</summary>
     public static readonly TextStyle LineText = TextStyles.Body with { Size = 24 };

@@ -40,7 +40,8 @@ public sealed partial class StatusEquipDetailControl
     protected override void Awake()
     {
         base.Awake();
-        Node.Position = new Vector2(20, 90);
+        Node.Position = new Vector2(20, HeroLook.FieldTop + Space.S);
+        Node.Order = HeroLook.DialogOrder;
         Node.Add(Layout());
         Changed += Render;
     }

@@ -21,11 +21,6 @@ public sealed partial class StatusEquipUIControl
             new Box(Card.Panel)
             {
                 new ScrollView(new Column(Space.XS) { StatLines(), StatsAndMasteries() }.Padded(Space.M)),
-                new IconButton(Art.Icon("status"), Tone.Plain, () => StatusEquipDetailControl.current.Show())
-                    .Sized(52, 52)
-                    .Anchored(1, 0)
-                    .With(button => button.Position = new Vector2(-Space.S, Space.S))
-                    .Named("Details"),
             }
                 .Wide(StatWidth)
                 .Into(out statHalf),
@@ -33,9 +28,19 @@ public sealed partial class StatusEquipUIControl
             {
                 new Column(Space.S)
                 {
-                    new Grid(3, Space.S) { EquipSlots() },
+                    new Grid(3, Space.S)
+                    {
+                        EquipSlots(),
+                        new IconButton(Art.Icon("status"), Tone.Plain, () =>
+                            StatusEquipDetailControl.current.Show()
+                        ).Named("Details"),
+                    },
                     new Widget().Grow(),
-                    new Row(Space.XS) { SetButtons() }.High(56),
+                    new Row(Space.XS)
+                    {
+                        SetButtons(),
+                        new IconButton(Art.Icon("close"), Tone.Plain, Hide).Sized(56, 56).Named("Close status"),
+                    }.High(56),
                     BuyOffer(),
                 }.Padded(Space.M),
             }
@@ -144,6 +149,7 @@ public sealed partial class StatusEquipUIControl
     private void BuildLayout()
     {
         Node.Position = new Vector2(0, HeroLook.FieldTop + Space.S);
+        Node.Order = HeroLook.StatusOrder;
         Node.Add(Layout());
         Changed += Render;
         setBasePos();

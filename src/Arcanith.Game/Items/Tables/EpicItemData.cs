@@ -41,9 +41,9 @@ public sealed class EpicItemData : Component
     private const int OptionColumns = 8;
     private const int WeaponEpics = 3;
 
-    public static readonly int[] optionValue = [0, 27, 27, 17, 3, 8, 9, 30, 230, 7, 15, 15, 11, 51];
-    public static readonly int[] optionValueMin = [0, 24, 24, 14, 1, 6, 7, 25, 200, 4, 12, 12, 8, 45];
-    public static readonly int[] optionValueMax = [0, 30, 30, 20, 5, 10, 10, 35, 250, 8, 17, 17, 13, 57];
+    public static readonly IReadOnlyList<int> optionValue = [0, 27, 27, 17, 3, 8, 9, 30, 230, 7, 15, 15, 11, 51];
+    public static readonly IReadOnlyList<int> optionValueMin = [0, 24, 24, 14, 1, 6, 7, 25, 200, 4, 12, 12, 8, 45];
+    public static readonly IReadOnlyList<int> optionValueMax = [0, 30, 30, 20, 5, 10, 10, 35, 250, 8, 17, 17, 13, 57];
 
     public const float honorMin = 140,
         honorMax = 148;

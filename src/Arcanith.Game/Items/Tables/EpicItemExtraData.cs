@@ -20,7 +20,7 @@ public sealed class EpicItemExtraData : Component
         int randOpCount
     )
     {
-        public static readonly ExtraEpicItem Empty = new(Items.Epic.honor, [], [], 0);
+        public static ExtraEpicItem Empty => new(Items.Epic.honor, [], [], 0);
     }
 
     public const string _option = "option";

@@ -13,7 +13,7 @@ public sealed partial class OptionExplainText
     public const string downArrow = "▼";
 
     /// <summary>The status panel's rows, by the option that titles each.</summary>
-    public static readonly Items.Option[] StatRows =
+    public static readonly IReadOnlyList<Items.Option> StatRows =
     [
         Items.Option.atp,
         Items.Option.defence,

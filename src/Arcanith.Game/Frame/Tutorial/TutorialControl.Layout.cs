@@ -1,0 +1,71 @@
+namespace Arcanith.Game;
+
+public sealed partial class TutorialControl
+{
+    private Layer TutorialCanvas = null!;
+    private Box BackgroundObejct = null!;
+    private Overlay mainCanvasTouch = null!;
+    private UIAnimTween backgroundAnimTween = null!;
+    private Label TutorialTextLabel = null!;
+    private TextButton nextbtn = null!;
+    private TextGauge progress = null!;
+    private Image FairystoneProgressObject = null!;
+    private TutorialArrow arrow = null!;
+
+    protected override void Awake()
+    {
+        Node.Order = Layer;
+        Node.Add(Layout());
+        backgroundAnimTween = Node.Attach(new UIAnimTween { UIObjectTransform = textBox, UIImage = textBox });
+        arrow = new TutorialArrow(this, pointer, mainCanvasTouch);
+        TutorialCanvas.Active = false;
+    }
+
+    private Card textBox = null!;
+    private Image pointer = null!;
+
+    private Widget Layout() =>
+        new Layer
+        {
+            // Every touch stops here but those through the hole over the control the arrow points at.
+            new Overlay().Into(out mainCanvasTouch),
+            new Box(PanelWindow.Dim).With(dim => dim.TakesInput = false).Into(out BackgroundObejct),
+            new Row(gap: Space.M)
+            {
+                new TextGauge(Tone.Info).Grow().Aligned(Align.Center).Into(out progress),
+                new Image(Art.Icon("gem")).Wide(56).Into(out FairystoneProgressObject),
+            }
+                .Padded(new Spacing(Space.L, Space.S))
+                .Wide(760)
+                .Anchored(0.5f, 0.1f),
+            new Card
+            {
+                new Column(gap: Space.M)
+                {
+                    new Label("", TextStyles.Body).With(label => label.Wrap = true).Into(out TutorialTextLabel),
+                    new Row(gap: Space.M)
+                    {
+                        new TextButton(
+                            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.skip),
+                            Tone.Plain,
+                            TutorialSkip
+                        ).Named("tutorialSkip"),
+                        new Widget().Grow(),
+                        new TextButton(
+                            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.next),
+                            Tone.Confirm,
+                            NextBtnClicked
+                        ).Into(out nextbtn),
+                    },
+                }.Padded(Space.L),
+            }
+                .Wide(740)
+                .Anchored(0.5f, 0.86f)
+                .Into(out textBox),
+            new Image(Art.Icon("pointer"))
+                .Sized(72, 72)
+                .Hidden()
+                .With(image => image.TakesInput = false)
+                .Into(out pointer),
+        }.Into(out TutorialCanvas);
+}

@@ -1,0 +1,203 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The guided tour of the first fight: a line of text at a time with Next, and an arrow on the one control the
+/// player may press. The rest of the screen takes no touches, file saves wait from the first pick-up to the end,
+/// and the back key is the tutorial's. Its end, or a skip, pays 300 fairystones once.
+/// </summary>
+public sealed partial class TutorialControl : Component
+{
+    /// <summary>Between the tutorial's canvas and the dialogs: the skip dialog and the toast stay above it.</summary>
+    public const int Layer = 900;
+
+    private const int Reward = 300;
+    private const int EssenceGift = 5;
+
+    /// <summary>The screens the tour guides through: until all are part of the game it cannot run.</summary>
+    private static readonly string[] GuidedScreens =
+    [
+        "StatusEquipUIControl",
+        "ItemInfoControl",
+        "GemInfoControl",
+        "EssenceLvUpUIControl",
+        "SpecialItemGetControl",
+    ];
+
+    private bool? canGuide;
+    private bool finished;
+
+    public enum tutorialStatus
+    {
+        tutorial1,
+        tutorial2,
+        StatusShow,
+        tutorial3,
+        itemSelect,
+        tutorial4,
+        equipItem,
+        tutorial5,
+        tutorial6,
+        itemExtract,
+        tutorial7,
+        tutorial8,
+        tutorial9,
+        showLvUp,
+        tutorial10,
+        tutorial11,
+        tutorial12,
+        tutorial13,
+        soketSetIn,
+        tutorial14,
+        tutorialEnd,
+    }
+
+    public static TutorialControl current => Scene.Active.Get<TutorialControl>();
+
+    /// <summary>Every screen the tour points into is part of the game.</summary>
+    public static bool CanGuide =>
+        Scene.Active.Find<TutorialControl>() is { } tutorial
+        && (
+            tutorial.canGuide ??= GuidedScreens.All(name =>
+                Scene.Active.All<Component>().Any(c => c.GetType().Name == name)
+            )
+        );
+
+    public tutorialStatus currentStatus
+    {
+        get;
+        private set
+        {
+            field = value;
+            AnalyticsControl.SetCustomEvevnt(value.ToString());
+            gaugeVal = (int)value + 2;
+            progress.Show(gaugeVal, Enum.GetValues<tutorialStatus>().Length + 1);
+        }
+    }
+
+    public bool Running { get; private set; }
+    public bool startTutorial { get; private set; }
+    public bool nextBtnChk { get; private set; }
+    public int gaugeVal { get; private set; }
+
+    /// <summary>The line on screen.</summary>
+    public string Text => TutorialTextLabel.Text;
+
+    /// <summary>The battle's start on a save whose tutorial is not finished.</summary>
+    public void GameStart()
+    {
+        Running = true;
+        TutorialCanvas.Active = true;
+        BackgroundObejct.Active = true;
+        backgroundAnimTween.Play(true);
+        currentStatus = tutorialStatus.tutorial1;
+        nextbtn.Active = false;
+        SetText();
+        Invoke(showDontLeaveMsg, 1);
+        FairystoneProgressObject.TweenScale(1.1f, 0.3f).Yoyo();
+        UIPanelControl.current.StrongBackBtnRestrict = true;
+    }
+
+    /// <summary>Every pick-up while the tutorial is not finished; only the first of a run counts.</summary>
+    public void ItemGetStart()
+    {
+        if (startTutorial || !Running)
+            return;
+        SaveData.current.dataSaveRestrict = true;
+        startTutorial = true;
+        backgroundAnimTween.Play(false);
+        Invoke(itemGetStart2, 1);
+    }
+
+    public void NextBtnClicked()
+    {
+        if (nextBtnChk || !nextbtn.Active)
+            return;
+        nextbtn.Active = false;
+        nextBtnChk = true;
+        arrow.Hide();
+        currentStatus++;
+        Enter(currentStatus);
+    }
+
+    public void TutorialSkip() =>
+        PopUp.Show(
+            null,
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tutorialSkipExplain),
+            TextUnit.Yes,
+            tutorialSkip,
+            TextUnit.No,
+            null
+        );
+
+    private void SetText() =>
+        TutorialTextLabel.Text = TextUnit.GetText(StringFileName.tutorial, currentStatus.ToString());
+
+    private void nextBtnOn()
+    {
+        nextbtn.Active = true;
+        nextBtnChk = false;
+    }
+
+    /// <summary>Shows the text of the current status in the text box, with Next.</summary>
+    private void ShowLine()
+    {
+        BackgroundObejct.Active = true;
+        SetText();
+        backgroundAnimTween.Play(true);
+        nextBtnOn();
+    }
+
+    private void showDontLeaveMsg() =>
+        ToastMessageObject.current.Show(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tutorialDontStop));
+
+    private void itemGetStart2()
+    {
+        currentStatus = tutorialStatus.tutorial2;
+        ShowLine();
+    }
+
+    private void tutorialSkip()
+    {
+        backgroundAnimTween.Play(false);
+        arrow.Hide();
+        AnalyticsControl.SetCustomEvent(AnalyticsKey.TutorialSkip);
+        Invoke(tutorialEnd1, 0.4f);
+        Invoke(itemCheck, 0.8f);
+    }
+
+    private void tutorialEnd()
+    {
+        backgroundAnimTween.Play(false);
+        AnalyticsControl.SetCustomEvent(AnalyticsKey.TutorialEnd);
+        Invoke(tutorialEnd1, 0.4f);
+    }
+
+    /// <summary>The end, by finishing or by skipping: once, whichever comes first.</summary>
+    private void tutorialEnd1()
+    {
+        if (finished)
+            return;
+        finished = true;
+        BackgroundObejct.Active = false;
+        RewardPopup(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tutorialComplete), Reward, () =>
+        {
+            CurrencyData.current.AddFairystone(Reward, FairystoneReason.mission);
+            TarselRewardGo();
+        });
+        TutorialData.Complete = true;
+        SaveData.current.dataSaveRestrict = false;
+        UIPanelControl.current.StrongBackBtnRestrict = false;
+        FirstMissionData.complete(FirstMission.tutorialEnd);
+        TutorialCanvas.Active = false;
+        Running = false;
+    }
+
+    /// <summary>After a skip, a bag with nine items or fewer gets the starting items, saved at once.</summary>
+    private void itemCheck()
+    {
+        if (ItemSavedData.current.savedItemObjects.Count > 9)
+            return;
+        MainController.current._addDefalutsItem();
+        SaveData.current.SaveActucal();
+    }
+}

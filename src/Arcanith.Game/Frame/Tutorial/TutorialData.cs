@@ -1,0 +1,136 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The first-run tutorial's record and the one-time store-review request, and the two items the tutorial's first
+/// enemy drops. Persisted in "tutorial"; reached through static members, as the drops and the battle read it.
+/// </summary>
+public sealed class TutorialData : Component
+{
+    public const string category = "tutorial";
+
+    private QVBool _reviewRequest;
+    private QVBool _goodReview;
+    private QVBool _requestGoodReview;
+    private QVBool _complete;
+    private QVInt _reviewStage;
+    private QVBool _reviewEpicChk;
+
+    public static TutorialData current => Scene.Active.Get<TutorialData>();
+
+    /// <summary>
+    /// The tutorial is finished, or skipped by the switchboard. It also counts as finished while the screens it
+    /// guides through are not all part of the game, so that a new game is never held at its first round.
+    /// </summary>
+    public static bool Complete
+    {
+        get =>
+            current._complete.val
+            || Scene.Active.Find<GameControl>() is { isDevMode: true, skipTutorial: true }
+            || !TutorialControl.CanGuide;
+        set => current._complete.val = value;
+    }
+
+    /// <summary>The stored flag alone, whatever can be guided.</summary>
+    public static bool Finished => current._complete.val;
+
+    public static bool ReviewRequest
+    {
+        get => current._reviewRequest.val;
+        set => current._reviewRequest.val = value;
+    }
+
+    public static bool GoodReview
+    {
+        get => current._goodReview.val;
+        set => current._goodReview.val = value;
+    }
+
+    public static bool RequestGoodReview
+    {
+        get => current._requestGoodReview.val;
+        set => current._requestGoodReview.val = value;
+    }
+
+    /// <summary>The stage from which a boss of the first difficulty brings the one guaranteed epic item.</summary>
+    public static int ReviewStage
+    {
+        get => current._reviewStage.val;
+        set => current._reviewStage.val = value;
+    }
+
+    public static bool ReviewEpicChk
+    {
+        get => current._reviewEpicChk.val;
+        set => current._reviewEpicChk.val = value;
+    }
+
+    /// <summary>Binds the record; on the first launch of a save it draws the review stage, 30, 40 or 50, for good.</summary>
+    public void MakeData()
+    {
+        _reviewRequest = new QVBool(category, "reviewRequest");
+        _goodReview = new QVBool(category, "goodReview");
+        _requestGoodReview = new QVBool(category, "requestGoodReview");
+        _complete = new QVBool(category, "complete");
+        _reviewStage = new QVInt(category, "reviewS");
+        _reviewEpicChk = new QVBool(category, "rec");
+        var made = new QVBool(category, "rsmade");
+        if (made.val)
+            return;
+        made.val = true;
+        _reviewStage.val = Rng.Rules.Range(3, 6) * 10;
+        Log.Info($"review stage : {_reviewStage.val}");
+    }
+
+    /// <summary>The first enemy's drops: the sword, then a rare gem with one rolled option.</summary>
+    public static List<ItemContainer> MakeTutorialItem() => [getSword(), Gem()];
+
+    public static ItemContainer getSword() =>
+        new()
+        {
+            grade = Items.Grade.nomal,
+            category = Items.Category.sword,
+            uiCategory = FormulaData.itemCatToUICat(Items.Category.sword),
+            itemKey = "bastardSword",
+            itemOptions =
+            [
+                new ItemOptionContainer(Items.Option.atp, Items.OptionGrade.row, false, FormulaData.defaultItemAtp + 2),
+            ],
+            socketCount = 1,
+            setKey = "",
+        };
+
+    private static ItemContainer Gem()
+    {
+        var chances = ChanceData.current.getChanceItems(
+            Enum.Parse<ChanceFile>(nameof(Items.Category.gem)),
+            "gem_amethyst"
+        );
+        var option = Items.Parse<Items.Option>(ChanceCalculate.Chance(chances));
+        var value = ItemGetControl.current.getOptionValue(
+            option,
+            Items.Category.gem,
+            Items.Grade.rare,
+            0,
+            out var optionGrade,
+            out var baseValue,
+            "gem_amethyst"
+        );
+        return new ItemContainer
+        {
+            grade = Items.Grade.rare,
+            category = Items.Category.gem,
+            uiCategory = Items.UICategory.gem,
+            itemKey = "gem_amethyst",
+            itemOptions =
+            [
+                new ItemOptionContainer(
+                    option,
+                    optionGrade,
+                    true,
+                    value,
+                    Items.chekcEnhanceableOption(option) ? baseValue : 0
+                ),
+            ],
+        };
+    }
+}

@@ -1,0 +1,92 @@
+namespace Arcanith.Tests.Frame;
+
+public class TutorialTests
+{
+    [Fact]
+    public void The_first_pick_up_opens_the_second_line_and_a_double_next_advances_once()
+    {
+        using var game = TestGame.Launch();
+        var tutorial = TutorialControl.current;
+        tutorial.GameStart();
+        Assert.Equal((TutorialControl.tutorialStatus.tutorial1, 2), (tutorial.currentStatus, tutorial.gaugeVal));
+        Assert.Equal(TextUnit.GetText(StringFileName.tutorial, "tutorial1"), tutorial.Text);
+        game.Press(Key.Escape);
+        Assert.False(PopUp.current.NowThisPanelShow); // the tutorial owns the back key
+
+        tutorial.ItemGetStart();
+        tutorial.ItemGetStart();
+        Assert.True(SaveData.current.dataSaveRestrict);
+        game.Play(1.1);
+        Assert.Equal(TutorialControl.tutorialStatus.tutorial2, tutorial.currentStatus);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.next));
+        tutorial.NextBtnClicked();
+        Assert.Equal(TutorialControl.tutorialStatus.StatusShow, tutorial.currentStatus);
+    }
+
+    [Fact]
+    public void A_skip_confirmed_while_the_finish_runs_pays_the_reward_once_and_frees_the_save()
+    {
+        using var game = TestGame.Launch();
+        var tutorial = TutorialControl.current;
+        tutorial.GameStart();
+        tutorial.ItemGetStart();
+        game.Play(1.1);
+        var before = CurrencyData.current.fairystone;
+
+        game.Tap("tutorialSkip");
+        game.Tap(TextUnit.Yes);
+        tutorial.TutorialSkip();
+        game.Play(0.5);
+        game.Tap(TextUnit.Yes);
+        game.Play(2);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tutorialComplete),
+            PopUp.current.Showing!.title
+        );
+        game.Tap(TextUnit.OK);
+        game.Play(1);
+        Assert.False(PopUp.current.Busy);
+
+        Assert.Equal(before + 300, CurrencyData.current.fairystone);
+        Assert.True(TutorialData.Finished);
+        Assert.False(SaveData.current.dataSaveRestrict);
+        Assert.False(UIPanelControl.current.StrongBackBtnRestrict);
+        game.Relaunch();
+        Assert.True(TutorialData.Finished);
+        Assert.Equal(before + 300, CurrencyData.current.fairystone);
+    }
+
+    [Fact]
+    public void Two_gift_requests_before_the_first_ok_pay_the_gift_once()
+    {
+        using var game = TestGame.Launch();
+        MainController.current.currentStore = MainController.Store.googlePlayTarsel;
+        var before = CurrencyData.current.fairystone;
+        TutorialControl.current.TarselRewardGo();
+        TutorialControl.current.TarselRewardSend();
+        for (var i = 0; i < 3; i++)
+        {
+            if (PopUp.current.NowThisPanelShow)
+                PopUp.current.OKBtnClicked();
+            game.Play(0.5);
+        }
+        Assert.Equal(before + 500, CurrencyData.current.fairystone);
+        Assert.True(GameData.TarselRewardReceived);
+        TutorialControl.current.TarselRewardSend();
+        Assert.False(PopUp.current.Busy);
+    }
+
+    [Fact]
+    public void The_record_draws_its_review_stage_once_and_the_first_drops_are_the_sword_and_a_gem()
+    {
+        using var game = TestGame.Launch();
+        var stage = TutorialData.ReviewStage;
+        Assert.Contains(stage, new[] { 30, 40, 50 });
+        game.Relaunch();
+        Assert.Equal(stage, TutorialData.ReviewStage);
+        var drops = TutorialData.MakeTutorialItem();
+        Assert.Equal(["bastardSword", "gem_amethyst"], drops.Select(static d => d.itemKey));
+        Assert.Equal(FormulaData.defaultItemAtp + 2, drops[0].itemOptions.Single().optionVal);
+        Assert.True(drops[1].itemOptions.Single().isAbsolute);
+    }
+}
