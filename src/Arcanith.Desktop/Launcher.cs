@@ -74,6 +74,7 @@ internal static class Launcher
             Interlocked.Exchange(ref quitSignal, 1);
         }
 
+        var serverUrl = (options.Server ?? server!.Url).AbsoluteUri;
         var app = new Application(ContentPack.Shipped, (ulong)Random.Shared.NextInt64());
         app.Logged += log.Write;
         app.Faulted += log.Fault;
@@ -81,7 +82,7 @@ internal static class Launcher
             new GameOptions
             {
                 DataFolder = folder,
-                ServerUrl = (options.Server ?? server!.Url).AbsoluteUri,
+                ServerUrl = serverUrl,
                 Settings = settings,
                 SystemLanguage = SystemLanguage(),
             }
@@ -89,7 +90,7 @@ internal static class Launcher
         app.Provide<ILinkOpener>(new DesktopLinkOpener());
         app.Provide<IClipboard>(new DesktopClipboard());
         app.Provide<IScreenshotStore>(new DesktopScreenshots(folder));
-        Log.Info($"Arcanith starts on {folder}, playing on {(options.Server ?? server!.Url).AbsoluteUri}.");
+        Log.Info($"Arcanith starts on {folder}, playing on {serverUrl}.");
         app.Activate(MainScene.Build());
         using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;
         try

@@ -27,18 +27,22 @@ internal static class ScreensCommand
     {
         Directory.CreateDirectory(folder);
         foreach (var (name, width, height) in Windows)
-        {
-            var app = new Application(ContentPack.Shipped, seed: 1);
-            var scene = new Scene();
-            scene.Add(new ShowcaseControl());
-            app.Activate(scene);
-            app.Step();
-            app.Display.Resize(width, height);
-            var path = Path.Combine(folder, $"showcase-{name}.png");
-            app.Display.SavePng(path);
-            Console.WriteLine(path);
-        }
+            Paint(new ShowcaseControl(), Path.Combine(folder, $"showcase-{name}.png"), width, height);
+        Paint(new Gallery(), Path.Combine(folder, "gallery.png"), 900, 1600);
         FrameScreens.Paint(folder);
         return 0;
+    }
+
+    /// <summary>Paints one component's screen, alone in a scene, at a window size.</summary>
+    private static void Paint(Component screen, string path, int width, int height)
+    {
+        var app = new Application(ContentPack.Shipped, seed: 1);
+        var scene = new Scene();
+        scene.Add(screen);
+        app.Activate(scene);
+        app.Step();
+        app.Display.Resize(width, height);
+        app.Display.SavePng(path);
+        Console.WriteLine(path);
     }
 }

@@ -13,6 +13,9 @@ public static class Sound
     /// <summary>Plays a piece of <c>sound/music/</c>, looping, in place of the one that plays.</summary>
     public static void PlayMusic(string key, float volume = 1) => Mixer.PlayMusic(Bank.Music(key), volume);
 
+    /// <summary>The level of the piece that plays, for fading it out and in; the music volume still applies.</summary>
+    public static void SetMusicLevel(float level) => Mixer.SetMusicLevel(level);
+
     public static void StopMusic() => Mixer.StopMusic();
 
     public static float EffectVolume

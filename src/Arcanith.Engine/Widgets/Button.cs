@@ -1,7 +1,11 @@
 namespace Arcanith.Engine;
 
 /// <summary>How a button looks when it rests, is hovered, is held down and cannot be used.</summary>
-public sealed record ButtonLook(BoxStyle Normal, BoxStyle Hover, BoxStyle Pressed, BoxStyle Disabled);
+public sealed record ButtonLook(BoxStyle Normal, BoxStyle Hover, BoxStyle Pressed, BoxStyle Disabled)
+{
+    /// <summary>One look in every state, for a button that shows its state some other way.</summary>
+    public static ButtonLook Same(BoxStyle style) => new(style, style, style, style);
+}
 
 /// <summary>
 /// A box that acts when it is tapped: released over itself, without a drag. Held down with <see cref="Repeats"/>,
@@ -115,6 +119,7 @@ public class Button : Box
             : hover ? Look.Hover
             : Look.Normal;
         Style = style;
+        ShowEnabled(Enabled);
         Scale = new Vector2(down && PressScale != 1 ? PressScale : 1);
         var sink = Look.Normal.Raise - style.Raise;
         Padding = BasePadding with
@@ -123,6 +128,9 @@ public class Button : Box
             Bottom = BasePadding.Bottom + Look.Normal.Raise - sink,
         };
     }
+
+    /// <summary>Shows on the content whether the button can be used, as a quieter label does.</summary>
+    protected virtual void ShowEnabled(bool enabled) { }
 
     private void Cancel()
     {
@@ -169,6 +177,7 @@ public class Toggle : Button
         {
             field = value;
             Look = value ? On : Off;
+            ShowState(value);
         }
     }
 
@@ -185,6 +194,9 @@ public class Toggle : Button
 
     /// <summary>Sets the state without telling anyone, as when a screen shows what is saved.</summary>
     public void Show(bool on) => IsOn = on;
+
+    /// <summary>Shows a new state beyond the look, as a switch moves its knob.</summary>
+    protected virtual void ShowState(bool on) { }
 }
 
 /// <summary>Toggles of which one at a time is on: tabs, pages, choices.</summary>

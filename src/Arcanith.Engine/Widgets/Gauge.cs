@@ -21,24 +21,17 @@ public class Gauge : Box
     public float Value
     {
         get;
-        set
-        {
-            field = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0;
-            ShowValue();
-        }
+        set => Resized(ref field, float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0);
     }
 
     protected override void ArrangeContent(Rect content)
     {
         base.ArrangeContent(content);
-        ShowValue();
-    }
-
-    private void ShowValue()
-    {
-        var size = fill.Size;
-        // The fill keeps its whole rounded shape and is cut off where the value ends.
-        fill.Mask = new Rect(-8, -8, MathF.Round(size.X * Value) + 8, size.Y + 16);
+        // The fill keeps its rounded end down to a round dot; below that it is cut off where the value ends.
+        var length = MathF.Round(content.Width * Value);
+        var shortest = Math.Min(content.Height, content.Width);
+        fill.Arrange(content with { Width = Math.Max(length, shortest) });
+        fill.Mask = length < shortest ? new Rect(-8, -8, length + 8, content.Height + 16) : null;
         fill.Active = Value > 0;
     }
 }

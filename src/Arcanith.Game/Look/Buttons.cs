@@ -19,17 +19,31 @@ public class TextButton : Button
         get => label.Text;
         set => label.Text = value;
     }
+
+    protected override void ShowEnabled(bool enabled)
+    {
+        if (label is not null)
+            label.Style = enabled ? TextStyles.Button : TextStyles.Button with { Color = Palette.Quiet, Shadow = 0 };
+    }
 }
 
 /// <summary>A raised square button with an icon.</summary>
 public class IconButton : Button
 {
+    private readonly Image image;
+
     public IconButton(Sprite icon, Tone tone, Action clicked)
         : base(ToneLooks.Of(tone), clicked)
     {
         BasePadding = Space.S;
         Width = Height = Space.Control;
-        Add(new Image(icon));
+        Add(image = new Image(icon));
+    }
+
+    protected override void ShowEnabled(bool enabled)
+    {
+        if (image is not null)
+            image.Grey = !enabled;
     }
 }
 

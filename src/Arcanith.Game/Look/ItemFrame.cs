@@ -6,7 +6,7 @@ namespace Arcanith.Game;
 /// </summary>
 public class ItemFrame : Button
 {
-    private static readonly ButtonLook EmptyLook = new(Grades.Empty, Grades.Empty, Grades.Empty, Grades.Empty);
+    private static readonly ButtonLook EmptyLook = ButtonLook.Same(Grades.Empty);
 
     private readonly Image icon;
     private readonly Label level;

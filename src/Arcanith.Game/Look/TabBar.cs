@@ -57,7 +57,7 @@ public class TabCell : Toggle
     private readonly Label name;
 
     public TabCell(string name, Sprite icon, Action? opened)
-        : base(Flat(Quiet), Flat(Current), on => (on ? opened : null)?.Invoke())
+        : base(ButtonLook.Same(Quiet), ButtonLook.Same(Current), on => (on ? opened : null)?.Invoke())
     {
         // Named, so that a tab can be found by its name while it shows only its icon.
         Name = name;
@@ -76,8 +76,6 @@ public class TabCell : Toggle
         name.Active = current;
         divider.Active = divided && !current;
     }
-
-    private static ButtonLook Flat(BoxStyle style) => new(style, style, style, style);
 }
 
 /// <summary>A raised tab with an icon, blue while it is chosen: the bag's categories.</summary>

@@ -72,12 +72,15 @@ public sealed class FormulaTests
 public sealed class AttackRhythmTests
 {
     [Theory]
-    [InlineData(attackType.sword, 0, 0.2f)]
-    [InlineData(attackType.dagger, 149, 0.208f / 5)]
-    [InlineData(attackType.hammer, 25, 1.25f / 7)]
-    [InlineData(attackType.sword, 150, 0.416f / 5)]
-    [InlineData(attackType.dagger, 100_000, 0.208f / 5)]
-    [InlineData(attackType.hammer, -30, 1.5f / 7)]
-    public void The_attack_rhythm_holds_its_index_to_the_table(attackType weapon, int atpSpeed, float frame) =>
-        Assert.Equal(frame, FormulaData.attackFrameRate(weapon, atpSpeed));
+    [InlineData(HeroControl.attackType.sword, 0, 0.2f)]
+    [InlineData(HeroControl.attackType.dagger, 149, 0.208f / 5)]
+    [InlineData(HeroControl.attackType.hammer, 25, 1.25f / 7)]
+    [InlineData(HeroControl.attackType.sword, 150, 0.416f / 5)]
+    [InlineData(HeroControl.attackType.dagger, 100_000, 0.208f / 5)]
+    [InlineData(HeroControl.attackType.hammer, -30, 1.5f / 7)]
+    public void The_attack_rhythm_holds_its_index_to_the_table(
+        HeroControl.attackType weapon,
+        int atpSpeed,
+        float frame
+    ) => Assert.Equal(frame, FormulaData.attackFrameRate(weapon, atpSpeed));
 }

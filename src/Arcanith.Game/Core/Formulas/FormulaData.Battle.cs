@@ -3,12 +3,12 @@ namespace Arcanith.Game;
 // The formulas of the fight and of the companions' limits.
 public static partial class FormulaData
 {
-    public static float baseAtttackSpeed(attackType _type) =>
+    public static float baseAtttackSpeed(HeroControl.attackType _type) =>
         _type switch
         {
-            attackType.sword => 0.2f,
-            attackType.hammer => 0.1875f,
-            attackType.dagger => 0.1f,
+            HeroControl.attackType.sword => 0.2f,
+            HeroControl.attackType.hammer => 0.1875f,
+            HeroControl.attackType.dagger => 0.1f,
             _ => 1,
         };
 
@@ -16,13 +16,13 @@ public static partial class FormulaData
     /// The frame time of an attack: the weapon's speed table at a tenth of the attack speed, over 5 (7 for the
     /// hammer). The index is held to the table, since nothing caps the attack speed that feeds it.
     /// </summary>
-    public static float attackFrameRate(attackType weapon, int atpSpeed)
+    public static float attackFrameRate(HeroControl.attackType weapon, int atpSpeed)
     {
         var (table, divisor) = weapon switch
         {
-            attackType.sword => (swordSpeed, 5f),
-            attackType.dagger => (daggerSpeed, 5f),
-            attackType.hammer => (hammerSpeed, 7f),
+            HeroControl.attackType.sword => (swordSpeed, 5f),
+            HeroControl.attackType.dagger => (daggerSpeed, 5f),
+            HeroControl.attackType.hammer => (hammerSpeed, 7f),
             _ => (null, 0f),
         };
         return table is null ? 0.1f : table[Math.Clamp(atpSpeed / 10, 0, table.Count - 1)] / divisor;

@@ -7,7 +7,7 @@ internal static class StartUp
     public static bool ClientDataReady => Scene.Active.Find<MainController>()?.clientDataReady == true;
 
     /// <summary>The battle has started, so a resume asks the server for the time again.</summary>
-    public static bool BattleStarted => TimeStamp.timeStampReady == GetTimeStampResult.success;
+    public static bool BattleStarted => Scene.Active.Find<HeroControl>()?._gameStart == true;
 }
 
 /// <summary>Hands the time spent away to the rest-time reward.</summary>

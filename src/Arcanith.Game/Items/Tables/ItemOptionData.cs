@@ -3,7 +3,7 @@ namespace Arcanith.Game;
 /// <summary>The ranges of every rolled option of items, gems and set gems, and the rules that find a range's row.</summary>
 public sealed class ItemOptionData : Component
 {
-    /// <summary>A set gem half carries at most this many options, so its table needs more distinct ones.</summary>
+    /// <summary>Draws of a set gem option before a table with too few distinct options is given up on.</summary>
     private const int DrawLimit = 100;
 
     public static ItemOptionData current => Scene.Active.Get<ItemOptionData>();
