@@ -9,6 +9,7 @@ public static partial class MainScene
         scene.Add(new EnhanceData());
         scene.Add(new AutoExtractControl());
         scene.Add(new InventoryData());
+        scene.Add(new EquipSwapControl());
         scene.Add(new ItemSelectToggleControl());
         scene.Add(new InventoryControl());
         scene.Add(new ItemDicData());
