@@ -25,6 +25,7 @@ internal static class FrameScreens
             {
                 using var game = TestGame.Launch(systemLanguage: language);
                 game.App.Display.Resize(720, 1280);
+                game.StartPlaying();
                 open(game);
                 game.Play(1);
                 var path = Path.Combine(folder, $"frame-{name}-{language[..2]}.png");

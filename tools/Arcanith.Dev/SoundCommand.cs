@@ -16,12 +16,21 @@ internal static class SoundCommand
             Description = "Only these sounds.",
             Arity = ArgumentArity.ZeroOrMore,
         };
+        var battle = new Option<bool>("--battle")
+        {
+            Description =
+                "Also mixes half a minute of a fight, blows and drops over the field music, as the game would.",
+        };
         var command = new Command("sound", "Renders the game's effects and music to WAV files, and measures them.")
         {
             folder,
             keys,
+            battle,
         };
-        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(keys) ?? []));
+        command.SetAction(result =>
+            Run(result.GetValue(folder)!, result.GetValue(keys) ?? [])
+            + (result.GetValue(battle) ? Battle(result.GetValue(folder)!) : 0)
+        );
         return command;
     }
 
@@ -50,6 +59,60 @@ internal static class SoundCommand
             );
         }
         return 0;
+    }
+
+    /// <summary>
+    /// A fight through the real mixer: the field music under a blow every 0.7 s, a critical now and then, a kill
+    /// every few seconds with its drops, and the hero struck back. Shows whether the effects sit well over the music
+    /// and whether the limiter keeps the whole below full scale.
+    /// </summary>
+    private static int Battle(string folder)
+    {
+        var bank = SoundBank.Of(ContentPack.Shipped);
+        var mixer = new Mixer();
+        var rate = AudioOut.SampleRate;
+        var events = new SortedList<int, List<string>>();
+        void At(double seconds, string key) =>
+            (events.TryGetValue((int)(seconds * rate), out var list) ? list : events[(int)(seconds * rate)] = []).Add(
+                key
+            );
+        for (var blow = 0; blow * 0.7 < 30; blow++)
+        {
+            var time = 1 + blow * 0.7;
+            At(
+                time,
+                blow % 5 == 4 ? "swordHitCri"
+                    : blow % 2 == 0 ? "swordAtp1"
+                    : "swordAtp2"
+            );
+            if (blow % 3 == 1)
+                At(time + 0.35, "heroHit");
+            if (blow % 6 == 5)
+            {
+                At(time + 0.1, "enemyDie");
+                At(time + 0.5, blow % 12 == 11 ? "legendItemDrop" : "rareItemDrop");
+                At(time + 0.9, "itemGet");
+            }
+        }
+        foreach (var key in events.Values.SelectMany(keys => keys).Distinct())
+            bank.Effect(key).RenderNow();
+        mixer.PlayMusic(bank.Music("field"));
+        bank.Music("field").RenderNow();
+
+        var mix = new float[32 * rate * 2];
+        var chunk = 480;
+        for (var frame = 0; frame < mix.Length / 2; frame += chunk)
+        {
+            foreach (var (at, keys) in events.Where(e => e.Key >= frame && e.Key < frame + chunk))
+                keys.ForEach(key => mixer.PlayEffect(bank.Effect(key)));
+            mixer.Fill(mix.AsSpan(frame * 2, chunk * 2));
+        }
+        var samples = mix.Select(x => (short)Math.Round(x * short.MaxValue)).ToArray();
+        Wav.Write(Path.Combine(folder, "battle-mix.wav"), samples);
+        var peak = mix.Max(Math.Abs);
+        var rms = Math.Sqrt(mix.Average(x => (double)x * x));
+        Console.WriteLine($"{"battle-mix", -22} {32, 8:0.00} {Db(peak), 8:0.0} {Db(rms), 8:0.0}");
+        return peak < 1 ? 0 : 1;
     }
 
     /// <summary>The jump from the last frame to the first, and the largest jump between two neighbours elsewhere.</summary>

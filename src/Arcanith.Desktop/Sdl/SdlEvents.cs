@@ -10,7 +10,7 @@ namespace Arcanith.Desktop;
 /// </summary>
 internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
 {
-    private Rect? textArea;
+    private SDL_Rect? textArea;
 
     /// <summary>The window was closed, or the system asked the program to end.</summary>
     public bool QuitAsked { get; private set; }
@@ -72,18 +72,28 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
             input.CopiedText = null;
             SDL_SetClipboardText(copied);
         }
-        if (input.TextArea == textArea)
+        // Text input runs while a field has focus, its box kept where the field is, through resizes too.
+        var area = input.TextArea is { } units ? WindowRect(units) : (SDL_Rect?)null;
+        if (Same(area, textArea))
             return;
-        textArea = input.TextArea;
-        if (textArea is not { } area)
+        if (area is { } rect)
         {
-            SDL_StopTextInput(window.Handle);
-            return;
+            SDL_SetTextInputArea(window.Handle, &rect, 0);
+            if (textArea is null)
+                SDL_StartTextInput(window.Handle);
         }
-        var rect = WindowRect(area);
-        SDL_SetTextInputArea(window.Handle, &rect, 0);
-        SDL_StartTextInput(window.Handle);
+        else
+            SDL_StopTextInput(window.Handle);
+        textArea = area;
     }
+
+    private static bool Same(SDL_Rect? a, SDL_Rect? b) =>
+        (a, b) switch
+        {
+            (null, null) => true,
+            ({ } x, { } y) => x.x == y.x && x.y == y.y && x.w == y.w && x.h == y.h,
+            _ => false,
+        };
 
     private void KeyDown(in SDL_KeyboardEvent key)
     {

@@ -36,6 +36,9 @@ internal static class Layout
         }
     }
 
+    /// <summary>Lays out the widgets below a plain node that sits inside a widget.</summary>
+    public static void Visit(Node node) => Visit(node, Application.Current.Display.Screen, resized: false);
+
     private static void Visit(Node node, Rect screen, bool resized)
     {
         node.LayoutChanged = false;

@@ -102,6 +102,12 @@ public partial class Widget : Node
         Frame = frame;
         LayoutChanged = false;
         ArrangeContent(Padding.Inside(Bounds));
+        // Plain nodes inside, such as figures on a field, may carry widgets of their own.
+        foreach (var child in Children)
+        {
+            if (child is not Widget && child.LayoutChanged)
+                Layout.Visit(child);
+        }
     }
 
     /// <summary>The size of what is inside, without the padding.</summary>

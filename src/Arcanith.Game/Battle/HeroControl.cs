@@ -24,7 +24,12 @@ public sealed class HeroControl : Component
     /// <summary>The round of the floor, 1 to 10.</summary>
     public int smallStage { get; set; } = 1;
 
-    protected override void Awake() => heroStatus = Node.GetComponent<HeroStatus>() ?? Node.Attach(new HeroStatus());
+    protected override void Awake()
+    {
+        heroStatus = Node.GetComponent<HeroStatus>() ?? Node.Attach(new HeroStatus());
+        if (Scene.Active.Find<LogInControl>() is { } login)
+            login.GameStarted += GameStart;
+    }
 
     public void GameStart() => _gameStart = true;
 

@@ -22,6 +22,7 @@ public static partial class MainScene
         scene.Add(new TipInfoUIControl());
         scene.Add(new SaveIcon());
         scene.Add(new MainController());
+        scene.Add(new ChairmanControl());
         scene.Add(new TutorialData());
         scene.Add(new TutorialControl());
     }

@@ -219,3 +219,28 @@ public sealed class SaveFileTests
         Assert.Equal(before + 2, files.Moved.Count(w => w.File == "saveData.txt"));
     }
 }
+
+public sealed class CipherTests
+{
+    [Fact]
+    public void The_cipher_round_trips_Korean_and_refuses_another_key()
+    {
+        using var game = TestGame.Launch();
+        var cipher = AES.Encrypt("용사의 정수 $ 100", AES.aesKey);
+        Assert.Equal("용사의 정수 $ 100", AES.Decrypt(cipher, AES.aesKey));
+        Assert.Equal(cipher, AES.Encrypt("용사의 정수 $ 100", AES.aesKey));
+        Assert.Equal(AES._error, AES.Decrypt(cipher, "0123456789abcdef"));
+        Assert.Throws<FormatException>(() => AES.Decrypt("not Base64!", AES.aesKey));
+    }
+
+    [Fact]
+    public void A_file_written_enciphered_reads_back_and_falls_back_to_its_preference()
+    {
+        using var game = TestGame.Launch();
+        Assert.Equal("null", FileSystem.ReadEncryptFile("other"));
+        FileSystem.WriteFileWithEncrypt("other", "줄 하나");
+        Assert.Equal("줄 하나", FileSystem.ReadEncryptFile("other"));
+        File.Delete(Path.Combine(game.DataFolder, "other.txt"));
+        Assert.Equal("줄 하나", FileSystem.ReadEncryptFile("other"));
+    }
+}

@@ -135,3 +135,42 @@ public sealed class OverlayHoleTests
         Assert.Equal(Color.Black, picture[10, 10]);
     }
 }
+
+public sealed class LookChangeTests
+{
+    [Fact]
+    public void A_button_shows_hover_and_press_and_a_change_of_language_lays_text_out_again()
+    {
+        var hover = Look.Plain with { Top = Color.Hex("#ff0000") };
+        var pressed = Look.Plain with { Top = Color.Hex("#00ff00") };
+        Button button = null!;
+        Label label = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Widget
+                {
+                    new Button(new ButtonLook(Look.Plain, hover, pressed, Look.Plain))
+                    {
+                        new Label("骨", Look.Text).Into(out label),
+                    }
+                        .Sized(200, 80)
+                        .Anchored(0.5f, 0.5f)
+                        .Into(out button),
+                }
+            )
+        );
+        var centre = rig.App.Display.ToPixels(new Vector2(400, rig.App.Display.UnitsHigh / 2));
+        rig.App.Input.PointerMove(centre);
+        Assert.Equal(hover, button.Style);
+        rig.App.Input.PointerDown(centre);
+        Assert.Equal(pressed, button.Style);
+        rig.App.Input.PointerUp(centre);
+        rig.App.Input.PointerMove(Vector2.Zero);
+        Assert.Equal(Look.Plain, button.Style);
+
+        rig.Play(0.1);
+        Assert.False(label.LayoutChanged);
+        rig.App.Display.Language = "ja";
+        Assert.True(label.LayoutChanged);
+    }
+}

@@ -129,3 +129,30 @@ public sealed class RowOverflowTests
         Assert.True(right <= 600, $"the row ends at {right}");
     }
 }
+
+public sealed class FigureGaugeTests
+{
+    [Fact]
+    public void A_widget_on_a_figure_inside_a_panel_takes_its_size_with_its_anchor_on_the_figure()
+    {
+        Widget gauge = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Column
+                {
+                    new Layer
+                    {
+                        new Node { new Widget().Sized(100, 12).Anchored(0.5f, 0).Into(out gauge) }.At(300, 200),
+                    }.High(400),
+                }
+            )
+        );
+        rig.Play(0.1);
+        Assert.Equal(new Rect(-50, 0, 100, 12), gauge.Frame);
+        Assert.Equal(new Vector2(250, 200), gauge.LocalToScreen(Vector2.Zero));
+
+        gauge.Width = 60;
+        rig.Play(0.1);
+        Assert.Equal(new Rect(-30, 0, 60, 12), gauge.Frame);
+    }
+}

@@ -36,3 +36,35 @@ public class LocalizeTests
         Assert.Equal(Local.Thai, Localize.currentLocal);
     }
 }
+
+public class QVLabelTests
+{
+    [Fact]
+    public void A_kept_reference_follows_the_language_and_a_plain_text_drops_it()
+    {
+        using var game = TestGame.Launch(systemLanguage: "en-US");
+        var followed = new QVLabel(
+            TextStyles.Body,
+            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.yes)
+        );
+        var plain = new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.no));
+        plain.text = "kept as it is";
+        var withParameters = new QVLabel(
+            TextStyles.Body,
+            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.severErrorMessage, "E42")
+        );
+        Assert.Equal("Yes", followed.text);
+
+        Localize.LocalChange(Local.Korean);
+        Assert.Equal("예", followed.text);
+        Assert.Equal("kept as it is", plain.text);
+        Assert.Contains("E42", withParameters.text);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.severErrorMessage, "E42"),
+            withParameters.text
+        );
+        Assert.Equal(Face.Heavy, Localize.uFontBold);
+        Localize.LocalChange(Local.Thai);
+        Assert.Equal(Face.Text, Localize.uFontBold);
+    }
+}

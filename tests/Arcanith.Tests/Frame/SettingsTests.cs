@@ -75,6 +75,9 @@ public class SettingsTests
         Assert.Equal(12, TipInfoUIControl.current.Text.Split('\n').Length);
         Assert.DoesNotContain("dungeon_", TipInfoUIControl.current.Text);
 
+        // The welcome mail lights its entry's dot: the dot follows the entries, whichever they are.
+        foreach (var other in MenuControl.current.menuBadges)
+            other.Active = false;
         var badge = MenuControl.current.AddEntry("test", Art.Icon("mail"), () => { });
         MenuControl.current.CheckBadge();
         Assert.False(MainScreenControl.current.MenuBadge.Active);

@@ -100,3 +100,30 @@ public sealed class EssenceTests
     private static void DoubleEssence(TestGame game, int hours) =>
         CurrencyData.current.AddCurrency(hours, CurrencyType.essenceDouble);
 }
+
+public sealed class RestTimeJourneys
+{
+    [Fact]
+    public void An_hour_away_offers_forty_essence_and_eighty_with_the_ad()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        game.Play(2);
+
+        // The test's seconds run ahead of the server's: the clock moves an hour on from the time the game quit at.
+        var quitAt = TimeStamp.value;
+        game.Quit();
+        server.Owner.ShiftClock(quitAt - server.Owner.Now + 3600);
+        game.Relaunch();
+        Assert.Null(SpecialItemGetControl.current.Shown); // offered only once the battle has started
+        game.StartPlaying();
+        game.PlayUntil(() => SpecialItemGetControl.current.Shown is not null, withinSeconds: 10);
+        var offer = SpecialItemGetControl.current.Shown!;
+        Assert.Equal((CurrencyType.essence, 40, true), (offer.itemType, offer.count, offer.needAdShow));
+
+        var before = CurrencyData.current.EssenceCount;
+        SpecialItemGetControl.current.AdBtnClicked();
+        Assert.Equal(before + 80, CurrencyData.current.EssenceCount);
+    }
+}

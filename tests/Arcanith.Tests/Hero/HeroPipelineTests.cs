@@ -156,3 +156,37 @@ public sealed class HeroPipelineTests
         Assert.Equal(("panda", 2), (Stats.GetHeroPvPStat().pet, Stats.GetHeroPvPStat().petGrade));
     }
 }
+
+public sealed class StatusEffectTests
+{
+    [Fact]
+    public void Enemy_blows_start_one_state_at_a_time_and_spare_the_first_ten_stages()
+    {
+        using var game = TestGame.Launch();
+        var hero = HeroItems.Stats;
+        var enemy = EnemyStatus.current;
+        enemy.paralysisAttack = enemy.frozenAttack = 100;
+        enemy.atp = 1000;
+
+        BasicData.currentDificulty = 0;
+        BasicData.currentStage = 10;
+        hero.CrowdControl();
+        Assert.Equal(CharacterStateData.state.normal, hero.state);
+
+        BasicData.currentStage = 11;
+        hero.paralysisResistance = true;
+        hero.CrowdControl();
+        Assert.Equal(CharacterStateData.state.frozen, hero.state);
+        hero.CrowdControl();
+        Assert.Equal(CharacterStateData.state.frozen, hero.state);
+
+        game.Play(5); // frozen lasts 2 to 4 seconds of game time
+        Assert.Equal(CharacterStateData.state.normal, hero.state);
+
+        enemy.paralysisAttack = enemy.frozenAttack = 0;
+        enemy.bleedAttack = 100;
+        hero.CrowdControl();
+        Assert.Equal((CharacterStateData.state.bleed, new BigInteger(50)), (hero.state, hero.dot));
+        Assert.InRange(hero.DOTTime, 10, 14);
+    }
+}

@@ -84,6 +84,15 @@ public class AccountJourneys
         Assert.Equal(account, GameData.userIdentifier);
         Assert.Equal(stones, CurrencyData.current.fairystone);
         Assert.True(TimeStamp.value < GameData.RestoreAvailableTime);
+        // A second restore within the hour is refused in the settings, with the time left.
+        second.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+        SettingControl.current.Show(true);
+        second.Play(0.5);
+        second.Tap("restore");
+        var refusal = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.cooldown, "").Trim('.', ' ');
+        Assert.StartsWith(refusal, second.WaitForDialog());
+        Assert.Matches("[0-9]", second.Dialog!);
+
         // Neither the account id nor the save is ever written to the log.
         var save = SaveData.DataToStringNow();
         Assert.DoesNotContain(first.LogLines.Concat(second.LogLines), line =>

@@ -50,3 +50,34 @@ public class MailJourneys
         Assert.Equal(stones + 300, CurrencyData.current.fairystone);
     }
 }
+
+public class MenuJourneys
+{
+    [Fact]
+    public void The_menu_leads_to_the_mailbox_the_notices_and_the_community_and_its_dot_shows_new_mail()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.PlayUntil(() => MailUIControl.current.Badge);
+        Assert.True(MainScreenControl.current.MenuBadge.Active);
+
+        game.Tap("menu");
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "mailBox"));
+        game.PlayUntil(() => MailUIControl.current.NowThisPanelShow && !WebAccess.current.nowWebAccess);
+        game.Play(0.5);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "receiveAll"));
+        game.PlayUntil(() => !MailUIControl.current.Badge && !Loading.current.loadingBack);
+        Assert.True(NoticeControl.current.badge);
+        Assert.True(MainScreenControl.current.MenuBadge.Active);
+
+        MailUIControl.current.Show(false);
+        game.Play(0.5);
+        game.Tap("menu");
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "notice"));
+        game.PlayUntil(() => NoticeControl.current.noticeCells.Count > 0);
+        Assert.False(NoticeControl.current.badge);
+        Assert.False(MainScreenControl.current.MenuBadge.Active);
+    }
+}

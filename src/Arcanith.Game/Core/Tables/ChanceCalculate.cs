@@ -115,14 +115,9 @@ public static class ChanceCalculate
 
     public static string generateGuestName() => "Guest" + Characters(Digits, 4);
 
-    /// <summary>A key made unique by the time and eight random characters.</summary>
-    public static string generateRandomKey(string key)
-    {
-        var time = Application.Current.FindService<TimeProvider>() ?? TimeProvider.System;
-        return key
-            + time.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)
-            + Characters(KeyCharacters, 8);
-    }
+    /// <summary>A key made unique by the server time (0 while it is unknown) and eight random characters.</summary>
+    public static string generateRandomKey(string key) =>
+        key + Math.Max(TimeStamp.value, 0).ToString(CultureInfo.InvariantCulture) + Characters(KeyCharacters, 8);
 
     private static long Draw(long sum) =>
         sum <= int.MaxValue ? Rng.Rules.Range(1, (int)sum + 1) : 1 + (long)(Rng.Rules.Value * sum);

@@ -53,7 +53,7 @@ public sealed class TipControl : UIPanelBack
         }
         Node.Add(
             PanelWindow.Build(
-                TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tip),
+                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.tip),
                 list,
                 HideUI,
                 out var card
@@ -89,7 +89,7 @@ public sealed class TipCell
     public void Clicked()
     {
         tipContext = TipControl.Lines(tip);
-        TipInfoUIControl.current.Show(TextUnit.GetText(StringFileName.tipTech, tip), tipContext);
+        TipInfoUIControl.current.Show(TextUnit.GetTextUnit(StringFileName.tipTech, tip), tipContext);
     }
 
     internal void Refresh() => Title.Text = TextUnit.GetText(StringFileName.tipTech, tip);
@@ -99,17 +99,17 @@ public sealed class TipCell
 public sealed class TipInfoUIControl : UIPanelBack
 {
     private Label contextLabel = null!;
-    private Label title = null!;
+    private QVLabel title = null!;
     private ScrollView scroll = null!;
 
     public static TipInfoUIControl current => Scene.Active.Get<TipInfoUIControl>();
 
     public string Text => contextLabel.Text;
 
-    public void Show(string topic, string text)
+    public void Show(TextUnit topic, string text)
     {
         ShowUIDrillDown();
-        title.Text = topic;
+        title.textUnit = topic;
         contextLabel.Text = text;
         scroll.ScrollTo(0);
     }
@@ -117,7 +117,7 @@ public sealed class TipInfoUIControl : UIPanelBack
     protected override void Awake()
     {
         var layer = PanelWindow.Build(
-            "",
+            TextUnit.GetTextUnit(StringFileName.tipTech, TipControl.Tip.battle),
             new ScrollView(
                 new Label("", TextStyles.Body with { LineHeight = 1.35f })
                     .With(l => l.Wrap = true)
@@ -128,7 +128,7 @@ public sealed class TipInfoUIControl : UIPanelBack
             HideUI,
             out var card
         );
-        title = (Label)layer.Descendants().First(static node => node.Name == "title");
+        title = (QVLabel)layer.Descendants().First(static node => node.Name == "title");
         Node.Add(layer);
         PanelWindow.Animate(this, card);
         base.Awake();

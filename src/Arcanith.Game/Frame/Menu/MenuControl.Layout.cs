@@ -48,14 +48,12 @@ public sealed partial class MenuControl
         return layer;
     }
 
-    private static Widget Entry(string name, Sprite icon, Action opened, Badge badge) =>
+    private static readonly TextStyle EntryStyle = TextStyles.Body with { Align = TextAlign.Center };
+
+    private static Widget Entry(QVLabel label, string name, Sprite icon, Action opened, Badge badge) =>
         new Button(ToneLooks.Of(Tone.Plain), opened)
         {
-            new Column(gap: Space.XS)
-            {
-                new Image(icon).High(72),
-                new Label(name, TextStyles.Body with { Align = TextAlign.Center }),
-            }.Padded(Space.S),
+            new Column(gap: Space.XS) { new Image(icon).High(72), label }.Padded(Space.S),
             badge,
         }.Named(name);
 }

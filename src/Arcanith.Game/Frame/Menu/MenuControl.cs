@@ -19,11 +19,18 @@ public sealed partial class MenuControl : UIPanelBack
     public static int RowsBeyondShown(int activeEntries) =>
         activeEntries > EntriesShown ? (activeEntries - EntriesShown + 1) / 2 : 0;
 
-    /// <summary>Adds an entry; its badge starts hidden.</summary>
-    public Badge AddEntry(string name, Sprite icon, Action opened)
+    /// <summary>Adds an entry under a plain name; its badge starts hidden.</summary>
+    public Badge AddEntry(string name, Sprite icon, Action opened) =>
+        Add(new QVLabel(EntryStyle) { text = name }, name, icon, opened);
+
+    /// <summary>Adds an entry whose name follows the language.</summary>
+    public Badge AddEntry(TextUnit name, Sprite icon, Action opened) =>
+        Add(new QVLabel(EntryStyle, name), name.key, icon, opened);
+
+    private Badge Add(QVLabel label, string name, Sprite icon, Action opened)
     {
         var badge = new Badge().Hidden();
-        var entry = Entry(name, icon, opened, badge);
+        var entry = Entry(label, name, icon, opened, badge);
         entries.Add((entry, badge));
         grid.Add(entry);
         return badge;
@@ -43,15 +50,13 @@ public sealed partial class MenuControl : UIPanelBack
     /// <summary>Lights the menu button's dot while any entry's own dot shows.</summary>
     public void CheckBadge() => MainScreenControl.current.MenuBadge.Active = entries.Any(static e => e.Badge.Active);
 
+    private static TextUnit Words(TextUnit.defaults key) => TextUnit.GetTextUnit(StringFileName.defaults, key);
+
     protected override void Awake()
     {
         Node.Add(Layout());
         base.Awake();
-        AddEntry(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting), Art.Icon("settings"), () =>
-            SettingControl.current.Show(true)
-        );
-        AddEntry(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tip), Art.Icon("tips"), () =>
-            TipControl.current.Show(true)
-        );
+        AddEntry(Words(TextUnit.defaults.setting), Art.Icon("settings"), () => SettingControl.current.Show(true));
+        AddEntry(Words(TextUnit.defaults.tip), Art.Icon("tips"), () => TipControl.current.Show(true));
     }
 }

@@ -8,7 +8,7 @@ public static class PanelWindow
 {
     public static readonly BoxStyle Dim = new(Palette.Ink.WithAlpha(0.62f)) { Radius = 0 };
 
-    public static Layer Build(string title, Widget content, Action close, out Card card, float width = 700) =>
+    public static Layer Build(TextUnit title, Widget content, Action close, out Card card, float width = 700) =>
         new()
         {
             new Overlay(Dim),
@@ -18,7 +18,7 @@ public static class PanelWindow
                 {
                     new Row(gap: Space.M)
                     {
-                        new Label(title, TextStyles.Title).Grow().Named("title"),
+                        new QVLabel(TextStyles.Title, title).Grow().Named("title"),
                         new IconButton(Art.Icon("close"), Tone.Plain, close).Named(Caption.close.ToString()),
                     },
                     content,

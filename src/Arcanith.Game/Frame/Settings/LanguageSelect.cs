@@ -3,8 +3,6 @@ namespace Arcanith.Game;
 /// <summary>The language list. A choice applies at once and says so; the list stays open.</summary>
 public sealed class LanguageSelect : UIPanelBack
 {
-    private Label title = null!;
-
     public static LanguageSelect current => Scene.Active.Get<LanguageSelect>();
 
     /// <summary>Each language by its own name, as its readers look for it.</summary>
@@ -48,15 +46,17 @@ public sealed class LanguageSelect : UIPanelBack
         var grid = new Grid(columns: 2, gap: Space.M) { CellAspect = 0.3f };
         foreach (var local in Enum.GetValues<Local>())
             grid.Add(new TextButton(NameOf(local), Tone.Plain, () => Choose(local)).Named(local.ToString()));
-        var layer = PanelWindow.Build(Title(), grid, HideUI, out var card);
-        title = (Label)layer.Descendants().First(static node => node.Name == "title");
-        Node.Add(layer);
+        Node.Add(
+            PanelWindow.Build(
+                TextUnit.GetTextUnit(StringFileName.defaults, Caption.language),
+                grid,
+                HideUI,
+                out var card
+            )
+        );
         PanelWindow.Animate(this, card);
         base.Awake();
-        Localize.LocalChangeEvent += () => title.Text = Title();
     }
-
-    private static string Title() => TextUnit.GetText(StringFileName.defaults, Caption.language);
 
     /// <summary>The choice applies at once; the dialog only says so, and the list stays open.</summary>
     private static void Choose(Local local)

@@ -17,7 +17,7 @@ public sealed partial class SettingControl
     private Widget Layout()
     {
         var layer = PanelWindow.Build(
-            Text(TextUnit.defaults.setting),
+            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.setting),
             new ScrollView(
                 new Column(gap: Space.M)
                 {
@@ -28,8 +28,9 @@ public sealed partial class SettingControl
                             new Label("", TextStyles.Body).Into(out NickNameLabel),
                             new Label("", TextStyles.Quiet).Into(out UserIDText),
                         }.Grow(),
-                        new TextButton(Text(TextUnit.defaults.changeNickName), Tone.Primary, NicknameChangeBtnClicked),
+                        Labelled(TextUnit.defaults.changeNickName, Tone.Primary, NicknameChangeBtnClicked),
                     },
+                    AccountSection(),
                     SwitchRow("music", Caption.music, BgmBtnClicked, out BGMImage),
                     SwitchRow("sound", Caption.soundEffects, SFXBtnClicked, out SFXImage),
                     SwitchRow("chat", Caption.chat, ChatOnBtnClicked, out ChatImg),
@@ -39,7 +40,7 @@ public sealed partial class SettingControl
                     ActionRow("language", LanguageBtnClicked, out languageLabel),
                     new Row(gap: Space.M)
                     {
-                        new TextButton(Text(TextUnit.defaults.contactUs), Tone.Plain, ContactUsBtnClicked).Grow(),
+                        Labelled(TextUnit.defaults.contactUs, Tone.Plain, ContactUsBtnClicked).Grow(),
                         new TextButton(
                             Text(TextUnit.defaults.deleteAccountTitle),
                             Tone.Danger,
@@ -48,8 +49,8 @@ public sealed partial class SettingControl
                     },
                     new Row(gap: Space.M)
                     {
-                        new TextButton(Text(TextUnit.defaults.personalPolicy), Tone.Plain, PolicyBtnClicked).Grow(),
-                        new TextButton(Text(TextUnit.defaults.policy), Tone.Plain, PrivacyBtnClicked).Grow(),
+                        Labelled(TextUnit.defaults.personalPolicy, Tone.Plain, PolicyBtnClicked).Grow(),
+                        Labelled(TextUnit.defaults.policy, Tone.Plain, PrivacyBtnClicked).Grow(),
                     }.Into(out policys),
                     new Label("", TextStyles.Quiet with { Align = TextAlign.Right }).Into(out VersionLabel),
                 }
@@ -61,11 +62,30 @@ public sealed partial class SettingControl
         return layer;
     }
 
+    private readonly List<(TextButton Button, TextUnit.defaults Key)> buttons = [];
+    private readonly List<(QVLabel Label, Caption Key)> captions = [];
+
+    /// <summary>A button whose words are read again at every opening, so that they follow the language.</summary>
+    private TextButton Labelled(TextUnit.defaults key, Tone tone, Action clicked)
+    {
+        var button = new TextButton(Text(key), tone, clicked);
+        buttons.Add((button, key));
+        return button;
+    }
+
+    private void RefreshWords()
+    {
+        foreach (var (button, key) in buttons)
+            button.Text = Text(key);
+    }
+
     private static Widget SwitchRow(string icon, Caption caption, Action clicked, out TextButton state) =>
         new Row(gap: Space.M)
         {
             new Image(Art.Icon(icon)).Wide(56),
-            new Label(TextUnit.GetText(StringFileName.defaults, caption), TextStyles.Body).Grow().Aligned(Align.Center),
+            new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, caption))
+                .Grow()
+                .Aligned(Align.Center),
             new TextButton("", Tone.Info, clicked).Wide(150).Named(caption.ToString()).Into(out state),
         }.High(Space.Control);
 

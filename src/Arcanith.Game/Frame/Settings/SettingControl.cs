@@ -25,7 +25,8 @@ public sealed partial class SettingControl : UIPanelBack
     public void SetNickName() =>
         NickNameLabel.Text = GameData.UserName.Length > 0 ? GameData.UserName : GameData.guestName;
 
-    public void SetBtns() { }
+    /// <summary>Lays out the account's buttons (the account part is the server's).</summary>
+    public void SetBtns() => SetAccountBtns();
 
     public void BgmBtnClicked()
     {
@@ -148,6 +149,7 @@ public sealed partial class SettingControl : UIPanelBack
     private void Refresh()
     {
         SetNickName();
+        RefreshWords();
         UserIDText.Text = GameData.userIdentifier.Length > 0 ? "USER " + GameData.userIdentifier : "";
         VersionLabel.Text =
             "ver. "
@@ -160,6 +162,7 @@ public sealed partial class SettingControl : UIPanelBack
         EffectOnBtnLabel.Text = Text(TextUnit.defaults.effect) + OnOff(!GameData.EffectOff);
         languageLabel.Text = LanguageSelect.NameOf(Localize.currentLocal);
         policys.Active = Localize.currentLocal == Local.Korean;
+        SetBtns();
     }
 
     private static string TermsPage(string page) =>

@@ -14,7 +14,7 @@ public sealed partial class MainController
             new("setPetSkillData of PetStaticData"),
             new("MakeData of EnhanceData"),
             new("SetData of TimeStamp", () => TimeStamp.current.SetData()),
-            new("MakeData of ChairmanControl"),
+            new("MakeData of ChairmanControl", () => ChairmanControl.current.MakeData()),
             new("MakeData of TutorialData", () => TutorialData.current.MakeData()),
             new("SetData of CurrencyData", () => CurrencyData.current.SetData()),
             new("MakeData of CharmStaticData"),

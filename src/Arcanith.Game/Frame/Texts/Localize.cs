@@ -9,6 +9,7 @@ public sealed partial class Localize : Component
     /// <summary>The preference that holds the chosen language's name.</summary>
     public const string currentLanKey = "currentLan";
 
+    private readonly List<WeakReference<QVLabel>> followers = [];
     private Action? localChanged;
 
     /// <summary>The text tables' names of the languages, in the order of <see cref="Local"/>.</summary>
@@ -108,7 +109,22 @@ public sealed partial class Localize : Component
         PlayerPrefs.SetString(currentLanKey, selected.ToString());
         PlayerPrefs.Save();
         Apply();
+        // Labels that were let go drop out of the list; the others look their texts up again.
+        followers.RemoveAll(static follower => !follower.TryGetTarget(out _));
+        foreach (var follower in followers.ToArray())
+        {
+            if (follower.TryGetTarget(out var label))
+                label.ResetText();
+        }
         localChanged?.Invoke();
+    }
+
+    /// <summary>A label that keeps a text reference follows every language change from now on.</summary>
+    public static void Follow(QVLabel label)
+    {
+        var list = current.followers;
+        if (!list.Exists(follower => follower.TryGetTarget(out var known) && known == label))
+            list.Add(new WeakReference<QVLabel>(label));
     }
 
     /// <summary>The text tables and the text shaping follow the chosen language.</summary>

@@ -12,6 +12,7 @@ public sealed partial class TutorialControl : Component
 
     private const int Reward = 300;
     private const int EssenceGift = 5;
+    private const float GuideDelay = 2;
 
     /// <summary>The screens the tour guides through: until all are part of the game it cannot run.</summary>
     private static readonly string[] GuidedScreens =
@@ -190,6 +191,8 @@ public sealed partial class TutorialControl : Component
         FirstMissionData.complete(FirstMission.tutorialEnd);
         TutorialCanvas.Active = false;
         Running = false;
+        // The guide greets the player once the tour is over.
+        Invoke(ChairmanControl.current.TutorialStart, GuideDelay);
     }
 
     /// <summary>After a skip, a bag with nine items or fewer gets the starting items, saved at once.</summary>

@@ -31,9 +31,6 @@ public sealed class EssenceCollectorControl : Component
     /// <summary>Raised when the number of collectors changes, and when the dropped collector reaches the hero.</summary>
     public event Action? CollectorsChanged;
 
-    /// <summary>Raised when a granting boss died: the field shows a collector dropping at this place.</summary>
-    public event Action<Vector2>? CollectorDropped;
-
     /// <summary>The main screen's collector button shows while there is a collector.</summary>
     public bool ButtonShown => CollectorCount != 0;
 
@@ -167,7 +164,7 @@ public sealed class EssenceCollectorControl : Component
         var x = Rng.Cosmetic.Range(minPos.X, maxPos.X);
         var y = Rng.Cosmetic.Range(minPos.Y, maxPos.Y);
         RandomPos = new Vector2(x, y);
-        CollectorDropped?.Invoke(RandomPos);
+        EssenceCollectorDropObject.current.ItemDrop(RandomPos);
     }
 
     /// <summary>Saves from before the collector's milestones were kept get the collectors their progress earned.</summary>

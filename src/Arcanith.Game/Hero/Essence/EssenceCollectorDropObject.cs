@@ -17,7 +17,16 @@ public sealed class EssenceCollectorDropObject : Component
     /// <summary>The glow shown once the collector has landed.</summary>
     public Node? EffectObject { get; set; }
 
-    protected override void Awake() => Node.Active = false;
+    private const float Size = 64;
+
+    protected override void Awake()
+    {
+        EffectObject ??= Node.AddChild(
+            new Image(Art.Get("items/glow")).Sized(Size * 1.6f, Size * 1.6f).Anchored(0.5f, 0.5f).Hidden()
+        );
+        Node.AddChild(new Image(Art.Icon("collector")).Sized(Size, Size).Anchored(0.5f, 0.5f));
+        Node.Active = false;
+    }
 
     public void ItemDrop(Vector2 position)
     {

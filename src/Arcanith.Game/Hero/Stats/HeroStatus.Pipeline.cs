@@ -11,7 +11,7 @@ public partial class HeroStatus
     /// <summary>Raised after every pass outside comparison mode: the status panel listens while it is shown.</summary>
     public event Action? StatusChanged;
 
-    public virtual void EquipmentSetting()
+    public void EquipmentSetting()
     {
         if (!isComparing)
             LoadWornItems();

@@ -4,6 +4,7 @@ namespace Arcanith.Game;
 /// A second pipeline that shows what the hero would be with a candidate item, pet, skin or charm: the worn set with
 /// the candidate in its slot, and the companion steps reading the compared values. Nothing of it is saved, and
 /// nothing of the real hero changes.
+/// The buffs and the collection are read as the hero reads them, so only five of the seven steps differ.
 /// </summary>
 public sealed class HeroStatusCompare : HeroStatus
 {
@@ -100,19 +101,11 @@ public sealed class HeroStatusCompare : HeroStatus
         AddRandomOptionsBesideElement(r);
     }
 
-    protected override void SkinPetBuffSetting()
-    {
-        AddBuff(SkinPetBuffData.current.GetBuffValue);
-        AddBuff(GuildBuffData.current.GetBuffValue);
-    }
-
     protected override void CharmDataSetting()
     {
         var charms = CharmData.current;
         AddCharms(isCharmComparing ? charms.GetCompareOptionValue : charms.GetOptionValue);
     }
-
-    protected override void CollectionDataSetting() => base.CollectionDataSetting();
 
     protected override void CalcElementIncrease() => elementIncrease = (elementIncrease + allElementDam) * 0.01;
 }

@@ -38,7 +38,11 @@ public sealed partial class CommunityUIControl : Component, CommunityBackBtnDele
     }
 
     /// <summary>The screen watches Escape itself while it is shown, since the panels' back key is held off.</summary>
-    protected override void Start() => Application.Current.Input.KeyPressed += KeyPressed;
+    protected override void Start()
+    {
+        Application.Current.Input.KeyPressed += KeyPressed;
+        Scene.Active.Find<MenuControl>()?.AddEntry(ServerTexts.Get("communityTitle"), Art.Icon("community"), Show);
+    }
 
     protected override void OnDestroy() => Application.Current.Input.KeyPressed -= KeyPressed;
 

@@ -139,6 +139,8 @@ public sealed partial class LogInControl : Component
         LogInPanel = false;
         StartBtnObject = false;
         ShowScreen();
+        HeroControl.current.GameStart();
+        // The speed-up, the ad boxes, the chat switch and the snow join here as their parts arrive.
         GameStarted?.Invoke();
     }
 

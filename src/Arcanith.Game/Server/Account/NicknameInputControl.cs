@@ -103,6 +103,7 @@ public sealed partial class NicknameInputControl : ServerPanel
         GameData.UserName = name;
         GameData.nicknameChangeCount++;
         NicknameChanged?.Invoke();
+        SettingControl.current.SetNickName();
         NicknameChangeAction?.Invoke();
         // Accepted is done: the panel closes now, and a failed backup cannot leave it open to change again for free.
         HideUI();

@@ -15,7 +15,15 @@ public sealed partial class MailUIControl : ServerPanel
 
     private static MailData Mails => MailData.current;
 
-    protected override void Start() => Mails.MailsChanged += CheckBadge;
+    private Badge? menuBadge;
+
+    protected override void Start()
+    {
+        Mails.MailsChanged += CheckBadge;
+        menuBadge = Scene
+            .Active.Find<MenuControl>()
+            ?.AddEntry(ServerTexts.Get("mailBox"), Art.Icon("mail"), () => Show(true));
+    }
 
     public void Show(bool On)
     {
@@ -36,6 +44,11 @@ public sealed partial class MailUIControl : ServerPanel
     {
         Badge = Mails.mailObjects.Count > 0;
         BadgeChanged?.Invoke();
+        if (menuBadge is not null)
+        {
+            menuBadge.Active = Badge;
+            MenuControl.current.CheckBadge();
+        }
         ShowRows();
     }
 

@@ -34,7 +34,15 @@ public sealed partial class NoticeControl : ServerPanel
 
     public event Action? BadgeChanged;
 
-    protected override void Start() => StartRoutine(CheckAtStart());
+    private Badge? menuBadge;
+
+    protected override void Start()
+    {
+        menuBadge = Scene
+            .Active.Find<MenuControl>()
+            ?.AddEntry(ServerTexts.Get("notice"), Art.Icon("notice"), () => Show(true));
+        StartRoutine(CheckAtStart());
+    }
 
     private IEnumerable<Wait> CheckAtStart()
     {
@@ -101,6 +109,11 @@ public sealed partial class NoticeControl : ServerPanel
     {
         badge = on;
         BadgeChanged?.Invoke();
+        if (menuBadge is not null)
+        {
+            menuBadge.Active = on;
+            MenuControl.current.CheckBadge();
+        }
     }
 
     private void SetCells()

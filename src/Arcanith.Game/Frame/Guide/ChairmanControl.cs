@@ -1,0 +1,219 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The guide: a character who walks onto the field, says one line in a talk box and walks off once the hero moves
+/// on. The lines are counted in the save, so each is said once.
+/// </summary>
+public sealed class ChairmanControl : Component
+{
+    public const string category = "chairman";
+
+    private const float ArrowDelay = 1.2f;
+    private const float SecondLineDelay = 0.2f;
+
+    private static readonly BoxStyle TalkBox = Card.Panel with { Radius = 18 };
+
+    private QVInt tutorialNum;
+    private QVLabel TalkLabel = null!;
+    private Image arrow = null!;
+    private Widget talkBox = null!;
+    private UIAnimTween _talkObject = null!;
+
+    /// <summary>The lines, in the order they are said.</summary>
+    public enum key
+    {
+        talk1,
+        talk2,
+        itemGet,
+        statCompare,
+        extractItem,
+        lvUp,
+        gem,
+        speedUp,
+    }
+
+    public static ChairmanControl current => Scene.Active.Get<ChairmanControl>();
+
+    public ChairmanMoveControl moveControl { get; private set; } = null!;
+
+    /// <summary>Next is not accepted: the line has just appeared, or the box is gone.</summary>
+    public bool nextBtnClickChek { get; private set; } = true;
+
+    public int LinesSaid => tutorialNum.val;
+
+    public bool Talking => talkBox.Active && !nextBtnClickChek;
+
+    public string Line => TalkLabel.text;
+
+    public void MakeData() => tutorialNum = new QVInt(category, "tutorialnum");
+
+    /// <summary>The next line, while there is one.</summary>
+    public void TutorialStart()
+    {
+        if (tutorialNum.val < Enum.GetValues<key>().Length)
+            Show(Arrived);
+    }
+
+    public void Show(Action arrived)
+    {
+        moveControl.Node.Active = true;
+        moveControl.MoveToTargetPos(arrived);
+    }
+
+    public void Hide() => moveControl.MoveToStartPos();
+
+    /// <summary>After the first line the second follows with a new walk in; after any other the guide walks off.</summary>
+    public void NextBtnClicked()
+    {
+        if (nextBtnClickChek)
+            return;
+        nextBtnClickChek = true;
+        tutorialNum.val++;
+        _talkObject.Play(false);
+        if (tutorialNum.val == 1)
+            Invoke(TutorialStart, SecondLineDelay);
+        else
+            Hide();
+    }
+
+    protected override void Awake()
+    {
+        moveControl = Node.AddChild(new Node { Name = "guide" }).Attach(new ChairmanMoveControl());
+        talkBox = new Button(new ButtonLook(TalkBox, TalkBox, TalkBox, TalkBox), NextBtnClicked)
+        {
+            new Row(gap: Space.S)
+            {
+                new QVLabel(TextStyles.Body).With(label => label.Wrap = true).Grow().Into(out TalkLabel),
+                new Image(Art.Icon("pointer")).Sized(36, 36).Aligned(Align.End).Into(out arrow),
+            }.Padded(Space.M),
+        }
+            .Wide(520)
+            .Anchored(0.62f, 0.3f)
+            .Named("guideTalk");
+        _talkObject = Node.Attach(new UIAnimTween { UIObjectTransform = talkBox, UIImage = talkBox });
+        talkBox.Active = false;
+    }
+
+    protected override void Start()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+            return;
+        screen.Battlefield.Add(moveControl.Figure);
+        screen.Battlefield.Add(talkBox);
+        _talkObject.SetOnCompleteEvent(HideBoxWhenOut, playOnce: false);
+    }
+
+    private void Arrived()
+    {
+        talkBox.Active = true;
+        _talkObject.Play(true);
+        TalkLabel.textUnit = TextUnit.GetTextUnit(StringFileName.chairmanTalk, (key)tutorialNum.val);
+        arrow.Active = false;
+        nextBtnClickChek = true;
+        Invoke(nextBtnOn, ArrowDelay);
+    }
+
+    private void nextBtnOn()
+    {
+        arrow.Active = true;
+        nextBtnClickChek = false;
+    }
+
+    private void HideBoxWhenOut()
+    {
+        if (nextBtnClickChek && talkBox.Alpha <= 0.01f)
+            talkBox.Active = false;
+    }
+}
+
+/// <summary>The guide's walk: in from the left to its place, and off again once the hero walks on.</summary>
+public sealed class ChairmanMoveControl : Component
+{
+    public const string idle = "idle";
+    public const string run = "run";
+
+    private const float InSpeed = 150;
+    private const float OutSpeed = 200;
+
+    private Action? showEndAction;
+
+    public Vector2 startPos = new(-140, 330);
+    public Vector2 targetPos = new(110, 330);
+
+    public bool moveToTarget { get; private set; }
+    public bool moveToStart { get; private set; }
+
+    /// <summary>The character on the field.</summary>
+    public Image Figure { get; } = new Image(Art.Icon("guide")).Sized(120, 120).Named("guide");
+
+    public SpriteAnimator anim { get; private set; } = null!;
+
+    public void MoveToTargetPos(Action arrived)
+    {
+        Figure.Active = true;
+        Figure.Position = startPos;
+        showEndAction = arrived;
+        moveToStart = false;
+        moveToTarget = true;
+    }
+
+    /// <summary>Idle at its place until the hero walks on; then off to the left.</summary>
+    public void MoveToStartPos()
+    {
+        SetIdle();
+        StartRoutine(WaitForTheHero());
+    }
+
+    public void SetRun() => anim.SetAnim(run);
+
+    public void SetIdle() => anim.SetAnim(idle);
+
+    protected override void Awake()
+    {
+        var pose = new[] { Art.Icon("guide") };
+        anim = Node.Attach(
+            new SpriteAnimator
+            {
+                anims =
+                [
+                    new SpriteAnimator.QVAnimation { key = idle, sprites = pose },
+                    new SpriteAnimator.QVAnimation { key = run, sprites = pose },
+                ],
+                spriteRenderer = sprite => Figure.Sprite = sprite,
+            }
+        );
+        Figure.Active = false;
+        Figure.Anchor = Vector2.Zero;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (moveToTarget)
+        {
+            Figure.X += InSpeed * Clock.Delta;
+            if (Figure.X < targetPos.X)
+                return;
+            Figure.X = targetPos.X;
+            moveToTarget = false;
+            SetIdle();
+            var arrived = showEndAction;
+            showEndAction = null;
+            arrived?.Invoke();
+        }
+        else if (moveToStart)
+        {
+            Figure.X -= OutSpeed * Clock.Delta;
+            if (Figure.X > startPos.X)
+                return;
+            moveToStart = false;
+            Figure.Active = false;
+        }
+    }
+
+    // The hero's walk is the battle's; until it tells, the guide leaves once the line is done.
+    private IEnumerable<Wait> WaitForTheHero()
+    {
+        yield return Wait.Frame;
+        moveToStart = true;
+    }
+}
