@@ -4,16 +4,37 @@ namespace Arcanith.Engine;
 
 /// <summary>
 /// Pixel images of sprites, one for each size they are shown at. Baking costs a vector paint; after that a sprite is
-/// only copied. The least recently shown images go first when the cache outgrows its budget.
+/// only copied. A sprite whose size changes from frame to frame, as while it pops in, is not baked anew each frame:
+/// it is drawn from its last image, scaled, until it holds a size. The least recently shown images go first when the
+/// cache outgrows its budget.
 /// </summary>
 internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
 {
     private readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     private readonly LinkedList<Entry> byUse = new();
+    private readonly Dictionary<Sprite, (Key Asked, long Frame)> lastAsked = [];
+    private readonly Dictionary<Sprite, SKImage> newest = [];
     private long bytes;
+    private long frame;
 
     public int Count => entries.Count;
 
+    /// <summary>How many images have been baked, for tests and benches.</summary>
+    public int Baked { get; private set; }
+
+    /// <summary>Something in this frame was drawn from an image of another size: the next frame makes it sharp.</summary>
+    public bool Unsettled { get; private set; }
+
+    /// <summary>A frame begins: a size asked for in two frames in a row is a size worth baking.</summary>
+    public void NextFrame()
+    {
+        frame++;
+        Unsettled = false;
+        if (frame % 600 == 0)
+            lastAsked.Clear();
+    }
+
+    /// <summary>An image for a size: of exactly that size, or, while the size keeps changing, the nearest one made.</summary>
     public SKImage Get(Sprite sprite, int width, int height)
     {
         var key = new Key(sprite, width, height);
@@ -23,7 +44,16 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
             byUse.AddFirst(found);
             return found.Value.Image;
         }
+        var steady = lastAsked.TryGetValue(sprite, out var asked) && asked.Asked == key && asked.Frame >= frame - 1;
+        lastAsked[sprite] = (key, frame);
+        if (!steady && newest.TryGetValue(sprite, out var moving))
+        {
+            Unsettled = true;
+            return moving;
+        }
         var image = Bake(sprite, width, height);
+        newest[sprite] = image;
+        Baked++;
         entries[key] = byUse.AddFirst(new Entry(key, image));
         bytes += (long)width * height * 4;
         while (bytes > budgetBytes && byUse.Last is { } oldest && oldest != byUse.First)
@@ -49,6 +79,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
             entry.Image.Dispose();
         entries.Clear();
         byUse.Clear();
+        newest.Clear();
         bytes = 0;
     }
 
@@ -69,6 +100,8 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     {
         byUse.Remove(node);
         entries.Remove(node.Value.Key);
+        if (newest.TryGetValue(node.Value.Key.Sprite, out var image) && image == node.Value.Image)
+            newest.Remove(node.Value.Key.Sprite);
         bytes -= (long)node.Value.Key.Width * node.Value.Key.Height * 4;
         node.Value.Image.Dispose();
     }

@@ -8,6 +8,8 @@ namespace Arcanith.Engine;
 /// </summary>
 internal sealed class Painter : IDisposable
 {
+    private static readonly SKSamplingOptions Filtered = new(SKFilterMode.Linear);
+
     private readonly BakeCache bakes = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
@@ -28,6 +30,7 @@ internal sealed class Painter : IDisposable
     public void Paint(SKCanvas target, Node root, Matrix3x2 toPixels)
     {
         canvas = target;
+        bakes.NextFrame();
         PixelsPerUnit = new Vector2(toPixels.M11, toPixels.M12).Length();
         state = new State(toPixels, 1, Color.White, false);
         PaintNode(root);
@@ -64,15 +67,18 @@ internal sealed class Painter : IDisposable
             if (width <= 0 || height <= 0)
                 return;
             var image = bakes.Get(sprite, width, height);
-            if (flipX != (m.M11 < 0) || m.M22 < 0)
+            var flipped = flipX != (m.M11 < 0) || m.M22 < 0;
+            if (flipped)
             {
                 canvas.Save();
                 canvas.Scale(flipX != (m.M11 < 0) ? -1 : 1, m.M22 < 0 ? -1 : 1, left + width / 2f, top + height / 2f);
-                canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
-                canvas.Restore();
             }
-            else
+            if (image.Width == width && image.Height == height)
                 canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
+            else // A size on its way somewhere: the nearest image, filtered, until the size holds.
+                canvas.DrawImage(image, SKRect.Create(left, top, width, height), Filtered, paint);
+            if (flipped)
+                canvas.Restore();
             return;
         }
         // Turned: bake at the size it shows at, and let the filter do the rest.
@@ -86,7 +92,7 @@ internal sealed class Painter : IDisposable
         canvas.SetMatrix(ToSkia(m));
         if (flipX)
             canvas.Scale(-1, 1, area.Center.X, 0);
-        canvas.DrawImage(baked, area.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImage(baked, area.ToSkia(), Filtered, paint);
         canvas.Restore();
     }
 

@@ -60,7 +60,7 @@ public sealed class Display : IDisposable
     } = "en";
 
     /// <summary>Set when something has changed since the last frame was painted.</summary>
-    public bool NeedsRedraw => resized || app.Scene.Root.LooksChanged;
+    public bool NeedsRedraw => resized || app.Scene.Root.LooksChanged || painter.Bakes.Unsettled;
 
     private static float MinUnitsHigh => UnitsWide / WidestAspect;
 

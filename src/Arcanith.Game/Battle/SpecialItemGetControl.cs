@@ -10,30 +10,38 @@ public sealed class SpecialItemGetControl : Component
 
     public static SpecialItemGetControl current => Scene.Active.Get<SpecialItemGetControl>();
 
-    /// <summary>The offer on screen, or none.</summary>
-    public Offer? Shown { get; private set; }
+    /// <summary>An offer is on screen.</summary>
+    public bool nowShow => Shown is not null;
+
+    public bool needAdShow => Shown?.needAdShow ?? false;
+    public Action? ItemGetAction => Shown?.getAction;
+    public Action? AdShowAction => Shown?.adShowAction;
+    public int itemCount => Shown?.count ?? 0;
+    public CurrencyType _itemType => Shown?.itemType ?? default;
+
+    private Offer? Shown { get; set; }
 
     public void Show(
-        CurrencyType type,
-        string title,
+        CurrencyType _type,
+        string? title,
         int count,
-        Action getAction,
-        Action adShowAction,
+        Action? _itemGetAction,
+        Action? _adShowAction,
         bool _needAdShow
     )
     {
-        waiting.Enqueue(new Offer(type, title, count, getAction, adShowAction, _needAdShow));
+        waiting.Enqueue(new Offer(_type, title ?? "", count, _itemGetAction, _adShowAction, _needAdShow));
         Shown ??= waiting.Dequeue();
     }
 
     /// <summary>Collects the offer as it stands.</summary>
-    public void OkBtnClicked() => Close(Shown?.getAction);
+    public void OkBtnClicked() => Close(ItemGetAction);
 
     /// <summary>Collects the offer doubled, the ad having paid out.</summary>
-    public void AdBtnClicked() => Close(Shown?.adShowAction);
+    public void AdShowBtnClicked() => Close(AdShowAction);
 
     /// <summary>The flight of reward icons, without the popup.</summary>
-    public void ShowEffectIndependent(int count, CurrencyType type) { }
+    public void ShowEffectIndependent(int itemCount, CurrencyType __itemType) { }
 
     private void Close(Action? action)
     {
@@ -43,12 +51,12 @@ public sealed class SpecialItemGetControl : Component
             Shown = waiting.Dequeue();
     }
 
-    public sealed record Offer(
+    private sealed record Offer(
         CurrencyType itemType,
         string title,
         int count,
-        Action getAction,
-        Action adShowAction,
+        Action? getAction,
+        Action? adShowAction,
         bool needAdShow
     );
 }

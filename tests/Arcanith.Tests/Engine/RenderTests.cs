@@ -139,3 +139,25 @@ public sealed class NodeLookTests
         Assert.InRange(pixel.B, b - 3, b + 3);
     }
 }
+
+public sealed class BakeTests
+{
+    [Fact]
+    public void A_sprite_that_grows_frame_by_frame_is_baked_once_it_holds_its_size_and_then_made_sharp()
+    {
+        SpriteNode icon = null!;
+        var rig = new EngineRig(scene => scene.Root.Add(new SpriteNode(Art.Icon("close")).Into(out icon).At(400, 400)));
+        var display = rig.App.Display;
+        var bakes = display.Painter.Bakes;
+        for (var size = 40; size <= 100; size += 5)
+        {
+            icon.Size = new Vector2(size);
+            using (display.Snapshot()) { }
+        }
+        Assert.Equal(1, bakes.Baked);
+        Assert.True(display.NeedsRedraw, "a frame drawn from the wrong size asks for another");
+        using (display.Snapshot()) { }
+        Assert.Equal(2, bakes.Baked);
+        Assert.False(display.NeedsRedraw);
+    }
+}

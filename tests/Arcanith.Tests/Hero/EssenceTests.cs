@@ -116,14 +116,16 @@ public sealed class RestTimeJourneys
         game.Quit();
         server.Owner.ShiftClock(quitAt - server.Owner.Now + 3600);
         game.Relaunch();
-        Assert.Null(SpecialItemGetControl.current.Shown); // offered only once the battle has started
+        var popup = SpecialItemGetControl.current;
+        Assert.False(popup.nowShow); // offered only once the battle has started
         game.StartPlaying();
-        game.PlayUntil(() => SpecialItemGetControl.current.Shown is not null, withinSeconds: 10);
-        var offer = SpecialItemGetControl.current.Shown!;
-        Assert.Equal((CurrencyType.essence, 40, true), (offer.itemType, offer.count, offer.needAdShow));
+        game.PlayUntil(() => SpecialItemGetControl.current.nowShow, withinSeconds: 10);
+        popup = SpecialItemGetControl.current;
+        Assert.Equal((CurrencyType.essence, 40, true), (popup._itemType, popup.itemCount, popup.needAdShow));
 
+        // The ad's payout: what the popup runs once the video has paid.
         var before = CurrencyData.current.EssenceCount;
-        SpecialItemGetControl.current.AdBtnClicked();
+        popup.AdShowAction!();
         Assert.Equal(before + 80, CurrencyData.current.EssenceCount);
     }
 }
