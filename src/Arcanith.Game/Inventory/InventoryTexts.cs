@@ -8,6 +8,9 @@ public static class InventoryTexts
             ? TextUnit.GetText(StringFileName.defaults, key)
             : TextUnit.GetText(StringFileName.defaults, key, values);
 
+    /// <summary>A text that follows the language when it changes, for a panel's title.</summary>
+    public static TextUnit Unit(TextUnit.defaults key) => TextUnit.GetTextUnit(StringFileName.defaults, key);
+
     public static string CaptionText(Caption key) => TextUnit.GetText(StringFileName.defaults, key);
 
     /// <summary>An option with its value: "Attack speed + 10 %".</summary>

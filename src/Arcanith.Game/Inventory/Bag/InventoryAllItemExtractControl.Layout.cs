@@ -7,7 +7,7 @@ public sealed partial class InventoryAllItemExtractControl
 
     private Widget Layout() =>
         PanelWindow.Build(
-            InventoryTexts.Defaults(TextUnit.defaults.throwAll),
+            InventoryTexts.Unit(TextUnit.defaults.throwAll),
             new Column(gap: Space.M)
             {
                 new TextButton("", Tone.Primary, CurrentCategoryBtnClicked).Into(out CategoryBtnText),

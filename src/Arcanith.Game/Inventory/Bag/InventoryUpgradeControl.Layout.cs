@@ -9,7 +9,7 @@ public sealed partial class InventoryUpgradeControl
 
     private Widget Layout() =>
         PanelWindow.Build(
-            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.inventoryUpgrade),
+            InventoryTexts.Unit(TextUnit.defaults.inventoryUpgrade),
             new Column(gap: Space.L)
             {
                 new Label("", TextStyles.Body with { Align = TextAlign.Center })

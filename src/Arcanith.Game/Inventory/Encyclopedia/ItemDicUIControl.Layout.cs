@@ -30,7 +30,7 @@ public sealed partial class ItemDicUIControl
         }
         tabs.Toggles[(int)GradeSelect.legend].Show(true);
         return PanelWindow.Build(
-            InventoryTexts.Defaults(TextUnit.defaults.dictionary),
+            InventoryTexts.Unit(TextUnit.defaults.dictionary),
             new Column(gap: Space.M)
             {
                 tabRow,

@@ -16,7 +16,7 @@ public sealed partial class itemDicOptionControl
     private Widget Layout()
     {
         var layout = PanelWindow.Build(
-            "",
+            InventoryTexts.Unit(TextUnit.defaults.dictionary),
             new Column(gap: Space.M)
             {
                 new Row(gap: Space.M)
