@@ -14,6 +14,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
     private readonly Dictionary<Node, StillImage> stills = [];
+    private readonly HashSet<Node> broken = [];
     private SKCanvas canvas = null!;
     private State state;
     private long frame;
@@ -178,12 +179,30 @@ internal sealed class Painter : IDisposable
             canvas.Save();
             ClipTo(node.Mask!.Value);
         }
-        node.Draw(this);
+        Draw(node);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             PaintNode(children[i]);
         if (masked)
             canvas.Restore();
+    }
+
+    /// <summary>Draws what the node draws by itself; a node that fails is reported once and then left out.</summary>
+    private void Draw(Node node)
+    {
+        if (broken.Contains(node))
+            return;
+        var saved = canvas.SaveCount;
+        try
+        {
+            node.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            canvas.RestoreToCount(saved);
+            broken.Add(node);
+            Application.Current.Report(exception);
+        }
     }
 
     private void ClipTo(Rect mask)

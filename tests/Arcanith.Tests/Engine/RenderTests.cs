@@ -161,3 +161,24 @@ public sealed class BakeTests
         Assert.False(display.NeedsRedraw);
     }
 }
+
+public sealed class BrokenDrawingTests
+{
+    [Fact]
+    public void A_drawing_that_fails_is_reported_once_and_the_rest_of_the_frame_is_painted()
+    {
+        var content = ContentPack.Shipped.With("art/test/broken.svg", "<svg this is not");
+        var rig = new EngineRig(
+            scene =>
+            {
+                scene.Root.Add(new Box(new BoxStyle(Color.Hex("#00ff00")) { Radius = 0 }));
+                scene.Root.Add(new SpriteNode(Art.Get("test/broken")).At(100, 100));
+            },
+            content
+        );
+        using (var picture = rig.App.Display.Snapshot())
+            Assert.Equal(Color.Hex("#00ff00"), picture[300, 600]);
+        using (rig.App.Display.Snapshot()) { }
+        Assert.Single(rig.Faults);
+    }
+}

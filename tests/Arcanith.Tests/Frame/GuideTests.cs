@@ -46,3 +46,34 @@ public class GuideTests
         Assert.False(guide.moveControl.Figure.Active);
     }
 }
+
+public class TalkTests
+{
+    [Fact]
+    public void Talks_queue_behind_each_other_and_an_unknown_key_ends_at_once_with_its_action()
+    {
+        using var game = TestGame.Launch(systemLanguage: "ru-RU");
+        var talks = TalkControl.current;
+        Assert.Equal(["welcome", "boss"], talks.talksList.Select(static t => t.key));
+        var ended = new List<string>();
+        talks.StartTalk("boss", () => ended.Add("boss"));
+        talks.StartTalk("missing", () => ended.Add("missing"));
+        talks.StartTalk("welcome");
+        var guide = talks.Bubbles.Single(static b => b.TalkerKey == "guide");
+        Assert.Equal("Осторожно!\nХозяин этого этажа уже ждёт.", guide.TalkTextLabel.text);
+
+        game.Play(2 * TalkControl.talkTime + 0.1);
+        Assert.Equal(["boss", "missing"], ended);
+        Assert.Equal("Рад снова видеть тебя, искатель приключений!", guide.TalkTextLabel.text);
+        game.Play(2 * TalkControl.talkTime + 0.1);
+        Assert.False(talks.nowTalk);
+        Assert.Contains(game.LogLines, static line => line.Line.Contains("missing"));
+    }
+
+    [Fact]
+    public void A_line_with_too_few_fields_is_passed_over()
+    {
+        var parsed = TalkControl.Parse("a,hero,1,2,3\nb,hero,kr,en,jp,ch2,ch1,es,th,pt,ru,vi");
+        Assert.Equal(["b"], parsed.Select(static t => t.key));
+    }
+}

@@ -59,3 +59,47 @@ public sealed class GrowthTests
         Assert.Equal(FormulaData.heroMasteryMax, HeroSaveData.current.swordMastery);
     }
 }
+
+public sealed class LevelUpTabTests
+{
+    [Fact]
+    public void The_counter_counts_up_when_the_icons_land_and_the_badge_lights_when_a_level_is_paid()
+    {
+        using var game = TestGame.Launch();
+        var tab = EssenceLvUpUIControl.current;
+        Assert.False(tab.Badge);
+
+        CurrencyData.current.AddEssenceCountUp(5);
+        Assert.Equal((0L, 5L, true), (tab.ShownEssence, tab.afterValue, tab.Badge));
+
+        tab.CountUpEssenceNow(0.5f);
+        tab.CountUpEssenceNow(5f); // a second count-up during the first is ignored
+        game.Play(0.7);
+        Assert.Equal((5L, false), (tab.ShownEssence, tab.nowCountUp));
+
+        Assert.True(HeroSaveData.current.StrenthLvUp(1, 5));
+        Assert.False(tab.Badge);
+    }
+
+    [Fact]
+    public void Only_the_row_just_bought_offers_ten_levels()
+    {
+        using var game = TestGame.Launch();
+        var tab = EssenceLvUpUIControl.current;
+        tab.Show(true);
+        CurrencyData.current.AddEssenceNoEffect(1000);
+        Assert.All(tab.cells, cell => Assert.False(cell.Lv10Shown));
+
+        var strength = tab.cells[(int)EssenceLvUpType.strength];
+        strength.CellClicked();
+        Assert.True(strength.Lv10Shown);
+        var dex = tab.cells[(int)EssenceLvUpType.dex];
+        dex.CellClicked();
+        Assert.False(strength.Lv10Shown);
+        Assert.True(dex.Lv10Shown);
+
+        HeroSaveData.current.DexLv = 49991;
+        dex.checkLvUpBtn10();
+        Assert.False(dex.Lv10Shown);
+    }
+}

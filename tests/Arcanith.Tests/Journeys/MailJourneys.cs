@@ -81,3 +81,19 @@ public class MenuJourneys
         Assert.False(MainScreenControl.current.MenuBadge.Active);
     }
 }
+
+public class ShareJourneys
+{
+    [Fact]
+    public void A_screenshot_from_the_menu_is_saved_and_its_path_shown()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap("menu");
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "screenshot"));
+        game.PlayUntil(() => game.Screenshots.Saved.Count == 1);
+        Assert.False(ShareControl.current.nowCapturing);
+        Assert.Contains("screenshots/shot-1.png", ToastMessageObject.current.context);
+    }
+}

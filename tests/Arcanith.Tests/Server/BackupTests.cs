@@ -8,11 +8,25 @@ public class BackupTests
         using var game = TestGame.Launch();
         game.StartPlaying();
         var owner = game.Server.Owner;
-        game.Play(seconds: 880);
+        PlaySaving(game, seconds: 880);
         Assert.Null(owner.SaveSize(GameData.userIdentifier));
 
-        game.PlayUntil(() => owner.SaveSize(GameData.userIdentifier) is > 0, withinSeconds: 900);
+        PlaySaving(game, seconds: 900, until: () => owner.SaveSize(GameData.userIdentifier) is > 0);
+        Assert.True(owner.SaveSize(GameData.userIdentifier) > 0);
         Assert.True(BackupRestoreControl.LastSavedTime > TimeStamp.value - 60);
+    }
+
+    /// <summary>
+    /// Plays while letting each periodic save reach the disk, as it does in a window's real time: a test steps far
+    /// faster, and a save still being written when the next begins is overtaken and never backed up.
+    /// </summary>
+    private static void PlaySaving(TestGame game, double seconds, Func<bool>? until = null)
+    {
+        for (var played = 0.0; played < seconds && until?.Invoke() != true; played += 1)
+        {
+            game.Play(1);
+            SaveData.current.Writer.WaitUntilIdle();
+        }
     }
 
     [Fact]

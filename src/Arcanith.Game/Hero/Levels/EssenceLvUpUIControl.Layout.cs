@@ -83,6 +83,8 @@ internal sealed class LvUpPage(EssenceLvUpUIControl panel) : Box(Card.Panel)
 /// <summary>How one stat's row looks.</summary>
 internal sealed class EssenceLvUpRow : Box
 {
+    private const float PopSeconds = 0.08f;
+
     private readonly EssenceLvUpCell cell;
     private readonly Label title;
     private readonly Label explain;
@@ -133,6 +135,15 @@ internal sealed class EssenceLvUpRow : Box
             }.Padded(8)
         );
         cell.Changed += Render;
+        cell.Upgraded += Pop;
+    }
+
+    /// <summary>A purchase makes the row jump a little.</summary>
+    private void Pop()
+    {
+        this.KillTweens();
+        Scale = Vector2.One;
+        this.TweenScale(1.03f, PopSeconds).Eased(Ease.OutQuad).Yoyo(1);
     }
 
     private void Render()

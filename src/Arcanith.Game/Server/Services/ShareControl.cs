@@ -15,6 +15,9 @@ public sealed class ShareControl : Component
     /// <summary>The path of the last screenshot saved.</summary>
     public string? SavedPath { get; private set; }
 
+    protected override void Start() =>
+        Scene.Active.Find<MenuControl>()?.AddEntry(ServerTexts.Get("screenshot"), Art.Icon("share"), ShareFacebook);
+
     /// <summary>Shares a text alone: only a phone can.</summary>
     public void Share() => Log.Info("share: no share sheet on this machine");
 
@@ -46,6 +49,6 @@ public sealed class ShareControl : Component
     private void ShowPath()
     {
         if (SavedPath is { } path)
-            ToastMessageObject.current.Show(path);
+            ToastMessageObject.current.Show(ServerTexts.Get("screenshotSaved", path));
     }
 }
