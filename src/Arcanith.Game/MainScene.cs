@@ -21,6 +21,7 @@ public static partial class MainScene
         AddMissions(scene);
         AddModes(scene);
         AddSocial(scene);
+        AddSaveOnLeave(scene);
         return scene;
     }
 }

@@ -86,7 +86,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         staging = null;
     }
 
-    /// <summary>Lets <paramref name="paint"/> fill the window's pixels (BGRA, premultiplied), then shows them.</summary>
+    /// <summary>Has the game paint the window's pixels (BGRA, premultiplied), then shows them.</summary>
     public void Present(Display display)
     {
         if (surface is null)

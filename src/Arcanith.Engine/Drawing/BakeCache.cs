@@ -61,18 +61,6 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
         return image;
     }
 
-    /// <summary>Lets go of every image of one sprite, for a sprite that will never be shown again.</summary>
-    public void Forget(Sprite sprite)
-    {
-        for (var node = byUse.First; node is not null; )
-        {
-            var next = node.Next;
-            if (node.Value.Key.Sprite == sprite)
-                Drop(node);
-            node = next;
-        }
-    }
-
     public void Dispose()
     {
         foreach (var entry in byUse)

@@ -19,9 +19,6 @@ internal sealed class Painter : IDisposable
     private State state;
     private long frame;
 
-    /// <summary>Pixels to a unit, for sizing what is baked.</summary>
-    public float PixelsPerUnit { get; private set; } = 1;
-
     public BakeCache Bakes => bakes;
 
     /// <summary>How many times a still node's image has been made, for tests to see that it is kept.</summary>
@@ -32,7 +29,6 @@ internal sealed class Painter : IDisposable
     {
         canvas = target;
         bakes.NextFrame();
-        PixelsPerUnit = new Vector2(toPixels.M11, toPixels.M12).Length();
         state = new State(toPixels, 1, Color.White, false);
         PaintNode(root);
         canvas = null!;

@@ -64,16 +64,12 @@ public sealed class Display : IDisposable
 
     private static float MinUnitsHigh => UnitsWide / WidestAspect;
 
-    /// <summary>Raised after the window changed size.</summary>
-    public event Action? Resized;
-
     /// <summary>The window's drawable area, in pixels.</summary>
     public void Resize(int pixelWidth, int pixelHeight)
     {
         PixelWidth = Math.Max(pixelWidth, 1);
         PixelHeight = Math.Max(pixelHeight, 1);
         resized = laidOutResized = true;
-        Resized?.Invoke();
     }
 
     /// <summary>Paints the current frame into 32-bit BGRA premultiplied pixels of the size last given.</summary>

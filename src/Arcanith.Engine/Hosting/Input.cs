@@ -54,8 +54,6 @@ public sealed class Input
     /// <summary>The widget that typed text and keys go to.</summary>
     public Widget? Focused { get; private set; }
 
-    public bool IsDown => pressed is not null || dragging is not null;
-
     /// <summary>The pointer's last place, in screen units.</summary>
     public Vector2 Position => last;
 

@@ -2,12 +2,17 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
+    /// <summary>The battlefield with its fighters, then the reward popup and the speed-up.</summary>
     private static void AddBattle(Scene scene)
     {
-        scene.Add(new HeroControl());
-        scene.Add(new StatItemGetEffect());
-        scene.Add(new EnemyStatus());
-        scene.Add(new EnemyControl());
+        var field = BattleField.Build(scene, scene.Root);
+        field.FollowSpeedUp(scene.Add(new SpeedUpAd()));
+        scene.Add(new SpecialItemEffect());
         scene.Add(new SpecialItemGetControl());
+        scene.Add(new StatItemGetEffect());
+        scene.Add(new SpeedUpUIControl());
+        scene.Add(new BuffControl());
+        scene.Add(new BuffExplainView());
+        scene.Add(new EnemyBuffExplain());
     }
 }

@@ -10,5 +10,8 @@ public static partial class MainScene
         scene.Add(new SkinPetBuffData());
         scene.Add(new CharmData());
         scene.Add(new CollectionData());
+        scene.Add(new HeroSkinSet());
+        scene.Add(new PetTotalControl());
+        scene.Add(new PetImagePool());
     }
 }

@@ -12,4 +12,7 @@ public static partial class MainScene
         scene.Add(new TimeChecker());
         scene.Add(new Formula());
     }
+
+    /// <summary>Last of all, so that the pause and quit saves hold what every other component did on leaving.</summary>
+    private static void AddSaveOnLeave(Scene scene) => scene.Add(new SaveOnLeave());
 }

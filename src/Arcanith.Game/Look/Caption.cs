@@ -38,6 +38,18 @@ public enum Caption
 
     // Battle
     floor,
+    miss,
+    dodge,
+    wind_explain,
+    fire_explain,
+    earth_explain,
+    water_explain,
+
+    // Rewarded video stand-in
+    adStandInTitle,
+    adStandInExplain,
+    adStandInEarned,
+    adStandInClose,
 
     // Bag
     weapons,

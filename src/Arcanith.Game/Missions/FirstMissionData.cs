@@ -1,14 +1,19 @@
 namespace Arcanith.Game;
 
-/// <summary>The one-time missions that items and the tutorial complete.</summary>
+/// <summary>The one-time missions that items, the tutorial and the speed-up complete.</summary>
 public enum FirstMission
 {
     legendItemGet,
     setItemGet,
     tutorialEnd,
+    speedUp,
 }
 
 public static class FirstMissionData
 {
-    public static void complete(FirstMission mission) { }
+    private sealed class Done : HashSet<FirstMission>;
+
+    public static bool IsComplete(FirstMission mission) => Application.Current.State<Done>().Contains(mission);
+
+    public static void complete(FirstMission mission) => Application.Current.State<Done>().Add(mission);
 }

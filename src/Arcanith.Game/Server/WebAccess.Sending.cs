@@ -68,12 +68,43 @@ public sealed partial class WebAccess
         }
     }
 
+    private void SendGet(QueuedPost get)
+    {
+        Loading.loadingStart(get.Full);
+        get.Transfer = TransferAsync(Application.Current, client!, get, null);
+    }
+
     private void Arrived(QueuedPost post, Outcome outcome)
     {
+        if (!post.IsPost)
+        {
+            FinishGet(post, outcome);
+            return;
+        }
         // A late answer to a post that timed out belongs to nobody now.
         if (inFlight != post)
             return;
         Finish(post, outcome.Result, outcome.Popup);
+    }
+
+    private void FinishGet(QueuedPost get, Outcome outcome)
+    {
+        get.Cancel.Dispose();
+        try
+        {
+            get.Callback?.Invoke(outcome.Result);
+        }
+        catch (Exception error)
+        {
+            Application.Current.Report(error);
+        }
+        finally
+        {
+            if (!nowWebAccess)
+                Loading.loadingStop();
+        }
+        if (outcome.Popup is { } popup)
+            ServerError(popup);
     }
 
     /// <summary>Ends the post in flight: its callback, once, then the indicator and the busy flag, whatever happens.</summary>

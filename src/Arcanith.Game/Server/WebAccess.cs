@@ -62,7 +62,7 @@ public sealed partial class WebAccess : Component
         bool useFullLoading = false
     ) => current.Enqueue(url, parm, callback, useFullLoading, isPost: true);
 
-    /// <summary>A plain GET of a path of the game server, queued like a post.</summary>
+    /// <summary>A plain GET of a path of the game server, with the indicator and the dialogs of a post.</summary>
     public static void GET(string url, Action<WebResult>? callback, bool useIndicator = false) =>
         current.Enqueue(current.http + url, [], callback, useIndicator, isPost: false);
 
@@ -93,7 +93,12 @@ public sealed partial class WebAccess : Component
     )
     {
         httpUrl = url;
-        queue.Enqueue(new QueuedPost(url, form, callback, full, isPost));
+        var request = new QueuedPost(url, form, callback, full, isPost);
+        // A GET goes out at once, beside the posts: it neither waits for the one in flight nor holds up the next.
+        if (isPost)
+            queue.Enqueue(request);
+        else
+            SendGet(request);
     }
 
     /// <summary>Once a frame: gives up on a post that took too long, then sends the next.</summary>

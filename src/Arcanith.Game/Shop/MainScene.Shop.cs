@@ -7,6 +7,9 @@ public static partial class MainScene
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
         scene.Add(new ShopUIControl());
+        scene.Add(new ADControl());
+        scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());
+        scene.Add(new PromotionPackageData());
     }
 }

@@ -5,6 +5,9 @@ public sealed class XMasPackageEventView : Component
 {
     private string[] endDate = [];
 
+    /// <summary>Times the panel has opened in this run.</summary>
+    public int Shown { get; private set; }
+
     public static XMasPackageEventView? current => Scene.Active.Find<XMasPackageEventView>();
 
     /// <summary>Year, month and day of the end of the seasonal event.</summary>
@@ -17,4 +20,7 @@ public sealed class XMasPackageEventView : Component
                 view.endDate = value;
         }
     }
+
+    /// <summary>Opens the Christmas package panel while the event runs.</summary>
+    public void Show() => Shown++;
 }

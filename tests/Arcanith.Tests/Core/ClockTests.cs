@@ -116,3 +116,18 @@ public sealed class ClockTests
         Assert.Equal(1, ends);
     }
 }
+
+public sealed class PauseTimeTests
+{
+    [Fact]
+    public void The_pause_save_holds_the_pause_time_that_the_clock_records()
+    {
+        using var game = TestGame.Launch();
+        game.PlayUntil(() => TimeStamp.timeStampReady == GetTimeStampResult.success, withinSeconds: 10);
+        game.App.Pause(true);
+        var paused = TimeStamp.value;
+        SaveData.current.Writer.WaitUntilIdle();
+        var text = TestCipher.Decrypt(File.ReadAllText(Path.Combine(game.DataFolder, "saveData.txt")));
+        Assert.Contains($"\"pauseTime\":\"{paused}\"", text);
+    }
+}

@@ -124,9 +124,9 @@ public sealed class RestTimeJourneys
         popup = SpecialItemGetControl.current;
         Assert.Equal((CurrencyType.essence, 40, true), (popup._itemType, popup.itemCount, popup.needAdShow));
 
-        // The ad's payout: what the popup runs once the video has paid.
         var before = CurrencyData.current.EssenceCount;
-        popup.AdShowAction!();
+        popup.AdShowBtnClicked();
+        game.Play(RewardedVideoStandIn.Length + 0.5); // the stand-in video plays out and pays
         Assert.Equal(before + 80, CurrencyData.current.EssenceCount);
     }
 }

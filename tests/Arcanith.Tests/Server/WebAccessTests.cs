@@ -116,4 +116,21 @@ public class WebAccessTests
         Assert.Equal("onlineCheck", server.Requests[^1].Path);
         Assert.Equal(["userID"], server.Requests[^1].Form.Keys);
     }
+
+    [Fact]
+    public void A_get_goes_out_beside_a_post_in_flight()
+    {
+        using var server = new ScriptedServer((path, _) => path == "slow" ? new Silence() : new Ok("quick"));
+        var rig = new WebRig(server.BaseUrl, timeOut: 3);
+        var (posted, got) = ((WebResult?)null, (WebResult?)null);
+        WebAccess.POST("slow", [], result => posted = result);
+        rig.Step();
+        WebAccess.GET("quick", result => got = result);
+        rig.Play(1);
+
+        Assert.Equal("quick", got?.results);
+        Assert.True(WebAccess.current.nowWebAccess);
+        rig.Play(3);
+        Assert.Equal(WebStatus.timeout, posted?.status);
+    }
 }

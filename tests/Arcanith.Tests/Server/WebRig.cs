@@ -48,7 +48,7 @@ internal sealed class WebRig
         if (App.Scene.Find<WebAccess>()?.Transfer is { IsCompleted: false } transfer && transfer != awaited)
         {
             awaited = transfer;
-            transfer.Wait(TimeSpan.FromSeconds(10));
+            transfer.Wait(TimeSpan.FromSeconds(2));
         }
         App.Step();
         if (Faults is [var first, ..])

@@ -86,6 +86,9 @@ public sealed partial class SaveData
         current.Writer.Write("");
     }
 
+    /// <summary>Runs just before the quit save, for what must still be written (rewards collected on the way out).</summary>
+    public event Action? BeforeQuitSave;
+
     /// <summary>The quit save, once per run; it is on the disk before this returns.</summary>
     public void ApplicationQuit()
     {
@@ -94,6 +97,7 @@ public sealed partial class SaveData
         quitGoOn = true;
         if (!_isRestore)
         {
+            Application.Current.Guard(() => BeforeQuitSave?.Invoke());
             TimeStamp.current.ApplicationQuit();
             Log.Info("quit save");
             SaveNow();
@@ -112,7 +116,8 @@ public sealed partial class SaveData
 
     public void SaveFileForTest() { }
 
-    protected override void OnPause(bool paused)
+    /// <summary>The save on going to sleep and on waking up, after every component has had its own pause call.</summary>
+    public void PauseSave()
     {
         if (_isRestore)
             return;
@@ -120,8 +125,6 @@ public sealed partial class SaveData
         SaveNow();
         FlushPreferences();
     }
-
-    protected override void OnQuit() => ApplicationQuit();
 
     private static void FlushPreferences()
     {

@@ -30,6 +30,8 @@ public sealed class EssenceCollectorDropObject : Component
 
     public void ItemDrop(Vector2 position)
     {
+        // A scroll asked for while it lay unseen must not carry it off the moment it lands.
+        MoveStop();
         Node.Active = true;
         SetGlow(false);
         Node.TweenPosition(position, LandSeconds).Then(() => SetGlow(true));

@@ -1,0 +1,61 @@
+namespace Arcanith.Game;
+
+// The entrance's pieces: the warning banner with its two stripes, the name plate, and the light and rune.
+public sealed partial class BossShowEffect
+{
+    private static readonly Vector2 flat = new(1, 0);
+    private static readonly Vector2 vertical = new(0, 1);
+
+    public Node BossAlert { get; private set; } = null!;
+    public Node UpLine { get; private set; } = null!;
+    public Node DownLine { get; private set; } = null!;
+    public Node NameObject { get; private set; } = null!;
+    public Label BossNameLabel { get; private set; } = null!;
+    public Label BossNameText { get; private set; } = null!;
+    public FlashEffect TeleportEffect { get; private set; } = null!;
+    public FlashEffect RuneEffect { get; private set; } = null!;
+    public FlashEffect LandingEffect { get; private set; } = null!;
+    public FlashEffect ShowLightEffect { get; private set; } = null!;
+
+    internal void Build(Node world, Node hud)
+    {
+        var fight = BattleField.EnemyFight;
+        RuneEffect = world.AddChild(
+            new FlashEffect(BattleArt.Effect("rune"), 1.2f, 3) { Position = fight + new Vector2(0, 4) }
+        );
+        TeleportEffect = world.AddChild(
+            new FlashEffect(BattleArt.Effect("glint"), 3, 0.6f) { Position = fight + new Vector2(0, -160) }
+        );
+        ShowLightEffect = world.AddChild(
+            new FlashEffect(BattleArt.Effect("light"), 1.2f, 1.2f) { Position = fight + new Vector2(0, -200) }
+        );
+        LandingEffect = world.AddChild(
+            new FlashEffect(BattleArt.Effect("dust"), 1, 0.6f) { Position = fight + new Vector2(0, -20) }
+        );
+
+        BossAlert = hud.AddChild(new Node { Name = "BossAlert", Position = new Vector2(400, 190) }.Hidden());
+        BossAlert.Add(
+            new Box(
+                new BoxStyle(Color.Hex("#b3173a"), Color.Hex("#6e0e2a"))
+                {
+                    Radius = 0,
+                    Ink = BattleArt.Ink,
+                    InkWidth = 4,
+                }
+            ).Over(new Rect(-420, -46, 840, 92))
+        );
+        UpLine = BossAlert.AddChild(new SpriteNode(BattleArt.Effect("stripe")) { Position = new Vector2(0, -52) });
+        DownLine = BossAlert.AddChild(new SpriteNode(BattleArt.Effect("stripe")) { Position = new Vector2(0, 52) });
+        BossAlert.Add(
+            new Label(
+                TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.bossBattleAlert),
+                BattleArt.Title(54)
+            ).Over(new Rect(-400, -36, 800, 72))
+        );
+
+        NameObject = hud.AddChild(new Node { Name = "BossName", Position = new Vector2(400, 278) }.Hidden());
+        NameObject.Add(new Box(BattleArt.Plate).Over(new Rect(-170, -30, 340, 60)));
+        BossNameLabel = NameObject.AddChild(new Label("", BattleArt.Subtitle(36)).Over(new Rect(-160, -24, 320, 48)));
+        BossNameText = hud.AddChild(new Label("", BattleArt.Title(60)).Over(new Rect(0, 200, 800, 80)).Hidden());
+    }
+}

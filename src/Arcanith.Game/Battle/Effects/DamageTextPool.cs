@@ -1,0 +1,128 @@
+namespace Arcanith.Game;
+
+public enum DamageType
+{
+    nomal,
+    critical,
+    element,
+    heroHit,
+    heroElement,
+    heal,
+}
+
+public enum EffectImageSort
+{
+    critical,
+    miss,
+    dodge,
+}
+
+/// <summary>
+/// The damage numbers over the fighters: each pops, rises and fades. Numbers are reused once they have finished;
+/// the pool grows when a fight shows more at once than it holds.
+/// </summary>
+public sealed class DamageTextPool : Component
+{
+    public int pooledItemCount { get; init; } = 30;
+
+    public List<DamageText> pooledObject { get; } = [];
+    public List<DamageText> pooledUIObject { get; } = [];
+
+    /// <summary>The running draw order: later numbers draw over earlier ones.</summary>
+    public int sort { get; private set; }
+
+    public Node Layer { get; private set; } = null!;
+    public Node UIParent { get; private set; } = null!;
+
+    public static DamageTextPool current => Scene.Active.Get<DamageTextPool>();
+
+    internal void Build(Node layer, Node uiParent)
+    {
+        Layer = layer;
+        UIParent = uiParent;
+        for (var i = 0; i < pooledItemCount; i++)
+        {
+            pooledObject.Add(new DamageText(Layer, ui: false));
+            pooledUIObject.Add(new DamageText(UIParent, ui: true));
+        }
+    }
+
+    public void ShowDam(Vector2 pos, BigInteger dam, DamageType type) =>
+        Take(pooledObject, Layer, ui: false).DamageShow(dam, type, pos, ++sort);
+
+    public void ShowUIDam(Vector2 pos, BigInteger dam, DamageType type) =>
+        Take(pooledUIObject, UIParent, ui: true).DamageShow(dam, type, pos, ++sort);
+
+    private static DamageText Take(List<DamageText> pool, Node parent, bool ui)
+    {
+        var free = pool.Find(text => !text.Node.Active);
+        if (free is not null)
+            return free;
+        var made = new DamageText(parent, ui);
+        pool.Add(made);
+        return made;
+    }
+}
+
+/// <summary>One damage number.</summary>
+public sealed class DamageText
+{
+    private readonly bool ui;
+
+    public DamageText(Node parent, bool ui)
+    {
+        this.ui = ui;
+        text = new Label("", BattleArt.Damage(DamageType.nomal)).Centred();
+        Node = parent.AddChild(new Node { Name = "DamageText" }.Hidden());
+        Node.Add(text);
+    }
+
+    public Node Node { get; }
+    public Label text { get; }
+
+    /// <summary>The number as shown, for tests to read.</summary>
+    public string Shown => text.Text;
+
+    public DamageType Type { get; private set; }
+
+    public void DamageShow(BigInteger dam, DamageType type, Vector2 start, int order)
+    {
+        Type = type;
+        Node.KillTweens();
+        text.Style = BattleArt.Damage(type);
+        var offset = type switch
+        {
+            DamageType.element => new Vector2(ui ? 0.3f : 0.3f, 0),
+            DamageType.heroHit => new Vector2(0, ui ? 0 : 0.3f),
+            DamageType.heroElement => ui ? new Vector2(-0.3f, 0) : new Vector2(0, 0.5f),
+            DamageType.heal => new Vector2(0, ui ? 0 : 0.3f),
+            _ => Vector2.Zero,
+        };
+        var place = start + offset * BattleField.Unit - new Vector2(0, ui ? 0 : 0.8f * BattleField.Unit);
+        text.Text = Format(dam, ui);
+        Node.Order = order;
+        Node.Position = place;
+        Node.Scale = Vector2.Zero;
+        Node.Alpha = 1;
+        Node.Active = true;
+        var rise = ui ? new Vector2(0, -0.3f) : new Vector2(0, -0.3f);
+        var riseSeconds = ui ? 1 : 1.5f;
+        Tween
+            .Sequence(
+                Node.TweenScale(1, 0.2f).Eased(Ease.OutBack),
+                Tween.Together(
+                    Node.TweenPosition(place + rise * BattleField.Unit, riseSeconds).Eased(Ease.OutCubic),
+                    ui ? Tween.Pause(riseSeconds) : Node.TweenAlpha(0, riseSeconds).Eased(Ease.InQuart)
+                )
+            )
+            .Then(() => Node.Active = false);
+    }
+
+    private static string Format(BigInteger dam, bool ui)
+    {
+        var digits = dam.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return !ui && Localize.currentLocal == Local.Korean
+            ? NumberFormat.ToMDamStringKor(digits)
+            : NumberFormat.ToMString(digits);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Arcanith.Game;
+
+/// <summary>The battle's drawings, styles and colours, by what they show.</summary>
+public static class BattleArt
+{
+    public static readonly Color Ink = Color.Hex("#1a1326");
+    public static readonly Color Text = Color.Hex("#f4efff");
+    public static readonly Color QuietText = Color.Hex("#b9b0d8");
+
+    public static readonly BoxStyle Plate = new(Color.Hex("#332a52"), Color.Hex("#241d3d"))
+    {
+        Radius = 20,
+        Rim = Color.Hex("#6b5aa3"),
+        RimWidth = 3,
+        Ink = Ink,
+        InkWidth = 4,
+    };
+
+    public static Sprite Effect(string name) => Art.Get("figures/effects/" + name);
+
+    public static Sprite Background(string name) => Art.Get("backgrounds/" + name);
+
+    public static Sprite Element(EnemyElement of) => Art.Icon("element_" + of);
+
+    /// <summary>The status icon, or none for the plain state.</summary>
+    public static Sprite? State(CharacterStateData.state of) =>
+        of == CharacterStateData.state.normal ? null : Art.Icon("state_" + of);
+
+    public static Sprite AntiDrain => Art.Icon("anti_drain");
+
+    public static Sprite RoundDot(bool reached, bool boss = false) =>
+        Effect(
+            boss ? (reached ? "dot_boss" : "dot_boss_off")
+            : reached ? "dot_on"
+            : "dot_off"
+        );
+
+    /// <summary>The picture behind a game mode's battle.</summary>
+    public static Sprite Backdrop(string mode) => Background("sky");
+
+    public static TextStyle Title(float size) =>
+        new(Face.Display, size, Text)
+        {
+            Align = TextAlign.Center,
+            Outline = Ink,
+            OutlineWidth = size / 8,
+            Shadow = size / 16,
+        };
+
+    public static TextStyle Subtitle(float size) =>
+        new(Face.Heavy, size, Color.Hex("#ffd36b"))
+        {
+            Align = TextAlign.Center,
+            Outline = Ink,
+            OutlineWidth = size / 7,
+        };
+
+    /// <summary>A damage number's look: the hero's blows gold, critical ones bigger, hits on the hero red.</summary>
+    public static TextStyle Damage(DamageType type)
+    {
+        var (size, colour) = type switch
+        {
+            DamageType.critical => (62f, Color.Hex("#ffc93c")),
+            DamageType.element => (38f, Color.Hex("#8fe8ff")),
+            DamageType.heroHit => (40f, Color.Hex("#ff6b6b")),
+            DamageType.heroElement => (34f, Color.Hex("#c89bff")),
+            DamageType.heal => (36f, Color.Hex("#6df08f")),
+            _ => (44f, Color.Hex("#ffffff")),
+        };
+        return new TextStyle(Face.Display, size, colour)
+        {
+            Align = TextAlign.Center,
+            Outline = Ink,
+            OutlineWidth = size / 7,
+            Shadow = size / 14,
+        };
+    }
+
+    public static TextStyle Floating(Color colour) =>
+        new(Face.Display, 30, colour)
+        {
+            Align = TextAlign.Center,
+            Outline = Ink,
+            OutlineWidth = 4,
+        };
+
+    /// <summary>The floating word of a miss (grey) or a dodge (blue).</summary>
+    public static TextStyle Word(EffectImageSort sort) =>
+        new(Face.Display, 38, sort == EffectImageSort.dodge ? Color.Hex("#8cc4ff") : Color.Hex("#d6cdf0"))
+        {
+            Align = TextAlign.Center,
+            Outline = Ink,
+            OutlineWidth = 5,
+        };
+}

@@ -1,0 +1,97 @@
+namespace Arcanith.Game;
+
+// Over the field: the floor banner, the buttons at the edges, and the tap areas of the status icons.
+public sealed partial class BattleField
+{
+    public Button SpeedUpButton { get; private set; } = null!;
+    public Button FirstFloorButton { get; private set; } = null!;
+    public Label SpeedUpTimeLabel { get; private set; } = null!;
+
+    private void BuildHud(Scene scene)
+    {
+        var stage = scene.Add(new StageShow());
+        stage.Build(Hud, Size);
+        var plate = Hud.AddChild(
+            new Button(Invisible, ToggleFirstFloorButton)
+            {
+                Name = "RoundPlate",
+                Width = 320,
+                Height = 92,
+                Anchor = Vector2.Zero,
+            }
+        );
+        plate.Position = new Vector2(Size.X / 2 - 160, 12);
+
+        SpeedUpButton = Hud.AddChild(
+            BattleLooks
+                .IconButton(Art.Icon("speed_up"), "SpeedUpButton", () => SpeedUpUIControl.current.Show())
+                .With(b => b.Position = new(18, 104))
+        );
+        SpeedUpButton.Anchor = Vector2.Zero;
+        SpeedUpTimeLabel = Hud.AddChild(
+            new Label("", BattleArt.Subtitle(24))
+                .Over(new Rect(100, 118, 200, 40))
+                .With(l => l.Style = l.Style with { Align = TextAlign.Left })
+        );
+        FirstFloorButton = Hud.AddChild(
+            BattleLooks
+                .TextButton(BattleText.Get(TextUnit.defaults.MoveFirstFloor), BattleLooks.Gold, MoveToFirstFloor, 240)
+                .Named("GoTo1FloorBtn")
+                .With(b => b.Position = new(Size.X / 2 - 120, 112))
+                .Hidden()
+        );
+        FirstFloorButton.Anchor = Vector2.Zero;
+
+        var hero = scene.Get<HeroControl>();
+        var enemy = scene.Get<EnemyControl>();
+        hero.Node.Add(TapArea(new Vector2(92, 26), 44, hero.StateBtnClicked, "HeroStateIcon"));
+        enemy._transform.Add(TapArea(new Vector2(-96, 26), 44, enemy.ElementBtnClicked, "EnemyElementIcon"));
+        enemy._transform.Add(TapArea(new Vector2(96, 26), 44, enemy.StateBtnClicked, "EnemyStateIcon"));
+        enemy._transform.Add(TapArea(new Vector2(138, 26), 40, enemy.AntiDrainBtnClicked, "EnemyDrainIcon"));
+    }
+
+    internal Node FirstFloor => FirstFloorButton;
+
+    private static readonly ButtonLook Invisible = new(
+        new BoxStyle(Color.Clear),
+        new BoxStyle(Color.Clear),
+        new BoxStyle(Color.Clear),
+        new BoxStyle(Color.Clear)
+    );
+
+    private static Button TapArea(Vector2 at, float size, Action tapped, string name) =>
+        new Button(Invisible, tapped)
+        {
+            Name = name,
+            Width = size,
+            Height = size,
+            Position = at,
+        }.Centred();
+
+    private void ToggleFirstFloorButton()
+    {
+        var hero = HeroControl.current;
+        if (FirstFloorButton.Active)
+            hero.Exit1BtnOff();
+        else
+            hero.Exit1BtnOn();
+    }
+
+    private void MoveToFirstFloor()
+    {
+        HeroControl.current.Exit1BtnOff();
+        DungeonControl.current.MoveFirstFloorBtnClicked();
+    }
+
+    /// <summary>Follows what the speed-up record says its button shows.</summary>
+    internal void FollowSpeedUp(SpeedUpAd record)
+    {
+        void Show()
+        {
+            SpeedUpTimeLabel.Text = record.pSpeedUp ? record.pSpeedUpLabel : record.LeftTimeLabel;
+            SpeedUpButton.Enabled = record.BtnImg;
+        }
+        record.ButtonChanged += Show;
+        Show();
+    }
+}

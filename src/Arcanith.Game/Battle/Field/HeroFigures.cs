@@ -1,0 +1,72 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The hero rig dressed two ways that play in step: the body without its weapon, and the weapon alone, so that a
+/// new weapon changes only the weapon's frames.
+/// </summary>
+public static class HeroFigures
+{
+    private const string Blank = "figures/hero/blank";
+    private const string WeaponPart = "weapon";
+
+    public static Figure Body(Rig rig, IReadOnlyDictionary<string, string>? skin) =>
+        rig.Dress(new Dictionary<string, string>(skin ?? new Dictionary<string, string>()) { [WeaponPart] = Blank });
+
+    public static Figure Weapon(Rig rig, WeaponImageKey key) =>
+        rig.Dress(
+            rig.Parts.Where(part => part != WeaponPart)
+                .ToDictionary(part => part, _ => Blank)
+                .With(parts => parts[WeaponPart] = WeaponArt(key))
+        );
+
+    /// <summary>The drawing of a weapon: the named weapons draw as their family until they have art of their own.</summary>
+    public static string WeaponArt(WeaponImageKey key) =>
+        Family(key) switch
+        {
+            HeroControl.attackType.hammer => "figures/hero/hammer",
+            HeroControl.attackType.dagger => "figures/hero/dagger",
+            _ => "figures/hero/sword",
+        };
+
+    public static HeroControl.attackType Family(WeaponImageKey key) =>
+        key switch
+        {
+            WeaponImageKey.Hammer
+            or WeaponImageKey.malletOfMercy
+            or WeaponImageKey.skullCrusher
+            or WeaponImageKey.orbOfLeader
+            or WeaponImageKey.echoOfEarth
+            or WeaponImageKey.memoryDestroyer
+            or WeaponImageKey.silence
+            or WeaponImageKey.guiderOfDestruction => HeroControl.attackType.hammer,
+            WeaponImageKey.Dagger
+            or WeaponImageKey.grayNeedle
+            or WeaponImageKey.ravensTalon
+            or WeaponImageKey.blackKey
+            or WeaponImageKey.glacierOfEternity
+            or WeaponImageKey.resentment
+            or WeaponImageKey.sisterOfBlood => HeroControl.attackType.dagger,
+            _ => HeroControl.attackType.sword,
+        };
+
+    /// <summary>Every weapon's sprite sets, by weapon image key.</summary>
+    public static IEnumerable<WeaponSprites> WeaponSets(Rig rig) =>
+        Enum.GetValues<WeaponImageKey>()
+            .Select(key =>
+            {
+                var figure = Weapon(rig, key);
+                return new WeaponSprites(
+                    key.ToString(),
+                    [.. figure.Clips.Select(clip => new ImageSet(clip.Name, [.. clip.Frames]))]
+                );
+            });
+
+    private static Dictionary<string, string> With(
+        this Dictionary<string, string> parts,
+        Action<Dictionary<string, string>> change
+    )
+    {
+        change(parts);
+        return parts;
+    }
+}

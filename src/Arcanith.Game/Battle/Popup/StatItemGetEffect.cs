@@ -1,0 +1,38 @@
+namespace Arcanith.Game;
+
+/// <summary>An image and a line that float up: an item consumed on pick-up, such as a mastery book.</summary>
+public sealed class StatItemGetEffect : Component
+{
+    private static readonly Vector2 itemImageOriginPos = new(400, 520);
+
+    private SpriteNode itemImage = null!;
+    private Label effectText = null!;
+    private FlashEffect effectObject = null!;
+
+    public static StatItemGetEffect current => Scene.Active.Get<StatItemGetEffect>();
+
+    protected override void Awake()
+    {
+        Node.Order = 65;
+        effectObject = Node.AddChild(
+            new FlashEffect(BattleArt.Effect("glint"), 2, 0.5f) { Position = itemImageOriginPos }
+        );
+        itemImage = Node.AddChild(new SpriteNode { Position = itemImageOriginPos, Size = new Vector2(96) }.Hidden());
+        effectText = Node.AddChild(
+            new Label("", BattleArt.Subtitle(30))
+                .Centred()
+                .With(label => label.Position = itemImageOriginPos + new Vector2(0, 70))
+        );
+    }
+
+    public void effectShow(string text, Sprite img)
+    {
+        effectObject.Play();
+        itemImage.Active = true;
+        itemImage.Sprite = img;
+        effectText.Text = text;
+        itemImage.KillTweens();
+        itemImage.Position = itemImageOriginPos;
+        itemImage.TweenY(itemImageOriginPos.Y - 150, 1.5f).Eased(Ease.OutCirc).Then(() => itemImage.Active = false);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Arcanith.Game;
+
+/// <summary>A skin's sprite sets, by set name ("idle", "run", "sword_atp_1" ...).</summary>
+public sealed class SkinImages(Figure figure)
+{
+    private static readonly Dictionary<string, string> Clips = new()
+    {
+        ["idle"] = "idle",
+        ["run"] = "Run",
+        ["die"] = "Die",
+        ["sword_atp_1"] = "Sword_Attack_1",
+        ["sword_atp_2"] = "Sword_Attack_2",
+        ["sword_atp_3"] = "Sword_Attack_3",
+        ["hammer_atp_1"] = "Hammer_Attack_1",
+        ["hammer_atp_2"] = "Hammer_Attack_2",
+        ["hammer_atp_3"] = "Hammer_Attack_3",
+        ["dagger_atp_1"] = "Dagger_Attack_1",
+        ["dagger_atp_2"] = "Dagger_Attack_2",
+        ["dagger_atp_3"] = "Dagger_Attack_3",
+    };
+
+    public Sprite[] Get(string set) => [.. figure[Clips[set]].Frames];
+}
+
+/// <summary>The hero skins' sprite sets: one rig, dressed differently by each skin.</summary>
+public sealed class HeroSkinSet : Component
+{
+    public static HeroSkinSet current => Scene.Active.Get<HeroSkinSet>();
+
+    public SkinImages getSkinImg(HeroSkin skin) => new(HeroFigures.Body(Rig.Get("hero"), skin: null));
+}
+
+/// <summary>The pets on the field, running along with the hero.</summary>
+public sealed class PetTotalControl : Component
+{
+    public static PetTotalControl current => Scene.Active.Get<PetTotalControl>();
+
+    public bool Running { get; private set; }
+
+    public void PetMove(float speed) => Running = true;
+
+    public void PetMove(float time, float speed)
+    {
+        Running = true;
+        Invoke(Stop, time);
+    }
+
+    public void Stop() => Running = false;
+}
+
+/// <summary>The pictures of the pets' skills.</summary>
+public sealed class PetImagePool : Component
+{
+    public static PetImagePool current => Scene.Active.Get<PetImagePool>();
+
+    public Sprite? getPetSkillIcon(PetSkill skill) => null;
+}

@@ -1,0 +1,61 @@
+namespace Arcanith.Game;
+
+/// <summary>Today's ranking boss.</summary>
+public enum RankingBoss
+{
+    mage,
+    smash,
+    accuracy,
+    weakPoint,
+}
+
+/// <summary>Today's ranking boss and the score of the running battle.</summary>
+public sealed class RankingData : Component
+{
+    public static RankingData current => Scene.Active.Get<RankingData>();
+
+    public RankingBoss BossKey { get; set; }
+    public EnemyElement BossElement { get; set; }
+    public CharacterStateData.state BossState1 { get; set; } = CharacterStateData.state.blind;
+    public CharacterStateData.state BossState2 { get; set; } = CharacterStateData.state.bleed;
+    public long currentScore { get; set; }
+}
+
+/// <summary>The ranking boss on the field: its timer starts the attack animation.</summary>
+public sealed class RankingBossControl : Component
+{
+    public int Attacks { get; private set; }
+
+    public void AttackStart() => Attacks++;
+}
+
+/// <summary>The ranking bosses' group: today's is shown and registered with the enemy side.</summary>
+public sealed class RankingBossTotalControl : Component
+{
+    public static RankingBossTotalControl current => Scene.Active.Get<RankingBossTotalControl>();
+
+    public SpriteAnimator MageEffect { get; private set; } = null!;
+    public RankingBossControl Boss { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Boss = Node.Attach(new RankingBossControl());
+        MageEffect = Node.Attach(new SpriteAnimator());
+    }
+
+    public void SetRankingBoss() => EnemyControl.current.currentRankingBoss = Boss;
+
+    public void EndBattle() => EnemyControl.current.currentRankingBoss = null;
+
+    public void Shake() => EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f * BattleField.Unit);
+}
+
+/// <summary>The ranking battle's result: the score is kept and sent.</summary>
+public sealed class RankingResultUIControl : Component
+{
+    public static RankingResultUIControl current => Scene.Active.Get<RankingResultUIControl>();
+
+    public long? SentScore { get; private set; }
+
+    public void SendScore(long score) => SentScore = score;
+}
