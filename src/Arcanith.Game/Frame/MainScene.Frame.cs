@@ -20,6 +20,7 @@ public static partial class MainScene
         scene.Add(new LanguageSelect());
         scene.Add(new TipControl());
         scene.Add(new TipInfoUIControl());
+        scene.Add(new UseCurrencyPopUp());
         scene.Add(new SaveIcon());
         scene.Add(new MainController());
         scene.Add(new ChairmanControl());

@@ -131,3 +131,50 @@ public sealed class PauseTimeTests
         Assert.Contains($"\"pauseTime\":\"{paused}\"", text);
     }
 }
+
+public sealed class TimerTests
+{
+    [Fact]
+    public void A_count_up_ticks_at_once_and_every_second_and_a_second_call_only_resets_it()
+    {
+        using var game = TestGame.Launch();
+        var timer = QVTimer.init();
+        var seen = new List<long>();
+        timer.countUpEvent += seen.Add;
+        timer.countUp(10, timescale_ignore: false);
+        game.Play(seconds: 1);
+        timer.countUp(100, timescale_ignore: false);
+        game.Play(seconds: 1);
+        Assert.Equal([11, 12, 101], seen);
+    }
+
+    [Fact]
+    public void A_game_time_countdown_hurries_with_the_speed_up_and_a_real_time_one_does_not()
+    {
+        using var game = TestGame.Launch();
+        game.App.Clock.TimeScale = 2;
+        var (fast, slow) = (QVTimer.init(), QVTimer.init());
+        var ended = new List<string>();
+        fast.countdownEnd += _ => ended.Add("game");
+        slow.countdownEnd += _ => ended.Add("real");
+        fast.countdown(10, time_ignore: false);
+        slow.countdown(10, time_ignore: true);
+        game.Play(seconds: 5.1);
+        Assert.Equal(["game"], ended);
+        game.Play(seconds: 5);
+        Assert.Equal(["game", "real"], ended);
+    }
+
+    [Fact]
+    public void A_second_delayed_call_replaces_the_first()
+    {
+        using var game = TestGame.Launch();
+        var timer = QVTimer.init();
+        var calls = new List<int>();
+        timer.invoke_Timer(1, () => calls.Add(1));
+        game.Play(seconds: 0.5);
+        timer.invoke_Timer(1, () => calls.Add(2));
+        game.Play(seconds: 2);
+        Assert.Equal([2], calls);
+    }
+}

@@ -74,3 +74,24 @@ public sealed class PersistedValueTests
         Assert.Equal("[\"2\",\"3\",\"4\"]", SaveData.getArray("t", "list").ToString());
     }
 }
+
+public sealed class CultureTests
+{
+    [Fact]
+    public void Fractions_survive_a_relaunch_under_a_comma_culture()
+    {
+        using var culture = new CultureScope("de-DE");
+        using var game = TestGame.Launch();
+        var rate = new QVFloat("t", "rate");
+        var share = new QVDouble("t", "share");
+        var list = new QVList<double>(2, "t", "list");
+        rate.val = 0.125f;
+        share.val = 1234.5678;
+        list.Add(2.5);
+        game.Relaunch();
+        Assert.Equal(0.125f, new QVFloat("t", "rate").val);
+        Assert.Equal(1234.5678, new QVDouble("t", "share").val);
+        Assert.Equal([2.5], new QVList<double>(2, "t", "list")._listData);
+        Assert.Equal("[\"2.5\"]", SaveData.getArray("t", "list").ToString());
+    }
+}

@@ -87,3 +87,25 @@ public class DialogTests
         Assert.False(toast.Background.Active);
     }
 }
+
+public class SpendingTests
+{
+    [Theory]
+    [InlineData(CurrencyType.fairystone, "1,234")]
+    [InlineData(CurrencyType.petStone, "0")]
+    public void The_spending_confirmation_shows_what_is_held_and_buys_once(CurrencyType type, string held)
+    {
+        using var game = TestGame.Launch();
+        CurrencyData.current.AddFairystone(1234, FairystoneReason.devTest);
+        var bought = 0;
+        UseCurrencyPopUp.current.Show("Title", "Buy it?", null, type, 100, () => bought++);
+        Assert.Equal(held, UseCurrencyPopUp.current.Holding);
+        UseCurrencyPopUp.current.OkBtnClicked();
+        UseCurrencyPopUp.current.OkBtnClicked(); // closing: a second press does nothing
+        Assert.Equal(1, bought);
+        Loading.loadingStart(full: true);
+        Assert.True(Loading.current.loadingBack);
+        Loading.loadingStop();
+        Assert.False(Loading.current.loadingBack || Loading.current.loadingSmall);
+    }
+}
