@@ -109,7 +109,6 @@ public sealed class RestTimeJourneys
         using var server = TestServer.Start();
         using var game = TestGame.Launch(server: server);
         game.StartPlaying();
-        TutorialData.Complete = true; // a player past the first-run tutorial, which holds popups back
         game.Play(2);
 
         // The test's seconds run ahead of the server's: the clock moves an hour on from the time the game quit at.

@@ -16,6 +16,7 @@ public sealed class InventoryCell : ItemFrame
 
     public InventoryCell()
     {
+        Name = TutorialControl.Targets.inventoryCell;
         Add(itemSelectedEdge = new Box(InventoryLook.SelectedEdge).With(edge => edge.Active = false));
         Add(
             itemEquipedImage = new Image(Art.Icon("equipped"))

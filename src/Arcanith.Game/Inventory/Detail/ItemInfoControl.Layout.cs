@@ -79,9 +79,11 @@ public sealed partial class ItemInfoControl
                     {
                         new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
                             .Grow()
+                            .Named(TutorialControl.Targets.itemExtractBtn)
                             .Into(out ThrowBtnObject),
                         new TextButton(InventoryTexts.Defaults(TextUnit.defaults.equip), Tone.Confirm, EquipBtnClicked)
                             .Grow()
+                            .Named(TutorialControl.Targets.EquipBtn)
                             .Into(out EquipBtnText),
                     },
                 }.Padded(Space.L),
@@ -152,7 +154,7 @@ public sealed partial class ItemInfoControl
                 {
                     new IconButton(Art.Icon("socket-add"), Tone.Plain, socket == 1 ? BoreSocket1 : BoreSocket2)
                         .Sized(112, 112)
-                        .Named($"buy socket {socket}")
+                        .Named(socket == 1 ? TutorialControl.Targets.socketBtn : "buy socket 2")
                         .Into(out BoreSocketBtns[n]),
                     new Button(ToneLooks.Of(Tone.Plain), socket == 1 ? SocketSetBtn1Clicked : SocketSetBtn2Clicked)
                     {

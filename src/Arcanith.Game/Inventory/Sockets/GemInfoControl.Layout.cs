@@ -56,6 +56,7 @@ public sealed partial class GemInfoControl
                             .Into(out ThrowBtn),
                         new TextButton(InventoryTexts.CaptionText(Caption.setGem), Tone.Confirm, SetBtnClicked)
                             .Grow()
+                            .Named(TutorialControl.Targets.SocketSetBtn)
                             .Into(out SetBtn),
                     },
                 }.Padded(Space.L),
