@@ -129,3 +129,43 @@ public sealed class RestTimeJourneys
         Assert.Equal(before + 80, CurrencyData.current.EssenceCount);
     }
 }
+
+public sealed class CollectorJourneys
+{
+    [Fact]
+    public void After_the_first_boss_the_collector_counts_one_fills_and_pays_what_it_shows()
+    {
+        using var game = TestGame.Launch(
+            Saves.With(
+                (BasicData.category, "currentStage", "9"),
+                (HeroSaveData.category, "strenthl", "400"),
+                (HeroSaveData.category, "staminal", "400"),
+                (HeroSaveData.category, "dexl", "400")
+            )
+        );
+        game.StartPlaying();
+        var collector = EssenceCollectorControl.current;
+        Assert.Equal(0, collector.CollectorCount);
+
+        game.PlayUntil(() => collector.CollectorCount == 1, withinSeconds: 600);
+        Assert.Equal((10, 10), (BasicData.currentStage, collector.MaxCollectorStage));
+        game.PlayUntil(() => collector.EssenceCount > 0, withinSeconds: 15);
+
+        game.Tap("Collector");
+        var panel = EssenceCollectorUIControl.current;
+        Assert.Equal("1", panel.CollectorCountText);
+        var shown = long.Parse(
+            panel.EssenceCountText.Replace(",", "").Replace(".", ""),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        // The battle goes on, and its pick-ups change the balance too: the payment is the step that counts up.
+        var last = CurrencyData.current.EssenceCount;
+        long? paid = null;
+        CurrencyData.essenceChangeEvent += total => last = total;
+        CurrencyData.essenceCountUpEvent += total => (paid, last) = (total - last, total);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, Caption.receive));
+        game.Play(0.5);
+        Assert.Equal(shown, paid);
+        Assert.Equal(0, collector.EssenceCount);
+    }
+}

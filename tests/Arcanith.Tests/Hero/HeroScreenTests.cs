@@ -98,28 +98,4 @@ public sealed class HeroScreenTests
         Assert.True(swap.BuyShown);
         Assert.Equal("300", swap.FairystoneText);
     }
-
-    [Fact]
-    public void The_collector_after_the_first_boss_fills_and_pays_what_it_shows()
-    {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
-        var collector = EssenceCollectorControl.current;
-        Assert.True(collector.EssenceCollectorChk(0, 10));
-        game.Play(31);
-        var held = collector.EssenceCount;
-        Assert.True(held > 0);
-
-        game.Tap("Collector");
-        var panel = EssenceCollectorUIControl.current;
-        Assert.Equal("1", panel.CollectorCountText);
-        var balance = CurrencyData.current.EssenceCount;
-        var shown = long.Parse(
-            panel.EssenceCountText.Replace(",", "").Replace(".", ""),
-            System.Globalization.CultureInfo.InvariantCulture
-        );
-        game.Tap("Receive");
-        game.Play(0.5);
-        Assert.Equal(balance + shown, CurrencyData.current.EssenceCount);
-    }
 }

@@ -224,15 +224,13 @@ public partial class HeroStatus
         TryState(bleedResistance, CharacterStateData.state.bleed, Chance(enemy.bleedAttack, dev.setBleed, dev.bleed));
     }
 
-    private static Func<bool> Chance(double enemyChance, bool overridden, float devChance)
-    {
-        var percent = GameControl.current.isDevMode && overridden ? devChance : (float)enemyChance;
-        return () => ChanceCalculate.Chance(percent);
-    }
+    /// <summary>The enemy's chance of a state, or the switchboard's while its developer override is on.</summary>
+    private static float Chance(double enemyChance, bool overridden, float devChance) =>
+        GameControl.current.isDevMode && overridden ? devChance : (float)enemyChance;
 
-    private void TryState(bool resistant, CharacterStateData.state next, Func<bool> roll)
+    private void TryState(bool resistant, CharacterStateData.state next, float percent)
     {
-        if (resistant || state != CharacterStateData.state.normal || !roll())
+        if (resistant || state != CharacterStateData.state.normal || !ChanceCalculate.Chance(percent))
             return;
         int delay;
         switch (next)
