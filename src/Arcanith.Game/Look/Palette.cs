@@ -17,6 +17,9 @@ public static class Palette
     public static readonly Color Quiet = Color.Hex("#b9b0d8");
     public static readonly Color Alert = Color.Hex("#ff4d5e");
 
+    /// <summary>Numbers that should be noticed: a big hit, a reward.</summary>
+    public static readonly Color Gold = Color.Hex("#ffd24a");
+
     /// <summary>A player's name in chat and other highlights that are not a tone.</summary>
     public static readonly Color Name = Color.Hex("#8fc3ff");
 }

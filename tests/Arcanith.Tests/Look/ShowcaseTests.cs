@@ -20,4 +20,15 @@ public sealed class ShowcaseTests
         Assert.False(cells[0].Descendants().OfType<Label>().Single().ActiveInScene);
         Assert.True(cells[4].Descendants().OfType<Label>().Single().ActiveInScene);
     }
+
+    [Fact]
+    public void The_showcase_knight_is_a_rig_whose_blow_lands_on_a_frame_of_its_attack()
+    {
+        _ = new EngineRig();
+        var knight = Rig.Get("showcase-knight").Dress();
+        Assert.Equal(["idle", "Sword_Attack_1"], knight.Clips.Select(clip => clip.Name));
+        var attack = knight["Sword_Attack_1"];
+        Assert.Equal((5, "idle"), (attack.Frames.Count, attack.Next));
+        Assert.Equal(2, attack.Events.ToList().IndexOf("hit"));
+    }
 }

@@ -47,6 +47,10 @@ public sealed partial class ShowcaseControl
         new Widget
         {
             new Image(Art.Get("showcase/field")),
+            Fighter(new SpriteNode(Rig.Get("showcase-knight").Dress()["idle"].Frames[0]), 290, 378, Tone.Confirm, 0.7f),
+            Fighter(new SpriteNode(Art.Get("showcase/slime")), 530, 300, Tone.Danger, 0.35f, below: 84),
+            new Label("1.284K", TextStyles.Title with { Size = 56, Color = Palette.Gold }).Anchored(0.58f, 0.36f),
+            new Label("642", TextStyles.Title).Anchored(0.74f, 0.47f),
             new Card
             {
                 new Column(gap: Space.XS)
@@ -59,6 +63,20 @@ public sealed partial class ShowcaseControl
                 .Anchored(0.5f, 0)
                 .With(banner => banner.Position = new Vector2(0, Space.L)),
         }.High(FieldHeight);
+
+    /// <summary>A figure standing on the field with its hit points under its feet.</summary>
+    private static Node Fighter(SpriteNode figure, float x, float y, Tone tone, float health, float below = 14) =>
+        new Node
+        {
+            figure,
+            new Gauge(TextGauge.Track with { Radius = 8 }, ToneLooks.Face(tone) with { Radius = 8 })
+            {
+                Value = health,
+                Position = new Vector2(0, below),
+            }
+                .Sized(96, 18)
+                .Anchored(0.5f, 0),
+        }.At(x, y);
 
     private Widget CategoryTabs() =>
         new Row(gap: Space.S) { Categories.Select(icon => categories.Add(new IconTab(Art.Icon(icon))).Grow()) }.High(
