@@ -39,13 +39,13 @@ public class TutorialTests
         game.Play(0.5);
         game.Tap(TextUnit.Yes);
         game.Play(2);
-        Assert.Equal(
-            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tutorialComplete),
-            PopUp.current.Showing!.title
-        );
-        game.Tap(TextUnit.OK);
-        game.Play(1);
-        Assert.False(PopUp.current.Busy);
+        var reward = SpecialItemGetControl.current;
+        Assert.True(reward.NowThisPanelShow);
+        Assert.Equal((CurrencyType.fairystone, 300), (reward._itemType, reward.itemCount));
+        reward.OkBtnClicked();
+        reward.OkBtnClicked();
+        game.Play(3);
+        Assert.False(reward.NowThisPanelShow);
 
         Assert.Equal(before + 300, CurrencyData.current.fairystone);
         Assert.True(TutorialData.Finished);
@@ -66,14 +66,14 @@ public class TutorialTests
         TutorialControl.current.TarselRewardSend();
         for (var i = 0; i < 3; i++)
         {
-            if (PopUp.current.NowThisPanelShow)
-                PopUp.current.OKBtnClicked();
-            game.Play(0.5);
+            if (SpecialItemGetControl.current.NowThisPanelShow)
+                SpecialItemGetControl.current.OkBtnClicked();
+            game.Play(3);
         }
         Assert.Equal(before + 500, CurrencyData.current.fairystone);
         Assert.True(GameData.TarselRewardReceived);
         TutorialControl.current.TarselRewardSend();
-        Assert.False(PopUp.current.Busy);
+        Assert.False(SpecialItemGetControl.current.NowThisPanelShow);
     }
 
     [Fact]

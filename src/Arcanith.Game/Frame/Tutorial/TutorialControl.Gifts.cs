@@ -134,17 +134,11 @@ public sealed partial class TutorialControl
 
     private static void SendCharmGift() => Scene.Active.Find<CharmData>()?.SendCharmGift();
 
-    /// <summary>The reward popup: its name and count, and an OK that grants.</summary>
+    /// <summary>The reward popup: its name and count, and an OK that grants; no advert bonus.</summary>
     private static void RewardPopup(
         string title,
         int count,
         Action granted,
         CurrencyType type = CurrencyType.fairystone
-    ) =>
-        PopUp.Show(
-            title,
-            $"{TextUnit.GetText(StringFileName.defaults, type)} ×{NumberFormat.ToNumString(count, NumberFormat.Type.Dot)}",
-            TextUnit.OK,
-            granted
-        );
+    ) => SpecialItemGetControl.current.Show(type, title, count, granted, null, false);
 }
