@@ -19,7 +19,7 @@ public sealed partial class BossShowEffect
 
     internal void Build(Node world, Node hud)
     {
-        var fight = BattleField.EnemyFight;
+        var fight = BattleField.EnemyFight + new Vector2(70, 0);
         RuneEffect = world.AddChild(
             new FlashEffect(BattleArt.Effect("rune"), 1.2f, 3) { Position = fight + new Vector2(0, 4) }
         );
@@ -53,9 +53,9 @@ public sealed partial class BossShowEffect
             ).Over(new Rect(-400, -36, 800, 72))
         );
 
-        NameObject = hud.AddChild(new Node { Name = "BossName", Position = new Vector2(400, 278) }.Hidden());
+        NameObject = hud.AddChild(new Node { Name = "BossName", Position = new Vector2(400, 146) }.Hidden());
         NameObject.Add(new Box(BattleArt.Plate).Over(new Rect(-170, -30, 340, 60)));
         BossNameLabel = NameObject.AddChild(new Label("", BattleArt.Subtitle(36)).Over(new Rect(-160, -24, 320, 48)));
-        BossNameText = hud.AddChild(new Label("", BattleArt.Title(60)).Over(new Rect(0, 200, 800, 80)).Hidden());
+        BossNameText = hud.AddChild(new Label("", BattleArt.Title(60)).Over(new Rect(0, 170, 800, 80)).Hidden());
     }
 }

@@ -63,7 +63,11 @@ public sealed partial class BossShowEffect : Component
     }
 
     private Node Enemy => EnemyControl.current._transform;
-    private Vector2 FightPos => EnemyControl.current.EnemyFightPos;
+
+    /// <summary>A boss stands a little further off than a monster: it is bigger.</summary>
+    private Vector2 FightPos => EnemyControl.current.EnemyFightPos + new Vector2(BossStandOff, 0);
+
+    private const float BossStandOff = 70;
 
     public void BossFallDown()
     {

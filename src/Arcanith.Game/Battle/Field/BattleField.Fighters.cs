@@ -5,6 +5,9 @@ public sealed partial class BattleField
 {
     private static readonly Vector2 GaugeSize = new(150, 22);
 
+    /// <summary>The bosses' drawings are big; on the field they stand a little smaller.</summary>
+    private const float BossSize = 0.85f;
+
     /// <summary>The normal monsters: rig, element, tint.</summary>
     private static readonly (string Rig, EnemyElement Element, string Tint)[] Monsters =
     [
@@ -24,15 +27,15 @@ public sealed partial class BattleField
     private static readonly (string Rig, EnemyElement Element, string Tint, float Scale)[] Bosses =
     [
         ("ghoul", EnemyElement.water, "#ffffff", 1),
-        ("orc", EnemyElement.earth, "#c9cfdc", 1.3f),
-        ("ghoul", EnemyElement.fire, "#ff9a8a", 1.05f),
-        ("slime", EnemyElement.water, "#7fb0ff", 1.9f),
-        ("mushroom", EnemyElement.earth, "#a6ffa0", 1.7f),
-        ("imp", EnemyElement.earth, "#ffe07a", 1.6f),
-        ("imp", EnemyElement.wind, "#9fffd8", 1.7f),
-        ("orc", EnemyElement.fire, "#d28cff", 1.35f),
-        ("ghoul", EnemyElement.wind, "#fff3c8", 1.05f),
-        ("ghoul", EnemyElement.fire, "#ff5c5c", 1.15f),
+        ("golem", EnemyElement.earth, "#ffffff", 1.05f),
+        ("balrog", EnemyElement.fire, "#ffffff", 1.05f),
+        ("diablo", EnemyElement.water, "#8cc4ff", 1),
+        ("ghoul", EnemyElement.earth, "#b8ff9a", 1.1f),
+        ("golem", EnemyElement.earth, "#d6ffb0", 1.1f),
+        ("balrog", EnemyElement.wind, "#9fffd8", 1.1f),
+        ("golem", EnemyElement.fire, "#d8a0ff", 1.15f),
+        ("holyknight", EnemyElement.wind, "#ffffff", 1.05f),
+        ("diablo", EnemyElement.fire, "#ffffff", 1.1f),
     ];
 
     private HeroSide BuildHeroSide(Scene scene)
@@ -166,7 +169,7 @@ public sealed partial class BattleField
         float scale
     )
     {
-        var node = parent.AddChild(new Node { Name = boss.ToString(), Scale = new(scale) }.Hidden());
+        var node = parent.AddChild(new Node { Name = boss.ToString(), Scale = new(scale * BossSize) }.Hidden());
         var (animator, sprite) = Enemy(node, rig, tint);
         return node.Attach(new BossObjectControl(boss, element, animator, [sprite]));
     }
