@@ -5,7 +5,7 @@
 set -euo pipefail
 set -m # Job control: else a background job ignores Ctrl+C (SIGINT), and the check could not send it one.
 cd "$(dirname "$0")/../.."
-program=artifacts/bin/Arcanith.Desktop/release/Arcanith.Desktop.dll
+program=artifacts/bin/Arcanith.Desktop/release/arcanith.dll
 shots=artifacts/window-check
 [ -f "$program" ] || { echo "Build the game first (./test does)." >&2; exit 1; }
 mkdir -p "$shots"

@@ -32,10 +32,11 @@ public class StepPacerTests
         Assert.Equal(StepPacer.MostStepsAFrame, first);
         Assert.Equal(TimeSpan.Zero, pacer.UntilNextStep);
 
-        var caughtUp = first;
-        for (var frame = 1; caughtUp < 30; frame++)
-            caughtUp += pacer.Advance(Ms(500), Wall + Ms(500)).Steps;
-        Assert.Equal(30, caughtUp);
+        // Half a second is thirty steps: eight a frame until they are paid.
+        var frames = new List<int> { first };
+        while (frames.Sum() < 30 && frames.Count < 10)
+            frames.Add(pacer.Advance(Ms(500), Wall + Ms(500)).Steps);
+        Assert.Equal([8, 8, 8, 6], frames);
         Assert.True(pacer.UntilNextStep > TimeSpan.Zero);
     }
 
@@ -44,9 +45,7 @@ public class StepPacerTests
     {
         var pacer = new StepPacer(TimeSpan.Zero, Wall);
         var now = TimeSpan.FromSeconds(4);
-        var steps = 0;
-        for (var (s, slept) = pacer.Advance(now, Wall + now); s > 0; (s, slept) = pacer.Advance(now, Wall + now))
-            steps += s;
+        var steps = Enumerable.Range(0, 100).Sum(_ => pacer.Advance(now, Wall + now).Steps);
         Assert.Equal(StepPacer.MostOwed.TotalSeconds * Clock.StepsPerSecond, steps);
     }
 
