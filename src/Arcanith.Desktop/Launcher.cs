@@ -91,7 +91,7 @@ internal static class Launcher
         app.Provide<IClipboard>(new DesktopClipboard());
         app.Provide<IScreenshotStore>(new DesktopScreenshots(folder));
         Log.Info($"Arcanith starts on {folder}, playing on {serverUrl}.");
-        app.Activate(MainScene.Build());
+        app.Activate(LoadingSceneControl.Build());
         using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;
         try
         {

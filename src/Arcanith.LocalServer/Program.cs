@@ -32,18 +32,28 @@ root.SetAction(
             Console.Error.WriteLine("--bind takes an IP address, such as 127.0.0.1.");
             return 2;
         }
-        await LocalServerHost.RunAsync(
-            result.GetValue(data)!,
-            new LocalServerOptions
-            {
-                Address = address,
-                Port = result.GetValue(port),
-                LoginKey = result.GetValue(loginKey)!,
-                Log = line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}"),
-                OwnsConsole = true,
-            }
-        );
-        return 0;
+        try
+        {
+            await LocalServerHost.RunAsync(
+                result.GetValue(data)!,
+                new LocalServerOptions
+                {
+                    Address = address,
+                    Port = result.GetValue(port),
+                    LoginKey = result.GetValue(loginKey)!,
+                    Log = line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}"),
+                    OwnsConsole = true,
+                }
+            );
+            return 0;
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine(
+                $"The server could not start on {address}:{result.GetValue(port)}: {error.Message}"
+            );
+            return 1;
+        }
     }
 );
 
@@ -152,4 +162,20 @@ root.Subcommands.Add(ban);
 root.Subcommands.Add(version);
 root.Subcommands.Add(season);
 root.Subcommands.Add(clock);
-return await root.Parse(args).InvokeAsync();
+try
+{
+    return await root.Parse(args).InvokeAsync(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error)
+    when (error
+            is IOException
+                or UnauthorizedAccessException
+                or Microsoft.Data.Sqlite.SqliteException
+                or ArgumentException
+                or FormatException
+    )
+{
+    // The owner's mistake or the machine's refusal, in one sentence: never a stack trace.
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}

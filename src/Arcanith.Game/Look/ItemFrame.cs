@@ -8,6 +8,14 @@ public class ItemFrame : Button
 {
     private static readonly ButtonLook EmptyLook = ButtonLook.Same(Grades.Empty);
 
+    private static readonly ButtonLook[] GradeLooks =
+    [
+        .. Enumerable
+            .Range(0, Grades.Count)
+            .Select(grade => Grades.Cell(grade))
+            .Select(cell => new ButtonLook(cell, cell with { Sheen = 0.16f }, cell with { Sheen = 0 }, cell)),
+    ];
+
     private readonly Image icon;
     private readonly Label level;
     private readonly Image padlock;
@@ -24,8 +32,7 @@ public class ItemFrame : Button
     /// <summary>Shows an item: its grade's number, its icon, its enhancement and whether it is locked.</summary>
     public void Show(int grade, Sprite sprite, int enhancement, bool locked)
     {
-        var look = Grades.Cell(grade);
-        Look = new ButtonLook(look, look with { Sheen = 0.16f }, look with { Sheen = 0 }, look);
+        Look = GradeLooks[Math.Clamp(grade, 0, GradeLooks.Length - 1)];
         icon.Sprite = sprite;
         icon.Active = true;
         level.Text = enhancement > 0 ? $"+{enhancement}" : "";

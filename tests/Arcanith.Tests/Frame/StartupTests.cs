@@ -59,3 +59,28 @@ public class StartupTests
         Assert.Contains("devMode", GameControl.SettingKeys);
     }
 }
+
+public class LoadingSceneTests
+{
+    [Fact]
+    public void The_bar_eases_to_full_before_the_main_scene_takes_over()
+    {
+        using var game = TestGame.Launch();
+        var loading = LoadingSceneControl.Build();
+        var control = loading.Get<LoadingSceneControl>();
+        var fills = new List<float>();
+        game.App.Activate(loading);
+        game.Step();
+        for (var step = 0; step < 4 * Clock.StepsPerSecond && game.App.Scene == loading; step++)
+        {
+            game.Step();
+            fills.Add(control.fillAmount);
+        }
+        Assert.NotSame(loading, game.App.Scene);
+        Assert.Equal(1f, fills[^1]);
+        Assert.True(fills.Count > 10, "the bar eased rather than jumped");
+        Assert.Equal(fills.Order(), fills);
+        game.Step();
+        Assert.True(MainController.current.clientDataReady);
+    }
+}

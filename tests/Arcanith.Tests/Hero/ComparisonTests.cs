@@ -99,4 +99,18 @@ public sealed class ComparisonTests
         Assert.Equal((Stats.atp, Stats.defence), (compare.atp, compare.defence));
         Assert.False(compare.isPetComparing || compare.isCharmComparing);
     }
+
+    [Fact]
+    public void The_comparison_reaches_the_same_element_increase_by_its_own_route()
+    {
+        using var game = TestGame.Launch();
+        PetData.current.petValues[PetSkill.allElement] = 30;
+        HeroSkinData.current.skillValues[HeroSkinSkill.allElement] = 20;
+        CharmData.current.charmOptions[CharmOption.allElement] = 50;
+        PetSkinRandStaticData.current.sums[PetSkinRandOption.allElement] = 7;
+        Stats.EquipmentSetting();
+        HeroStatusCompare.current.StatCompare();
+        Assert.Equal(1.07, Stats.elementIncrease, 12);
+        Assert.Equal(Stats.elementIncrease, HeroStatusCompare.current.elementIncrease, 12);
+    }
 }
