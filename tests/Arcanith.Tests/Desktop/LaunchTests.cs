@@ -57,22 +57,15 @@ public class LaunchTests
     [Fact]
     public void A_second_window_on_the_same_save_is_refused_and_writes_nothing()
     {
-        var folder = Directory.CreateTempSubdirectory("arcanith-lock-").FullName;
-        try
+        using var folder = new TempFolder();
+        using (SaveLock.Take(folder.Path))
         {
-            using (SaveLock.Take(folder))
-            {
-                var error = Assert.Throws<LaunchError>(() => SaveLock.Take(folder));
-                Assert.Contains("already running", error.Message);
-                Assert.Equal(LaunchError.Environment, error.ExitCode);
-            }
-            // Let go when the first window ends, however it ends.
-            SaveLock.Take(folder).Dispose();
+            var error = Assert.Throws<LaunchError>(() => SaveLock.Take(folder.Path));
+            Assert.Contains("already running", error.Message);
+            Assert.Equal(LaunchError.Environment, error.ExitCode);
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        // Let go when the first window ends, however it ends.
+        SaveLock.Take(folder.Path).Dispose();
     }
 
     [Fact]
@@ -95,9 +88,9 @@ public class LaunchTests
     [Fact]
     public void A_prepared_data_folder_keeps_nothing_of_the_check()
     {
-        var folder = Path.Combine(Directory.CreateTempSubdirectory("arcanith-data-").FullName, "new");
+        using var temp = new TempFolder();
+        var folder = Path.Combine(temp.Path, "new");
         Assert.Equal(folder, DataFolder.Prepare(folder));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
-        Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
     }
 }
