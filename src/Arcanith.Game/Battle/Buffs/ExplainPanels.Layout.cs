@@ -6,12 +6,9 @@ internal sealed class ExplainFace
     private readonly Image image;
     private readonly Label text;
 
-    public ExplainFace(Node owner, Action close)
+    public ExplainFace(UIPanelBack owner, Action close)
     {
-        owner.Order = 55;
-        var shade = owner.AddChild(
-            new Overlay(new BoxStyle(Color.Hex("#0a0710").WithAlpha(0.45f)) { Radius = 0 }, close)
-        );
+        var shade = new Overlay(new BoxStyle(Color.Hex("#0a0710").WithAlpha(0.45f)) { Radius = 0 }, close);
         var panel = shade.AddChild(
             new Box(BattleLooks.Panel)
             {
@@ -27,6 +24,7 @@ internal sealed class ExplainFace
                 new Label("", BattleLooks.Body(28)) { Wrap = true }.Into(out text),
             }
         );
+        PanelFace.Mount(owner, shade, panel, order: 55);
     }
 
     public void Show(Sprite? picture, string line)
@@ -43,7 +41,7 @@ public sealed partial class BuffExplainView
 
     protected override void Awake()
     {
-        face = new ExplainFace(Node, HideUI);
+        face = new ExplainFace(this, HideUI);
         base.Awake();
     }
 
@@ -56,7 +54,7 @@ public sealed partial class EnemyBuffExplain
 
     protected override void Awake()
     {
-        face = new ExplainFace(Node, HideUI);
+        face = new ExplainFace(this, HideUI);
         base.Awake();
     }
 

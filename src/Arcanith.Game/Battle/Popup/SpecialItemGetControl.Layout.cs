@@ -30,8 +30,7 @@ public sealed partial class SpecialItemGetControl
 
     protected override void Awake()
     {
-        Node.Order = 60;
-        var shade = Node.AddChild(new Box(BattleLooks.Shade) { Touchable = true });
+        var shade = new Box(BattleLooks.Shade) { Touchable = true };
         var panel = shade.AddChild(
             new Box(BattleLooks.Panel)
             {
@@ -68,6 +67,7 @@ public sealed partial class SpecialItemGetControl
         OkBtnObject = ok;
         AdShowBtns = [plain, ad];
         SaveData.current.BeforeQuitSave += CollectAllBeforeQuit;
+        PanelFace.Mount(this, shade, panel, order: 60);
         base.Awake();
     }
 
@@ -80,8 +80,8 @@ public sealed partial class SpecialItemGetControl
             Height = 76,
         };
         var face = new Row(gap: 8) { Anchor = new Vector2(0.5f) };
-        AdImage = new Image(Art.Icon("speed_up")) { NaturalSize = new Vector2(40) };
-        NoAdImage = new Image(Art.Icon("first_floor")) { NaturalSize = new Vector2(40) };
+        AdImage = new Image(Art.Icon("ad_video")) { NaturalSize = new Vector2(40) };
+        NoAdImage = new Image(Art.Icon("speed_up")) { NaturalSize = new Vector2(40) };
         face.Add(AdImage);
         face.Add(NoAdImage);
         face.Add(new Label(Texts.Double, BattleLooks.ButtonText()));

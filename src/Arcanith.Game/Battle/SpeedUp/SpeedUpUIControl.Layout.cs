@@ -16,8 +16,7 @@ public sealed partial class SpeedUpUIControl
 
     protected override void Awake()
     {
-        Node.Order = 50;
-        var shade = Node.AddChild(new Overlay(BattleLooks.Shade, HideUI));
+        var shade = new Overlay(BattleLooks.Shade, HideUI);
         var panel = shade.AddChild(
             new Box(BattleLooks.Panel)
             {
@@ -71,6 +70,7 @@ public sealed partial class SpeedUpUIControl
             level
         );
         (AdShowBtnObject, TicketUseBtnObject, AdWaitObject, AdShowLeftTimeLabel) = (ad, ticket, wait, wait);
+        PanelFace.Mount(this, shade, panel, order: 50);
         base.Awake();
     }
 }

@@ -3,14 +3,15 @@ namespace Arcanith.Game;
 // The stand-in's screen: it covers everything, says what it is, counts down, and has a close button.
 public sealed partial class RewardedVideoStandIn
 {
+    private Box cover = null!;
     private Label countLabel = null!;
     private Label stateLabel = null!;
 
     protected override void Awake()
     {
-        Node.Order = 90;
-        Node.Active = false;
-        var cover = Node.AddChild(new Box(new BoxStyle(Color.Hex("#0a0710")) { Radius = 0 }) { Touchable = true });
+        cover = Scene.Active.Root.AddChild(
+            new Box(new BoxStyle(Color.Hex("#0a0710")) { Radius = 0 }) { Touchable = true, Order = 90 }.Hidden()
+        );
         var card = cover.AddChild(
             new Box(BattleLooks.Panel)
             {
@@ -41,9 +42,9 @@ public sealed partial class RewardedVideoStandIn
         );
     }
 
-    private void Open() => Node.Active = true;
+    private void Open() => cover.Active = true;
 
-    private void Hide() => Node.Active = false;
+    private void Hide() => cover.Active = false;
 
     private void Refresh()
     {
