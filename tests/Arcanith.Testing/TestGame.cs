@@ -37,12 +37,19 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Everything logged, over all launches.</summary>
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
+    /// <summary>
+    /// Whether a new game plays the first-run tutorial. Off by default: most tests are about what comes after it,
+    /// and a player who has finished it once never sees it again.
+    /// </summary>
+    public bool FirstRunTutorial { get; set; }
+
     /// <summary>Launches a new game and runs its first step.</summary>
     public static TestGame Launch(
         ulong seed = 1,
         string systemLanguage = "en-GB",
         TestServer? server = null,
-        string? serverUrl = null
+        string? serverUrl = null,
+        bool tutorial = false
     )
     {
         var game = new TestGame(seed)
@@ -50,6 +57,7 @@ public sealed partial class TestGame : IDisposable
             SystemLanguage = systemLanguage,
             Server = server ?? TestServer.Shared,
             ServerUrl = serverUrl,
+            FirstRunTutorial = tutorial,
         };
         game.Boot();
         return game;
@@ -137,6 +145,8 @@ public sealed partial class TestGame : IDisposable
         BeforeEachLaunch?.Invoke(App);
         App.Activate(MainScene.Build());
         Step();
+        if (!FirstRunTutorial && !TutorialData.Finished)
+            TutorialData.Complete = true;
     }
 
     private void ThrowFaults()

@@ -9,8 +9,17 @@ public static partial class MainScene
         scene.Add(new EnhanceData());
         scene.Add(new AutoExtractControl());
         scene.Add(new InventoryData());
+        scene.Add(new EquipSwapControl());
+        scene.Add(new ItemSelectToggleControl());
         scene.Add(new InventoryControl());
         scene.Add(new ItemDicData());
         scene.Add(new ItemDicUIControl());
+        scene.Add(new itemDicOptionControl());
+        scene.Add(new InventoryUpgradeControl());
+        scene.Add(new InventoryAllItemExtractControl());
+        scene.Add(new ItemInfoControl());
+        scene.Add(new GemSelectControl());
+        scene.Add(new GemInfoControl());
+        scene.Add(new InventoryFullAlert());
     }
 }

@@ -23,6 +23,11 @@ public enum Caption
 
     // Items
     sockets,
+    chooseGem,
+    emptySocket,
+    pairBonus,
+    socketExplain,
+    setGem,
 
     // Hero
     equipmentSet,
@@ -48,6 +53,12 @@ public enum Caption
 
     // Bag
     weapons,
+    armors,
+    accessories,
+    gems,
+    emptyBag,
+    extractCurrentCategory,
+    extractAllCategories,
 
     // Enhancement
     enhanceLevel,

@@ -16,19 +16,13 @@ public abstract class ServerPanel : UIPanelBack
     /// <summary>The panel's widgets; none by default.</summary>
     protected virtual Layer Layout() => new();
 
-    /// <summary>A small dialog of the panel's own: a dimmed page and a card of rows, a little above the middle.</summary>
-    protected static Layer Modal(string title, params Widget[] rows)
+    /// <summary>A small dialog of the panel's own: the standard window with a title, a close button and rows.</summary>
+    protected Layer Modal(string titleKey, params Widget[] rows)
     {
-        var column = new Column(gap: Space.M) { new Label(title, TextStyles.Title with { Align = TextAlign.Center }) };
+        var column = new Column(gap: Space.M);
         foreach (var row in rows)
             column.Add(row);
-        return new Layer
-        {
-            new Box(new BoxStyle(Palette.Ink with { A = 180 }) { Radius = 0 }),
-            new Card { column }
-                .Wide(640)
-                .Anchored(0.5f, 0.4f),
-        };
+        return Window(titleKey, column, width: 640);
     }
 
     /// <summary>A text input in the panel's well.</summary>
@@ -53,27 +47,26 @@ public abstract class ServerPanel : UIPanelBack
         return row;
     }
 
-    /// <summary>The standard frame of a panel: a dimmed page, a card with a title, a close button and the content.</summary>
-    protected Layer Framed(string title, Widget content, params Widget[] footer)
+    /// <summary>A list panel: the standard window, its content scrolled, and its buttons below.</summary>
+    protected Layer Framed(string titleKey, Widget content, params Widget[] footer)
     {
         var buttons = new Row(gap: Space.M) { Justify = Align.End };
         foreach (var button in footer)
             buttons.Add(button);
-        buttons.Add(new TextButton(TextUnit.OK, Tone.Plain, () => HideUI()));
-        return new Layer
-        {
-            new Box(new BoxStyle(Palette.Ink with { A = 180 }) { Radius = 0 }),
-            new Card
-            {
-                new Column(gap: Space.M)
-                {
-                    new Label(title, TextStyles.Title with { Align = TextAlign.Center }),
-                    content.Grow(),
-                    buttons,
-                },
-            }
-                .Sized(700, 1000)
-                .Anchored(0.5f, 0.5f),
-        };
+        return Window(titleKey, new Column(gap: Space.M) { content.High(740), buttons }, width: 700);
+    }
+
+    /// <summary>The frame's panel window, animated as every panel is.</summary>
+    private Layer Window(string titleKey, Widget content, float width)
+    {
+        var layer = PanelWindow.Build(
+            TextUnit.GetTextUnit(StringFileName.defaults, titleKey),
+            content,
+            () => HideUI(),
+            out var card,
+            width
+        );
+        PanelWindow.Animate(this, card);
+        return layer;
     }
 }

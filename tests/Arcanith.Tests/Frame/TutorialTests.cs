@@ -5,7 +5,7 @@ public class TutorialTests
     [Fact]
     public void The_first_pick_up_opens_the_second_line_and_a_double_next_advances_once()
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.Launch(tutorial: true);
         var tutorial = TutorialControl.current;
         tutorial.GameStart();
         Assert.Equal((TutorialControl.tutorialStatus.tutorial1, 2), (tutorial.currentStatus, tutorial.gaugeVal));
@@ -26,7 +26,7 @@ public class TutorialTests
     [Fact]
     public void A_skip_confirmed_while_the_finish_runs_pays_the_reward_once_and_frees_the_save()
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.Launch(tutorial: true);
         var tutorial = TutorialControl.current;
         tutorial.GameStart();
         tutorial.ItemGetStart();
@@ -59,7 +59,7 @@ public class TutorialTests
     [Fact]
     public void Two_gift_requests_before_the_first_ok_pay_the_gift_once()
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.Launch(tutorial: true);
         MainController.current.currentStore = MainController.Store.googlePlayTarsel;
         var before = CurrencyData.current.fairystone;
         TutorialControl.current.TarselRewardGo();
@@ -79,7 +79,7 @@ public class TutorialTests
     [Fact]
     public void The_record_draws_its_review_stage_once_and_the_first_drops_are_the_sword_and_a_gem()
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.Launch(tutorial: true);
         var stage = TutorialData.ReviewStage;
         Assert.Contains(stage, new[] { 30, 40, 50 });
         game.Relaunch();

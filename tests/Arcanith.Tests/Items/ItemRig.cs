@@ -24,6 +24,8 @@ internal static class ItemRig
     /// <summary>The drops of one enemy.</summary>
     public static List<ItemContainer> Kill(EnemyType type, int difficulty)
     {
+        // Past the tutorial, whose first enemy drops fixed items: also for a game on content of its own.
+        TutorialData.Complete = true;
         var drops = new List<ItemContainer>();
         ItemGetControl.current.MakeDropItems(type, difficulty, drops);
         return drops;

@@ -9,7 +9,7 @@ public sealed partial class MainController
     private IEnumerable<StartupStep> Startup =>
         [
             new("getGameData of SaveData", () => SaveData.current.getGameData()),
-            new("alreadyPlayed of MainController"),
+            new("alreadyPlayed of MainController", MakeAlreadyPlayed),
             new("MakeData of GameData", GameData.MakeData),
             new("setPetSkillData of PetStaticData"),
             new("MakeData of EnhanceData"),
@@ -47,15 +47,15 @@ public sealed partial class MainController
             new("checkBadge of EssenceLvUpUIControl", () =>
                 EssenceLvUpUIControl.current.checkBadge(CurrencyData.current.EssenceCount)
             ),
-            new("makeInventoryLvs of InventoryData"),
+            new("makeInventoryLvs of InventoryData", () => InventoryData.current.makeInventoryLvs()),
             new("makeData of PetData"),
             new("makeEquipSet of HeroEquipData", () => HeroEquipData.current.makeEquipSet()),
             new("MakeData of CollectionStaticData"),
             new("MakeData of CollectionData"),
-            new("PrepareData of InventoryControl"),
+            new("PrepareData of InventoryControl", () => InventoryControl.current.PrepareData()),
             new("MakeData of AutoExtractControl"),
             new("InventoryFullCheck of ItemSavedData", () => ItemSavedData.current.InventoryFullCheck()),
-            new("MakeData of ItemDicData"),
+            new("MakeData of ItemDicData", () => ItemDicData.current.MakeData()),
             new("MakeData of EnemyStatusData", () => EnemyStatusData.current.MakeData()),
             new("MakeData of RankingData"),
             new("MakeData of GachaDestinyControl"),

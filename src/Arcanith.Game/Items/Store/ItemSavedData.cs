@@ -39,11 +39,11 @@ public sealed partial class ItemSavedData : Component
             _inventoryFull = value;
             if (value)
             {
-                InventoryFullAlert.Show();
+                InventoryFullAlert.current.Show();
                 DungeonControl.current.AutoBossBattleOff();
             }
             else
-                InventoryFullAlert.Hide();
+                InventoryFullAlert.current.Hide();
         }
     }
 

@@ -7,7 +7,7 @@ public sealed partial class DeleteAccountCheckControl
 
     protected override Layer Layout() =>
         Modal(
-            ServerTexts.Get("deleteAccountTitle"),
+            "deleteAccountTitle",
             new Label(ServerTexts.Get("deleteAccountCheck"), TextStyles.Body) { Wrap = true },
             new Label("", TextStyles.Title with { Size = 64, Align = TextAlign.Center }).Into(out number),
             Input(4, text => NumInput = text, DeleteBtnClicked).Into(out input),

@@ -7,7 +7,7 @@ public sealed partial class NicknameInputControl
 
     protected override Layer Layout() =>
         Modal(
-            ServerTexts.Get("nickNameInputTitle"),
+            "nickNameInputTitle",
             new Label(ServerTexts.Get("nickNameInputExplain"), TextStyles.Quiet) { Wrap = true }.Into(out explain),
             Input(MaxNameLength, CheckSlang, EnterBtnClicked).Into(out input),
             Buttons(new TextButton(TextUnit.OK, Tone.Confirm, EnterBtnClicked))

@@ -7,7 +7,7 @@ public sealed partial class PolicyControl
 
     protected override Layer Layout() =>
         Modal(
-            ServerTexts.Get("termsTitle"),
+            "termsTitle",
             Document("termsOfUseDoc"),
             Agreement("agreeTerms", PolicyClicked).Into(out policy),
             Document("privacyPolicyDoc"),

@@ -8,7 +8,7 @@ public sealed partial class MailUIControl
 
     protected override Layer Layout() =>
         Framed(
-            ServerTexts.Get("mailBox"),
+            "mailBox",
             new Layer
             {
                 new ScrollView(new Column(gap: Space.S).Into(out rows)),

@@ -11,7 +11,7 @@ public sealed partial class NoticeControl
 
     protected override Layer Layout() =>
         Framed(
-            ServerTexts.Get("notice"),
+            "notice",
             new Layer
             {
                 new ScrollView(new Column(gap: Space.S).Into(out rows)).Into(out list),

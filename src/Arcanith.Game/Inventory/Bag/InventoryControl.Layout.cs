@@ -1,0 +1,44 @@
+namespace Arcanith.Game;
+
+public sealed partial class InventoryControl
+{
+    private const int Columns = 6;
+
+    /// <summary>The grid always shows this many lines of places, empty ones included.</summary>
+    private const int MinimumLines = 4;
+
+    private Widget page = null!;
+    private VirtualGrid<InventoryCell> grid = null!;
+    private TextGauge InventoryGage = null!;
+    private TextButton throwAllBtn = null!;
+    private TextButton expandBtn = null!;
+    private IconButton GemInfoBtn = null!;
+    private Label noItemObject = null!;
+
+    private Widget Layout() =>
+        new Column(gap: Space.M)
+        {
+            ItemSelectToggleControl.current.View,
+            new Card
+            {
+                new Layer
+                {
+                    new VirtualGrid<InventoryCell>(Columns, gap: Space.S + 2).Named("bag grid").Into(out grid),
+                    new Label(InventoryTexts.CaptionText(Caption.emptyBag), TextStyles.Quiet)
+                        .Anchored(0.5f, 0.5f)
+                        .Into(out noItemObject),
+                },
+            }.Grow(),
+            new Row(gap: Space.M)
+            {
+                new TextGauge(Tone.Info).Named("bag gauge").Into(out InventoryGage).Grow(),
+                new IconButton(Art.Icon("gem-info"), Tone.Plain, GemInfoBtnClicked)
+                    .Named("gem info")
+                    .Into(out GemInfoBtn),
+                new TextButton(InventoryTexts.Defaults(TextUnit.defaults.bagExpand), Tone.Confirm, () =>
+                    InventoryUpgradeControl.current.show()
+                ).Into(out expandBtn),
+                new TextButton("", Tone.Primary, AllUseBtnClicked).Into(out throwAllBtn),
+            },
+        }.Padded(new Spacing(Space.M, Space.M, Space.M, Space.M));
+}

@@ -1,0 +1,260 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The bag's page: the unworn items of one category, best first, in a scrolling grid that follows the item store;
+/// the capacity gauge; and the extraction of many items at once, one every 0.05 s, for essence.
+/// </summary>
+public sealed partial class InventoryControl : Component
+{
+    private const float cellSetDelay = 0.1f;
+    private const float framEnd = 0.05f;
+    private const float gemBtnDelay = 0.8f;
+
+    private bool eventAdded;
+    private Toggle? bagTab;
+    private bool gemBtnClickChk;
+    private Routine? extraction;
+
+    public static InventoryControl current => Scene.Active.Get<InventoryControl>();
+
+    public Items.UICategory currentCategory { get; private set; } = Items.UICategory.sword;
+
+    /// <summary>What the grid shows, in its order: the index of a cell is the index in this list.</summary>
+    public List<SavedItemObject> currentSelectItemList { get; private set; } = [];
+
+    /// <summary>The grid is showing; the item store reads it to mark arrivals as new.</summary>
+    public bool nowShow { get; private set; } = true;
+
+    public bool GemInfoShow { get; private set; }
+
+    public int selectedIndex { get; private set; }
+
+    /// <summary>The id of the item whose cell is lit, or "" when none is.</summary>
+    public string SelectedItemId { get; private set; } = "";
+
+    /// <summary>A bulk extraction is running.</summary>
+    public bool Extracting => extraction is { IsFinished: false };
+
+    protected override void Awake() => page = Layout();
+
+    protected override void Start()
+    {
+        bagTab = MainScreenControl.current.AddTab(
+            InventoryTexts.Defaults(TextUnit.defaults.bag),
+            Art.Icon("swords"),
+            page
+        );
+        InventoryUpgradeControl.current.inventoryUpgradeBtn = expandBtn;
+    }
+
+    protected override void OnDestroy() => removeEvent();
+
+    /// <summary>Start-up, once the store, the bag's level and the equipment sets are loaded.</summary>
+    public void PrepareData()
+    {
+        addEvent();
+        InventoryShow(true);
+    }
+
+    public void InventoryShow(bool shown)
+    {
+        nowShow = shown;
+        if (shown)
+        {
+            addEvent();
+            ItemSavedData.current.checkNewItem();
+            SetCell(currentCategory, false, false);
+        }
+        else
+        {
+            removeEvent();
+            grid.Show(0, ShowCell);
+        }
+    }
+
+    public void addEvent()
+    {
+        if (eventAdded)
+            return;
+        eventAdded = true;
+        ItemSavedData.current.itemChangeEvent += changeItem;
+        ItemSavedData.current.itemCountChangeEvent += SetIventoryGage;
+        SetIventoryGage(ItemSavedData.current.ItemCount());
+    }
+
+    public void removeEvent()
+    {
+        if (!eventAdded || Scene.Active.Find<ItemSavedData>() is not { } store)
+            return;
+        eventAdded = false;
+        store.itemChangeEvent -= changeItem;
+        store.itemCountChangeEvent -= SetIventoryGage;
+    }
+
+    public void changeItem(SavedItemObject item)
+    {
+        if (item.uiCategory == currentCategory)
+            SetCell(currentCategory, true, false);
+    }
+
+    public void ReloadCell() => SetCell(currentCategory, true, false);
+
+    /// <summary>Rebuilds the grid for a category: unworn items only, best grade first, then highest level.</summary>
+    public void SetCell(Items.UICategory category, bool selectedOff, bool scrollToTop)
+    {
+        if (selectedOff)
+            SelectedOff();
+        currentCategory = category;
+        var items = ItemSavedData
+            .current.UICategoryDatas[(int)category]
+            .savedItemObject.Where(item => item.equiped == 0);
+        // OrderBy is stable: items that tie keep the order in which they came into the store.
+        currentSelectItemList =
+            category == Items.UICategory.gem
+                ? [.. items.OrderBy(item => item.gem)]
+                : [.. items.OrderByDescending(item => item.grade).ThenByDescending(item => item.enhancedLv.val)];
+        throwAllBtn.Text = InventoryTexts.Defaults(TextUnit.defaults.throwAll);
+        if (scrollToTop)
+            Invoke(() => grid.ScrollTo(0), cellSetDelay);
+        grid.Show(Math.Max(currentSelectItemList.Count, Columns * MinimumLines), ShowCell);
+        noItemObject.Active = currentSelectItemList.Count == 0;
+        GemInfoBtn.Active = category == Items.UICategory.gem;
+    }
+
+    /// <summary>Brings the bag's tab to the front, as choosing a socket's gem does.</summary>
+    public void ShowBagTab() => bagTab?.Set(true);
+
+    public void SelectedOff() => SelectedItemId = "";
+
+    public void SetIventoryGage(int currentAmount) =>
+        InventoryGage.Show(currentAmount, InventoryData.current.getInventorySize());
+
+    /// <summary>After an item was extracted from a detail screen: opens the best item left, if any.</summary>
+    public bool SelectNextItem(SavedItemObject item)
+    {
+        var next = currentSelectItemList.Find(candidate =>
+            candidate.itemId != item.itemId && candidate.equiped == 0 && !candidate.isLock
+        );
+        if (next is null)
+            return false;
+        Open(next.Copy());
+        return true;
+    }
+
+    /// <summary>A tap on the cell at an index; the tutorial presses cells this way too.</summary>
+    public void CellClicked(int index)
+    {
+        if (index >= currentSelectItemList.Count)
+            return;
+        selectedIndex = index;
+        Open(currentSelectItemList[index].Copy());
+    }
+
+    public void GemInfoBtnClicked()
+    {
+        if (gemBtnClickChk)
+            return;
+        gemBtnClickChk = true;
+        GemInfoShow = !GemInfoShow;
+        GemInfoBtn.Tint = GemInfoShow ? Color.White : Color.FromFloats(0.5f, 0.5f, 0.5f);
+        grid.Rebind();
+        Invoke(gemBtnClickOn, gemBtnDelay);
+    }
+
+    public void AllUseBtnClicked() =>
+        InventoryAllItemExtractControl.current.Show(
+            currentCategoryExtract,
+            deleteAllCategory,
+            InventoryTexts.CategoryName(currentCategory)
+        );
+
+    private void gemBtnClickOn() => gemBtnClickChk = false;
+
+    private void Open(SavedItemObject item)
+    {
+        item.isNew = false;
+        ItemSavedData.current.ItemDataChange(item);
+        ItemSavedData.current.checkNewItem();
+        if (item.uiCategory == Items.UICategory.gem)
+            GemInfoControl.current.Show(item);
+        else
+            ItemInfoControl.current.Show(item);
+        SelectedItemId = item.itemId;
+        grid.Rebind();
+    }
+
+    private void ShowCell(InventoryCell cell, int index)
+    {
+        if (index >= currentSelectItemList.Count)
+        {
+            cell.SetEmpty(index);
+            cell.Clicked = null;
+            return;
+        }
+        cell.SetCell(currentSelectItemList[index], index);
+        cell.selected = cell.itemObject.itemId == SelectedItemId;
+        cell.Clicked = () => CellClicked(cell.index);
+    }
+
+    private void currentCategoryExtract()
+    {
+        // A snapshot: a drop of this category during the run must neither be extracted nor make the run skip items.
+        StartExtraction([.. currentSelectItemList]);
+    }
+
+    private void deleteAllCategory() =>
+        StartExtraction([.. ItemSavedData.current.savedItemObjects.Where(item => item.equiped == 0)]);
+
+    private void StartExtraction(List<SavedItemObject> items)
+    {
+        if (Extracting)
+            return;
+        if (ItemInfoControl.current.NowThisPanelShow)
+            ItemInfoControl.current.HideUI();
+        BottomLoading.Loading(true);
+        extraction = StartRoutine(Extract(items));
+        AudioSourcePool.AudioPlay(SfxEffect.itemExtract);
+    }
+
+    private IEnumerable<Wait> Extract(List<SavedItemObject> items)
+    {
+        foreach (var item in items)
+        {
+            // The store's own record decides: an item locked or worn since the snapshot stays.
+            var held = ItemSavedData.current.getItem(item.itemId);
+            if (!held.IsEmpty && !held.isLock && held.equiped == 0)
+            {
+                useItems(held);
+                ItemSavedData.current.removeItemNoEvent(held);
+            }
+            yield return Wait.Seconds(framEnd);
+        }
+        BottomLoading.Loading(false);
+        SetCell(currentCategory, true, true);
+        ItemSavedData.current.checkNewItem();
+    }
+
+    /// <summary>A mastery book raises its mastery by one; other items are only extracted.</summary>
+    private static void useItems(SavedItemObject item)
+    {
+        var hero = HeroSaveData.current;
+        switch (item.category)
+        {
+            case Items.Category.swordMastery:
+                hero.swordMastery += 1;
+                break;
+            case Items.Category.hammerMastery:
+                hero.hammerMastery += 1;
+                break;
+            case Items.Category.daggerMastery:
+                hero.daggerMastery += 1;
+                break;
+            case Items.Category.lightArmorMastery:
+                hero.lightArmorMastery += 1;
+                break;
+            case Items.Category.heavyArmorMastery:
+                hero.heavyArmorMastery += 1;
+                break;
+        }
+    }
+}

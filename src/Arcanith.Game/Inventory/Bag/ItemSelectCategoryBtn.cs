@@ -1,0 +1,49 @@
+namespace Arcanith.Game;
+
+/// <summary>One category of the row under the group tabs: its name, lit while shown, with a badge for new items.</summary>
+public sealed class ItemSelectCategoryBtn : Button
+{
+    private static readonly ButtonLook OffLook = ToneLooks.Of(Tone.Plain);
+    private static readonly ButtonLook OnLook = ToneLooks.Of(Tone.Info);
+
+    private readonly Label titleLabel;
+    private readonly Badge newBadge;
+    private readonly Action<Items.UICategory> chosen;
+    private bool eventAdded;
+
+    public ItemSelectCategoryBtn(Action<Items.UICategory> chosen)
+        : base(OffLook)
+    {
+        this.chosen = chosen;
+        BasePadding = new Spacing(Space.S, 0);
+        Add(titleLabel = new Label("", TextStyles.Body with { Align = TextAlign.Center }).Anchored(0.5f, 0.5f));
+        Add(newBadge = new Badge());
+        newBadge.Active = false;
+        Clicked = BtnClicked;
+    }
+
+    public Items.UICategory uicategory { get; private set; }
+
+    public void SetCategory(Items.UICategory category)
+    {
+        uicategory = category;
+        Name = category.ToString();
+        newBadge.Active = ItemSavedData.current.checkNewBadge(category);
+        titleLabel.Text = InventoryTexts.CategoryName(category);
+        if (!eventAdded)
+        {
+            eventAdded = true;
+            ItemSavedData.current.ItemBadgeCheckEvent += BadgeOn;
+        }
+    }
+
+    public void SetOn(bool active) => Look = active ? OnLook : OffLook;
+
+    public void BadgeOn(Items.UICategory category, bool on)
+    {
+        if (category == uicategory)
+            newBadge.Active = on;
+    }
+
+    public void BtnClicked() => chosen(uicategory);
+}

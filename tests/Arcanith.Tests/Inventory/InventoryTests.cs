@@ -1,0 +1,169 @@
+namespace Arcanith.Tests;
+
+public sealed class InventoryTests
+{
+    [Fact]
+    public void The_bag_grows_by_fifty_places_a_step_the_first_free_and_stops_at_level_ten()
+    {
+        using var game = TestGame.Launch();
+        var bag = InventoryData.current;
+        var wallet = CurrencyData.current;
+        wallet.AddFairystone(10_000, FairystoneReason.devTest);
+        Assert.Equal(50, bag.getInventorySize());
+
+        var paid = new List<int>();
+        for (var step = 0; step < FormulaData.InventoryMaxLv; step++)
+        {
+            InventoryUpgradeControl.current.show();
+            var before = wallet.fairystone;
+            InventoryUpgradeControl.current.UpgradeBtnClicked();
+            paid.Add(before - wallet.fairystone);
+        }
+        Assert.Equal([0, 100, 200, 300, 400, 500, 600, 700, 800, 900], paid);
+        Assert.Equal(550, bag.getInventorySize());
+
+        InventoryUpgradeControl.current.UpgradeBtnClicked();
+        Assert.Equal(10, bag.InventoryLv);
+        game.Relaunch();
+        Assert.Equal(550, InventoryData.current.getInventorySize());
+    }
+
+    [Fact]
+    public void A_bag_as_full_as_its_capacity_is_full_and_a_new_level_clears_it_at_once()
+    {
+        using var game = TestGame.Launch();
+        Fill(50);
+        Assert.True(InventoryData.inventoryFull);
+        Assert.True(InventoryFullAlert.current.IsShowing);
+
+        InventoryUpgradeControl.current.show();
+        InventoryUpgradeControl.current.UpgradeBtnClicked();
+        Assert.False(InventoryData.inventoryFull);
+        Assert.False(InventoryFullAlert.current.IsShowing);
+        Assert.Equal(
+            "50 / 100",
+            game.App.Scene.Root.Descendants().OfType<TextGauge>().First(g => g.Name == "bag gauge").Text
+        );
+    }
+
+    [Fact]
+    public void The_grid_lists_unworn_items_best_grade_first_then_highest_level_keeping_arrival_order_on_ties()
+    {
+        using var game = TestGame.Launch();
+        var magic1 = Gain(Items.Grade.magic, level: 0);
+        var legend = Gain(Items.Grade.legend, level: 0);
+        var magic2 = Gain(Items.Grade.magic, level: 0);
+        var strongMagic = Gain(Items.Grade.magic, level: 2);
+        InventoryControl.current.SetCell(Items.UICategory.sword, true, false);
+
+        var shown = InventoryControl.current.currentSelectItemList.Select(item => item.itemId).ToList();
+        Assert.Equal(
+            [legend.itemId, strongMagic.itemId, magic1.itemId, magic2.itemId],
+            shown.Where(id => id != "").Take(4)
+        );
+        Assert.DoesNotContain(InventoryControl.current.currentSelectItemList, item => item.equiped != 0);
+    }
+
+    [Fact]
+    public void Extracting_everything_keeps_locked_and_worn_items_and_pays_essence()
+    {
+        using var game = TestGame.Launch();
+        var kept = Gain(Items.Grade.magic);
+        kept.isLock = true;
+        ItemSavedData.current.ItemDataChange(kept);
+        for (var i = 0; i < 5; i++)
+            Gain(Items.Grade.magic);
+        var worn = ItemSavedData.current.savedItemObjects.Count(item => item.equiped != 0);
+        var essence = CurrencyData.current.EssenceCount;
+
+        InventoryControl.current.AllUseBtnClicked();
+        InventoryAllItemExtractControl.current.AllCategoryBtnClicked();
+        game.PlayUntil(() => !InventoryControl.current.Extracting, withinSeconds: 30);
+
+        var left = ItemSavedData.current.savedItemObjects;
+        Assert.Equal(worn + 1, left.Count);
+        Assert.Contains(left, item => item.itemId == kept.itemId);
+        Assert.True(CurrencyData.current.EssenceCount > essence);
+    }
+
+    [Fact]
+    public void An_item_that_arrives_during_an_extraction_of_its_category_is_not_extracted()
+    {
+        using var game = TestGame.Launch();
+        for (var i = 0; i < 6; i++)
+            Gain(Items.Grade.magic);
+        InventoryControl.current.SetCell(Items.UICategory.sword, true, false);
+        InventoryControl.current.AllUseBtnClicked();
+        InventoryAllItemExtractControl.current.CurrentCategoryBtnClicked();
+        game.Play(0.06);
+        var late = Gain(Items.Grade.magic);
+        game.PlayUntil(() => !InventoryControl.current.Extracting, withinSeconds: 30);
+
+        Assert.Contains(ItemSavedData.current.savedItemObjects, item => item.itemId == late.itemId);
+        Assert.Single(ItemSavedData.current.savedItemObjects, item => item.equiped == 0);
+    }
+
+    [Fact]
+    public void Extracting_from_the_item_screen_opens_the_best_unlocked_item_left_and_never_a_worn_or_locked_one()
+    {
+        using var game = TestGame.Launch();
+        var magic = Gain(Items.Grade.magic);
+        var rare = Gain(Items.Grade.rare);
+        var locked = Gain(Items.Grade.legend);
+        InventoryControl.current.SetCell(Items.UICategory.sword, true, false);
+
+        ItemInfoControl.current.Show(magic);
+        ItemInfoControl.current.ThrowBtnClicked();
+        Assert.Equal(rare.itemId, ItemInfoControl.current.itemObject.itemId);
+
+        var worn = ItemSavedData.current.savedItemObjects.First(item => item.equiped != 0);
+        ItemInfoControl.current.Show(worn);
+        ItemInfoControl.current.ThrowBtnClicked();
+        ItemInfoControl.current.Show(locked);
+        ItemInfoControl.current.ThrowBtnClicked();
+        Assert.Contains(ItemSavedData.current.savedItemObjects, item => item.itemId == worn.itemId);
+        Assert.Contains(ItemSavedData.current.savedItemObjects, item => item.itemId == locked.itemId);
+    }
+
+    [Theory]
+    [InlineData(Items.UICategory.glove, true, Items.UICategory.ring)]
+    [InlineData(Items.UICategory.hammer, true, Items.UICategory.lightArmor)]
+    [InlineData(Items.UICategory.gem, true, Items.UICategory.gem)]
+    [InlineData(Items.UICategory.sword, false, Items.UICategory.sword)]
+    [InlineData(Items.UICategory.ring, false, Items.UICategory.glove)]
+    public void Next_and_previous_walk_the_categories_and_stop_at_both_ends(
+        Items.UICategory from,
+        bool next,
+        Items.UICategory to
+    )
+    {
+        using var game = TestGame.Launch();
+        var tabs = ItemSelectToggleControl.current;
+        tabs.changeCategory(from);
+        if (next)
+            tabs.NextBtnClicked();
+        else
+            tabs.BeforeBtnClicked();
+        Assert.Equal(to, tabs.currentCategory);
+        Assert.Equal(to, InventoryControl.current.currentCategory);
+    }
+
+    internal static SavedItemObject Gain(
+        Items.Grade grade,
+        int level = 0,
+        Items.Category category = Items.Category.sword
+    )
+    {
+        var drop = ItemRig.Find(item => item.grade == grade && !item.isEssence && item.category == category);
+        var record = ItemRig.Gain(drop);
+        record.enhancedLv.val = level;
+        ItemSavedData.current.ItemDataChange(record);
+        return ItemSavedData.current.getItem(record.itemId);
+    }
+
+    private static void Fill(int unworn)
+    {
+        while (ItemSavedData.current.ItemCount() < unworn)
+            Gain(Items.Grade.magic);
+    }
+}
