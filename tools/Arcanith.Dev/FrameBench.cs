@@ -6,7 +6,8 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// <c>./dev bench-frame</c>: the cost of painting a frame like the battle's. Three layers, 200 moving sprites and
-/// 40 labels in ten languages, painted at two window sizes; prints milliseconds and bytes allocated a frame.
+/// 40 labels in ten languages, painted at two window sizes; a bag of 550 items scrolled; and the game's own battle.
+/// Prints milliseconds and bytes allocated a frame.
 /// </summary>
 internal static class FrameBench
 {
@@ -65,7 +66,39 @@ internal static class FrameBench
             }
         }
         ScrollBag(frames);
+        Battle(frames);
         return 0;
+    }
+
+    /// <summary>The game itself in battle: a step of play and a painted frame, measured apart.</summary>
+    private static void Battle(int frames)
+    {
+        using var game = TestGame.Launch(systemLanguage: "en-GB");
+        game.App.Display.Resize(540, 960);
+        game.StartPlaying();
+        game.Play(5);
+        var pixels = Marshal.AllocHGlobal(540 * 960 * 4);
+        try
+        {
+            var (stepping, painting) = (new List<double>(frames), new List<double>(frames));
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var watch = Stopwatch.StartNew();
+                game.Step();
+                stepping.Add(watch.Elapsed.TotalMilliseconds);
+                watch.Restart();
+                game.App.Display.Render(pixels, 540 * 4);
+                painting.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            Console.WriteLine(
+                $"{"the battle at 540x960", -21} {painting.Average(), 11:0.00} {painting.Min(), 8:0.00} ms painting; "
+                    + $"{stepping.Average():0.00} ms a step of play"
+            );
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(pixels);
+        }
     }
 
     /// <summary>A bag of 550 items scrolled a little every frame, its cells made and bound as they come into sight.</summary>
