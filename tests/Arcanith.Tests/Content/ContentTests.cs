@@ -132,6 +132,26 @@ public sealed partial class ContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_currency_has_an_icon_of_its_own()
+    {
+        Assert.All(Enum.GetValues<CurrencyType>(), type =>
+            Assert.True(Art.Has(CurrencyData.getCurrencyImg(type)), $"{type}")
+        );
+        var looks = File.ReadLines(Path.Combine(RepositoryRoot(), "content/art/icons/currency.csv"))
+            .Where(line => !line.StartsWith('#'))
+            .Select(line => string.Join(",", line.Split(',').Skip(1).Select(cell => cell.Trim())));
+        Assert.Equal(looks.Count(), looks.Distinct().Count());
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Arcanith.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
+
+    [Fact]
     public void Every_chance_table_has_a_header_and_whole_weights()
     {
         foreach (var file in Enum.GetValues<ChanceFile>())

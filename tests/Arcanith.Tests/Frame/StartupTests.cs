@@ -84,3 +84,47 @@ public class LoadingSceneTests
         Assert.True(MainController.current.clientDataReady);
     }
 }
+
+public class StartingItemTests
+{
+    [Fact]
+    public void A_first_start_wears_the_starting_items_in_both_sets_once()
+    {
+        using var game = TestGame.Launch();
+        var items = ItemSavedData.current.savedItemObjects;
+        Assert.Equal(10, items.Count);
+        Assert.Equal(5, items.Count(static i => i.equiped == 1));
+        Assert.Equal(5, items.Count(static i => i.equiped == 2));
+        Assert.Equal(1, HeroEquipData.current.currentEquipNum);
+        Assert.Contains(items, static i => i.itemKey == "broadSword");
+
+        game.Relaunch();
+        Assert.Equal(10, ItemSavedData.current.savedItemObjects.Count);
+    }
+
+    [Theory]
+    [InlineData(OperatingSystemKind.IPhone, 2.26f, true)]
+    [InlineData(OperatingSystemKind.IPhone, 2.27f, false)]
+    [InlineData(OperatingSystemKind.Android, 2.26f, false)]
+    public void The_iphone_compensation_is_offered_only_to_its_old_version_and_pays_once(
+        OperatingSystemKind system,
+        float version,
+        bool offered
+    )
+    {
+        using var game = TestGame.Launch();
+        game.OperatingSystem = system;
+        game.Relaunch();
+        var before = CurrencyData.current.fairystone;
+        MainController.current.currentVersion = version;
+        MainController.current.SendiOSReward();
+        MainController.current.SendiOSReward();
+        Assert.Equal(offered, PopUp.current.NowThisPanelShow);
+        for (var i = 0; i < 2 && PopUp.current.NowThisPanelShow; i++)
+        {
+            PopUp.current.OKBtnClicked();
+            game.Play(0.4);
+        }
+        Assert.Equal(before + (offered ? 300 : 0), CurrencyData.current.fairystone);
+    }
+}

@@ -69,7 +69,7 @@ public sealed partial class CurrencyData
     }
 
     /// <summary>The name of the icon of a currency or reward kind.</summary>
-    public static string getCurrencyImg(CurrencyType _type) => "currency/" + _type;
+    public static string getCurrencyImg(CurrencyType _type) => "icons/currency_" + _type;
 
     /// <summary>The player-facing name of a currency or reward kind.</summary>
     public static string CurrencyName(CurrencyType type) => TextUnit.GetText(StringFileName.defaults, type);

@@ -1,97 +1,126 @@
 namespace Arcanith.Game;
 
-// Two one-off compensations, tied to the versions that owed them. The shipped version is above both, so neither
-// shows; the code stays for saves that come back from those versions.
+// The starting items, once per save, and two one-off compensations tied to the versions that owed them. The
+// shipped version is above both, so neither shows; the code stays for saves that come back from those versions.
 public sealed partial class MainController
 {
     private const float iOSRewardLastVersion = 2.26f;
     private const float MythBugVersion = 2.79f;
     private const int iOSRewardFairystones = 300;
+    private const int MythBugStones = 10000;
+    private const int MythBugLeastDifficulty = 6;
+
+    /// <summary>The five starting items, each made twice: one worn in set 1, one in set 2.</summary>
+    private static readonly (
+        Items.Category Category,
+        string Key,
+        int Sockets,
+        (Items.Option, double)[] Options
+    )[] StartingItems =
+    [
+        (Items.Category.sword, nameof(Items.Sword.broadSword), 1, [(Items.Option.atp, FormulaData.defaultItemAtp)]),
+        (
+            Items.Category.heavyArmor,
+            nameof(Items.HeavyArmor.breastPlate),
+            0,
+            [(Items.Option.defence, FormulaData.defaultDefence), (Items.Option.hp, FormulaData.defaultHP)]
+        ),
+        (Items.Category.glove, nameof(Items.Glove.leatherGloves), 0, ArmourOptions()),
+        (Items.Category.boots, nameof(Items.Boots.leatherBoots), 0, ArmourOptions()),
+        (Items.Category.helm, nameof(Items.Helm.sallet), 0, ArmourOptions()),
+    ];
+
+    private QVBool alreadyPlayed;
 
     /// <summary>The iPhone compensation; the mail of that edition calls it too.</summary>
     public void SendiOSReward()
     {
-        if (GameOptions.current.OperatingSystem != OperatingSystemKind.IPhone || currentVersion > iOSRewardLastVersion)
+        var received = new QVBool(category, "iosRewrd2.35");
+        if (
+            GameOptions.current.OperatingSystem != OperatingSystemKind.IPhone
+            || currentVersion > iOSRewardLastVersion
+            || received.val
+        )
             return;
-        // The flag "iosRewrd2.35" of this category and its 300 fairystones join with the save's values.
-        PopUp.Show(null, "iOS 랭던 오류 보상입니다.\n페어리스톤 " + iOSRewardFairystones + " 개", TextUnit.OK);
+        PopUp.Show(null, "iOS 랭던 오류 보상입니다.\n페어리스톤 " + iOSRewardFairystones + " 개", TextUnit.OK, () =>
+        {
+            // Tested again here: two requests before the first OK pay once.
+            var flag = new QVBool(category, "iosRewrd2.35");
+            if (flag.val)
+                return;
+            flag.val = true;
+            CurrencyData.current.AddFairystone(iOSRewardFairystones, FairystoneReason.postBox);
+        });
     }
 
     /// <summary>Creates the starting items and makes equipment set 1 active, whatever was there.</summary>
     public void _addDefalutsItem()
     {
-        var store = ItemSavedData.current;
-        store.addDefalutItem(
-            StartingItem(
-                Items.Category.sword,
-                nameof(Items.Sword.broadSword),
-                1,
-                (Items.Option.atp, FormulaData.defaultItemAtp)
-            )
-        );
-        store.addDefalutItem(
-            StartingItem(
-                Items.Category.heavyArmor,
-                nameof(Items.HeavyArmor.breastPlate),
-                0,
-                (Items.Option.defence, FormulaData.defaultDefence),
-                (Items.Option.hp, FormulaData.defaultHP)
-            )
-        );
-        (Items.Category Category, string Key)[] armour =
-        [
-            (Items.Category.glove, nameof(Items.Glove.leatherGloves)),
-            (Items.Category.boots, nameof(Items.Boots.leatherBoots)),
-            (Items.Category.helm, nameof(Items.Helm.sallet)),
-        ];
-        foreach (var (category, key) in armour)
-            store.addDefalutItem(
-                StartingItem(
-                    category,
-                    key,
-                    0,
-                    (Items.Option.defence, FormulaData.defaultArmorDefence),
-                    (Items.Option.hp, FormulaData.defaultArmorHp)
-                )
+        foreach (var (itemCategory, key, sockets, options) in StartingItems)
+        {
+            ItemSavedData.current.addDefalutItem(
+                new ItemContainer
+                {
+                    grade = Items.Grade.nomal,
+                    category = itemCategory,
+                    uiCategory = FormulaData.itemCatToUICat(itemCategory),
+                    itemKey = key,
+                    itemOptions =
+                    [
+                        .. options.Select(static o => new ItemOptionContainer(
+                            o.Item1,
+                            Items.OptionGrade.row,
+                            false,
+                            o.Item2
+                        )),
+                    ],
+                    socketCount = sockets,
+                    setKey = "",
+                }
             );
+        }
         HeroEquipData.current.currentEquipNum = 1;
     }
+
+    private static (Items.Option, double)[] ArmourOptions() =>
+        [(Items.Option.defence, FormulaData.defaultArmorDefence), (Items.Option.hp, FormulaData.defaultArmorHp)];
+
+    private void MakeAlreadyPlayed() => alreadyPlayed = new QVBool(category, "alreadyPlayed");
 
     private void addDefaultItems()
     {
-        var played = new QVBool(category, "alreadyPlayed");
-        if (played.val)
+        if (alreadyPlayed.val)
             return;
         _addDefalutsItem();
         HeroEquipData.current.currentEquipNum = 1;
-        played.val = true;
+        alreadyPlayed.val = true;
     }
-
-    private static ItemContainer StartingItem(
-        Items.Category category,
-        string key,
-        int sockets,
-        params (Items.Option Option, double Value)[] options
-    ) =>
-        new()
-        {
-            grade = Items.Grade.nomal,
-            category = category,
-            uiCategory = FormulaData.itemCatToUICat(category),
-            itemKey = key,
-            socketCount = sockets,
-            setKey = "",
-            itemOptions =
-            [
-                .. options.Select(o => new ItemOptionContainer(o.Option, Items.OptionGrade.row, false, o.Value)),
-            ],
-        };
 
     private void SendMythitemBugReward()
     {
         Log.Info($"current version : {currentVersion}");
         if (currentVersion != MythBugVersion)
             return;
-        // The flag "mybug1" and the infinity stones join with the save's values and the item store.
+        var given = new QVBool(category, "mybug1");
+        Log.Info($"mythBugsend : {given.val}");
+        if (given.val || BasicData.maxDificulty < MythBugLeastDifficulty)
+            return;
+        var total = 0;
+        foreach (
+            var item in ItemSavedData.current.savedItemObjects.Where(static i => i.grade == Items.Grade.myth).ToArray()
+        )
+        {
+            var changed = item.Copy();
+            changed.mythItemChangeCount.val = 0;
+            ItemSavedData.current.ItemDataChange(changed, "");
+            total += MythBugStones;
+        }
+        CurrencyData.current.enhance_gem_infinity += total;
+        PopUp.Show(
+            "신화아이템 버그보상",
+            $"신화 아이템 버그 보상입니다. 무한강화석 {total} 개 및 모든 신화아이템 옵션변경 횟수 초기화",
+            TextUnit.OK
+        );
+        given.val = true;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class MainController
     private IEnumerable<StartupStep> Startup =>
         [
             new("getGameData of SaveData", () => SaveData.current.getGameData()),
-            new("alreadyPlayed of MainController"),
+            new("alreadyPlayed of MainController", MakeAlreadyPlayed),
             new("MakeData of GameData", GameData.MakeData),
             new("setPetSkillData of PetStaticData"),
             new("MakeData of EnhanceData"),
