@@ -67,7 +67,9 @@ ok "a window called Arcanith opened, ${width}x${height}"
 
 sleep 1
 import -window "$window" "$shots/window.png"
-ok "screenshot in $shots/window.png"
+colours=$(convert "$shots/window.png" -format %k info:)
+[ "$colours" -gt 16 ] || fail "the window shows no picture, only $colours colours"
+ok "the window shows a picture of $colours colours; screenshot in $shots/window.png"
 
 xdotool mousemove --window "$window" $((width / 2)) $((height * 3 / 4)) click 1
 xdotool mousemove --window "$window" $((width / 2)) $((height / 2)) mousedown 1 mousemove --window "$window" $((width / 2)) $((height / 3)) mouseup 1
