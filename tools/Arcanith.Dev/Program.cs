@@ -8,6 +8,7 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     ScreensCommand.Create(),
     DropsCommand.Create(),
     SaveBench.Create(),
+    BattleBench.Create(),
     ItemSheetCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -53,6 +53,18 @@ public static class ContentChecks
     [
         .. Enum.GetValues<CurrencyType>().Select(type => (StringFileName.defaults, type.ToString())),
         (StringFileName.defaults, SaveData.DamagedSaveText),
+        // The screens' own captions, and the stat names and lines that the level-up rows and explanations show.
+        .. new[]
+        {
+            Caption.equipmentSet,
+            Caption.buySet,
+            Caption.collectors,
+            Caption.receive,
+            Caption.statLevels,
+        }.Select(caption => (StringFileName.defaults, caption.ToString())),
+        .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
+        .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOptionValue, name)),
+        .. OptionExplainText.StatRows.Select(option => (StringFileName.itemOption, option.ToString())),
     ];
 
     // Helpers for the rules above.

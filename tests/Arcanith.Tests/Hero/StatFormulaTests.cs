@@ -115,4 +115,16 @@ public sealed class StatFormulaTests
         Assert.Equal(new BigInteger(150 + 0.00225 * q), fire);
         Assert.Equal(new BigInteger(q * 0.0015 + 100), fireDps);
     }
+
+    [Theory]
+    [InlineData(Items.Gem.gem_set_3_b, Items.Gem.gem_set_3_a, true)]
+    [InlineData(Items.Gem.gem_set_5_a, Items.Gem.gem_set_5_b, true)]
+    [InlineData(Items.Gem.gem_set_1_b, Items.Gem.gem_set_2_a, false)] // neighbours, but of two sets
+    [InlineData(Items.Gem.gem_set_4_a, Items.Gem.gem_set_4_a, false)]
+    [InlineData(Items.Gem.gem_ruby, Items.Gem.gem_set_1_a, false)]
+    public void Two_gems_pair_only_as_the_two_halves_of_one_set(Items.Gem a, Items.Gem b, bool pair)
+    {
+        Assert.Equal(pair, HeroStatus.CheckSetGem(a, b));
+        Assert.Equal(pair, SetGemData.CheckIsSet([a.ToString(), b.ToString()]));
+    }
 }

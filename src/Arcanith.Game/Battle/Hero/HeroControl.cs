@@ -181,6 +181,7 @@ public sealed partial class HeroControl : Component
         Invoke(SpawnHero, 0.5f);
         if (TutorialData.Complete)
         {
+            CharmData.current.SendCharmGift();
             if (GameData.isXmas)
                 XMasPackageEventView.current?.Show();
         }
