@@ -35,7 +35,11 @@ public sealed partial class InventoryControl : Component
     /// <summary>A bulk extraction is running.</summary>
     public bool Extracting => extraction is { IsFinished: false };
 
-    protected override void Awake() => page = Layout();
+    protected override void Awake()
+    {
+        page = Layout();
+        TutorialControl.Offer(TutorialControl.Targets.inventoryCell);
+    }
 
     protected override void Start()
     {
