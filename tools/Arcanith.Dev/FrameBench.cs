@@ -73,11 +73,17 @@ internal static class FrameBench
     /// <summary>The game itself in battle: a step of play and a painted frame, measured apart.</summary>
     private static void Battle(int frames)
     {
+        foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
+            Battle(frames, width, height);
+    }
+
+    private static void Battle(int frames, int width, int height)
+    {
         using var game = TestGame.Launch(systemLanguage: "en-GB");
-        game.App.Display.Resize(540, 960);
+        game.App.Display.Resize(width, height);
         game.StartPlaying();
         game.Play(5);
-        var pixels = Marshal.AllocHGlobal(540 * 960 * 4);
+        var pixels = Marshal.AllocHGlobal(width * height * 4);
         try
         {
             var (stepping, painting) = (new List<double>(frames), new List<double>(frames));
@@ -87,11 +93,11 @@ internal static class FrameBench
                 game.Step();
                 stepping.Add(watch.Elapsed.TotalMilliseconds);
                 watch.Restart();
-                game.App.Display.Render(pixels, 540 * 4);
+                game.App.Display.Render(pixels, width * 4);
                 painting.Add(watch.Elapsed.TotalMilliseconds);
             }
             Console.WriteLine(
-                $"{"the battle at 540x960", -21} {painting.Average(), 11:0.00} {painting.Min(), 8:0.00} ms painting; "
+                $"{$"battle {width}x{height}", -21} {painting.Average(), 11:0.00} {painting.Min(), 8:0.00} ms painting; "
                     + $"{stepping.Average():0.00} ms a step of play"
             );
         }

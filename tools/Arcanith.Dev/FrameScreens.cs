@@ -17,6 +17,21 @@ internal static class FrameScreens
         ("tutorial", static _ => TutorialControl.current.GameStart()),
     ];
 
+    /// <summary>Past the login; in Korean the sign-in first asks for consent to the terms, which is given.</summary>
+    private static void SignIn(TestGame game)
+    {
+        var login = LogInControl.current;
+        game.PlayUntil(() => login.StartBtnObject || login.GuestLogInBtn);
+        if (!login.StartBtnObject)
+        {
+            game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            game.PlayUntil(() => login.StartBtnObject || PolicyControl.current.NowThisPanelShow);
+            if (PolicyControl.current.NowThisPanelShow)
+                PolicyControl.current.OkBtnClicked();
+        }
+        game.StartPlaying();
+    }
+
     public static void Paint(string folder)
     {
         foreach (var language in Languages)
@@ -25,7 +40,7 @@ internal static class FrameScreens
             {
                 using var game = TestGame.Launch(systemLanguage: language);
                 game.App.Display.Resize(720, 1280);
-                game.StartPlaying();
+                SignIn(game);
                 open(game);
                 game.Play(1);
                 var path = Path.Combine(folder, $"frame-{name}-{language[..2]}.png");

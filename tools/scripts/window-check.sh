@@ -65,9 +65,14 @@ width=$WIDTH height=$HEIGHT
 [ "$width" -gt 0 ] && [ $((height * 9)) -ge $((width * 15)) ] || fail "the window is ${width}x${height}, not portrait 9:16"
 ok "a window called Arcanith opened, ${width}x${height}"
 
-sleep 1
-import -window "$window" "$shots/window.png"
-colours=$(convert "$shots/window.png" -format %k info:)
+# The first frame comes once the game has loaded, which takes longer on a busy machine.
+colours=0
+for _ in $(seq 30); do
+  sleep 0.5
+  import -window "$window" "$shots/window.png"
+  colours=$(convert "$shots/window.png" -format %k info:)
+  [ "$colours" -gt 16 ] && break
+done
 [ "$colours" -gt 16 ] || fail "the window shows no picture, only $colours colours"
 ok "the window shows a picture of $colours colours; screenshot in $shots/window.png"
 

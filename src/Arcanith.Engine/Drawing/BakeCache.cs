@@ -73,7 +73,8 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
 
     private static SKImage Bake(Sprite sprite, int width, int height)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var alpha = sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, alpha);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);

@@ -118,6 +118,9 @@ internal sealed class BoxSprite(BoxStyle style, Vector2 box) : Sprite
 
     public override Vector2 Pivot => Vector2.Zero;
 
+    internal override bool IsOpaque =>
+        style is { Radius: 0, Overhang: 0, Top.A: 255, Bottom.A: 255 } && style.Rim.A is 0 or 255;
+
     internal override void Paint(SKCanvas canvas)
     {
         canvas.Translate(style.Overhang, style.Overhang);

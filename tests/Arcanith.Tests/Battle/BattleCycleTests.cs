@@ -54,6 +54,23 @@ public sealed class BattleCycleTests
         game.PlayTo(floor: 2, round: 1);
     }
 
+    [Fact]
+    public void A_full_bag_halts_the_battle_between_rounds_until_there_is_room()
+    {
+        using var game = BattleGame.Start();
+        game.PlayUntil(() => EnemyStatus.current.die, 20);
+        ItemSavedData.current.InventoryFull = true;
+        game.Play(10);
+        Assert.True(EnemyStatus.current.die, "no new enemy while the bag is full");
+        Assert.Equal(2, Hero.smallStage);
+
+        ItemSavedData.current.InventoryFull = false;
+        game.Step();
+        game.Step();
+        Assert.False(EnemyStatus.current.die);
+        Assert.True(Enemy.moveControl.nowMove);
+    }
+
     [Theory]
     [InlineData(10, Boss.Ghoul)]
     [InlineData(100, Boss.Diablo)]

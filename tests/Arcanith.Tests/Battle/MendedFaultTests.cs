@@ -174,6 +174,16 @@ public sealed class MendedFaultTests
     }
 
     [Fact]
+    public void After_the_login_the_networks_weights_come_from_the_notice_host()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        game.PlayUntil(() => ADControl.current.adChanceItem.Count == 3, 10);
+        Assert.Equal(["google", "velund", "facebook"], ADControl.current.adChanceItem.Select(item => item.itemName));
+    }
+
+    [Fact]
     public void The_ranking_boss_s_element_grows_as_a_big_integer_past_what_64_bits_hold()
     {
         using var game = TestGame.Launch();

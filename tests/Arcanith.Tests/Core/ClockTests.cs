@@ -28,6 +28,18 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void Later_answers_replace_the_time_but_never_start_a_second_tick()
+    {
+        using var game = Started(1000);
+        var ticks = 0;
+        TimeStamp.timeGoOnEvent += _ => ticks++;
+        TimeStamp.current.getTimeStampCallBack(Answer("5000"));
+        game.Play(seconds: 10);
+        Assert.Equal(10, ticks);
+        Assert.Equal(5010, TimeStamp.value);
+    }
+
+    [Fact]
     public void Midnight_passes_one_second_after_local_midnight()
     {
         using var game = Started(86400 - 2);

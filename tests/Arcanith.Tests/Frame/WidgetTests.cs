@@ -66,3 +66,34 @@ public class WidgetTests
         Assert.True(written.Distinct().Count() > 3);
     }
 }
+
+public class TouchTests
+{
+    [Theory]
+    [InlineData(2.0, "long")]
+    [InlineData(0.5, "short")]
+    public void A_press_is_short_or_long_by_how_long_it_is_held(double held, string expected)
+    {
+        using var game = TestGame.Launch();
+        var seen = new List<string>();
+        var trigger = Scene.Active.Add(
+            new TouchEventTrigger
+            {
+                shortTouchAction = () => seen.Add("short"),
+                longTouchAction = () => seen.Add("long"),
+            }
+        );
+        trigger.OnPress();
+        game.Play(held);
+        trigger.OnRelease();
+        Assert.Equal([expected], seen);
+    }
+
+    [Fact]
+    public void The_system_language_has_a_code_of_its_own()
+    {
+        Assert.Equal("kr", SystemLanguageConverter.ToCustomLangCode("ko-KR"));
+        Assert.Equal("French", SystemLanguageConverter.ToCustomLangCode("fr"));
+        Assert.Equal("Unknown", SystemLanguageConverter.ToCustomLangCode("tlh"));
+    }
+}

@@ -18,7 +18,7 @@ public sealed class HeroScreenTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Tap("Status");
+        game.Tap(TutorialControl.Targets.statusBtn);
         game.Play(0.5);
         var panel = StatusEquipUIControl.current;
         Assert.True(panel.NowThisPanelShow);
@@ -37,10 +37,10 @@ public sealed class HeroScreenTests
         using var game = TestGame.Launch();
         game.StartPlaying();
         CurrencyData.current.AddEssenceNoEffect(69);
-        game.Tap(TextUnit.GetText(StringFileName.defaults, Caption.statLevels));
+        game.Tap(TutorialControl.Targets.levelTab);
         Assert.True(EssenceLvUpUIControl.current.Shown);
 
-        game.Tap("level up strength");
+        game.Tap(TutorialControl.Targets.strenthLvUpBtn);
         Assert.Equal((2, 100), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
         Assert.Contains(TextUnit.GetText(StringFileName.itemOption, EssenceLvUpType.strength) + " Lv.2", Shown());
 
@@ -59,7 +59,7 @@ public sealed class HeroScreenTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Tap("Status");
+        game.Tap(TutorialControl.Targets.statusBtn);
         var better = Give(Sword(150));
         HeroStatusCompare.current.StatCompare(better);
         var panel = StatusEquipUIControl.current;
@@ -84,7 +84,7 @@ public sealed class HeroScreenTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Tap("Status");
+        game.Tap(TutorialControl.Targets.statusBtn);
         game.Play(0.5);
         var swap = EquipSwapControl.current;
         Assert.Equal(
@@ -97,5 +97,32 @@ public sealed class HeroScreenTests
         game.Tap("set 3");
         Assert.True(swap.BuyShown);
         Assert.Equal("300", swap.FairystoneText);
+    }
+
+    [Fact]
+    public void A_better_sword_tapped_in_the_bag_is_previewed_and_equipping_it_gives_what_was_shown()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Give(Sword(150));
+        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Play(0.5);
+
+        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Play(0.3);
+        var panel = StatusEquipUIControl.current;
+        Assert.True(panel.ShowingCompared);
+        Assert.Contains(OptionExplainText.upArrow, panel.StatValues[0]);
+        var previewed = HeroStatusCompare.current.dps;
+        game.Play(1);
+        Assert.False(panel.ShowingCompared); // the current values, a second later
+
+        game.Tap(TutorialControl.Targets.EquipBtn);
+        Assert.Equal(previewed, Stats.dps);
+        Assert.False(HeroStatusCompare.current.isComparing);
+
+        game.Play(0.5);
+        game.Tap("set 2");
+        Assert.Equal(99, (int)Stats.dps);
     }
 }

@@ -65,6 +65,21 @@ public class MailTests
     }
 
     [Fact]
+    public async Task A_new_database_greets_every_player_with_a_mail_and_a_notice_in_ten_languages()
+    {
+        await using var server = await ServerRig.StartAsync();
+        var id = await server.SignUpGuestAsync();
+        var welcome = (await server.JsonAsync("postBox", ("userID", id)))["post"]!.AsArray().Single()!.AsObject();
+        var notice = (await server.JsonAsync("notice", ("lang", "th")))["notices"]!.AsArray().Single()!.AsObject();
+        string[] languages = ["kr", "en", "jp", "ch2", "ch1", "es", "th", "pt", "ru", "vi"];
+
+        Assert.All(languages.Append("English"), key => Assert.Contains('\n', (string)welcome[key]!));
+        Assert.All(languages, key => Assert.False(string.IsNullOrWhiteSpace((string?)notice[key + "_subject"])));
+        Assert.All(languages, key => Assert.False(string.IsNullOrWhiteSpace((string?)notice[key + "_content"])));
+        Assert.Equal(10, languages.Select(key => (string?)notice[key + "_subject"]).Distinct().Count());
+    }
+
+    [Fact]
     public async Task Bad_input_is_refused_without_a_server_fault_and_changes_nothing()
     {
         await using var server = await ServerRig.StartAsync();

@@ -17,6 +17,20 @@ public sealed partial class TutorialControl
         public const string swordCell = "weaponSlot";
         public const string socketBtn = "socketButton";
         public const string SocketSetBtn = "socketSetIn";
+
+        public static readonly string[] All =
+        [
+            statusBtn,
+            inventoryCell,
+            attackStat,
+            EquipBtn,
+            itemExtractBtn,
+            levelTab,
+            strenthLvUpBtn,
+            swordCell,
+            socketBtn,
+            SocketSetBtn,
+        ];
     }
 
     private void Enter(tutorialStatus status)

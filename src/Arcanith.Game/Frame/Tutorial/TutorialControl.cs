@@ -24,6 +24,7 @@ public sealed partial class TutorialControl : Component
         "SpecialItemGetControl",
     ];
 
+    private readonly HashSet<string> offeredTargets = [];
     private bool? canGuide;
     private bool finished;
 
@@ -54,14 +55,26 @@ public sealed partial class TutorialControl : Component
 
     public static TutorialControl current => Scene.Active.Get<TutorialControl>();
 
-    /// <summary>Every screen the tour points into is part of the game.</summary>
+    /// <summary>
+    /// Every screen the tour points into is part of the game, and every control it points at has been offered by
+    /// its screen: a tour that waited for a control no screen shows would hold a new player for good.
+    /// </summary>
     public static bool CanGuide =>
         Scene.Active.Find<TutorialControl>() is { } tutorial
         && (
-            tutorial.canGuide ??= GuidedScreens.All(name =>
-                Scene.Active.All<Component>().Any(c => c.GetType().Name == name)
-            )
+            tutorial.canGuide ??=
+                GuidedScreens.All(name => Scene.Active.All<Component>().Any(c => c.GetType().Name == name))
+                && Targets.All.All(tutorial.offeredTargets.Contains)
         );
+
+    /// <summary>A screen shows controls under these names of <see cref="Targets"/>, for the arrow to point at.</summary>
+    public static void Offer(params string[] targets)
+    {
+        if (Scene.Active.Find<TutorialControl>() is not { } tutorial)
+            return;
+        tutorial.offeredTargets.UnionWith(targets);
+        tutorial.canGuide = null;
+    }
 
     public tutorialStatus currentStatus
     {
@@ -79,6 +92,11 @@ public sealed partial class TutorialControl : Component
     public bool startTutorial { get; private set; }
     public bool nextBtnChk { get; private set; }
     public int gaugeVal { get; private set; }
+
+    /// <summary>The arrow, and the control it points at once that is on screen.</summary>
+    public TutorialArrow Arrow => arrow;
+
+    public bool NextShown => nextbtn.ActiveInScene;
 
     /// <summary>The line on screen.</summary>
     public string Text => TutorialTextLabel.Text;

@@ -34,8 +34,13 @@ public sealed partial class EssenceLvUpUIControl
         CountUp += StartCounting;
     }
 
-    /// <summary>The page becomes the stat-levels tab of the main screen.</summary>
-    protected override void Start()
+    /// <summary>
+    /// The page becomes the stat-levels tab of the main screen. The bag comes first on the bar and adds its tab when
+    /// it starts, so this one joins a step later.
+    /// </summary>
+    protected override void Start() => Invoke(AddTab, 0);
+
+    private void AddTab()
     {
         if (Scene.Active.Find<MainScreenControl>() is not { } screen)
             return;
@@ -44,6 +49,7 @@ public sealed partial class EssenceLvUpUIControl
             Art.Icon("levels"),
             page
         );
+        tab.Name = TutorialControl.Targets.levelTab;
         tab.Add(tabBadge = new Badge().With(badge => badge.Position = new Vector2(-24, 18)));
         Render();
     }
@@ -130,7 +136,11 @@ internal sealed class EssenceLvUpRow : Box
                     }.Padded(new Spacing(10, 4)),
                 }
                     .Wide(150)
-                    .Named("level up " + cell._essenceType)
+                    .Named(
+                        cell._essenceType == EssenceLvUpType.strength
+                            ? TutorialControl.Targets.strenthLvUpBtn
+                            : "level up " + cell._essenceType
+                    )
                     .Into(out lvUp),
             }.Padded(8)
         );

@@ -27,7 +27,7 @@ public sealed class HeroFieldButtons : Component
                 .Sized(Space.Control + 12, Space.Control + 12)
                 .Anchored(0, 0)
                 .At(Space.M, HeroLook.FieldTop + Space.M)
-                .Named("Status")
+                .Named(TutorialControl.Targets.statusBtn)
         );
         Node.Add(
             new Button(ToneLooks.Of(Tone.Plain), () => EssenceCollectorControl.current.EssenceCollectorBtnClicked())

@@ -61,7 +61,7 @@ public sealed partial class StatusEquipUIControl
                     new Label("", HeroLook.LineText).Into(out titleLabels[i]).Grow(),
                     new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(170),
                 }.Padded(new Spacing(12, 6)),
-            };
+            }.Named(i == 0 ? TutorialControl.Targets.attackStat : "stat " + i);
         }
     }
 

@@ -35,17 +35,19 @@ public sealed partial class InventoryControl : Component
     /// <summary>A bulk extraction is running.</summary>
     public bool Extracting => extraction is { IsFinished: false };
 
-    protected override void Awake() => page = Layout();
-
-    protected override void Start()
+    /// <summary>The bag is the first tab: it joins the screen as it wakes, before any other page starts.</summary>
+    protected override void Awake()
     {
+        page = Layout();
         bagTab = MainScreenControl.current.AddTab(
             InventoryTexts.Defaults(TextUnit.defaults.bag),
             Art.Icon("swords"),
             page
         );
-        InventoryUpgradeControl.current.inventoryUpgradeBtn = expandBtn;
+        TutorialControl.Offer(TutorialControl.Targets.inventoryCell);
     }
+
+    protected override void Start() => InventoryUpgradeControl.current.inventoryUpgradeBtn = expandBtn;
 
     protected override void OnDestroy() => removeEvent();
 

@@ -22,6 +22,11 @@ public sealed partial class ItemInfoControl : UIPanelBack
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
         base.Awake();
+        TutorialControl.Offer(
+            TutorialControl.Targets.EquipBtn,
+            TutorialControl.Targets.itemExtractBtn,
+            TutorialControl.Targets.socketBtn
+        );
     }
 
     public void Show(SavedItemObject item)

@@ -15,6 +15,7 @@ public sealed partial class GemInfoControl : UIPanelBack
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
         base.Awake();
+        TutorialControl.Offer(TutorialControl.Targets.SocketSetBtn);
     }
 
     public void Show(SavedItemObject gem)

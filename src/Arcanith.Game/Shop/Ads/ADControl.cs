@@ -46,6 +46,20 @@ public sealed class ADControl : Component
         velundAds._adControl = this;
     }
 
+    protected override void Start() => StartRoutine(AskAdRoll());
+
+    /// <summary>Once logged in, asks the notice host for the networks' weights.</summary>
+    private IEnumerable<Wait> AskAdRoll()
+    {
+        while (Scene.Active.Find<LogInControl>() is not { LogInComplete: true })
+            yield return Wait.Frame;
+        WebAccess.POST_URL(WebKeys.adRollerURL, [], result =>
+        {
+            if (result.IsSuccess)
+                ApplyAdRoll(result.results);
+        });
+    }
+
     /// <summary>Shows a rewarded ad. True when one started, or the pass paid out at once.</summary>
     public bool ShowRewardedAd(Action? finished, Action? failed)
     {
