@@ -45,7 +45,7 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
 
             var now = steady.Elapsed;
             var frame = TimeSpan.FromSeconds(1.0 / Math.Max(app.TargetFrameRate, 1));
-            if (app.Display.NeedsRedraw && !window.Minimised && (lastDrawn is null || now - lastDrawn >= frame))
+            if (app.Display.NeedsRedraw && !window.Unseen && (lastDrawn is null || now - lastDrawn >= frame))
             {
                 lastDrawn = now;
                 app.Guard(() => window.Present(app.Display));

@@ -24,7 +24,16 @@ internal sealed unsafe class SdlWindow : IDisposable
     public SDL_WindowID Id { get; }
     public SDL_Window* Handle => window;
 
-    public bool Minimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    /// <summary>Minimised, hidden or wholly covered: nothing drawn would be seen.</summary>
+    public bool Unseen =>
+        (
+            SDL_GetWindowFlags(window)
+            & (
+                SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+                | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+            )
+        ) != 0;
 
     /// <summary>Starts SDL's video, or says in one sentence that there is no display. Disposing it ends SDL.</summary>
     public static IDisposable StartVideo()

@@ -70,8 +70,10 @@ public sealed partial class TutorialControl : Component
     /// <summary>A screen shows controls under these names of <see cref="Targets"/>, for the arrow to point at.</summary>
     public static void Offer(params string[] targets)
     {
-        if (Scene.Active.Find<TutorialControl>() is { } tutorial)
-            tutorial.offeredTargets.UnionWith(targets);
+        if (Scene.Active.Find<TutorialControl>() is not { } tutorial)
+            return;
+        tutorial.offeredTargets.UnionWith(targets);
+        tutorial.canGuide = null;
     }
 
     public tutorialStatus currentStatus
@@ -90,6 +92,11 @@ public sealed partial class TutorialControl : Component
     public bool startTutorial { get; private set; }
     public bool nextBtnChk { get; private set; }
     public int gaugeVal { get; private set; }
+
+    /// <summary>The arrow, and the control it points at once that is on screen.</summary>
+    public TutorialArrow Arrow => arrow;
+
+    public bool NextShown => nextbtn.ActiveInScene;
 
     /// <summary>The line on screen.</summary>
     public string Text => TutorialTextLabel.Text;
