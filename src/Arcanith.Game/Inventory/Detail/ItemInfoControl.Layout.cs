@@ -36,6 +36,7 @@ public sealed partial class ItemInfoControl
     private Box GemSelectEdge = null!;
     private TextButton ThrowBtnObject = null!;
     private TextButton EquipBtnText = null!;
+    private TextButton EnhanceBtn = null!;
 
     /// <summary>The option area is as tall as its lines, up to a height past which it scrolls.</summary>
     private void FitLines()
@@ -81,6 +82,14 @@ public sealed partial class ItemInfoControl
                             .Grow()
                             .Named(TutorialControl.Targets.itemExtractBtn)
                             .Into(out ThrowBtnObject),
+                        new TextButton(
+                            InventoryTexts.Defaults(TextUnit.defaults.enhance),
+                            Tone.Primary,
+                            EnhanceBtnClicked
+                        )
+                            .Grow()
+                            .Named("enhance item")
+                            .Into(out EnhanceBtn),
                         new TextButton(InventoryTexts.Defaults(TextUnit.defaults.equip), Tone.Confirm, EquipBtnClicked)
                             .Grow()
                             .Named(TutorialControl.Targets.EquipBtn)
