@@ -10,5 +10,6 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     SaveBench.Create(),
     BattleBench.Create(),
     ItemSheetCommand.Create(),
+    SimulateCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -20,6 +20,9 @@ public static partial class MainScene
         scene.Add(new ItemInfoControl());
         scene.Add(new GemSelectControl());
         scene.Add(new GemInfoControl());
+        scene.Add(new EnhanceUIControl());
+        scene.Add(new EnhancePopUpControl());
+        scene.Add(new EnhanceEffect());
         scene.Add(new InventoryFullAlert());
     }
 }

@@ -62,6 +62,11 @@ public enum Caption
 
     // Enhancement
     enhanceLevel,
+    enhanceCost,
+    buyShield,
+    enhanceSuccess,
+    enhanceFail,
+    enhanceShieldHeld,
 
     // Encyclopedia
     undiscovered,

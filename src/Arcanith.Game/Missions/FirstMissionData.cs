@@ -7,6 +7,7 @@ public enum FirstMission
     setItemGet,
     tutorialEnd,
     speedUp,
+    enhanceItem,
 }
 
 public static class FirstMissionData

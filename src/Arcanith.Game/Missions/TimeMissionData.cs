@@ -9,6 +9,7 @@ public enum TimeMission
     setItem,
     bossKill,
     itemSocket,
+    enhanceItem,
 }
 
 /// <summary>The progress entry of the timed, daily and guild missions.</summary>

@@ -22,6 +22,7 @@ public sealed partial class ItemInfoControl
             item.equiped != 0 ? TextUnit.defaults.nowUse : TextUnit.defaults.equip
         );
         ThrowBtnObject.Active = item.equiped == 0 && !item.isLock;
+        EnhanceBtn.Active = checkEnhanceEnable();
 
         var lines = OptionExplainText.current.getOptionItemOptionString(
             item,

@@ -36,6 +36,7 @@ public sealed partial class ItemInfoControl
     private Box GemSelectEdge = null!;
     private TextButton ThrowBtnObject = null!;
     private TextButton EquipBtnText = null!;
+    private TextButton EnhanceBtn = null!;
 
     /// <summary>The option area is as tall as its lines, up to a height past which it scrolls.</summary>
     private void FitLines()
@@ -81,6 +82,14 @@ public sealed partial class ItemInfoControl
                             .Grow()
                             .Named(TutorialControl.Targets.itemExtractBtn)
                             .Into(out ThrowBtnObject),
+                        new TextButton(
+                            InventoryTexts.Defaults(TextUnit.defaults.enhance),
+                            Tone.Primary,
+                            EnhanceBtnClicked
+                        )
+                            .Grow()
+                            .Named("enhance item")
+                            .Into(out EnhanceBtn),
                         new TextButton(InventoryTexts.Defaults(TextUnit.defaults.equip), Tone.Confirm, EquipBtnClicked)
                             .Grow()
                             .Named(TutorialControl.Targets.EquipBtn)
@@ -161,7 +170,8 @@ public sealed partial class ItemInfoControl
                         new Image().Padded(Space.S).Into(out SocketGemImgs[n]),
                     }
                         .Sized(112, 112)
-                        .Named($"socket {socket}")
+                        // The first socket's button, bored or not, is the one the tutorial points at.
+                        .Named(socket == 1 ? TutorialControl.Targets.socketBtn : $"socket {socket}")
                         .Into(out SocketSetBtns[n]),
                 }.Sized(112, 112)
             );

@@ -126,6 +126,17 @@ public sealed partial class ItemInfoControl : UIPanelBack
         }
     }
 
+    /// <summary>Opens the enhancement screen on a copy of the item.</summary>
+    public void EnhanceBtnClicked()
+    {
+        if (!TakesInput || !checkEnhanceEnable())
+            return;
+        var screen = EnhanceUIControl.current;
+        screen.itemObject = itemObject.Copy();
+        screen.ShowUI(screen.hide);
+        screen.LoadData();
+    }
+
     public void EquipBtnClicked()
     {
         if (!TakesInput)

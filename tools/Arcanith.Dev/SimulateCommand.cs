@@ -1,0 +1,198 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using Arcanith.Testing;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// <c>./dev simulate --hours N --seed S</c>: a plain player plays the real game headless from a new save, as fast as
+/// the hand-driven clock goes, and the pacing, the faults, the heap and the final state are printed.
+/// </summary>
+internal static class SimulateCommand
+{
+    private const int StepsPerLook = Clock.StepsPerSecond * 5;
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    public static Command Create()
+    {
+        var hours = new Option<double>("--hours")
+        {
+            Description = "Game hours to play.",
+            DefaultValueFactory = _ => 24,
+        };
+        var seed = new Option<ulong>("--seed")
+        {
+            Description = "The seed of the game's chance.",
+            DefaultValueFactory = _ => 1,
+        };
+        var state = new Option<string?>("--state") { Description = "A file to write the final save's content to." };
+        var command = new Command("simulate", "A plain player plays the real game headless and its pacing is printed.")
+        {
+            hours,
+            seed,
+            state,
+        };
+        command.SetAction(result => Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(state)));
+        return command;
+    }
+
+    private static int Run(double hours, ulong seed, string? stateFile)
+    {
+        using var game = TestGame.Launch(seed);
+        game.StartPlaying();
+        var run = new Tally();
+        BasicData.stageCompleted += (level, difficulty) => run.StageCompleted(level, difficulty, game.App);
+        var player = new PlainPlayer();
+        var total = (long)Math.Round(hours * 3600 * Clock.StepsPerSecond);
+        var hourSteps = 3600L * Clock.StepsPerSecond;
+        long? heapAfterFirstHour = null;
+        var watch = Stopwatch.StartNew();
+        for (long step = 1; step <= total && !game.App.HasShutDown; step++)
+        {
+            run.Guard(game.Step, step);
+            if (step % StepsPerLook == 0)
+            {
+                run.Guard(() => player.Act(game), step);
+                run.Look(game, step);
+            }
+            if (step % hourSteps != 0)
+                continue;
+            Console.WriteLine(run.Progress(step / hourSteps));
+            if (step == hourSteps)
+                heapAfterFirstHour = CollectedHeap();
+        }
+        var played = watch.Elapsed.TotalSeconds;
+        var heapGrowth = heapAfterFirstHour is { } first ? (CollectedHeap() - first) / BytesPerMegabyte : 0;
+        var stateText = SaveData.DataToStringNow();
+        var stateHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(stateText)));
+        if (stateFile is not null)
+            File.WriteAllText(stateFile, stateText);
+
+        Print("first_boss_minutes", run.FirstBossMinutes);
+        Print("difficulty1_hours", run.Difficulty1Hours);
+        Print("difficulty2_hours", run.Difficulty2Hours);
+        Print("longest_stall_minutes", run.LongestStallMinutes(total));
+        Print("errors", run.Errors);
+        Print("negative_balances", run.NegativeBalances);
+        Print("heap_growth_mb", Math.Round(heapGrowth, 2));
+        Print("speed", Math.Round(total / (double)Clock.StepsPerSecond / played));
+        Print("state_hash", stateHash);
+        foreach (var fault in run.Faults.Take(10))
+            Console.Error.WriteLine(fault);
+        if (run.Errors == 0 && run.NegativeBalances == 0)
+            return 0;
+        Console.Error.WriteLine($"the game failed: repeat with --seed {seed}");
+        return 1;
+    }
+
+    private static void Print(string name, object? value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {value ?? "none"}"));
+
+    private static long CollectedHeap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>What the run has seen so far.</summary>
+    private sealed class Tally
+    {
+        private long lastBestAtStep;
+        private long longestStallSteps;
+        private long? difficulty1Step;
+        private long? difficulty2Step;
+        private long? firstBossStep;
+        private long currentStep;
+
+        public int BestFloor { get; private set; }
+        public int Errors { get; private set; }
+        public int NegativeBalances { get; private set; }
+        public List<string> Faults { get; } = [];
+
+        public double? FirstBossMinutes => Minutes(firstBossStep);
+        public double? Difficulty1Hours => Hours(difficulty1Step);
+        public double? Difficulty2Hours => Hours(difficulty2Step);
+
+        public double LongestStallMinutes(long lastStep)
+        {
+            var open = difficulty1Step is null ? lastStep - lastBestAtStep : 0;
+            return Math.Round(Math.Max(longestStallSteps, open) / (double)Clock.StepsPerSecond / 60, 1);
+        }
+
+        public void Guard(Action action, long step)
+        {
+            currentStep = step;
+            try
+            {
+                action();
+            }
+            catch (Exception fault)
+            {
+                Errors++;
+                Faults.Add($"at game second {step / Clock.StepsPerSecond}: {fault}");
+            }
+        }
+
+        public void StageCompleted(int level, int difficulty, Application app)
+        {
+            if (firstBossStep is null && difficulty == 0 && level >= 10)
+                firstBossStep = currentStep;
+        }
+
+        /// <summary>Every few seconds: the best floor, the difficulty, the logged errors and every balance.</summary>
+        public void Look(TestGame game, long step)
+        {
+            var floor = BasicData.CurrentStageVal();
+            if (floor > BestFloor)
+            {
+                if (difficulty1Step is null)
+                    longestStallSteps = Math.Max(longestStallSteps, step - lastBestAtStep);
+                BestFloor = floor;
+                lastBestAtStep = step;
+            }
+            if (BasicData.maxDificulty >= 1)
+                difficulty1Step ??= step;
+            if (BasicData.maxDificulty >= 2)
+                difficulty2Step ??= step;
+            foreach (var (level, line) in game.LogLines)
+                if (level == LogLevel.Error)
+                {
+                    Errors++;
+                    Faults.Add($"at game second {step / Clock.StepsPerSecond}: logged {line}");
+                }
+            // The log is the harness's, not the game's: kept, it would count as the game's heap growth.
+            game.LogLines.Clear();
+            foreach (var (name, balance) in Balances())
+                if (balance < 0)
+                {
+                    NegativeBalances++;
+                    Faults.Add($"at game second {step / Clock.StepsPerSecond}: {name} is {balance}");
+                }
+        }
+
+        public string Progress(long hour) =>
+            FormattableString.Invariant(
+                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage} best {BestFloor}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, {ItemSavedData.current.savedItemObjects.Count} items, essence {CurrencyData.current.EssenceCount}, errors {Errors}"
+            );
+
+        private static IEnumerable<(string Name, long Balance)> Balances()
+        {
+            var currency = CurrencyData.current;
+            foreach (var property in typeof(CurrencyData).GetProperties())
+                if (property.GetIndexParameters().Length == 0 && property.PropertyType == typeof(int))
+                    yield return (property.Name, (int)property.GetValue(currency)!);
+                else if (property.GetIndexParameters().Length == 0 && property.PropertyType == typeof(long))
+                    yield return (property.Name, (long)property.GetValue(currency)!);
+        }
+
+        private static double? Hours(long? step) =>
+            step is { } at ? Math.Round(at / (double)Clock.StepsPerSecond / 3600, 2) : null;
+
+        private static double? Minutes(long? step) =>
+            step is { } at ? Math.Round(at / (double)Clock.StepsPerSecond / 60, 1) : null;
+    }
+}
