@@ -23,6 +23,7 @@ public sealed class MusicSource
 {
     public music Piece { get; private set; } = music.none;
     public bool IsPlaying { get; private set; }
+
     /// <summary>The level of the piece, for fading it out and in.</summary>
     public float Volume
     {
