@@ -59,6 +59,9 @@ public enum Caption
     emptyBag,
     extractCurrentCategory,
     extractAllCategories,
+    autoExtractGem,
+    switchOn,
+    switchOff,
 
     // Enhancement
     enhanceLevel,

@@ -8,6 +8,7 @@ public enum FirstMission
     tutorialEnd,
     speedUp,
     enhanceItem,
+    autoExtract,
 }
 
 public static class FirstMissionData

@@ -53,7 +53,7 @@ public sealed partial class MainController
             new("MakeData of CollectionStaticData"),
             new("MakeData of CollectionData"),
             new("PrepareData of InventoryControl", () => InventoryControl.current.PrepareData()),
-            new("MakeData of AutoExtractControl"),
+            new("MakeData of AutoExtractControl", () => AutoExtractControl.current.MakeData()),
             new("InventoryFullCheck of ItemSavedData", () => ItemSavedData.current.InventoryFullCheck()),
             new("MakeData of ItemDicData", () => ItemDicData.current.MakeData()),
             new("MakeData of EnemyStatusData", () => EnemyStatusData.current.MakeData()),

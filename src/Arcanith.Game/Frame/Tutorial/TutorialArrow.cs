@@ -20,6 +20,9 @@ public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay gu
 
     public bool Pointing => ArrowObject.Active;
 
+    /// <summary>Pointing at a control whose press the tour waits for.</summary>
+    public bool Waits => arrowTouchAction is not null;
+
     public void Show(string targetName, Action? action)
     {
         Hide();

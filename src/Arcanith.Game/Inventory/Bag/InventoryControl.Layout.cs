@@ -32,6 +32,7 @@ public sealed partial class InventoryControl
             new Row(gap: Space.M)
             {
                 new TextGauge(Tone.Info).Named("bag gauge").Into(out InventoryGage).Grow(),
+                new IconButton(Art.Icon("auto-extract"), Tone.Plain, AutoExtractBtnClicked).Named("auto extract"),
                 new IconButton(Art.Icon("gem-info"), Tone.Plain, GemInfoBtnClicked)
                     .Named("gem info")
                     .Into(out GemInfoBtn),

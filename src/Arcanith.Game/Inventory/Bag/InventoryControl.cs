@@ -152,6 +152,9 @@ public sealed partial class InventoryControl : Component
         Open(currentSelectItemList[index].Copy());
     }
 
+    /// <summary>The automatic-extraction switches, over the bag.</summary>
+    public void AutoExtractBtnClicked() => AutoExtractControl.current.Show();
+
     public void GemInfoBtnClicked()
     {
         if (gemBtnClickChk)

@@ -170,7 +170,8 @@ public sealed partial class ItemInfoControl
                         new Image().Padded(Space.S).Into(out SocketGemImgs[n]),
                     }
                         .Sized(112, 112)
-                        .Named($"socket {socket}")
+                        // The first socket's button, bored or not, is the one the tutorial points at.
+                        .Named(socket == 1 ? TutorialControl.Targets.socketBtn : $"socket {socket}")
                         .Into(out SocketSetBtns[n]),
                 }.Sized(112, 112)
             );

@@ -1,0 +1,174 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The automatic-extraction switches: which grades the item store turns into essence as they arrive, and whether
+/// new set and legend items come locked. Rare items and gems need the permanent double-speed pass, set items the
+/// permanent speed-up pass.
+/// </summary>
+public sealed partial class AutoExtractControl : UIPanelBack
+{
+    public const string category = "extract";
+
+    public static AutoExtractControl current => Scene.Active.Get<AutoExtractControl>();
+
+    public QVBool autoNomalOn = new(category, nameof(autoNomalOn));
+    public QVBool autoMagicOn = new(category, nameof(autoMagicOn));
+    public QVBool autoRareOn = new(category, nameof(autoRareOn));
+    public QVBool autoGemOn = new(category, nameof(autoGemOn));
+    public QVBool _autoSetExtractOn = new(category, "autoSetOn");
+
+    /// <summary>New set items are not locked.</summary>
+    public QVBool setAutoLockOff = new(category, "setAuto");
+
+    /// <summary>New legend items are not locked.</summary>
+    public QVBool legendAutoLockOff = new(category, "legendAuto");
+
+    private bool dataMade;
+
+    private static bool DoublePass => SpeedUpAd.current.PermernentDoubleSpeed;
+    private static bool SpeedPass => SpeedUpAd.current.PermernentSpeedUp;
+
+    public bool AutoRareOn
+    {
+        get => DoublePass && autoRareOn.val;
+        set => autoRareOn.val = value;
+    }
+
+    public bool AutoGemOn
+    {
+        get => DoublePass && autoGemOn.val;
+        set => autoGemOn.val = value;
+    }
+
+    public bool AutoSetExtarctOn
+    {
+        get => SpeedPass && _autoSetExtractOn.val;
+        set => _autoSetExtractOn.val = value;
+    }
+
+    protected override void Awake()
+    {
+        Node.Add(Layout());
+        PanelWindow.Animate(this, window);
+        base.Awake();
+    }
+
+    /// <summary>Binds the switches to the save once it is read; nothing arrives before this.</summary>
+    public void MakeData()
+    {
+        if (dataMade)
+            return;
+        dataMade = true;
+        autoNomalOn = new(category, nameof(autoNomalOn));
+        autoMagicOn = new(category, nameof(autoMagicOn));
+        autoRareOn = new(category, nameof(autoRareOn));
+        autoGemOn = new(category, nameof(autoGemOn));
+        _autoSetExtractOn = new(category, "autoSetOn");
+        setAutoLockOff = new(category, "setAuto");
+        legendAutoLockOff = new(category, "legendAuto");
+    }
+
+    public void Show()
+    {
+        ShowUIDrillDown();
+        SetBtnTitle();
+    }
+
+    /// <summary>Draws every switch; the lock switches read "On" when new items of that grade come locked.</summary>
+    public void SetBtnTitle()
+    {
+        Draw(NomalBtn, autoNomalOn.val);
+        Draw(MagicBtn, autoMagicOn.val);
+        Draw(RareBtn, autoRareOn.val);
+        Draw(GemBtn, autoGemOn.val);
+        Draw(SetExtractBtn, AutoSetExtarctOn);
+        Draw(SetBtn, !setAutoLockOff.val);
+        Draw(LegendBtn, !legendAutoLockOff.val);
+    }
+
+    public void NomalBtnClicked()
+    {
+        if (!TakesInput)
+            return;
+        autoNomalOn.val = !autoNomalOn.val;
+        Switched();
+    }
+
+    public void MagicBtnClicked()
+    {
+        if (!TakesInput)
+            return;
+        autoMagicOn.val = !autoMagicOn.val;
+        Switched();
+    }
+
+    public void RareBtnclicked()
+    {
+        if (!TakesInput)
+            return;
+        if (PassFlip(DoublePass, ref autoRareOn, TextUnit.defaults.needZuvudBooster))
+            Switched();
+    }
+
+    public void GemBtnclicked()
+    {
+        if (!TakesInput)
+            return;
+        if (PassFlip(DoublePass, ref autoGemOn, TextUnit.defaults.needZuvudBooster))
+            Switched();
+    }
+
+    public void SetAutoExtractBtnClicked()
+    {
+        if (!TakesInput)
+            return;
+        if (!SpeedPass)
+        {
+            Refuse(ref _autoSetExtractOn, TextUnit.defaults.needDoubleSpeed);
+            return;
+        }
+        AutoSetExtarctOn = !AutoSetExtarctOn;
+        Switched();
+    }
+
+    public void SetAutoBtnClicked()
+    {
+        if (!TakesInput)
+            return;
+        setAutoLockOff.val = !setAutoLockOff.val;
+        SetBtnTitle();
+    }
+
+    public void LegendAutoBtnClicked()
+    {
+        if (!TakesInput)
+            return;
+        legendAutoLockOff.val = !legendAutoLockOff.val;
+        SetBtnTitle();
+    }
+
+    private void Switched()
+    {
+        SetBtnTitle();
+        FirstMissionData.complete(FirstMission.autoExtract);
+    }
+
+    /// <summary>Flips a pass-bound switch; without the pass it is turned off and the player told why.</summary>
+    private bool PassFlip(bool pass, ref QVBool flag, TextUnit.defaults need)
+    {
+        if (!pass)
+        {
+            Refuse(ref flag, need);
+            return false;
+        }
+        flag.val = !flag.val;
+        return true;
+    }
+
+    private void Refuse(ref QVBool flag, TextUnit.defaults need)
+    {
+        flag.val = false;
+        SetBtnTitle();
+        PopUp.Show(null, InventoryTexts.Defaults(need), TextUnit.OK);
+    }
+}
