@@ -14,6 +14,7 @@ public sealed class EffectSource(int index)
     {
         (Clip, Volume) = (clip, volume);
         Plays++;
+        Sound.PlayEffect(clip.ToString(), volume, Index);
     }
 }
 
@@ -22,7 +23,18 @@ public sealed class MusicSource
 {
     public music Piece { get; private set; } = music.none;
     public bool IsPlaying { get; private set; }
-    public float Volume { get; set; }
+
+    /// <summary>The level of the piece, for fading it out and in.</summary>
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsPlaying)
+                Sound.SetMusicLevel(value);
+        }
+    }
 
     internal void Start(music piece, float volume = 1)
     {
@@ -30,11 +42,13 @@ public sealed class MusicSource
         Piece = Enum.IsDefined(piece) && piece != music.none ? piece : music.field;
         IsPlaying = true;
         Volume = volume;
+        Sound.PlayMusic(Piece.ToString(), volume);
     }
 
     internal void Stop()
     {
         IsPlaying = false;
         Volume = 0;
+        Sound.StopMusic();
     }
 }

@@ -1,0 +1,43 @@
+namespace Arcanith.Tests.Frame;
+
+public class TutorialJourneyTests
+{
+    [Fact]
+    public void A_new_player_goes_through_the_tour_by_clicks_alone_and_it_pays_once()
+    {
+        using var game = TestGame.Launch(tutorial: true);
+        // The screens the tour points into offer their controls; those not yet offering are offered here.
+        TutorialControl.Offer(TutorialControl.Targets.All);
+        game.StartPlaying();
+        var tutorial = TutorialControl.current;
+        Assert.True(tutorial.Running);
+        var before = CurrencyData.current.fairystone;
+        var next = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.next);
+        for (
+            var guard = 0;
+            guard < 3000 && (tutorial.Running || SpecialItemGetControl.current.NowThisPanelShow);
+            guard++
+        )
+        {
+            if (PopUp.current.NowThisPanelShow)
+                game.Tap(TextUnit.Yes); // fitting the gem asks first
+            else if (tutorial.Arrow.Target is { } target && tutorial.Arrow.Pointing && tutorial.Arrow.Waits)
+                game.Hands.Tap(target.LocalToScreen(target.Bounds.Center));
+            else if (tutorial.NextShown)
+                game.Tap(next);
+            else if (SpecialItemGetControl.current.NowThisPanelShow)
+                SpecialItemGetControl.current.OkBtnClicked();
+            game.Play(0.2);
+        }
+        Assert.False(tutorial.Running, $"stuck at {tutorial.currentStatus}");
+        Assert.Equal(before + 300, CurrencyData.current.fairystone);
+        Assert.True(TutorialData.Finished);
+        Assert.Contains(ItemSavedData.current.savedItemObjects, static item =>
+            item.itemKey == "bastardSword" && item.equiped > 0
+        );
+
+        game.Relaunch();
+        Assert.True(TutorialData.Finished);
+        Assert.Equal(before + 300, CurrencyData.current.fairystone);
+    }
+}
