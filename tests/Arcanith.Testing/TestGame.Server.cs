@@ -10,7 +10,8 @@ public sealed partial class TestGame
 
     private string ServerAddress => ServerUrl ?? Server.BaseUrl;
 
-    private Task? awaited;
+    /// <summary>The transfers waited for that have not finished: a server that does not answer is waited for once.</summary>
+    private readonly HashSet<Task> awaited = [];
 
     /// <summary>
     /// Lets a request in flight land before game time moves on, as if the network were instant, so that a test's
@@ -18,10 +19,12 @@ public sealed partial class TestGame
     /// </summary>
     private void AwaitNetwork()
     {
-        if (App.Scene.Find<WebAccess>()?.Transfer is not { IsCompleted: false } transfer || transfer == awaited)
+        if (App.Scene.Find<WebAccess>() is not { } web)
             return;
-        awaited = transfer;
-        transfer.Wait(NetworkPatience);
+        awaited.RemoveWhere(transfer => transfer.IsCompleted);
+        foreach (var transfer in web.Transfers.ToList())
+            if (awaited.Add(transfer))
+                transfer.Wait(NetworkPatience);
     }
 
     /// <summary>How long a test waits, in real time, for a request that the game has sent.</summary>

@@ -35,10 +35,14 @@ public sealed class TestServer : IDisposable
     /// <summary>The owner's powers: mail, notices, maintenance, bans, versions, the season and the clock.</summary>
     public LocalServerOwner Owner => host.Owner;
 
-    public static TestServer Start()
+    public static TestServer Start() => Start(TimeProvider.System);
+
+    /// <summary>A server of its own whose clock is this one: a run that must repeat exactly gives it the game's.</summary>
+    public static TestServer Start(TimeProvider time)
     {
         var folder = Directory.CreateTempSubdirectory("arcanith-server-").FullName;
-        var server = new TestServer(LocalServerHost.StartAsync(folder).GetAwaiter().GetResult());
+        var options = new LocalServerOptions { Time = time };
+        var server = new TestServer(LocalServerHost.StartAsync(folder, options).GetAwaiter().GetResult());
         AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
         return server;
     }

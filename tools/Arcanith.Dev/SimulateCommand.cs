@@ -40,7 +40,9 @@ internal static class SimulateCommand
 
     private static int Run(double hours, ulong seed, string? stateFile)
     {
-        using var game = TestGame.Launch(seed);
+        var serverTime = new PlayedTime();
+        using var server = TestServer.Start(serverTime);
+        using var game = TestGame.Launch(seed, server: server);
         game.StartPlaying();
         var run = new Tally();
         BasicData.stageCompleted += (level, difficulty) => run.StageCompleted(level, difficulty, game.App);
@@ -51,6 +53,7 @@ internal static class SimulateCommand
         var watch = Stopwatch.StartNew();
         for (long step = 1; step <= total && !game.App.HasShutDown; step++)
         {
+            serverTime.Steps = step;
             run.Guard(game.Step, step);
             if (step % StepsPerLook == 0)
             {
@@ -66,7 +69,7 @@ internal static class SimulateCommand
         var played = watch.Elapsed.TotalSeconds;
         var heapGrowth = heapAfterFirstHour is { } first ? (CollectedHeap() - first) / BytesPerMegabyte : 0;
         var stateText = SaveData.DataToStringNow();
-        var stateHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(stateText)));
+        var stateHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(WithoutIdentity(stateText))));
         if (stateFile is not null)
             File.WriteAllText(stateFile, stateText);
 
@@ -87,6 +90,27 @@ internal static class SimulateCommand
         return 1;
     }
 
+    /// <summary>
+    /// The save without the account's identity, which the server and the local profile draw at random, apart from
+    /// the game's chance: the rest must follow from the seed alone.
+    /// </summary>
+    private static string WithoutIdentity(string saveText)
+    {
+        var lines = saveText.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (!lines[i].StartsWith(GameData.category + "$", StringComparison.Ordinal))
+                continue;
+            var members = JSON.Parse(lines[i][(GameData.category.Length + 1)..]);
+            foreach (var key in IdentityKeys)
+                members.Remove(key);
+            lines[i] = GameData.category + "$" + members;
+        }
+        return string.Join('\n', lines);
+    }
+
+    private static readonly string[] IdentityKeys = ["gamecenterID", "userIdentifier", "socialGameId__"];
+
     private static void Print(string name, object? value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value ?? "none"}"));
 
@@ -96,6 +120,24 @@ internal static class SimulateCommand
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>
+    /// The server's clock: a fixed moment plus the game time played, so that every reply, and every item id made from
+    /// the server's time, is the same in each run of a seed however fast the machine is.
+    /// </summary>
+    private sealed class PlayedTime : TimeProvider
+    {
+        private static readonly DateTimeOffset Start = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+        private long steps;
+
+        public long Steps
+        {
+            set => Interlocked.Exchange(ref steps, value);
+        }
+
+        public override DateTimeOffset GetUtcNow() =>
+            Start + TimeSpan.FromSeconds(Interlocked.Read(ref steps) / (double)Clock.StepsPerSecond);
     }
 
     /// <summary>What the run has seen so far.</summary>

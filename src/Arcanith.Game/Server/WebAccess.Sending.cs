@@ -72,6 +72,8 @@ public sealed partial class WebAccess
     {
         Loading.loadingStart(get.Full);
         get.Transfer = TransferAsync(Application.Current, client!, get, null);
+        getsInFlight.RemoveAll(transfer => transfer.IsCompleted);
+        getsInFlight.Add(get.Transfer);
     }
 
     private void Arrived(QueuedPost post, Outcome outcome)

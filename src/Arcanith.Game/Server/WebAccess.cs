@@ -14,6 +14,7 @@ public sealed partial class WebAccess : Component
     private readonly Queue<QueuedPost> queue = new();
     private HttpClient? client;
     private QueuedPost? inFlight;
+    private readonly List<Task> getsInFlight = [];
 
     public static WebAccess current => Scene.Active.Get<WebAccess>();
 
@@ -45,6 +46,13 @@ public sealed partial class WebAccess : Component
 
     /// <summary>The transfer of the post in flight, for a test to wait on instead of letting game time pass.</summary>
     internal Task? Transfer => inFlight?.Transfer;
+
+    /// <summary>
+    /// Every transfer not yet finished, the GETs beside the post in flight: a hand-driven clock that waits for them
+    /// all lets each reply land at the same step whatever the real network took.
+    /// </summary>
+    internal IEnumerable<Task> Transfers =>
+        getsInFlight.Append(inFlight?.Transfer).OfType<Task>().Where(transfer => !transfer.IsCompleted);
 
     /// <summary>Posts a form to a path of the game server.</summary>
     public static void POST(
