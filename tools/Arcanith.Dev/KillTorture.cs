@@ -28,13 +28,22 @@ internal sealed class KillTorture(Random chance, string program, string display)
     public int MostPlayed => playedBefore;
     public List<string> Faults { get; } = [];
 
+    /// <summary>Starts that ended by themselves before their kill.</summary>
+    public int EndedEarly { get; private set; }
+
     public void Run(int count)
     {
         for (var kill = 0; kill < count; kill++)
         {
             Tried++;
             var after = chance.Next(ShortestMilliseconds, LongestMilliseconds);
-            if (!KillAfter(after, out var problem) || !Loads(out problem))
+            // A program that ended before the kill lost nothing by it: it is told apart, and its folder checked alike.
+            if (!KillAfter(after, out var ending))
+            {
+                EndedEarly++;
+                Faults.Add($"kill {kill}, after {after} ms: {ending}");
+            }
+            if (!Loads(out var problem))
             {
                 Lost++;
                 Faults.Add($"kill {kill}, after {after} ms: {problem}");

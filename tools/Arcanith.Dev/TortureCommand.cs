@@ -52,6 +52,7 @@ internal static class TortureCommand
                 ("kills", torture.Tried),
                 ("kills_lost", torture.Lost),
                 ("kills_on_a_save", torture.Saved),
+                ("kills_ended_early", torture.EndedEarly),
                 ("kills_most_played_seconds", torture.MostPlayed)
             );
         }
