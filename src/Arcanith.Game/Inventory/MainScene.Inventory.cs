@@ -11,6 +11,7 @@ public static partial class MainScene
         scene.Add(new InventoryData());
         scene.Add(new EquipSwapControl());
         scene.Add(new ItemSelectToggleControl());
+        scene.Add(new EnhanceGemUIControl());
         scene.Add(new InventoryControl());
         scene.Add(new ItemDicData());
         scene.Add(new ItemDicUIControl());

@@ -6,8 +6,6 @@ public class TutorialJourneyTests
     public void A_new_player_goes_through_the_tour_by_clicks_alone_and_it_pays_once()
     {
         using var game = TestGame.Launch(tutorial: true);
-        // The screens the tour points into offer their controls; those not yet offering are offered here.
-        TutorialControl.Offer(TutorialControl.Targets.All);
         game.StartPlaying();
         var tutorial = TutorialControl.current;
         Assert.True(tutorial.Running);

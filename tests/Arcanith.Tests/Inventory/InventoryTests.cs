@@ -148,6 +148,26 @@ public sealed class InventoryTests
         Assert.Equal(to, InventoryControl.current.currentCategory);
     }
 
+    [Fact]
+    public void Wearing_an_item_into_an_empty_slot_frees_its_place_in_a_full_bag_at_once()
+    {
+        using var game = TestGame.Launch();
+        var helm = ItemSavedData.current.savedItemObjects.First(item =>
+            item.equiped != 0 && item.category == Items.Category.helm
+        );
+        HeroEquipData.current.UnEquip(helm);
+        Fill(50);
+        Assert.True(InventoryData.inventoryFull);
+
+        ItemInfoControl.current.Show(ItemSavedData.current.getItem(helm.itemId));
+        ItemInfoControl.current.EquipBtnClicked();
+        Assert.False(InventoryData.inventoryFull);
+        Assert.Equal(
+            "49 / 50",
+            game.App.Scene.Root.Descendants().OfType<TextGauge>().First(g => g.Name == "bag gauge").Text
+        );
+    }
+
     internal static SavedItemObject Gain(
         Items.Grade grade,
         int level = 0,

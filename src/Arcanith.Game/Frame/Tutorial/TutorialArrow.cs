@@ -6,8 +6,8 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay guard)
 {
-    public static readonly Vector2 arrowBase = new(50, 50);
-    public static readonly Vector2 arrowTarget = new(65, 65);
+    private const float ArrowSize = 72;
+    private const float Bob = 14;
 
     private Routine? waiting;
     private Tween? arrowSqc;
@@ -63,9 +63,13 @@ public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay gu
         var area = new Rect(control.LocalToScreen(Vector2.Zero), control.Size);
         guard.Hole = new Rect(guard.ScreenToLocal(area.Position), area.Size);
         ArrowObject.Active = true;
-        ArrowObject.Position = area.Center + arrowBase - new Vector2(36);
+        // The arrow points down at the control from above it; a control too near the top gets it from below.
+        var above = area.Y >= ArrowSize + Bob;
+        ArrowObject.Rotation = above ? 0 : 180;
+        var start = new Vector2(area.Center.X - ArrowSize / 2, above ? area.Y - ArrowSize - Bob : area.Bottom + Bob);
+        ArrowObject.Position = start;
         arrowSqc = ArrowObject
-            .TweenPosition(area.Center + arrowTarget - new Vector2(36), 0.3f)
+            .TweenPosition(start + new Vector2(0, above ? Bob : -Bob), 0.3f)
             .Eased(Ease.OutQuart)
             .Yoyo();
         if (arrowTouchAction is null || control is not Button button)

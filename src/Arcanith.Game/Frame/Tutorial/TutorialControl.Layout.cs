@@ -62,8 +62,10 @@ public sealed partial class TutorialControl
                 .Wide(740)
                 .Anchored(0.5f, 0.86f)
                 .Into(out textBox),
+            // Anchored at the corner, so that its position is the screen's: unanchored, it would fill the canvas.
             new Image(Art.Icon("pointer"))
                 .Sized(72, 72)
+                .Anchored(0, 0)
                 .Hidden()
                 .With(image => image.TakesInput = false)
                 .Into(out pointer),

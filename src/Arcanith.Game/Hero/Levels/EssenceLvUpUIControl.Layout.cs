@@ -30,6 +30,7 @@ public sealed partial class EssenceLvUpUIControl
     protected override void Awake()
     {
         Layout();
+        TutorialControl.Offer(TutorialControl.Targets.levelTab, TutorialControl.Targets.strenthLvUpBtn);
         Changed += Render;
         CountUp += StartCounting;
     }

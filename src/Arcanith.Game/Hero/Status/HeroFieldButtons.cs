@@ -19,6 +19,7 @@ public sealed class HeroFieldButtons : Component
 
     protected override void Awake()
     {
+        TutorialControl.Offer(TutorialControl.Targets.statusBtn);
         Node.Add(
             new Button(ToneLooks.Of(Tone.Plain), () => StatusEquipUIControl.current.Toggle())
             {

@@ -43,6 +43,7 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
     {
         base.Awake();
         BuildLayout();
+        TutorialControl.Offer(TutorialControl.Targets.attackStat, TutorialControl.Targets.swordCell);
         HeroStatusCompare.current.ComparisonChanged += SetHeroStatValuesCompare;
     }
 

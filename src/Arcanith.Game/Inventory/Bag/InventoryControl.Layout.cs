@@ -19,6 +19,7 @@ public sealed partial class InventoryControl
         new Column(gap: Space.M)
         {
             ItemSelectToggleControl.current.View,
+            EnhanceGemUIControl.current.View,
             new Card
             {
                 new Layer

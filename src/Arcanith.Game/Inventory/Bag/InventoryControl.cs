@@ -121,6 +121,10 @@ public sealed partial class InventoryControl : Component
         grid.Show(Math.Max(currentSelectItemList.Count, Columns * MinimumLines), ShowCell);
         noItemObject.Active = currentSelectItemList.Count == 0;
         GemInfoBtn.Active = category == Items.UICategory.gem;
+        if (category == Items.UICategory.gem)
+            EnhanceGemUIControl.current.SetData();
+        else
+            EnhanceGemUIControl.current.DeactiveAll();
     }
 
     /// <summary>Brings the bag's tab to the front, as choosing a socket's gem does.</summary>
