@@ -17,16 +17,8 @@ internal static class SimulateCommand
 
     public static Command Create()
     {
-        var hours = new Option<double>("--hours")
-        {
-            Description = "Game hours to play.",
-            DefaultValueFactory = _ => 24,
-        };
-        var seed = new Option<ulong>("--seed")
-        {
-            Description = "The seed of the game's chance.",
-            DefaultValueFactory = _ => 1,
-        };
+        var hours = Options.Valued("--hours", "Game hours to play.", 24.0);
+        var seed = Options.Valued("--seed", "The seed of the game's chance.", 1UL);
         var state = new Option<string?>("--state") { Description = "A file to write the final save's content to." };
         var command = new Command("simulate", "A plain player plays the real game headless and its pacing is printed.")
         {

@@ -1,0 +1,107 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// <c>./dev torture --seed S</c>: the real program killed at random moments, and saves with one copy damaged. Prints
+/// each figure as <c>name value</c>, and the seed that repeats a failure.
+/// </summary>
+internal static class TortureCommand
+{
+    private const string Program = "artifacts/bin/Arcanith.Desktop/release/arcanith.dll";
+
+    public static Command Create()
+    {
+        var seed = Options.Valued("--seed", "The seed of the moments and the damage.", 1);
+        var kills = Options.Valued("--kills", "How often to kill the real program.", 200);
+        var saves = Options.Valued("--saves", "How many damaged saves to start.", 2000);
+        var command = new Command("torture", "Kills the real program while it saves, and starts damaged saves.")
+        {
+            seed,
+            kills,
+            saves,
+        };
+        command.SetAction(result => Run(result.GetValue(seed), result.GetValue(kills), result.GetValue(saves)));
+        return command;
+    }
+
+    private static int Run(int seed, int kills, int saves)
+    {
+        var faults = new List<string>();
+        var lost = 0;
+        void Report(List<string> partFaults, params (string Name, int Value)[] figures)
+        {
+            foreach (var (name, value) in figures)
+                Console.WriteLine($"{name} {value}");
+            faults.AddRange(partFaults);
+            lost += figures[1].Value;
+        }
+        if (kills > 0)
+        {
+            if (!File.Exists(Program))
+            {
+                Console.Error.WriteLine($"Build the game first: {Program} is missing.");
+                return 2;
+            }
+            using var display = VirtualDisplay.Start();
+            using var torture = new KillTorture(new Random(seed), Program, display.Name);
+            torture.Run(kills);
+            Report(
+                torture.Faults,
+                ("kills", torture.Tried),
+                ("kills_lost", torture.Lost),
+                ("kills_on_a_save", torture.Saved),
+                ("kills_ended_early", torture.EndedEarly),
+                ("kills_most_played_seconds", torture.MostPlayed)
+            );
+        }
+        if (saves > 0)
+        {
+            var damage = new SaveDamage(new Random(seed));
+            damage.Run(saves);
+            Report(
+                damage.Faults,
+                ("damaged_saves", damage.Tried),
+                ("damaged_saves_lost", damage.Lost),
+                ("damaged_saves_undetectable", damage.Undetectable),
+                ("damaged_saves_refused", damage.Refused)
+            );
+        }
+        foreach (var fault in faults.Take(20))
+            Console.Error.WriteLine(fault);
+        if (lost == 0)
+            return 0;
+        Console.Error.WriteLine($"torture failed: repeat with --seed {seed}");
+        return 1;
+    }
+
+    /// <summary>A virtual X display of this run's own, on the first free number.</summary>
+    private sealed class VirtualDisplay(Process server, string name) : IDisposable
+    {
+        public string Name => name;
+
+        public static VirtualDisplay Start()
+        {
+            var number = 90;
+            while (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+                number++;
+            var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var argument in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+                start.ArgumentList.Add(argument);
+            var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+            server.BeginOutputReadLine();
+            server.BeginErrorReadLine();
+            for (var wait = 0; wait < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
+                Thread.Sleep(100);
+            return new VirtualDisplay(server, $":{number}");
+        }
+
+        public void Dispose()
+        {
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+        }
+    }
+}
