@@ -4,8 +4,6 @@ public static partial class MainScene
 {
     private static void AddInventory(Scene scene)
     {
-        scene.Add(new EquipSwapControl());
-        scene.Add(new ItemInfoControl());
         scene.Add(new EnhanceData());
         scene.Add(new AutoExtractControl());
         scene.Add(new InventoryData());
