@@ -11,6 +11,7 @@ public static partial class MainScene
         scene.Add(new InventoryData());
         scene.Add(new EquipSwapControl());
         scene.Add(new ItemSelectToggleControl());
+        scene.Add(new EnhanceExchangeControl());
         scene.Add(new EnhanceGemUIControl());
         scene.Add(new InventoryControl());
         scene.Add(new ItemDicData());
@@ -24,6 +25,8 @@ public static partial class MainScene
         scene.Add(new EnhanceUIControl());
         scene.Add(new EnhancePopUpControl());
         scene.Add(new EnhanceEffect());
+        scene.Add(new EnhanceExchangeGemControl());
+        scene.Add(new ExchangeInfinityGemControl());
         scene.Add(new InventoryFullAlert());
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class InventoryControl
         {
             ItemSelectToggleControl.current.View,
             EnhanceGemUIControl.current.View,
+            EnhanceExchangeControl.current.BackgroundObject,
             new Card
             {
                 new Layer

@@ -121,7 +121,8 @@ public sealed partial class InventoryControl : Component
         grid.Show(Math.Max(currentSelectItemList.Count, Columns * MinimumLines), ShowCell);
         noItemObject.Active = currentSelectItemList.Count == 0;
         GemInfoBtn.Active = category == Items.UICategory.gem;
-        if (category == Items.UICategory.gem)
+        // While a socket waits for a gem the bag shows only what fits it, with its first cells in reach.
+        if (category == Items.UICategory.gem && ItemInfoControl.current.nowSelectSocketNum == 0)
             EnhanceGemUIControl.current.SetData();
         else
             EnhanceGemUIControl.current.DeactiveAll();

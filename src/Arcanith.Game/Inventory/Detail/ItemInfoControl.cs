@@ -126,10 +126,10 @@ public sealed partial class ItemInfoControl : UIPanelBack
         }
     }
 
-    /// <summary>Opens the enhancement screen on a copy of the item.</summary>
+    /// <summary>Opens the enhancement screen on a copy of the item; not while a gem exchange is open.</summary>
     public void EnhanceBtnClicked()
     {
-        if (!TakesInput || !checkEnhanceEnable())
+        if (!TakesInput || EnhanceExchangeGemControl.current.NowThisPanelShow || !checkEnhanceEnable())
             return;
         var screen = EnhanceUIControl.current;
         screen.itemObject = itemObject.Copy();

@@ -18,7 +18,14 @@ public sealed class EnhanceGemUIControl : Component
 
     public EnhanceGemUIControl()
     {
-        View = new Row(gap: Space.S) { cells };
+        View = new Row(gap: Space.S)
+        {
+            cells,
+            new Widget().Grow(),
+            new TextButton(InventoryTexts.Defaults(TextUnit.defaults.enhanceGemExchange), Tone.Info, ToggleExchange)
+                .Named("gem exchange")
+                .Aligned(Align.Center),
+        };
         View.Named("enhance gems");
         DeactiveAll();
     }
@@ -40,8 +47,17 @@ public sealed class EnhanceGemUIControl : Component
         }
     }
 
+    /// <summary>Shows or hides the exchange area below the gems.</summary>
+    public void ToggleExchange()
+    {
+        var area = EnhanceExchangeControl.current;
+        area.Show(!area.IsShown);
+    }
+
     public void DeactiveAll()
     {
+        if (Scene.Active?.Find<EnhanceExchangeControl>() is { } area)
+            area.Show(false);
         foreach (var cell in cells)
             cell.Active = false;
         View.Active = false;

@@ -1,0 +1,98 @@
+namespace Arcanith.Game;
+
+/// <summary>The four exchangeable balances over the bag's gems; a tap opens the exchange that spends one.</summary>
+public sealed class EnhanceExchangeControl : Component
+{
+    public static EnhanceExchangeControl current => Scene.Active.Get<EnhanceExchangeControl>();
+
+    public readonly EnhanceExchangeCell[] cells =
+    [
+        new(CurrencyType.gem_enhance_weapon),
+        new(CurrencyType.gem_enhance_defence),
+        new(CurrencyType.gem_enhance_acce),
+        new(CurrencyType.gem_enhance_infinity),
+    ];
+
+    /// <summary>The exchange area, placed by the bag.</summary>
+    public Row BackgroundObject { get; }
+
+    public EnhanceExchangeControl()
+    {
+        BackgroundObject = new Row(gap: Space.S) { cells };
+        BackgroundObject.Named("exchange area");
+        BackgroundObject.Active = false;
+    }
+
+    protected override void OnEnable() => CurrencyData.gemChangeEvent += SetGemCount;
+
+    protected override void OnDisable() => CurrencyData.gemChangeEvent -= SetGemCount;
+
+    public bool IsShown => BackgroundObject.Active;
+
+    public void Show(bool On)
+    {
+        BackgroundObject.Active = On;
+        if (On)
+            SetCell();
+    }
+
+    public void SetCell()
+    {
+        foreach (var cell in cells)
+            cell.SetGemCount();
+    }
+
+    private void SetGemCount(CurrencyType type, int count)
+    {
+        if (BackgroundObject.Active)
+            SetCell();
+    }
+}
+
+/// <summary>One balance of the exchange area: its picture, name and count.</summary>
+public sealed class EnhanceExchangeCell : Button
+{
+    private readonly Label GemAmountLabel;
+
+    public CurrencyType GemType { get; }
+    public string Amount => GemAmountLabel.Text;
+
+    public EnhanceExchangeCell(CurrencyType type)
+        : base(ToneLooks.Of(Tone.Plain))
+    {
+        GemType = type;
+        Clicked = Tapped;
+        Add(
+            new Column(gap: 2)
+            {
+                new Image(Art.Icon(Icon(type))).Sized(48, 48).Aligned(Align.Center),
+                new Label(DisplayName(type), TextStyles.Quiet with { Size = 18, Align = TextAlign.Center }).With(
+                    label => label.Wrap = true
+                ),
+                new Label("", TextStyles.Badge with { Align = TextAlign.Center }).Into(out GemAmountLabel),
+            }.Padded(Space.XS)
+        );
+        this.Named("exchange " + type).Grow().High(150);
+    }
+
+    public void SetGemCount() =>
+        GemAmountLabel.Text = NumberFormat.ToNumString(Balance(GemType), NumberFormat.Type.Dot);
+
+    private void Tapped()
+    {
+        if (GemType == CurrencyType.gem_enhance_infinity)
+            ExchangeInfinityGemControl.current.Show();
+        else
+            EnhanceExchangeGemControl.current.Show(GemType);
+    }
+
+    public static string DisplayName(CurrencyType type) =>
+        InventoryTexts.Defaults(Enum.Parse<TextUnit.defaults>(type.ToString()));
+
+    public static string Icon(CurrencyType type) => "item-" + type;
+
+    public static int Balance(CurrencyType type) =>
+        type == CurrencyType.gem_enhance_infinity
+            ? CurrencyData.current.enhance_gem_infinity
+            : EnhanceGemUIControl.Balance(type);
+}

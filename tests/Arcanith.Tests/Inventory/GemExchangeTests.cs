@@ -1,0 +1,109 @@
+namespace Arcanith.Tests;
+
+public sealed class GemExchangeTests
+{
+    [Fact]
+    public void Three_gems_buy_one_and_the_plus_button_stops_at_the_last_full_step()
+    {
+        using var game = TestGame.Launch();
+        var wallet = CurrencyData.current;
+        (wallet.enhance_gem_weapon, wallet.enhance_gem_armor, wallet.enhance_gem_acc) = (2, 0, 0);
+        var panel = EnhanceExchangeGemControl.current;
+        panel.Show(CurrencyType.gem_enhance_weapon);
+        panel.changeObjectA.PlusBtnClicked();
+        Assert.Equal((0, 2), (panel.changeObjectA.ExchangedGemCount, panel.BaseGemCount));
+        panel.HideUI();
+
+        wallet.enhance_gem_weapon = 3;
+        panel.Show(CurrencyType.gem_enhance_weapon);
+        panel.changeObjectA.PlusBtnClicked();
+        panel.changeObjectA.PlusBtnClicked();
+        Assert.Equal((1, 0), (panel.changeObjectA.ExchangedGemCount, panel.BaseGemCount));
+        panel.OKBtnClicked();
+        Assert.Equal(Exchanging("gem_enhance_weapon", 3, ("gem_enhance_defence", 1)), game.Dialog);
+        game.Confirm();
+        Assert.Equal((0, 1, 0), (wallet.enhance_gem_weapon, wallet.enhance_gem_armor, wallet.enhance_gem_acc));
+    }
+
+    [Theory]
+    [InlineData("5", 3, 1)]
+    [InlineData("-4", 0, 10)]
+    [InlineData("1000000000", 3, 1)]
+    [InlineData("abc", 0, 10)]
+    public void A_typed_count_is_cut_to_what_the_gems_pay(string typed, int planned, int left)
+    {
+        using var game = TestGame.Launch();
+        CurrencyData.current.enhance_gem_weapon = 10;
+        var panel = EnhanceExchangeGemControl.current;
+        panel.Show(CurrencyType.gem_enhance_weapon);
+        panel.changeObjectA.GemCountInputEvent(typed);
+        Assert.Equal((planned, left), (panel.changeObjectA.ExchangedGemCount, panel.BaseGemCount));
+        panel.OKBtnClicked();
+        game.Confirm();
+        Assert.Equal(10 - planned * 3, CurrencyData.current.enhance_gem_weapon);
+        Assert.True(CurrencyData.current.enhance_gem_weapon >= 0);
+    }
+
+    [Fact]
+    public void Infinity_gems_buy_any_enhance_gem_and_typing_never_lowers_another_row()
+    {
+        using var game = TestGame.Launch();
+        var wallet = CurrencyData.current;
+        (wallet.enhance_gem_infinity, wallet.enhance_gem_weapon, wallet.enhance_gem_armor) = (45, 0, 0);
+        var panel = ExchangeInfinityGemControl.current;
+        panel.Show();
+        panel.Weapon.PlusBtnClicked();
+        panel.Weapon.PlusBtnClicked();
+        panel.Armor.GemCountInputEvent("5");
+        Assert.Equal((2, 1, 0), (panel.Weapon.ExchangedGemCount, panel.Armor.ExchangedGemCount, panel.BaseGemCount));
+        panel.Armor.MinusBtnClicked();
+        panel.Armor.MinusBtnClicked();
+        Assert.Equal((0, 15), (panel.Armor.ExchangedGemCount, panel.BaseGemCount));
+        panel.OKBtnClicked();
+        game.Confirm();
+        Assert.Equal((15, 2, 0), (wallet.enhance_gem_infinity, wallet.enhance_gem_weapon, wallet.enhance_gem_armor));
+    }
+
+    [Fact]
+    public void Gems_spent_after_planning_make_yes_do_nothing_and_gems_gained_stay()
+    {
+        using var game = TestGame.Launch();
+        var wallet = CurrencyData.current;
+        (wallet.enhance_gem_infinity, wallet.enhance_gem_weapon) = (30, 0);
+        var panel = ExchangeInfinityGemControl.current;
+        panel.Show();
+        panel.Weapon.GemCountInputEvent("2");
+        panel.OKBtnClicked();
+        wallet.enhance_gem_infinity = 20;
+        game.Confirm();
+        Assert.Equal((20, 0), (wallet.enhance_gem_infinity, wallet.enhance_gem_weapon));
+        game.Play(1);
+
+        panel.Show();
+        panel.Weapon.GemCountInputEvent("1");
+        panel.OKBtnClicked();
+        Assert.Equal(Exchanging("gem_enhance_infinity", 15, ("gem_enhance_weapon", 1)), game.Dialog);
+        wallet.enhance_gem_infinity = 100;
+        game.Confirm();
+        Assert.Equal((85, 1), (wallet.enhance_gem_infinity, wallet.enhance_gem_weapon));
+    }
+
+    [Fact]
+    public void The_exchange_area_opens_from_the_gem_tab_and_keeps_its_counts_live()
+    {
+        using var game = TestGame.Launch();
+        ItemSelectToggleControl.current.changeCategory(Items.UICategory.gem);
+        EnhanceGemUIControl.current.ToggleExchange();
+        var area = EnhanceExchangeControl.current;
+        Assert.True(area.IsShown);
+        CurrencyData.current.enhance_gem_infinity = 1234;
+        Assert.Equal("1,234", area.cells[3].Amount);
+        ItemSelectToggleControl.current.changeCategory(Items.UICategory.sword);
+        Assert.False(area.IsShown);
+    }
+
+    private static string Exchanging(string spent, int count, params (string gem, int count)[] bought) =>
+        Name(spent) + " - " + count + string.Concat(bought.Select(b => "\n" + Name(b.gem) + " + " + b.count));
+
+    private static string Name(string key) => InventoryTexts.Defaults(Enum.Parse<TextUnit.defaults>(key));
+}
