@@ -42,6 +42,8 @@ internal sealed class PlainPlayer
                 HeroEquipData.current.SetEquip(store.getItem(item.itemId));
         }
         HeroStatusCompare.current.EndCompare();
+        // Only items still held are remembered, or the player's own memory would grow all day.
+        judged.RemoveWhere(id => store.getItem(id).IsEmpty);
     }
 
     /// <summary>What the status panel's comparison shows, weighed as damage times staying power.</summary>
