@@ -26,3 +26,7 @@ need_packages() {
 need_packages libicu72 libfontconfig1 libx11-6 libxext6 libxrandr2 libxi6 libxcursor1 libxss1 libxkbcommon0
 [ -d node_modules ] || npm ci --no-audit --no-fund >&2
 dotnet tool restore >/dev/null
+# The text tables merge by key, so that two branches that each add texts never conflict.
+if git rev-parse --git-dir >/dev/null 2>&1; then
+  git config merge.texts.driver 'python3 tools/scripts/merge-texts.py %O %A %B'
+fi
