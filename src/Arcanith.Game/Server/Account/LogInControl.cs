@@ -140,7 +140,8 @@ public sealed partial class LogInControl : Component
         StartBtnObject = false;
         ShowScreen();
         HeroControl.current.GameStart();
-        // The speed-up, the ad boxes, the chat switch and the snow join here as their parts arrive.
+        ChattingUIControl.current.ChatOff(GameData.chatOff);
+        // The speed-up, the ad boxes and the snow join here as their parts arrive.
         GameStarted?.Invoke();
     }
 
