@@ -8,6 +8,8 @@ public static partial class MainScene
         scene.Add(new ChestControl());
         scene.Add(new ShopUIControl());
         scene.Add(new ADControl());
+        scene.Add(new AdBoxControl());
+        scene.Add(new xmasBoxControl());
         scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());
         scene.Add(new PromotionPackageData());
