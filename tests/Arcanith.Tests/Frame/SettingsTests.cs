@@ -103,6 +103,28 @@ public class SettingsTests
         game.Play(0.3);
     }
 
+    [Fact]
+    public async Task The_terms_pages_are_the_game_servers_own_unless_a_setting_names_another_address()
+    {
+        using var game = TestGame.Launch();
+        SettingControl.current.PolicyBtnClicked();
+        var page = Assert.Single(game.Links.Opened);
+        Assert.Equal(game.Server.BaseUrl + "terms/privacyAgreement/en", page);
+
+        game.Settings[SettingsLinks.TermsHostKey] = "https://example.org/legal";
+        game.Relaunch();
+        SettingControl.current.PrivacyBtnClicked();
+        Assert.Equal("https://example.org/legal/userAgreement/en", game.Links.Opened[^1]);
+
+        var setting = KnownSettings.All.Single(s => s.Key == SettingsLinks.TermsHostKey);
+        Assert.False(setting.Accepts("file:///etc/passwd"));
+        Assert.False(setting.Accepts("terms"));
+
+        // Last, as the game is run from this thread only.
+        using var http = new System.Net.Http.HttpClient();
+        Assert.Contains("Privacy Policy", await http.GetStringAsync(page, TestContext.Current.CancellationToken));
+    }
+
     private static string SwitchText(TestGame game, Caption caption) =>
         ((TextButton)game.Hands.Find(caption.ToString())).Text;
 }
