@@ -75,7 +75,16 @@ internal static class ScreensCommand
             Paint(new ShowcaseControl(), Path.Combine(folder, $"showcase-{name}.png"), width, height);
         Paint(new Gallery(), Path.Combine(folder, "gallery.png"), 900, 1600);
         ItemSheetCommand.Paint(Path.Combine(folder, "sheet-items.png"));
-        return FigureSheets.Paint(folder);
+        var faults = new List<string>();
+        try
+        {
+            FigureSheets.Paint(folder);
+        }
+        catch (Exception failure)
+        {
+            faults.Add($"the figures' sheets: {failure.Message}");
+        }
+        return faults;
     }
 
     /// <summary>Paints one component's screen, alone in a scene, at a window size.</summary>
