@@ -19,6 +19,7 @@ internal sealed class GameScreens(string folder, Local language)
         using (var game = Launch())
         {
             Login(game);
+            PreparedBag.Fill();
             game.Play(90);
             Shoot(game, "main");
             Pages(game);
@@ -105,6 +106,12 @@ internal sealed class GameScreens(string folder, Local language)
     /// <summary>Closes every panel, those opened with the back key refused as well.</summary>
     private static void CloseAll(TestGame game)
     {
+        // A reward waits to be collected, as a player must.
+        if (SpecialItemGetControl.current.nowShow)
+        {
+            SpecialItemGetControl.current.OkBtnClicked();
+            game.Play(2);
+        }
         UIPanelControl.current.HideAllUIPanelBack();
         foreach (var open in UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow).ToList())
             open.HideUI();

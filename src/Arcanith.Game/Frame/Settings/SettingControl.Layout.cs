@@ -23,13 +23,11 @@ public sealed partial class SettingControl
                 {
                     new Row(gap: Space.M)
                     {
-                        new Column(gap: Space.XS)
-                        {
-                            new Label("", TextStyles.Body).Into(out NickNameLabel),
-                            new Label("", TextStyles.Quiet).Into(out UserIDText),
-                        }.Grow(),
+                        new Label("", TextStyles.Body).Into(out NickNameLabel).Grow().Aligned(Align.Center),
                         Labelled(TextUnit.defaults.changeNickName, Tone.Primary, NicknameChangeBtnClicked),
                     },
+                    // The account's id is long: it has a line of its own.
+                    new Label("", TextStyles.Quiet).Into(out UserIDText),
                     AccountSection(),
                     SwitchRow("music", Caption.music, BgmBtnClicked, out BGMImage),
                     SwitchRow("sound", Caption.soundEffects, SFXBtnClicked, out SFXImage),
@@ -54,7 +52,7 @@ public sealed partial class SettingControl
                     }.Into(out policys),
                     new Label("", TextStyles.Quiet with { Align = TextAlign.Right }).Into(out VersionLabel),
                 }
-            ).High(900),
+            ).High(960),
             HideUI,
             out var card
         );

@@ -5,6 +5,7 @@ public sealed partial class StatusEquipUIControl
 {
     private const float PanelHeight = HeroLook.FieldHeight - 2 * Space.S;
     private const float StatWidth = 440;
+    private const float ValueWidth = 130;
     private const float SlideSeconds = 0.3f;
 
     private readonly Label[] titleLabels = new Label[StatLineCount];
@@ -59,7 +60,7 @@ public sealed partial class StatusEquipUIControl
                 new Row(Space.S)
                 {
                     new Label("", HeroLook.LineText).Into(out titleLabels[i]).Grow(),
-                    new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(170),
+                    new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(ValueWidth),
                 }.Padded(new Spacing(12, 6)),
             }.Named(i == 0 ? TutorialControl.Targets.attackStat : "stat " + i);
         }
@@ -105,7 +106,7 @@ public sealed partial class StatusEquipUIControl
             new Row(Space.S)
             {
                 new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.LineText).Grow(),
-                new Label("", HeroLook.LineValue).Into(out var shown).Wide(170),
+                new Label("", HeroLook.LineValue).Into(out var shown).Wide(ValueWidth),
             }.Padded(new Spacing(12, 6)),
         };
         line.Name = option.ToString();
