@@ -33,6 +33,9 @@ public sealed partial class MainScreenControl : Component
         return tab;
     }
 
+    /// <summary>How many tabs the features have added.</summary>
+    public int PageCount => pages.Count;
+
     public void ShowPage(int index)
     {
         for (var i = 0; i < pages.Count; i++)
