@@ -6,6 +6,7 @@ public static partial class MainScene
     {
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
+        scene.Add(new ShopData());
         scene.Add(new ShopUIControl());
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
