@@ -15,8 +15,14 @@ internal static class FigureSheets
     {
         var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
         var only = new Option<string?>("--only") { Description = "Paints only the figures whose rig has this name." };
-        var command = new Command("figure-sheets", "Paints every figure's frames on sheets.") { folder, only };
-        command.SetAction(result => Paint(result.GetValue(folder)!, result.GetValue(only)));
+        var fights = new Option<bool>("--fights") { Description = "Also paints the real battle with each of them." };
+        var command = new Command("figure-sheets", "Paints every figure's frames on sheets.") { folder, only, fights };
+        command.SetAction(result =>
+        {
+            Paint(result.GetValue(folder)!, result.GetValue(only));
+            if (result.GetValue(fights))
+                FightScreens.Paint(result.GetValue(folder)!);
+        });
         return command;
     }
 

@@ -11,11 +11,12 @@ public sealed class FigureArtTests
     {
         using var game = TestGame.Launch();
         var creatures = Bestiary.Monsters.Concat(Bestiary.Elites).Concat(Bestiary.Bosses).ToList();
-        Assert.True(Bestiary.Monsters.Length >= 12, "twelve monsters");
+        Assert.True(Bestiary.Monsters.Length >= 12 && Bestiary.Elites.Length >= 6, "twelve monsters and six elites");
         Assert.Equal(Enum.GetValues<Boss>().Length, Bestiary.Bosses.Length);
         foreach (var element in Enum.GetValues<EnemyElement>())
         {
             Assert.Contains(Bestiary.Monsters, creature => creature.Element == element);
+            Assert.Contains(Bestiary.Elites, creature => creature.Element == element);
         }
 
         AssertNoTwoAlike(creatures.Select(creature => (creature.Rig, Drawing(ArtOf(creature.Rig)))));
@@ -44,6 +45,7 @@ public sealed class FigureArtTests
                 Enum.GetValues<EnemyElement>().Order(),
                 Bestiary.MonstersOf(place).Select(i => Bestiary.Monsters[i].Element).Order()
             );
+            Assert.Equal(2, Bestiary.ElitesOf(place).Distinct().Count());
         }
         Assert.Equal(0, Bestiary.PlaceOf(floor: 1, dificulty: 0));
         Assert.Equal(2, Bestiary.PlaceOf(floor: 59, dificulty: 2));

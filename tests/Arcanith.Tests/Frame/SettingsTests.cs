@@ -7,18 +7,24 @@ public class SettingsTests
     {
         using var game = TestGame.Launch();
         OpenSettings(game);
+        var chat = ChattingUIControl.current;
+        Assert.True(chat.SmallChatShown);
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease), chat.LastLine);
         game.Tap(Caption.music.ToString());
         game.Tap(Caption.chat.ToString());
         Assert.Equal("OFF", SwitchText(game, Caption.music));
         Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
-        Assert.False(ChattingUIControl.current.SmallChatShown);
+        Assert.False(chat.SmallChatShown);
 
         game.Relaunch();
         Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
         OpenSettings(game);
+        Assert.False(ChattingUIControl.current.SmallChatShown);
         Assert.Equal("OFF", SwitchText(game, Caption.music));
         Assert.Equal("OFF", SwitchText(game, Caption.chat));
         Assert.Equal("ON", SwitchText(game, Caption.soundEffects));
+        game.Tap(Caption.chat.ToString());
+        Assert.True(ChattingUIControl.current.SmallChatShown);
 
         game.Tap(Caption.music.ToString());
         Assert.True(AudioSourcePool.current.BGMSource.IsPlaying);
