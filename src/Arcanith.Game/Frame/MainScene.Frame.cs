@@ -14,7 +14,9 @@ public static partial class MainScene
         scene.Add(new UIToastMessage());
         scene.Add(new Loading());
         scene.Add(new BottomLoading());
+        scene.Add(new TopToggleControl());
         scene.Add(new MainScreenControl());
+        scene.Add(new CamScaleController());
         scene.Add(new MenuControl());
         scene.Add(new SettingControl());
         scene.Add(new LanguageSelect());
@@ -24,6 +26,7 @@ public static partial class MainScene
         scene.Add(new SaveIcon());
         scene.Add(new MainController());
         scene.Add(new ChairmanControl());
+        scene.Add(new ChairmanCues());
         scene.Add(new TalkControl());
         scene.Add(new TutorialData());
         scene.Add(new TutorialControl());
