@@ -17,19 +17,21 @@ internal static class TortureCommand
         var kills = Options.Valued("--kills", "How often to kill the real program.", 200);
         var saves = Options.Valued("--saves", "How many damaged saves to start.", 2000);
         var replies = Options.Valued("--replies", "How many server replies to mangle, delay or drop.", 2000);
+        var inputs = Options.Valued("--inputs", "How many random inputs to send.", 200_000);
         var trial = new Option<int?>("--trial")
         {
             Description = "Runs only this trial of the replies, and tells its story.",
         };
         var command = new Command(
             "torture",
-            "Kills the real program while it saves, starts damaged saves, and mangles server replies."
+            "Kills the real program while it saves, starts damaged saves, mangles server replies and sends random inputs."
         )
         {
             seed,
             kills,
             saves,
             replies,
+            inputs,
             trial,
         };
         command.SetAction(result =>
@@ -38,13 +40,14 @@ internal static class TortureCommand
                 result.GetValue(kills),
                 result.GetValue(saves),
                 result.GetValue(replies),
+                result.GetValue(inputs),
                 result.GetValue(trial)
             )
         );
         return command;
     }
 
-    private static int Run(int seed, int kills, int saves, int replies, int? trial)
+    private static int Run(int seed, int kills, int saves, int replies, int inputs, int? trial)
     {
         var faults = new List<string>();
         var lost = 0;
@@ -101,6 +104,12 @@ internal static class TortureCommand
                 "requests done wrong: "
                     + string.Join(", ", bad.Kinds.OrderBy(k => k.Key).Select(k => $"{k.Key} {k.Value}"))
             );
+        }
+        if (inputs > 0)
+        {
+            var monkey = new MonkeyInputs(seed);
+            monkey.Run(inputs);
+            Report(monkey.Faults, ("monkey_inputs", monkey.Sent), ("monkey_failed", monkey.Failed));
         }
         foreach (var fault in faults.Take(20))
             Console.Error.WriteLine(fault);
