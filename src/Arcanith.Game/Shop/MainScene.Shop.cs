@@ -7,6 +7,8 @@ public static partial class MainScene
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
         scene.Add(new ShopUIControl());
+        scene.Add(new StoreStaticData());
+        scene.Add(new StoreControl());
         scene.Add(new ADControl());
         scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());
