@@ -64,12 +64,22 @@ public sealed partial class TestGame
     /// <summary>Plays the login through to the start button, signing up as a guest when the game offers it.</summary>
     public void ReachStartButton(double withinSeconds = 60)
     {
-        PlayUntil(() => LogInControl.current.StartBtnObject || LogInControl.current.GuestLogInBtn, withinSeconds);
-        if (LogInControl.current.GuestLogInBtn && !LogInControl.current.StartBtnObject)
+        var login = LogInControl.current;
+        var consent = PolicyControl.current;
+        PlayUntil(() => login.StartBtnObject || login.GuestLogInBtn || consent.NowThisPanelShow, withinSeconds);
+        if (!login.StartBtnObject && !consent.NowThisPanelShow)
         {
             Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
-            PlayUntil(() => LogInControl.current.StartBtnObject, withinSeconds);
+            PlayUntil(() => login.StartBtnObject || consent.NowThisPanelShow, withinSeconds);
         }
+        // A Korean device asks for consent to the terms first: both toggles on, and the sign-in goes on.
+        if (consent.NowThisPanelShow)
+        {
+            Play(0.5);
+            Tap(TextUnit.GetText(StringFileName.defaults, "agreeTerms"));
+            Tap(TextUnit.GetText(StringFileName.defaults, "agreePrivacy"));
+        }
+        PlayUntil(() => login.StartBtnObject, withinSeconds);
     }
 
     /// <summary>Reaches the start button and presses it.</summary>

@@ -93,6 +93,24 @@ internal sealed class Painter : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Pixels that change too often to bake, such as an animation's frame, filtered into a rectangle of the current
+    /// node's space; copied plainly when they land at their own size.
+    /// </summary>
+    public void DrawImage(SKImage image, Rect area)
+    {
+        ApplyPaint();
+        canvas.Save();
+        canvas.SetMatrix(ToSkia(state.ToPixels));
+        var r = area.Transform(state.ToPixels);
+        var exact =
+            state.ToPixels is { M12: 0, M21: 0 }
+            && MathF.Abs(r.Width - image.Width) < 0.5f
+            && MathF.Abs(r.Height - image.Height) < 0.5f;
+        canvas.DrawImage(image, area.ToSkia(), exact ? SKSamplingOptions.Default : Filtered, paint);
+        canvas.Restore();
+    }
+
     /// <summary>A plain rectangle of colour, on whole pixels.</summary>
     public void Fill(Rect area, Color color)
     {

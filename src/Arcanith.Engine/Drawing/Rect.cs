@@ -39,6 +39,14 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
             Math.Max(Bottom, other.Bottom)
         );
 
+    /// <summary>The largest rectangle of a shape that fits inside this one, centred: a picture shown whole.</summary>
+    public Rect Fit(Vector2 shape)
+    {
+        var scale = Math.Min(Width / shape.X, Height / shape.Y);
+        var size = shape * scale;
+        return new Rect(Position + (Size - size) / 2, size);
+    }
+
     public Rect Inflate(float by) => new(X - by, Y - by, Width + 2 * by, Height + 2 * by);
 
     /// <summary>The smallest upright rectangle around this one after a transform.</summary>

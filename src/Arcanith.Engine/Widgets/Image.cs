@@ -25,8 +25,6 @@ public class Image : Widget
         var box = Padding.Inside(Bounds);
         if (Sprite is not { } sprite || box.IsEmpty || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
             return;
-        var fit = Math.Min(box.Width / sprite.Size.X, box.Height / sprite.Size.Y);
-        var size = sprite.Size * fit;
-        painter.DrawSprite(sprite, new Rect(box.Position + (box.Size - size) / 2, size));
+        painter.DrawSprite(sprite, box.Fit(sprite.Size));
     }
 }

@@ -1,9 +1,6 @@
 namespace Arcanith.Game;
 
-/// <summary>A product of the store: its id and its price as the store writes it.</summary>
-public sealed record InAppItem(string key, string localizePrice);
-
-/// <summary>The store's purchases. Until the shop is built no store is open and no product can be bought.</summary>
+/// <summary>The store's purchases. Until the store's payment is built no store is open and nothing can be bought.</summary>
 public sealed class StoreControl : Component
 {
     public static StoreControl current => Scene.Active.Get<StoreControl>();
@@ -17,12 +14,4 @@ public sealed class StoreControl : Component
         if (!IsOpen)
             Log.Warning("no store is open for " + key);
     }
-}
-
-/// <summary>The store's product list. Until the shop is built it knows no product.</summary>
-public sealed class StoreStaticData : Component
-{
-    public static StoreStaticData current => Scene.Active.Get<StoreStaticData>();
-
-    public InAppItem? getInAppItem(string key) => null;
 }

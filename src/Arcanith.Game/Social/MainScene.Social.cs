@@ -7,7 +7,7 @@ public static partial class MainScene
         scene.Add(new GuildBuffData());
         scene.Add(new SocketController());
         scene.Add(new InputManager());
-        scene.Add(new ChattingUIControl());
         scene.Add(new Guild());
+        scene.Add(new ChattingUIControl());
     }
 }

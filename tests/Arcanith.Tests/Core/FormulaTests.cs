@@ -59,6 +59,18 @@ public sealed class FormulaTests
     public void An_expression_follows_the_usual_precedence(string expression, double value) =>
         Assert.Equal(value, new DataFormula().Evaluate(expression));
 
+    [Fact]
+    public void The_developer_bench_runs_the_heros_damage_within_doubles_and_far_beyond()
+    {
+        using var game = TestGame.Launch();
+        var (small, large) = GameTestData.current.TestCalculate();
+        // About 2 (atp - 0.3 def)² / atp, for 12,000 against 3,000 and for 7e320 against 4e319 (far past a double).
+        Assert.InRange((int)small, 20_534, 20_535);
+        var expected = BigInteger.Pow(10, 316) * 2 * 688 * 688 / 7;
+        // There 100 / atp is a subnormal double, good to about four digits.
+        Assert.InRange((double)(large * 10_000 / expected), 9_990, 10_010);
+    }
+
     [Theory]
     [InlineData("(1+2")]
     [InlineData("1+2)")]

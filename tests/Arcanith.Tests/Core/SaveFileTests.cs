@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Arcanith.Tests.Desktop;
 
 namespace Arcanith.Tests.Core;
 
@@ -217,6 +218,55 @@ public sealed class SaveFileTests
         game.App.Pause(false);
         WaitForDisk(game);
         Assert.Equal(before + 2, files.Moved.Count(w => w.File == "saveData.txt"));
+    }
+
+    [Fact]
+    public void A_replaced_file_has_its_folder_flushed_after_the_rename_and_stands_if_the_folder_refuses()
+    {
+        using var temp = new TempFolder();
+        var path = Path.Combine(temp.Path, "saveData.txt");
+        var steps = new StepLog(syncs: false);
+        steps.WriteAtomically(path, "new");
+        Assert.Equal(["create", "write", "flush", "move", "sync " + temp.Path], steps.Steps);
+        Assert.Equal("new", File.ReadAllText(path));
+        if (OperatingSystem.IsLinux())
+            Assert.True(new FileOperations().SyncFolder(temp.Path));
+        Assert.False(new FileOperations().SyncFolder(Path.Combine(temp.Path, "absent")));
+    }
+
+    private sealed class StepLog(bool syncs) : FileOperations
+    {
+        public List<string> Steps { get; } = [];
+
+        public override Stream Create(string path)
+        {
+            Steps.Add("create");
+            return base.Create(path);
+        }
+
+        public override void Write(Stream stream, byte[] bytes)
+        {
+            Steps.Add("write");
+            base.Write(stream, bytes);
+        }
+
+        public override void Flush(Stream stream)
+        {
+            Steps.Add("flush");
+            base.Flush(stream);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Steps.Add("move");
+            base.Move(from, to);
+        }
+
+        public override bool SyncFolder(string folder)
+        {
+            Steps.Add("sync " + folder);
+            return syncs;
+        }
     }
 }
 

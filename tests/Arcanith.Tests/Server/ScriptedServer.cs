@@ -31,6 +31,9 @@ internal sealed class ScriptedServer : IDisposable
 
     public sealed record Status(int Code) : Answer;
 
+    /// <summary>A file's bytes, such as a picture.</summary>
+    public sealed record Bytes(byte[] Body) : Answer;
+
     /// <summary>Promises more than it sends, then hangs up.</summary>
     public sealed record CutShort(string Body) : Answer;
 
@@ -71,6 +74,12 @@ internal sealed class ScriptedServer : IDisposable
             {
                 Requests.Add((path, form));
                 answer = script(path, form);
+            }
+            if (answer is Bytes file)
+            {
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(Head(200, file.Body.Length)), stop.Token);
+                await stream.WriteAsync(file.Body, stop.Token);
+                return;
             }
             var reply = answer switch
             {

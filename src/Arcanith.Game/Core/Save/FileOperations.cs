@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Arcanith.Game;
@@ -23,6 +24,23 @@ public class FileOperations
     }
 
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>
+    /// Pushes a folder's entries to the disk, so that a rename inside it survives a power cut; false when that
+    /// could not be done. Only Linux and macOS let a folder be opened for it; elsewhere the rename is left to the
+    /// file system's own journal.
+    /// </summary>
+    public virtual bool SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return false;
+        var handle = Posix.open(folder, Posix.ReadOnly);
+        if (handle < 0)
+            return false;
+        var synced = Posix.fsync(handle) == 0;
+        _ = Posix.close(handle);
+        return synced;
+    }
 
     /// <summary>The whole text of a file, or null when there is none.</summary>
     public virtual string? Read(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
@@ -54,6 +72,9 @@ public class FileOperations
             TryDelete(temporary);
             throw;
         }
+        // The new text is in place under its name. Some file systems refuse to flush a folder; that only weakens
+        // the guard against a power cut, and the write stands.
+        _ = SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     private void TryDelete(string path)
@@ -66,4 +87,19 @@ public class FileOperations
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }
+}
+
+/// <summary>The three calls of the C library that flush a folder.</summary>
+internal static class Posix
+{
+    public const int ReadOnly = 0;
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int fsync(int handle);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int close(int handle);
 }

@@ -34,7 +34,7 @@ public sealed partial class MainController
             new("MakeData of FirstMissionData"),
             new("MakeData of SpeedUpAd", () => SpeedUpAd.current.MakeData()),
             new("MakeData of MissionStaticData"),
-            new("MakeData of MissionData"),
+            new("MakeData of MissionData", MissionData.MakeData),
             new("MakeData of GrowthMissionData"),
             new("MakeData of GuildMissionData"),
             new("MakeData of PetSkinRandStaticData"),

@@ -103,17 +103,26 @@ public partial class HeroStatus
             {
                 var (min, max) = DamageSpread[(int)weaponCategory];
                 var r = Rng.Rules.Range(min, max);
-                var def = bigmul(EnemyStatus.current.defence, r * 0.3);
-                var x = atp - def;
-                if (x < 0)
-                    x = 0;
-                var q = FormulaData.BigIntDivide(100, atp);
-                _normalDam = bigmul(x * x, q * 0.02);
+                _normalDam = NormalDamage(atp, EnemyStatus.current.defence, r);
             }
             if (_normalDam < 1)
                 _normalDam = 1;
             return _normalDam;
         }
+    }
+
+    /// <summary>
+    /// The normal damage of one blow, for an attack against a defence scaled by the weapon's drawn spread. The
+    /// developer tools run it on sample values too.
+    /// </summary>
+    public static BigInteger NormalDamage(BigInteger atp, BigInteger enemyDefence, float spread)
+    {
+        var def = bigmul(enemyDefence, spread * 0.3);
+        var x = atp - def;
+        if (x < 0)
+            x = 0;
+        var q = FormulaData.BigIntDivide(100, atp);
+        return bigmul(x * x, q * 0.02);
     }
 
     public BigInteger totalDam(out BigInteger normal)

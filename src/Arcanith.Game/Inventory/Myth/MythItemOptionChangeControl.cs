@@ -19,14 +19,7 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
     public static MythItemOptionChangeControl current => Scene.Active.Get<MythItemOptionChangeControl>();
 
     /// <summary>The reset product's id in the running edition.</summary>
-    public static string resetInAppKey =>
-        MainController.current.currentStore switch
-        {
-            MainController.Store.googlePlayTarsel => "com.quorvanegames.arcanithtarsel.optionchagereset",
-            MainController.Store.googlePlayBrevo => "com.quorvanegames.arcanithbrevo.optionchagereset",
-            MainController.Store.googlePlayOndrel => "com.quorvanegames.arcanithondrel.optionchagereset",
-            _ => "com.quorvanegames.arcanith.optionchagereset",
-        };
+    public static string resetInAppKey => StoreStaticData.ProductId("optionchagereset");
 
     /// <summary>A copy of the item shown.</summary>
     public SavedItemObject itemObject { get; private set; } = SavedItemObject.Empty;
@@ -97,7 +90,8 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
 
     public void ResetBtnClicked()
     {
-        if (!TakesInput || StoreStaticData.current.getInAppItem(resetInAppKey) is not { } product)
+        var product = StoreStaticData.getInAppItem(resetInAppKey);
+        if (!TakesInput || !StoreControl.current.IsOpen || product.itemKey == "")
             return;
         PopUp.Show(
             "",

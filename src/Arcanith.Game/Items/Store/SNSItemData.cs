@@ -61,19 +61,3 @@ public sealed class SNSItemData
     private static ItemNameOption Name(JSONNode record, string option, string grade) =>
         new(Items.Parse<Items.Option>(record[option].Value), Items.Parse<Items.OptionGrade>(record[grade].Value));
 }
-
-/// <summary>A post of a social board, with the item it shows.</summary>
-public sealed class SNSEachData
-{
-    public int postNum;
-    public int userLv;
-    public string userName = "";
-    public long postTime;
-    public SNSItemData item = new();
-    public int good;
-    public int bad;
-    public int replyCount;
-    public string text = "";
-    public bool isHot;
-    public string category = "";
-}

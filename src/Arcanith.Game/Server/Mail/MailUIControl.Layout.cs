@@ -36,11 +36,7 @@ public sealed partial class MailUIControl
             {
                 new Column(gap: Space.XS)
                 {
-                    new Label(reward, TextStyles.Body),
-                    new Label(count, TextStyles.Number with { Align = TextAlign.Left }),
-                }.Wide(190),
-                new Column(gap: Space.XS)
-                {
+                    new Label($"{reward}  <color=#ffd36b>{count}</color>", TextStyles.Body),
                     new Label(title, TextStyles.Body),
                     new Label(left, TextStyles.Quiet),
                 }.Grow(),

@@ -158,21 +158,3 @@ public sealed class VideoDownload : Component
         public string hash { get; set; } = "";
     }
 }
-
-/// <summary>The video panel: it plays an animated picture until its own control closes it.</summary>
-public sealed class VideoNotice : Component
-{
-    public static VideoNotice current => Scene.Active.Get<VideoNotice>();
-
-    /// <summary>The file playing, while the panel is shown.</summary>
-    public string? Playing { get; private set; }
-
-    public void Play(string noticeName)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(noticeName)!);
-        Playing = noticeName;
-        Log.Info("video notice shown");
-    }
-
-    public void Close() => Playing = null;
-}

@@ -1,0 +1,76 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// What the player sees of the chat: the one-line small chat under the battlefield. The chat switch of the settings
+/// only hides it; the connection stays.
+/// </summary>
+public sealed class ChattingUIControl : Component
+{
+    private Label? smallChat;
+    private MainScreenControl? screen;
+
+    public static ChattingUIControl current => Scene.Active.Get<ChattingUIControl>();
+
+    /// <summary>The small chat is on screen.</summary>
+    public bool SmallChatShown => smallChat?.ActiveInScene == true;
+
+    /// <summary>The line the small chat shows.</summary>
+    public string LastLine => smallChat?.Text ?? "";
+
+    /// <summary>Applies the chat switch: hides the small chat when off, shows it when on.</summary>
+    public void ChatOff(bool off)
+    {
+        if (off)
+            HideSmallChat();
+        else
+            ShowSmallChat();
+    }
+
+    public void ShowSmallChat()
+    {
+        if (smallChat is null)
+            return;
+        smallChat.Text = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease);
+        screen?.ShowChatLine(true);
+    }
+
+    public void HideSmallChat() => screen?.ShowChatLine(false);
+
+    /// <summary>The name box of the chat area; empty until an item is linked.</summary>
+    public string LinkedItemName { get; private set; } = "";
+
+    /// <summary>
+    /// An item linked from its screen: the small chat says it goes with the next message. A player without a chat
+    /// name is told to take one first.
+    /// </summary>
+    public void ShowItemInfoChat(string itemName)
+    {
+        if (GameData.UserName.Length == 0)
+        {
+            PopUp.Show("", TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.needNickname), TextUnit.OK);
+            return;
+        }
+        LinkedItemName = itemName;
+        if (smallChat is null)
+            return;
+        smallChat.Text = TextUnit.GetText(StringFileName.defaults, Caption.chatLinkReady, itemName);
+        screen?.ShowChatLine(true);
+    }
+
+    /// <summary>The latest message, unless the player turned the chat off.</summary>
+    public void SetLastLine(string lastLine)
+    {
+        if (!GameData.chatOff && smallChat is not null)
+            smallChat.Text = lastLine;
+    }
+
+    // Hidden until the start button applies the player's switch.
+    protected override void Start()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is not { } main)
+            return;
+        screen = main;
+        smallChat = main.ChatLine;
+        main.ShowChatLine(false);
+    }
+}
