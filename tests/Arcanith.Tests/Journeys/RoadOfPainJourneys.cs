@@ -13,10 +13,7 @@ public sealed class RoadOfPainJourneys
         wallet.enhance_gem_infinity = 11_500;
         game.Play(1);
 
-        game.Tap("armor");
-        game.Tap(Items.UICategory.boots.ToString());
-        game.Tap(TutorialControl.Targets.inventoryCell);
-        game.Play(0.5);
+        OpenFromTheBag(game, Items.UICategory.boots);
         Assert.Equal(epic.itemId, ItemInfoControl.current.itemObject.itemId);
         game.Tap("myth evolution");
         game.Play(0.5);
@@ -73,6 +70,7 @@ public sealed class RoadOfPainJourneys
         CurrencyData.current.AddFairystone(3000, FairystoneReason.devTest);
         game.Play(1);
 
+        OpenFromTheBag(game, Items.UICategory.boots);
         game.Tap("enhance swap");
         game.Play(0.5);
         foreach (var chosen in new[] { high, low })
@@ -112,6 +110,9 @@ public sealed class RoadOfPainJourneys
         var gems = wallet.enhance_gem_infinity;
         game.Play(1);
 
+        OpenFromTheBag(game, Items.UICategory.boots);
+        // A player this early on the road is not offered the level swap.
+        Assert.Throws<InvalidOperationException>(() => game.Tap("enhance swap"));
         game.Tap("infinity extraction");
         game.Play(0.5);
         foreach (var item in items)
@@ -215,6 +216,15 @@ public sealed class RoadOfPainJourneys
         {
             return false;
         }
+    }
+
+    /// <summary>Opens the best item of a category from the bag: its group, its category, its first cell.</summary>
+    private static void OpenFromTheBag(TestGame game, Items.UICategory category)
+    {
+        game.Tap("armor");
+        game.Tap(category.ToString());
+        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Play(0.5);
     }
 
     /// <summary>Taps the cell of a candidate list that shows this item, where a player would.</summary>

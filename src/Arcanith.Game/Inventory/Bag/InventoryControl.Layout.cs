@@ -13,7 +13,6 @@ public sealed partial class InventoryControl
     private TextButton throwAllBtn = null!;
     private TextButton expandBtn = null!;
     private IconButton GemInfoBtn = null!;
-    private IconButton enhanceSwapBtn = null!;
     private Label noItemObject = null!;
 
     private Widget Layout() =>
@@ -36,12 +35,6 @@ public sealed partial class InventoryControl
             {
                 new TextGauge(Tone.Info).Named("bag gauge").Into(out InventoryGage).Grow(),
                 new IconButton(Art.Icon("auto-extract"), Tone.Plain, AutoExtractBtnClicked).Named("auto extract"),
-                new IconButton(Art.Icon("enhance-swap"), Tone.Plain, () => EnhanceChangeControl.current.Show())
-                    .Named("enhance swap")
-                    .Into(out enhanceSwapBtn),
-                new IconButton(Art.Icon("infinity-extract"), Tone.Plain, () =>
-                    InfinityExtractControl.current.Show()
-                ).Named("infinity extraction"),
                 new IconButton(Art.Icon("gem-info"), Tone.Plain, GemInfoBtnClicked)
                     .Named("gem info")
                     .Into(out GemInfoBtn),

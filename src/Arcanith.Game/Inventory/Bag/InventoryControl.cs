@@ -50,7 +50,6 @@ public sealed partial class InventoryControl : Component
     protected override void Start()
     {
         InventoryUpgradeControl.current.inventoryUpgradeBtn = expandBtn;
-        EnhanceChangeControl.current.EnhanceChangeBtn = enhanceSwapBtn;
         StartRoutine(EnhanceChangeControl.current.Availability());
     }
 

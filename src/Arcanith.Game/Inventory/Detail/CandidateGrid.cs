@@ -19,7 +19,9 @@ public sealed class CandidateGrid : Card
             new Layer
             {
                 new VirtualGrid<InventoryCell>(CellsPerRow, gap: Space.S).Named(name).Into(out grid),
-                new Label(InventoryTexts.CaptionText(empty), TextStyles.Quiet)
+                new Label(InventoryTexts.CaptionText(empty), TextStyles.Quiet with { Align = TextAlign.Center })
+                    .With(label => label.Wrap = true)
+                    .Padded(Space.L)
                     .Anchored(0.5f, 0.5f)
                     .Into(out emptyLabel),
             }.Padded(Space.S)

@@ -18,7 +18,11 @@ public sealed partial class ItemInfoControl
         EnhanceBtn.Active = checkEnhanceEnable();
         MythEvolutionBtn.Active = item.grade == Items.Grade.epic && item.getPainLoad.val;
         MythOptionChangeBtn.Active = item.grade == Items.Grade.myth;
-        MythEvolutionBtn.Parent!.Active = MythEvolutionBtn.Active || MythOptionChangeBtn.Active;
+        // The swap screen opens only for players past the sixth place on the road.
+        EnhanceChangeBtn.Active =
+            EnhanceChangeControl.current.Available && (MythEvolutionBtn.Active || MythOptionChangeBtn.Active);
+        InfinityExtractBtn.Active = MythEvolutionBtn.Active;
+        PainLoadRow.Active = MythEvolutionBtn.Active || MythOptionChangeBtn.Active;
         DictionaryBtn.Active = ChatLinkBtn.Active = DictionaryTab(item.grade) is not null;
 
         var lines = OptionExplainText.current.getOptionItemOptionString(

@@ -40,6 +40,9 @@ public sealed partial class ItemInfoControl
     private TextButton MythEvolutionBtn = null!;
     private TextButton MythOptionChangeBtn = null!;
     private IconButton ChatLinkBtn = null!;
+    private IconButton EnhanceChangeBtn = null!;
+    private IconButton InfinityExtractBtn = null!;
+    private Row PainLoadRow = null!;
     private IconButton DictionaryBtn = null!;
 
     /// <summary>The option area is as tall as its lines, up to a height past which it scrolls.</summary>
@@ -98,7 +101,13 @@ public sealed partial class ItemInfoControl
                             .Grow()
                             .Named("myth option change")
                             .Into(out MythOptionChangeBtn),
-                    },
+                        new IconButton(Art.Icon("enhance-swap"), Tone.Plain, EnhanceChangeBtnClicked)
+                            .Named("enhance swap")
+                            .Into(out EnhanceChangeBtn),
+                        new IconButton(Art.Icon("infinity-extract"), Tone.Plain, InfinityExtractBtnClicked)
+                            .Named("infinity extraction")
+                            .Into(out InfinityExtractBtn),
+                    }.Into(out PainLoadRow),
                     new Row(gap: Space.M)
                     {
                         new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)

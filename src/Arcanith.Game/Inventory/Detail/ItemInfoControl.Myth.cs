@@ -49,6 +49,20 @@ public sealed partial class ItemInfoControl
         );
     }
 
+    /// <summary>The level swap of the road of pain's items, which this item may take part in.</summary>
+    public void EnhanceChangeBtnClicked()
+    {
+        if (TakesInput)
+            EnhanceChangeControl.current.Show();
+    }
+
+    /// <summary>Infinity extraction, which takes road of pain epics like this one.</summary>
+    public void InfinityExtractBtnClicked()
+    {
+        if (TakesInput)
+            InfinityExtractControl.current.Show();
+    }
+
     /// <summary>Hands the item to the chat as a link that carries its whole saved record.</summary>
     public void ItemLinkToChat()
     {

@@ -21,19 +21,9 @@ public sealed partial class EnhanceChangeControl : UIPanelBack
     public SavedItemObject selectedItem1 { get; private set; } = SavedItemObject.Empty;
     public SavedItemObject selectedItem2 { get; private set; } = SavedItemObject.Empty;
 
-    /// <summary>The control on the bag that opens the swap; it shows from the sixth place on the road on.</summary>
-    public Widget EnhanceChangeBtn
-    {
-        get => enhanceChangeBtn;
-        set
-        {
-            enhanceChangeBtn = value;
-            value.Active = available;
-        }
-    }
+    /// <summary>Whether the swap is offered: from the sixth place on the road on, decided once a start.</summary>
+    public bool Available { get; private set; }
 
-    private Widget enhanceChangeBtn = new();
-    private bool available;
     private bool btnChk;
     private ShakeTween shakeTween = null!;
 
@@ -53,8 +43,7 @@ public sealed partial class EnhanceChangeControl : UIPanelBack
     {
         while (!MainController.current.clientDataReady)
             yield return Wait.Frame;
-        available = BasicData.UserPosition > 5;
-        EnhanceChangeBtn.Active = available;
+        Available = BasicData.UserPosition > 5;
     }
 
     public void Show()
