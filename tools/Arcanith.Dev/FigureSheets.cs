@@ -31,22 +31,23 @@ internal static class FigureSheets
         Directory.CreateDirectory(folder);
         var app = new Application(ContentPack.Shipped, seed: 1);
         var creatures = Bestiary.Monsters.Concat(Bestiary.Elites).Concat(Bestiary.Bosses).ToList();
-        if (only is not null)
-        {
-            foreach (var creature in creatures.Where(creature => creature.Rig == only))
-                Save(app, Path.Combine(folder, $"figure-{creature.Rig}.png"), Frames(Dressed(creature)));
-            return 0;
-        }
-        foreach (var creature in creatures)
+        foreach (var creature in creatures.Where(creature => only is null || creature.Rig == only))
             Save(app, Path.Combine(folder, $"figure-{creature.Rig}.png"), Frames(Dressed(creature)));
+        if (only is not null && only != "hero")
+            return 0;
         var hero = Rig.Get("hero");
         foreach (var skin in Enum.GetValues<HeroSkin>())
             Save(app, Path.Combine(folder, $"hero-{skin}.png"), Frames(HeroRows(hero, skin, WeaponImageKey.Sword)));
-        Save(app, Path.Combine(folder, "lineup.png"), Lineup(creatures, ink: false));
-        Save(app, Path.Combine(folder, "silhouettes.png"), Lineup(creatures, ink: true));
+        if (only is null)
+        {
+            Save(app, Path.Combine(folder, "lineup.png"), Lineup(creatures, ink: false));
+            Save(app, Path.Combine(folder, "silhouettes.png"), Lineup(creatures, ink: true));
+        }
         Save(app, Path.Combine(folder, "skins.png"), Grid(SkinPoses(hero), columns: 6, ink: false));
         Save(app, Path.Combine(folder, "skin-silhouettes.png"), Grid(SkinPoses(hero), columns: 6, ink: true));
         Save(app, Path.Combine(folder, "weapons.png"), Grid(WeaponPoses(hero), columns: 6, ink: false));
+        var drawings = Enum.GetValues<WeaponImageKey>().Select(key => new[] { Art.Get(HeroFigures.WeaponArt(key)) });
+        Save(app, Path.Combine(folder, "weapon-drawings.png"), Grid(drawings, columns: 8, ink: false));
         Console.WriteLine($"{creatures.Count} creatures, {Enum.GetValues<HeroSkin>().Length} skins: {folder}");
         return 0;
     }

@@ -210,7 +210,7 @@ internal static class SimulateCommand
 
         public string Progress(long hour) =>
             FormattableString.Invariant(
-                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage} best {BestFloor}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, {ItemSavedData.current.savedItemObjects.Count} items, essence {CurrencyData.current.EssenceCount}, errors {Errors}"
+                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage}-{HeroControl.current.smallStage} best {BestFloor}, hero {HeroControl.current.currentAnimKey}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, bag {ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}{(ItemSavedData.current.InventoryFull ? " full" : "")}, essence {CurrencyData.current.EssenceCount}, errors {Errors}"
             );
 
         private static IEnumerable<(string Name, long Balance)> Balances()

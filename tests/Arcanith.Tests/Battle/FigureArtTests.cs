@@ -32,6 +32,31 @@ public sealed class FigureArtTests
     }
 
     [Fact]
+    public void Every_skin_and_weapon_looks_its_own_and_the_hero_has_every_clip()
+    {
+        using var game = TestGame.Launch();
+        var rig = Rig.Get("hero");
+        var skins = Enum.GetValues<HeroSkin>().Where(skin => skin != HeroSkin.Default).ToList();
+        Assert.All(skins, skin => Assert.Contains("head", HeroFigures.SkinParts(rig, skin).Keys));
+        AssertNoTwoAlike(skins.Select(skin => (skin.ToString(), Drawing(HeroFigures.SkinParts(rig, skin).Values))));
+        AssertNoTwoAlike(
+            Enum.GetValues<WeaponImageKey>().Select(key => (key.ToString(), Svg(HeroFigures.WeaponArt(key))))
+        );
+
+        var hero = HeroFigures.Body(rig, HeroSkin.Angelic);
+        foreach (var name in Enum.GetNames<HeroControl.animKey>().Where(name => name.Contains("Attack")))
+        {
+            Assert.Equal(name.StartsWith("Hammer") ? 7 : 5, hero[name].FrameCount);
+            Assert.Single(hero[name].Events, @event => @event == "hit");
+        }
+        Assert.True(hero.Has("idle") && hero.Has("Run") && hero.Has("Die"));
+        Assert.Equal(
+            hero.Clips.Select(clip => clip.Name),
+            HeroFigures.Weapon(rig, WeaponImageKey.honor).Clips.Select(clip => clip.Name)
+        );
+    }
+
+    [Fact]
     public void Each_place_of_the_floors_brings_its_own_creatures()
     {
         var places = Enumerable.Range(0, Bestiary.PlaceCount).ToList();
