@@ -5,7 +5,6 @@ public sealed partial class StatusEquipUIControl
 {
     private const float PanelHeight = HeroLook.FieldHeight - 2 * Space.S;
     private const float StatWidth = 440;
-    private const float ValueWidth = 130;
     private const float SlideSeconds = 0.3f;
 
     private readonly Label[] titleLabels = new Label[StatLineCount];
@@ -59,8 +58,10 @@ public sealed partial class StatusEquipUIControl
             {
                 new Row(Space.S)
                 {
-                    new Label("", HeroLook.LineText).Into(out titleLabels[i]).Grow(),
-                    new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(ValueWidth),
+                    new Label("", HeroLook.LineText) { Wrap = true }
+                        .Into(out titleLabels[i])
+                        .Grow(),
+                    new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(170),
                 }.Padded(new Spacing(12, 6)),
             }.Named(i == 0 ? TutorialControl.Targets.attackStat : "stat " + i);
         }
@@ -105,8 +106,11 @@ public sealed partial class StatusEquipUIControl
         {
             new Row(Space.S)
             {
-                new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.LineText).Grow(),
-                new Label("", HeroLook.LineValue).Into(out var shown).Wide(ValueWidth),
+                new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.LineText)
+                {
+                    Wrap = true,
+                }.Grow(),
+                new Label("", HeroLook.LineValue).Into(out var shown).Wide(170),
             }.Padded(new Spacing(12, 6)),
         };
         line.Name = option.ToString();
