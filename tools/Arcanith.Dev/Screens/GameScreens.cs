@@ -30,13 +30,15 @@ internal sealed class GameScreens(string folder, Local language)
             BossFight(boss);
     }
 
-    private TestGame Launch(Action? before = null)
+    private TestGame Launch(Save? save = null)
     {
-        var game = TestGame.Launch(systemLanguage: Localize.LanguageTag(language) + "-XX");
+        var system = Localize.LanguageTag(language) + "-XX";
+        var game = save is null
+            ? TestGame.Launch(systemLanguage: system)
+            : TestGame.Launch(save, systemLanguage: system);
         game.App.Display.Resize(Width, Height);
         check = new ScreenCheck();
         Localize.current.Choose(language);
-        before?.Invoke();
         return game;
     }
 
@@ -145,7 +147,8 @@ internal sealed class GameScreens(string folder, Local language)
     /// <summary>A boss's floor from its warning to the fight, shot as the fight begins.</summary>
     private void BossFight(Boss boss)
     {
-        using var game = Launch();
+        // A player who has heard the guide out.
+        using var game = Launch(Saves.With((ChairmanControl.category, "tutorialnum", "8")));
         game.ReachStartButton();
         var floor = 10 * ((int)boss + 1);
         BasicData.currentStage = floor;
@@ -153,12 +156,16 @@ internal sealed class GameScreens(string folder, Local language)
         dev.isDevMode = true;
         dev.setSmallStage = true;
         dev.smallStage = 10;
+        // Blows that do not fell the hero at once: the fight, not the hero's fall, is the picture.
+        dev.setEnemyAtp = true;
+        dev.enmeyAtp = 1;
         game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
         game.PlayUntil(() => BossShowEffect.current.BossAlert.Active, 10);
-        game.Play(2);
+        // Just after the boss falls or shines into its place.
+        game.Play(3.4);
         Shoot(game, $"boss-{(int)boss + 1}-{boss}-entrance");
         game.PlayUntil(() => HeroControl.current.nowAttakCoroutine, 10);
-        game.Play(1.2);
+        game.Play(0.5);
         Shoot(game, $"boss-{(int)boss + 1}-{boss}");
     }
 

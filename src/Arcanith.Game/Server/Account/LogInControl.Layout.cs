@@ -13,12 +13,20 @@ public sealed partial class LogInControl
     private Layer Layout() =>
         new Layer
         {
-            new Box(new BoxStyle(Palette.PanelTop, Palette.Page) { Radius = 0 }),
+            Logo.Backdrop(),
             new Column(gap: Space.L)
             {
                 new Widget().Grow(),
-                new Label("ARCANITH", TextStyles.Title with { Size = 84, Align = TextAlign.Center }),
-                new Label(ServerTexts.Get("loginTagline"), TextStyles.Quiet with { Align = TextAlign.Center }),
+                Logo.Build(),
+                new Label(
+                    ServerTexts.Get("loginTagline"),
+                    TextStyles.Body with
+                    {
+                        Align = TextAlign.Center,
+                        Outline = Palette.Ink,
+                        OutlineWidth = 3,
+                    }
+                ),
                 new Widget().Grow(2),
                 new Column(gap: Space.M)
                 {
