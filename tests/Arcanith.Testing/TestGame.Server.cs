@@ -10,6 +10,9 @@ public sealed partial class TestGame
 
     private string ServerAddress => ServerUrl ?? Server.BaseUrl;
 
+    /// <summary>A network between the game and its server that may hold replies back: those are not waited for.</summary>
+    public FaultyNetwork? Network { get; set; }
+
     /// <summary>The transfers waited for that have not finished: a server that does not answer is waited for once.</summary>
     private readonly HashSet<Task> awaited = [];
 
@@ -22,9 +25,19 @@ public sealed partial class TestGame
         if (App.Scene.Find<WebAccess>() is not { } web)
             return;
         awaited.RemoveWhere(transfer => transfer.IsCompleted);
-        foreach (var transfer in web.Transfers.ToList())
-            if (awaited.Add(transfer))
-                transfer.Wait(NetworkPatience);
+        var video = App.Scene.Find<VideoDownload>()?.Transfers ?? [];
+        var all = web.Transfers.Concat(video).ToList();
+        var fresh = all.Where(awaited.Add).ToList();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (fresh.Where(transfer => !transfer.IsCompleted).ToArray() is { Length: > 0 } open)
+        {
+            var held = Network?.OnlyHeldWaiting(all.Count(transfer => !transfer.IsCompleted)) == true;
+            if (held || patience.Elapsed >= NetworkPatience)
+                break;
+            Task.WaitAny(open, Network is null ? NetworkPatience : TimeSpan.FromMilliseconds(2));
+        }
+        foreach (var transfer in fresh.Where(transfer => transfer.IsFaulted))
+            transfer.Wait(); // a transfer that broke outside its own handling is the game's fault
     }
 
     /// <summary>How long a test waits, in real time, for a request that the game has sent.</summary>
