@@ -10,6 +10,7 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     SaveBench.Create(),
     BattleBench.Create(),
     ItemSheetCommand.Create(),
+    FigureSheets.Create(),
     SimulateCommand.Create(),
     TortureCommand.Create(),
 };

@@ -26,18 +26,32 @@ public sealed class Display : IDisposable
     public int PixelWidth { get; private set; } = 540;
     public int PixelHeight { get; private set; } = 960;
 
+    /// <summary>The share of the window's height barred above the screen, and again below it.</summary>
+    public float Letterbox
+    {
+        get;
+        set
+        {
+            value = Math.Clamp(value, 0, 0.25f);
+            if (field == value)
+                return;
+            field = value;
+            resized = laidOutResized = true;
+        }
+    }
+
     /// <summary>Window pixels to a unit of the screen.</summary>
-    public float Scale =>
-        PixelWidth / (float)PixelHeight > WidestAspect ? PixelHeight / MinUnitsHigh : PixelWidth / UnitsWide;
+    public float Scale => PixelWidth / ViewHeight > WidestAspect ? ViewHeight / MinUnitsHigh : PixelWidth / UnitsWide;
 
     /// <summary>The screen's height in units: taller windows show more.</summary>
-    public float UnitsHigh => PixelHeight / Scale;
+    public float UnitsHigh => ViewHeight / Scale;
 
     /// <summary>The screen, in its own units.</summary>
     public Rect Screen => new(0, 0, UnitsWide, UnitsHigh);
 
     /// <summary>Where the screen's corner lands in the window, in whole pixels.</summary>
-    public Vector2 Origin => new(MathF.Round((PixelWidth - UnitsWide * Scale) / 2), 0);
+    public Vector2 Origin =>
+        new(MathF.Round((PixelWidth - UnitsWide * Scale) / 2), MathF.Round(PixelHeight * Letterbox));
 
     /// <summary>The colour of the bars beside a screen that is narrower than its window.</summary>
     public Color BarColor { get; set; } = new(10, 7, 16);
@@ -63,6 +77,9 @@ public sealed class Display : IDisposable
     public bool NeedsRedraw => resized || app.Scene.Root.LooksChanged || painter.Bakes.Unsettled;
 
     private static float MinUnitsHigh => UnitsWide / WidestAspect;
+
+    /// <summary>The pixels high that the screen fills, between the bars of a letterbox.</summary>
+    private float ViewHeight => PixelHeight * (1 - 2 * Letterbox);
 
     /// <summary>The window's drawable area, in pixels.</summary>
     public void Resize(int pixelWidth, int pixelHeight)
@@ -118,7 +135,7 @@ public sealed class Display : IDisposable
         canvas.Clear(BarColor.ToSkia());
         var origin = Origin;
         canvas.Save();
-        canvas.ClipRect(SKRect.Create(origin.X, origin.Y, MathF.Round(UnitsWide * Scale), PixelHeight));
+        canvas.ClipRect(SKRect.Create(origin.X, origin.Y, MathF.Round(UnitsWide * Scale), MathF.Round(ViewHeight)));
         LayOut();
         var toPixels = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(origin);
         painter.Paint(canvas, app.Scene.Root, toPixels);

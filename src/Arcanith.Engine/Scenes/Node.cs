@@ -105,7 +105,18 @@ public partial class Node : IEnumerable<Node>
     }
 
     /// <summary>This node and everything below it, parents first.</summary>
-    public IEnumerable<Node> Descendants() => children.SelectMany(child => child.Descendants()).Prepend(this);
+    public IEnumerable<Node> Descendants()
+    {
+        // One stack, not an iterator per level: a walk of the whole scene stays cheap however deep it is.
+        var pending = new Stack<Node>();
+        pending.Push(this);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            for (var i = node.children.Count - 1; i >= 0; i--)
+                pending.Push(node.children[i]);
+        }
+    }
 
     public T? Ancestor<T>()
         where T : class => Parent as T ?? Parent?.Ancestor<T>();

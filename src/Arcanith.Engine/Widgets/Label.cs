@@ -82,7 +82,9 @@ public class Label : Widget
     }
 
     protected override Vector2 MeasureContent(Vector2 available) =>
-        TextLayout.Measure(Text, Style, Language, Wrap && float.IsFinite(available.X) ? available.X : 0);
+        Application
+            .Current.State<MeasuredTexts>()
+            .Measure(Text, Style, Language, Wrap && float.IsFinite(available.X) ? available.X : 0);
 
     protected override void ArrangeContent(Rect content) => sprite = null;
 

@@ -8,8 +8,12 @@ public partial class Node
     /// <summary>Asks for layout to run again here before the next frame or touch.</summary>
     public void Relayout()
     {
-        for (var node = this; node is { LayoutChanged: false }; node = node.Parent)
+        // All the way up: a widget above may have measured this one since it was last marked.
+        for (var node = this; node is not null; node = node.Parent)
+        {
             node.LayoutChanged = true;
+            (node as Widget)?.ForgetMeasures();
+        }
         Redraw();
     }
 }

@@ -34,39 +34,49 @@ public abstract class Stack(bool horizontal, float gap) : Widget
         return Flip(new Vector2(along + Gap * Math.Max(0, count - 1), side));
     }
 
+    // Kept between layouts, which come often: a row that arranges itself allocates nothing.
+    private readonly List<Widget> arranged = [];
+    private float[] lengths = [];
+
     protected override void ArrangeContent(Rect content)
     {
-        var children = Widgets().ToList();
-        if (children.Count == 0)
+        arranged.Clear();
+        foreach (var child in Widgets())
+            arranged.Add(child);
+        if (arranged.Count == 0)
             return;
         var box = Flip(content.Size);
-        var lengths = new float[children.Count];
+        if (lengths.Length < arranged.Count)
+            lengths = new float[arranged.Count];
+        Array.Clear(lengths);
         float fixedLength = 0,
             growth = 0;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < arranged.Count; i++)
         {
-            var child = children[i];
+            var child = arranged[i];
             if (child.Grows > 0)
                 growth += child.Grows;
             else
                 fixedLength += lengths[i] = Flip(child.Measure(Flip(new Vector2(box.X, box.Y)))).X;
         }
-        var room = box.X - Gap * (children.Count - 1);
+        var room = box.X - Gap * (arranged.Count - 1);
         if (fixedLength > room && fixedLength > 0)
         {
             // Too long for the room: everything gives way alike, so that nothing spills over the edge.
             var share = Math.Max(0, room) / fixedLength;
-            for (var i = 0; i < lengths.Length; i++)
+            for (var i = 0; i < arranged.Count; i++)
                 lengths[i] *= share;
             fixedLength = Math.Max(0, room);
         }
         var spare = Math.Max(0, room - fixedLength);
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < arranged.Count; i++)
         {
-            if (children[i].Grows > 0)
-                lengths[i] = spare * children[i].Grows / growth;
+            if (arranged[i].Grows > 0)
+                lengths[i] = spare * arranged[i].Grows / growth;
         }
-        var used = lengths.Sum() + Gap * (children.Count - 1);
+        var used = Gap * (arranged.Count - 1);
+        for (var i = 0; i < arranged.Count; i++)
+            used += lengths[i];
         var at =
             growth > 0
                 ? 0
@@ -76,9 +86,9 @@ public abstract class Stack(bool horizontal, float gap) : Widget
                     Align.End => box.X - used,
                     _ => 0,
                 };
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < arranged.Count; i++)
         {
-            var child = children[i];
+            var child = arranged[i];
             var wanted = Flip(child.Measure(Flip(new Vector2(lengths[i], box.Y)))).Y;
             var (offset, thickness) = child.Align switch
             {
@@ -93,6 +103,7 @@ public abstract class Stack(bool horizontal, float gap) : Widget
             child.Arrange(new Rect(content.Position + place, Flip(new Vector2(end - start, MathF.Round(thickness)))));
             at += lengths[i] + Gap;
         }
+        arranged.Clear();
     }
 
     private Vector2 Flip(Vector2 v) => horizontal ? v : new Vector2(v.Y, v.X);

@@ -6,8 +6,12 @@ namespace Arcanith.Engine;
 /// </summary>
 public partial class Widget : Node
 {
-    private Vector2 measuredFor = new(float.NaN);
-    private Vector2 measured;
+    /// <summary>A row measures a child for its own size, then for its room, then for its share: one size each.</summary>
+    private const int MeasuresKept = 3;
+
+    private (Vector2 For, Vector2 Size)[]? measures;
+    private int measuresHeld;
+    private int nextMeasure;
 
     /// <summary>A fixed width, in units; otherwise the content decides.</summary>
     public float? Width
@@ -80,17 +84,26 @@ public partial class Widget : Node
     /// <summary>The size this widget asks for when it may have up to <paramref name="available"/>.</summary>
     public Vector2 Measure(Vector2 available)
     {
-        if (!LayoutChanged && available == measuredFor)
-            return measured;
+        measures ??= new (Vector2, Vector2)[MeasuresKept];
+        for (var i = 0; i < measuresHeld; i++)
+        {
+            if (measures[i].For == available)
+                return measures[i].Size;
+        }
         var room = new Vector2(Width ?? available.X, Height ?? available.Y);
         var content = MeasureContent(Vector2.Max(Vector2.Zero, room - Padding.Total)) + Padding.Total;
-        measuredFor = available;
-        measured = new Vector2(
+        var measured = new Vector2(
             MathF.Ceiling(Math.Max(MinWidth, Width ?? content.X)),
             MathF.Ceiling(Math.Max(MinHeight, Height ?? content.Y))
         );
+        measures[nextMeasure] = (available, measured);
+        nextMeasure = (nextMeasure + 1) % MeasuresKept;
+        measuresHeld = Math.Min(measuresHeld + 1, MeasuresKept);
         return measured;
     }
+
+    /// <summary>What this widget or one inside it shows has changed: every size measured before may be wrong.</summary>
+    internal void ForgetMeasures() => measuresHeld = nextMeasure = 0;
 
     /// <summary>Gives the widget its frame, and lays out what is inside it.</summary>
     public void Arrange(Rect frame)
@@ -134,14 +147,7 @@ public partial class Widget : Node
     }
 
     /// <summary>The child widgets that are switched on, in order.</summary>
-    protected IEnumerable<Widget> Widgets()
-    {
-        foreach (var child in Children)
-        {
-            if (child is Widget { Active: true } widget)
-                yield return widget;
-        }
-    }
+    protected ActiveWidgets Widgets() => new(Children);
 
     protected static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
 

@@ -27,7 +27,7 @@ public sealed class HeroSkinSet : Component
 {
     public static HeroSkinSet current => Scene.Active.Get<HeroSkinSet>();
 
-    public SkinImages getSkinImg(HeroSkin skin) => new(HeroFigures.Body(Rig.Get("hero"), skin: null));
+    public SkinImages getSkinImg(HeroSkin skin) => new(HeroFigures.Body(Rig.Get("hero"), skin));
 }
 
 /// <summary>The pets on the field, running along with the hero.</summary>

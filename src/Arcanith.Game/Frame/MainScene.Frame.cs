@@ -14,7 +14,9 @@ public static partial class MainScene
         scene.Add(new UIToastMessage());
         scene.Add(new Loading());
         scene.Add(new BottomLoading());
+        scene.Add(new TopToggleControl());
         scene.Add(new MainScreenControl());
+        scene.Add(new CamScaleController());
         scene.Add(new MenuControl());
         scene.Add(new SettingControl());
         scene.Add(new LanguageSelect());

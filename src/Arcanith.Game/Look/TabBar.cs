@@ -2,12 +2,15 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// The bar of tabs at the foot of the screen. The current tab is twice as wide as the others and shows its name;
-/// the others show only their icons, with a thin line between two of them.
+/// the others show only their icons, with a thin line between two of them. By itself the bar shares its width by
+/// those weights; once an owner places the tabs (<see cref="Slide"/>), each keeps the width it was given.
 /// </summary>
 public class TabBar : Row
 {
     private readonly ToggleGroup group = new();
     private readonly List<TabCell> cells = [];
+    private Vector2 laidOutSize;
+    private bool placed;
 
     public TabBar()
         : base(gap: 0)
@@ -18,23 +21,56 @@ public class TabBar : Row
 
     public ToggleGroup Group => group;
 
+    public IReadOnlyList<TabCell> Cells => cells;
+
+    /// <summary>Raised when the bar is given a new size, with that size.</summary>
+    public event Action<Vector2>? Resized;
+
+    /// <summary>Moves a tab to a width of its own, linearly over some seconds; its neighbours follow beside it.</summary>
+    public void Slide(int index, float width, float seconds)
+    {
+        if (!placed)
+        {
+            placed = true;
+            foreach (var each in cells)
+                each.Grows = 0;
+        }
+        var cell = cells[index];
+        cell.KillTweens();
+        if (seconds <= 0 || cell.Width is not { } from)
+            cell.Width = width;
+        else
+            Tween.Value(from, width, seconds, w => cell.Width = MathF.Round(w), cell).Eased(Ease.Linear);
+    }
+
+    protected override void ArrangeContent(Rect content)
+    {
+        base.ArrangeContent(content);
+        if (content.Size == laidOutSize)
+            return;
+        laidOutSize = content.Size;
+        Resized?.Invoke(content.Size);
+    }
+
     /// <summary>Adds a tab, and makes the first one current.</summary>
     public TabCell Tab(string name, Sprite icon, Action? opened = null)
     {
         var cell = group.Add(new TabCell(name, icon, opened));
+        if (placed)
+            cell.Grows = 0;
         cells.Add(cell);
         Add(cell);
         if (cells.Count == 1)
             group.Select(0);
         else
-            cell.ShowAsCurrent(false, divided: cells.Count - 2 != group.Selected);
+            cell.ShowAsCurrent(false, divided: cells.Count - 2 != group.Selected, weighted: !placed);
         return cell;
     }
 
     private void Selected(int index)
     {
         for (var i = 0; i < cells.Count; i++)
-            cells[i].ShowAsCurrent(i == index, divided: i > 0 && i - 1 != index);
+            cells[i].ShowAsCurrent(i == index, divided: i > 0 && i - 1 != index, weighted: !placed);
     }
 }
 
@@ -68,10 +104,11 @@ public class TabCell : Toggle
         Grows = 1;
     }
 
-    /// <summary>The current tab is twice as wide and shows its name in place of its icon.</summary>
-    internal void ShowAsCurrent(bool current, bool divided)
+    /// <summary>The current tab shows its name in place of its icon; weighted, it also takes twice the share.</summary>
+    internal void ShowAsCurrent(bool current, bool divided, bool weighted)
     {
-        Grows = current ? 2 : 1;
+        if (weighted)
+            Grows = current ? 2 : 1;
         icon.Active = !current;
         name.Active = current;
         divider.Active = divided && !current;

@@ -6,8 +6,11 @@ public static partial class MainScene
     {
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
+        scene.Add(new ShopData());
         scene.Add(new ShopUIControl());
         scene.Add(new ADControl());
+        scene.Add(new AdBoxControl());
+        scene.Add(new xmasBoxControl());
         scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());
         scene.Add(new PromotionPackageData());

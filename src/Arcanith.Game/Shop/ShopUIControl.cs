@@ -1,16 +1,119 @@
 namespace Arcanith.Game;
 
-/// <summary>The shop. Until it is built, only the grant of bought goods that mail rewards use.</summary>
+/// <summary>
+/// The shop. So far it holds the one way bought goods reach the game, which mail rewards use too: the purchase is
+/// counted, a product with a delivery of its own goes to its owner, and any other pays its goods rows.
+/// </summary>
 public sealed class ShopUIControl : Component
 {
     public static ShopUIControl current => Scene.Active.Get<ShopUIControl>();
 
-    /// <summary>The products granted, in order, for the shop to deliver once it knows them.</summary>
-    public List<string> Granted { get; } = [];
+    // Products whose owners deliver them (contracts, growth tiers, the gold pass, the option-change reset, the
+    // boss-clear offers); those owners are not part of the game yet.
+    private static readonly string[] OwnDeliveryPrefixes = ["contract", "battlepass", "optionchagereset"];
+    private static readonly string[] SpeedPacks = ["permernentspeedpack", "doublespeedpack"];
 
+    /// <summary>Grants one purchase of a product id of the running edition.</summary>
     public void provideInappItem(string inAppKey)
     {
-        Log.Info("store product granted: " + inAppKey);
-        Granted.Add(inAppKey);
+        ShopData.current.AddPurchaseCount(inAppKey);
+        var speedUp = SpeedUpAd.current;
+        if (inAppKey == StoreStaticData.ProductId("tempspeedup"))
+            speedUp.TempSpeedUp = true;
+        else if (inAppKey == StoreStaticData.ProductId("tempdoublespeed"))
+            speedUp.TempDoubleSpeed = true;
+        else if (HasOwnDelivery(inAppKey))
+            Log.Warning("store product without its delivery yet: " + inAppKey);
+        else
+            GrantGoods(inAppKey);
+    }
+
+    private static bool HasOwnDelivery(string inAppKey)
+    {
+        var name = inAppKey[(inAppKey.LastIndexOf('.') + 1)..];
+        return OwnDeliveryPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal))
+            || name.EndsWith("promote", StringComparison.Ordinal)
+            || name.StartsWith("painroadpromote", StringComparison.Ordinal);
+    }
+
+    /// <summary>Pays each goods row; a single fairystone row pays double at the product's first purchase of the month.</summary>
+    private static void GrantGoods(string inAppKey)
+    {
+        var product = StoreStaticData.getInAppItem(inAppKey);
+        var rows = product.items ?? [];
+        if (rows.Count == 0)
+        {
+            Log.Warning("store product not in the catalogue: " + inAppKey);
+            return;
+        }
+        var doubled =
+            rows.Count == 1
+            && ShopData.current.GetResetPurchaseCount(inAppKey) == 1
+            && !SpeedPacks.Select(StoreStaticData.ProductId).Contains(inAppKey);
+        foreach (var row in rows)
+            Pay(row.currency, (int)row.amount, doubled);
+    }
+
+    private static void Pay(InAppCurrency kind, int amount, bool doubled)
+    {
+        var currency = CurrencyData.current;
+        var chests = ChestData.current;
+        switch (kind)
+        {
+            case InAppCurrency.fairystone:
+                currency.AddFairystone(doubled ? Saturating.Add(amount, amount) : amount, FairystoneReason.buy);
+                break;
+            case InAppCurrency.gem_enhance_acce:
+                currency.enhance_gem_acc = Saturating.Add(currency.enhance_gem_acc, amount);
+                break;
+            case InAppCurrency.gem_enhance_defence:
+                currency.enhance_gem_armor = Saturating.Add(currency.enhance_gem_armor, amount);
+                break;
+            case InAppCurrency.gem_enhance_weapon:
+                currency.enhance_gem_weapon = Saturating.Add(currency.enhance_gem_weapon, amount);
+                break;
+            case InAppCurrency.petStone:
+                currency.AddPetStone(amount);
+                break;
+            case InAppCurrency.skinStone:
+                currency.AddSkinStone(amount);
+                break;
+            case InAppCurrency.unbroken_shield:
+                currency.itemUnbrokenShield = Saturating.Add(currency.itemUnbrokenShield, amount);
+                break;
+            case InAppCurrency.ad_skip_ticket:
+                currency.AddAdSkipTicket(amount);
+                break;
+            case InAppCurrency.petBox:
+                chests.addPetBox(amount, SkinPetBoxGrade.rare);
+                break;
+            case InAppCurrency.skinBox:
+                chests.addSkinBox(amount, SkinPetBoxGrade.rare);
+                break;
+            case InAppCurrency.doubleSpeed:
+                SpeedUpAd.current.PermernentDoubleSpeed = true;
+                break;
+            case InAppCurrency.permernentSpeedUp:
+                SpeedUpAd.current.PermernentSpeedUp = true;
+                break;
+            case InAppCurrency.bossChallenge_ticket:
+                currency.AddCurrency(amount, CurrencyType.bossChallenge_ticket);
+                break;
+            case InAppCurrency.petBoxUnique:
+                chests.addPetBox(amount, SkinPetBoxGrade.unique);
+                break;
+            case InAppCurrency.skinBoxUnique:
+                chests.addSkinBox(amount, SkinPetBoxGrade.unique);
+                break;
+            case InAppCurrency.charmBoxRare:
+                currency.AddCurrency(amount, CurrencyType.charmBoxRare);
+                break;
+            case InAppCurrency.charmStone:
+                currency.AddCurrency(amount, CurrencyType.charmStone);
+                break;
+            default:
+                // Essence, infinity gems and charm cards come only with the offers that deliver them.
+                break;
+        }
     }
 }

@@ -33,9 +33,3 @@ public sealed class SocketController : Component
         return -1;
     }
 }
-
-/// <summary>The chat's word filter. Until its list ships, no word is abusive.</summary>
-public static class TextFilter
-{
-    public static bool hasSlang(string text) => false;
-}

@@ -7,5 +7,6 @@ public static partial class MainScene
         scene.Add(new GuildBuffData());
         scene.Add(new SocketController());
         scene.Add(new Guild());
+        scene.Add(new ChattingUIControl());
     }
 }

@@ -30,6 +30,13 @@ public static class ContentChecks
         Whole(FileName.essenceCollect, "count", 1, FormulaData.MaxECCount),
         // A full store of 2,100,000,000 plus one step must still fit in 32 bits.
         Whole(FileName.essenceCollect, "value", 1, int.MaxValue - EssenceCollectorControl.MaxStoredEssence),
+        Names<InAppCurrency>(FileName.storeData, "currency"),
+        Whole(FileName.storeData, "count", 0, int.MaxValue),
+        new(FileName.storeData, "a product id is the plain edition's", row =>
+            row["key"].Value.StartsWith(StoreStaticData.ProductPrefix, StringComparison.Ordinal)
+                ? null
+                : row["key"].Value
+        ),
     ];
 
     public static IReadOnlyList<TableRule> Tables { get; } =
@@ -42,6 +49,13 @@ public static class ContentChecks
                 ? null
                 : "the counts are not 1, 2, ... 160"
         ),
+        // The catalogue merges only consecutive rows, and the purchase counts accept each product once.
+        new(FileName.storeData, "the rows of each product stand together", table =>
+        {
+            var keys = table.Children.Select(row => row["key"].Value).ToList();
+            var runs = keys.Where((key, i) => i == 0 || keys[i - 1] != key).ToList();
+            return runs.Count == runs.Distinct().Count() ? null : "a product's rows are split";
+        }),
     ];
 
     public static IReadOnlyList<NamedKey> Keys { get; } = [];

@@ -22,9 +22,55 @@ public class GuideTests
 
         guide.NextBtnClicked();
         Assert.Equal(2, guide.LinesSaid);
+
+        // The guide waits at its place, idle, until the hero walks on, however long that takes.
+        var field = BackgroundControl.current;
+        field.NowMove = false;
+        game.Play(3);
+        Assert.True(guide.moveControl.Figure.Active);
+        Assert.Equal(ChairmanMoveControl.idle, guide.moveControl.anim.currentAnimKey);
+        field.NowMove = true;
         game.PlayUntil(() => !guide.moveControl.Figure.Active, withinSeconds: 5);
         game.Relaunch();
         Assert.Equal(2, ChairmanControl.current.LinesSaid);
+    }
+
+    [Fact]
+    public void While_it_stands_the_guide_runs_when_the_field_scrolls_and_idles_when_it_stops()
+    {
+        using var game = TestGame.Launch();
+        var guide = ChairmanControl.current;
+        var field = BackgroundControl.current;
+        field.NowMove = true;
+        guide.TutorialStart();
+        game.PlayUntil(() => guide.Talking, withinSeconds: 5);
+        Assert.Equal(ChairmanMoveControl.run, guide.moveControl.anim.currentAnimKey);
+        field.NowMove = false;
+        Assert.Equal(ChairmanMoveControl.idle, guide.moveControl.anim.currentAnimKey);
+        field.NowMove = true;
+        Assert.Equal(ChairmanMoveControl.run, guide.moveControl.anim.currentAnimKey);
+    }
+
+    [Fact]
+    public void Every_line_shows_whole_in_every_language()
+    {
+        using var game = TestGame.Launch();
+        var guide = ChairmanControl.current;
+        guide.TutorialStart();
+        game.PlayUntil(() => guide.Talking, withinSeconds: 5);
+        var label = game.Hands.Find("guideTalk").Descendants().OfType<QVLabel>().Single();
+        foreach (var language in Enum.GetValues<Local>())
+        {
+            Localize.LocalChange(language);
+            foreach (var line in Enum.GetValues<ChairmanControl.key>())
+            {
+                label.Text = TextUnit.GetText(StringFileName.chairmanTalk, line);
+                game.Step();
+                using var _ = game.App.Display.Snapshot();
+                Assert.False(label.Truncated, $"{language} {line}: {label.Text}");
+                Assert.Equal(TextStyles.Body.Size, label.ShownSize);
+            }
+        }
     }
 
     [Fact]
@@ -32,6 +78,7 @@ public class GuideTests
     {
         using var game = TestGame.Launch();
         var guide = ChairmanControl.current;
+        BackgroundControl.current.NowMove = true;
         for (var said = 0; said < 8; said = guide.LinesSaid)
         {
             if (!guide.moveControl.Figure.Active && said != 1)

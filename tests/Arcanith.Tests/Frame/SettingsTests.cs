@@ -7,17 +7,24 @@ public class SettingsTests
     {
         using var game = TestGame.Launch();
         OpenSettings(game);
+        var chat = ChattingUIControl.current;
+        Assert.True(chat.SmallChatShown);
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease), chat.LastLine);
         game.Tap(Caption.music.ToString());
         game.Tap(Caption.chat.ToString());
         Assert.Equal("OFF", SwitchText(game, Caption.music));
         Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
+        Assert.False(chat.SmallChatShown);
 
         game.Relaunch();
         Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
         OpenSettings(game);
+        Assert.False(ChattingUIControl.current.SmallChatShown);
         Assert.Equal("OFF", SwitchText(game, Caption.music));
         Assert.Equal("OFF", SwitchText(game, Caption.chat));
         Assert.Equal("ON", SwitchText(game, Caption.soundEffects));
+        game.Tap(Caption.chat.ToString());
+        Assert.True(ChattingUIControl.current.SmallChatShown);
 
         game.Tap(Caption.music.ToString());
         Assert.True(AudioSourcePool.current.BGMSource.IsPlaying);
@@ -94,6 +101,28 @@ public class SettingsTests
         game.Play(0.3);
         game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting));
         game.Play(0.3);
+    }
+
+    [Fact]
+    public async Task The_terms_pages_are_the_game_servers_own_unless_a_setting_names_another_address()
+    {
+        using var game = TestGame.Launch();
+        SettingControl.current.PolicyBtnClicked();
+        var page = Assert.Single(game.Links.Opened);
+        Assert.Equal(game.Server.BaseUrl + "terms/privacyAgreement/en", page);
+
+        game.Settings[SettingsLinks.TermsHostKey] = "https://example.org/legal";
+        game.Relaunch();
+        SettingControl.current.PrivacyBtnClicked();
+        Assert.Equal("https://example.org/legal/userAgreement/en", game.Links.Opened[^1]);
+
+        var setting = KnownSettings.All.Single(s => s.Key == SettingsLinks.TermsHostKey);
+        Assert.False(setting.Accepts("file:///etc/passwd"));
+        Assert.False(setting.Accepts("terms"));
+
+        // Last, as the game is run from this thread only.
+        using var http = new System.Net.Http.HttpClient();
+        Assert.Contains("Privacy Policy", await http.GetStringAsync(page, TestContext.Current.CancellationToken));
     }
 
     private static string SwitchText(TestGame game, Caption caption) =>

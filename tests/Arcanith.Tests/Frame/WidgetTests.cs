@@ -19,6 +19,57 @@ public class WidgetTests
     }
 
     [Fact]
+    public void The_main_screens_tabs_slide_to_their_places_when_one_is_chosen()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var bar = TopToggleControl.current;
+        var cells = Scene.Active.Root.Descendants().OfType<TabCell>().ToList();
+        Assert.True(cells.Count >= 2);
+        Assert.Equal((int)Math.Round(Display.UnitsWide / (cells.Count + 1)), bar.eachSize);
+        Assert.Equal(2 * bar.eachSize, cells[0].Size.X, 1f);
+
+        game.Tap(TutorialControl.Targets.levelTab);
+        game.Play(0.1);
+        Assert.InRange(cells[1].Size.X, bar.eachSize + 10, 2 * bar.eachSize - 10);
+        game.Play(0.2);
+        Assert.Equal(1, bar.Selected);
+        // A unit is rounded, so the bar may give way by a pixel.
+        Assert.Equal(bar.eachSize, cells[0].Size.X, 1f);
+        Assert.Equal(2 * bar.eachSize, cells[1].Size.X, 1f);
+        Assert.Equal(bar.Centre(1, 1), cells[1].Frame.Center.X, 1f);
+    }
+
+    [Theory]
+    [InlineData(OperatingSystemKind.Desktop, true)]
+    [InlineData(OperatingSystemKind.Android, false)]
+    public void A_tall_window_is_letterboxed_except_on_android_and_its_controls_still_answer(
+        OperatingSystemKind system,
+        bool letterboxed
+    )
+    {
+        using var game = TestGame.Launch();
+        game.OperatingSystem = system;
+        game.Relaunch();
+        game.StartPlaying();
+        var display = game.App.Display;
+        display.Resize(540, 1200);
+        game.Play(0.1);
+        Assert.Equal(letterboxed, CamScaleController.current.isScaled);
+        Assert.Equal(letterboxed ? 0.05f : 0, display.Letterbox);
+        Assert.Equal(new Vector2(800, 600), CamScaleController.current.canvasScale);
+
+        game.Tap(TutorialControl.Targets.levelTab);
+        game.Play(0.3);
+        Assert.Equal(1, TopToggleControl.current.Selected);
+
+        display.Resize(540, 960);
+        game.Play(0.1);
+        Assert.False(CamScaleController.current.isScaled);
+        Assert.Equal(0, display.Letterbox);
+    }
+
+    [Fact]
     public void A_slider_clamps_and_a_gauge_blends_its_colours()
     {
         var slider = new QVSlider(10, 20);

@@ -49,6 +49,28 @@ public class MailJourneys
 
         Assert.Equal(stones + 300, CurrencyData.current.fairystone);
     }
+
+    [Fact]
+    public void An_edition_gift_mail_pays_its_gift_once_and_is_not_listed_again()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Server.Owner.SendMail(GameData.userIdentifier, "tarsel", 1);
+        MailUIControl.current.Show(true);
+        game.PlayUntil(() => MailData.current.mailObjects.Any(mail => mail.inAppKey == "tarsel"));
+        var stones = CurrencyData.current.fairystone;
+
+        MailData.current.removeMail(MailData.current.mailObjects.Single(mail => mail.inAppKey == "tarsel").key);
+        game.PlayUntil(() => SpecialItemGetControl.current.NowThisPanelShow);
+        SpecialItemGetControl.current.OkBtnClicked();
+
+        Assert.Equal(stones + 500, CurrencyData.current.fairystone);
+        Assert.True(GameData.TarselRewardReceived);
+        game.Server.Owner.SendMail(GameData.userIdentifier, "tarsel", 1);
+        MailUIControl.current.Show(true);
+        game.Play(seconds: 2);
+        Assert.DoesNotContain(MailData.current.mailObjects, mail => mail.inAppKey == "tarsel");
+    }
 }
 
 public class MenuJourneys

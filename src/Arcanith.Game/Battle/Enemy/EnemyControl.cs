@@ -31,6 +31,9 @@ public sealed partial class EnemyControl : Component
     public SummonerControl? currentSummoner { get; set; }
 
     public EnemyElement element { get; private set; }
+
+    /// <summary>The place of the floors whose creatures the rounds bring (<see cref="Bestiary.PlaceOf"/>).</summary>
+    private int place;
     public List<ItemContainer> itemContainerList { get; } = [];
 
     /// <summary>The round's kind, by round and floor.</summary>
@@ -68,6 +71,7 @@ public sealed partial class EnemyControl : Component
         else
         {
             AudioSourcePool.PlayBGM(FightMusic(music.field));
+            place = Bestiary.PlaceOf(floor, BasicData.currentDificulty);
             if (status.enemyType == EnemyType.elite)
                 ShowElite();
             else
@@ -90,13 +94,14 @@ public sealed partial class EnemyControl : Component
             _ => usual,
         };
 
-    public void ShowMonster() => Choose(NomalEnemyObjects, elite: false);
+    public void ShowMonster() => Choose(NomalEnemyObjects, Bestiary.MonstersOf(place), elite: false);
 
-    public void ShowElite() => Choose(EliteEnemyObjects, elite: true);
+    public void ShowElite() => Choose(EliteEnemyObjects, Bestiary.ElitesOf(place), elite: true);
 
-    private void Choose(MonsterObjectControl[] objects, bool elite)
+    /// <summary>One of the creatures that live in this place of the floors, at random.</summary>
+    private void Choose(MonsterObjectControl[] objects, IReadOnlyList<int> here, bool elite)
     {
-        var monster = Rng.Rules.Pick(objects);
+        var monster = objects[Rng.Rules.Pick(here)];
         monster.SetActive(true);
         currentMonster = monster;
         monster.isElete = elite;

@@ -8,36 +8,6 @@ public sealed partial class BattleField
     /// <summary>The bosses' drawings are big; on the field they stand a little smaller.</summary>
     private const float BossSize = 0.85f;
 
-    /// <summary>The normal monsters: rig, element, tint.</summary>
-    private static readonly (string Rig, EnemyElement Element, string Tint)[] Monsters =
-    [
-        ("slime", EnemyElement.earth, "#ffffff"),
-        ("mushroom", EnemyElement.fire, "#ffffff"),
-        ("imp", EnemyElement.wind, "#ffffff"),
-        ("slime", EnemyElement.water, "#9fc8ff"),
-    ];
-
-    private static readonly (string Rig, EnemyElement Element, string Tint)[] Elites =
-    [
-        ("orc", EnemyElement.earth, "#ffffff"),
-        ("orc", EnemyElement.fire, "#ffb3a3"),
-    ];
-
-    /// <summary>The ten bosses in floor order: rig, element, tint, size.</summary>
-    private static readonly (string Rig, EnemyElement Element, string Tint, float Scale)[] Bosses =
-    [
-        ("ghoul", EnemyElement.water, "#ffffff", 1),
-        ("golem", EnemyElement.earth, "#ffffff", 1.05f),
-        ("balrog", EnemyElement.fire, "#ffffff", 1.05f),
-        ("diablo", EnemyElement.water, "#8cc4ff", 1),
-        ("ghoul", EnemyElement.earth, "#b8ff9a", 1.1f),
-        ("golem", EnemyElement.earth, "#d6ffb0", 1.1f),
-        ("balrog", EnemyElement.wind, "#9fffd8", 1.1f),
-        ("golem", EnemyElement.fire, "#d8a0ff", 1.15f),
-        ("holyknight", EnemyElement.wind, "#ffffff", 1.05f),
-        ("diablo", EnemyElement.fire, "#ffffff", 1.1f),
-    ];
-
     private HeroSide BuildHeroSide(Scene scene)
     {
         var hero = World.AddChild(new Node { Name = "Hero", Position = HeroSpawn });
@@ -95,11 +65,9 @@ public sealed partial class BattleField
         var control = scene.Add(new EnemyControl());
         _ = control;
 
-        var monsters = Monsters.Select(spec => MakeMonster(mask, spec.Rig, spec.Element, spec.Tint)).ToArray();
-        var elites = Elites.Select(spec => MakeMonster(mask, spec.Rig, spec.Element, spec.Tint, 1.1f)).ToArray();
-        var bosses = Bosses
-            .Select((spec, i) => MakeBoss(mask, (Boss)i, spec.Rig, spec.Element, spec.Tint, spec.Scale))
-            .ToArray();
+        var monsters = Bestiary.Monsters.Select(creature => MakeMonster(mask, creature)).ToArray();
+        var elites = Bestiary.Elites.Select(creature => MakeMonster(mask, creature)).ToArray();
+        var bosses = Bestiary.Bosses.Select((creature, i) => MakeBoss(mask, (Boss)i, creature)).ToArray();
 
         var sandbag = World.AddChild(new Node { Name = "Sandbag", Position = EnemySpawn }.Hidden());
         sandbag.Add(new SpriteNode(Art.Get("figures/sandbag/dummy")) { Position = new(0, -100) });
@@ -147,38 +115,27 @@ public sealed partial class BattleField
         );
     }
 
-    private static MonsterObjectControl MakeMonster(
-        Node parent,
-        string rig,
-        EnemyElement element,
-        string tint,
-        float scale = 1
-    )
+    private static MonsterObjectControl MakeMonster(Node parent, Creature creature)
     {
-        var node = parent.AddChild(new Node { Name = rig, Scale = new(scale) }.Hidden());
-        var (animator, sprite) = Enemy(node, rig, tint);
-        return node.Attach(new MonsterObjectControl(element, animator, [sprite]));
+        var node = parent.AddChild(new Node { Name = creature.Rig, Scale = new(creature.Scale) }.Hidden());
+        var (animator, sprite) = Enemy(node, creature);
+        return node.Attach(new MonsterObjectControl(creature.Element, animator, [sprite]));
     }
 
-    private static BossObjectControl MakeBoss(
-        Node parent,
-        Boss boss,
-        string rig,
-        EnemyElement element,
-        string tint,
-        float scale
-    )
+    private static BossObjectControl MakeBoss(Node parent, Boss boss, Creature creature)
     {
-        var node = parent.AddChild(new Node { Name = boss.ToString(), Scale = new(scale * BossSize) }.Hidden());
-        var (animator, sprite) = Enemy(node, rig, tint);
-        return node.Attach(new BossObjectControl(boss, element, animator, [sprite]));
+        var node = parent.AddChild(
+            new Node { Name = boss.ToString(), Scale = new(creature.Scale * BossSize) }.Hidden()
+        );
+        var (animator, sprite) = Enemy(node, creature);
+        return node.Attach(new BossObjectControl(boss, creature.Element, animator, [sprite]));
     }
 
     /// <summary>An enemy figure whose attack lands on its hit frame and whose clips report their ends.</summary>
-    private static (SpriteAnimator, SpriteNode) Enemy(Node node, string rig, string tint)
+    private static (SpriteAnimator, SpriteNode) Enemy(Node node, Creature creature)
     {
-        var figure = Rig.Get(rig).Dress();
-        var holder = node.AddChild(new Node { Tint = Color.Hex(tint) });
+        var figure = Rig.Get(creature.Rig).Dress();
+        var holder = node.AddChild(new Node { Tint = Color.Hex(creature.Tint) });
         var sprite = holder.AddChild(new SpriteNode());
         var events = sprite.Attach(new EnemyAttackAnimEvent());
         var animator = FigureAnimation.Animate(sprite, sprite, figure, "idle");

@@ -9,8 +9,27 @@ public static class HeroFigures
     private const string Blank = "figures/hero/blank";
     private const string WeaponPart = "weapon";
 
+    private const string Skins = "figures/hero/skins/";
+    private const string Weapons = "figures/hero/weapons/";
+
     public static Figure Body(Rig rig, IReadOnlyDictionary<string, string>? skin) =>
         rig.Dress(new Dictionary<string, string>(skin ?? new Dictionary<string, string>()) { [WeaponPart] = Blank });
+
+    /// <summary>The hero in a skin: every part the skin draws anew in place of the hero's own.</summary>
+    public static Figure Body(Rig rig, HeroSkin skin) => Body(rig, SkinParts(rig, skin));
+
+    /// <summary>
+    /// The parts a skin draws anew, each under <c>figures/hero/skins/SKIN/PART</c>; the parts it leaves out stay the
+    /// hero's own. The default skin is the hero's own look.
+    /// </summary>
+    public static Dictionary<string, string> SkinParts(Rig rig, HeroSkin skin) =>
+        skin == HeroSkin.Default
+            ? []
+            : rig
+                .Parts.Where(part => part != WeaponPart)
+                .Select(part => (part, art: $"{Skins}{skin}/{part}"))
+                .Where(pair => Art.Has(pair.art))
+                .ToDictionary(pair => pair.part, pair => pair.art);
 
     public static Figure Weapon(Rig rig, WeaponImageKey key) =>
         rig.Dress(
@@ -19,14 +38,17 @@ public static class HeroFigures
                 .With(parts => parts[WeaponPart] = WeaponArt(key))
         );
 
-    /// <summary>The drawing of a weapon: the named weapons draw as their family until they have art of their own.</summary>
+    /// <summary>The drawing of a weapon, named by its key; one not drawn yet draws as its family.</summary>
     public static string WeaponArt(WeaponImageKey key) =>
-        Family(key) switch
-        {
-            HeroControl.attackType.hammer => "figures/hero/hammer",
-            HeroControl.attackType.dagger => "figures/hero/dagger",
-            _ => "figures/hero/sword",
-        };
+        Art.Has(Weapons + key)
+            ? Weapons + key
+            : Weapons
+                + Family(key) switch
+                {
+                    HeroControl.attackType.hammer => WeaponImageKey.Hammer,
+                    HeroControl.attackType.dagger => WeaponImageKey.Dagger,
+                    _ => WeaponImageKey.Sword,
+                };
 
     public static HeroControl.attackType Family(WeaponImageKey key) =>
         key switch

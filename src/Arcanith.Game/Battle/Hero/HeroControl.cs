@@ -70,16 +70,6 @@ public sealed partial class HeroControl : Component
     {
         heroStatus = Node.GetComponent<HeroStatus>() ?? Node.Attach(new HeroStatus());
         heroStatus.isSummonBattleHero = false;
-        if (Scene.Active.Find<LogInControl>() is { } login)
-            login.GameStarted += StartPressed;
-    }
-
-    /// <summary>The start button: the battle begins, a running speed-up resumes, and the season's snow shows.</summary>
-    private void StartPressed()
-    {
-        GameStart();
-        SpeedUpAd.current.CheckAndStartSpeedUp();
-        BackgroundWeather.current.checkSnow();
     }
 
     public void SetAnim(animKey key)

@@ -30,5 +30,16 @@ public sealed partial class SpecialItemEffect
     }
 
     /// <summary>A counter of the top bar, when the screen has one of that name.</summary>
-    private Node? Counter(string name) => Scene.Active.Root.Descendants().FirstOrDefault(node => node.Name == name);
+    private Node? Counter(string name)
+    {
+        // Every landing icon bounces its counter: the scene is searched again only once the one found has left it.
+        if (counters.TryGetValue(name, out var known) && known.Scene == Scene.Active && known.Name == name)
+            return known;
+        var found = Scene.Active.Root.Descendants().FirstOrDefault(node => node.Name == name);
+        if (found is not null)
+            counters[name] = found;
+        return found;
+    }
+
+    private readonly Dictionary<string, Node> counters = [];
 }

@@ -10,6 +10,8 @@ public sealed class ChairmanControl : Component
 
     private const float ArrowDelay = 1.2f;
     private const float SecondLineDelay = 0.2f;
+    private const float TalkWidth = 540;
+    private const float ArrowSize = 36;
 
     private static readonly BoxStyle TalkBox = Card.Panel with { Radius = 18 };
 
@@ -81,13 +83,19 @@ public sealed class ChairmanControl : Component
         moveControl = Node.AddChild(new Node { Name = "guide" }).Attach(new ChairmanMoveControl());
         talkBox = new Button(new ButtonLook(TalkBox, TalkBox, TalkBox, TalkBox), NextBtnClicked)
         {
-            new Row(gap: Space.S)
-            {
-                new QVLabel(TextStyles.Body).With(label => label.Wrap = true).Grow().Into(out TalkLabel),
-                new Image(Art.Icon("pointer")).Sized(36, 36).Aligned(Align.End).Into(out arrow),
-            }.Padded(Space.M),
+            // The line is measured at the box's own width, so that it wraps to as many lines as it needs; the
+            // mark that Next is accepted sits in the corner beside the last line.
+            new QVLabel(TextStyles.Body)
+                .With(label => label.Wrap = true)
+                .Padded(new Spacing(Space.M, Space.M, Space.M + ArrowSize, Space.M))
+                .Into(out TalkLabel),
+            new Image(Art.Icon("pointer"))
+                .Sized(ArrowSize, ArrowSize)
+                .Anchored(1, 1)
+                .With(image => image.Position = new Vector2(-Space.S, -Space.S))
+                .Into(out arrow),
         }
-            .Wide(520)
+            .Wide(TalkWidth)
             .Anchored(0.62f, 0.3f)
             .Named("guideTalk");
         _talkObject = Node.Attach(new UIAnimTween { UIObjectTransform = talkBox, UIImage = talkBox });
@@ -126,7 +134,10 @@ public sealed class ChairmanControl : Component
     }
 }
 
-/// <summary>The guide's walk: in from the left to its place, and off again once the hero walks on.</summary>
+/// <summary>
+/// The guide's walk: in from the left to its place, and off again once the hero walks on. While it stands there it
+/// runs on the spot when the field scrolls and idles when it stands.
+/// </summary>
 public sealed class ChairmanMoveControl : Component
 {
     public const string idle = "idle";
@@ -136,12 +147,16 @@ public sealed class ChairmanMoveControl : Component
     private const float OutSpeed = 200;
 
     private Action? showEndAction;
+    private BackgroundControl? watched;
 
     public Vector2 startPos = new(-140, 330);
     public Vector2 targetPos = new(110, 330);
 
     public bool moveToTarget { get; private set; }
     public bool moveToStart { get; private set; }
+
+    /// <summary>Following the field's scrolling, between its arrival and its leave.</summary>
+    public bool eventAdded => watched is not null;
 
     /// <summary>The character on the field.</summary>
     public Image Figure { get; } = new Image(Art.Icon("guide")).Sized(120, 120).Named("guide");
@@ -161,6 +176,8 @@ public sealed class ChairmanMoveControl : Component
     public void MoveToStartPos()
     {
         SetIdle();
+        Follow(null);
+        StopAllRoutines();
         StartRoutine(WaitForTheHero());
     }
 
@@ -186,6 +203,8 @@ public sealed class ChairmanMoveControl : Component
         Figure.Anchor = Vector2.Zero;
     }
 
+    protected override void OnDestroy() => Follow(null);
+
     protected override void LateUpdate()
     {
         if (moveToTarget)
@@ -195,7 +214,7 @@ public sealed class ChairmanMoveControl : Component
                 return;
             Figure.X = targetPos.X;
             moveToTarget = false;
-            SetIdle();
+            Follow(Scene.Active.Find<BackgroundControl>());
             var arrived = showEndAction;
             showEndAction = null;
             arrived?.Invoke();
@@ -210,10 +229,31 @@ public sealed class ChairmanMoveControl : Component
         }
     }
 
-    // The hero's walk is the battle's; until it tells, the guide leaves once the line is done.
+    /// <summary>Runs while the field scrolls and idles while it stands, from now on, or no longer.</summary>
+    private void Follow(BackgroundControl? background)
+    {
+        if (watched is not null)
+            watched.BackgroundMoveEvent -= Moved;
+        watched = background;
+        if (background is null)
+            return;
+        background.BackgroundMoveEvent += Moved;
+        Moved(background.NowMove);
+    }
+
+    private void Moved(bool moving)
+    {
+        if (moving)
+            SetRun();
+        else
+            SetIdle();
+    }
+
+    /// <summary>Looks now and then every frame; the walk off starts the moment the hero walks on.</summary>
     private IEnumerable<Wait> WaitForTheHero()
     {
-        yield return Wait.Frame;
+        while (Scene.Active.Find<BackgroundControl>() is { NowMove: false })
+            yield return Wait.Frame;
         moveToStart = true;
     }
 }

@@ -42,8 +42,14 @@ public sealed partial class MainScreenControl
         {
             new Row(gap: Space.M)
             {
-                new CurrencyPill(Art.Icon("gem"), "0").Aligned(Align.Center).Into(out fairystone),
-                new CurrencyPill(Art.Icon("essence"), "0").Aligned(Align.Center).Into(out essence),
+                new CurrencyPill(Art.Icon("item-fairystone"), "0")
+                    .Aligned(Align.Center)
+                    .Named("FairystoneCounter")
+                    .Into(out fairystone),
+                new CurrencyPill(Art.Icon("item-essence"), "0")
+                    .Aligned(Align.Center)
+                    .Named("EssenceCounter")
+                    .Into(out essence),
                 new Widget().Grow(),
                 new IconButton(Art.Icon("menu"), Tone.Plain, MenuBtnClicked)
                 {

@@ -17,6 +17,9 @@ public sealed partial class MainScreenControl : Component
     /// <summary>The line of the latest chat message.</summary>
     public Label ChatLine => chat;
 
+    /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
+    public void ShowChatLine(bool shown) => chat.Active = shown;
+
     /// <summary>Adds a tab and its page; the first one added is shown.</summary>
     public Toggle AddTab(string name, Sprite icon, Widget page)
     {
@@ -25,7 +28,9 @@ public sealed partial class MainScreenControl : Component
         pageArea.Add(page);
         tabs.Active = true;
         var index = pages.Count - 1;
-        return tabs.Tab(name, icon, () => ShowPage(index));
+        var tab = tabs.Tab(name, icon, () => ShowPage(index));
+        TopToggleControl.current.Add(tab);
+        return tab;
     }
 
     public void ShowPage(int index)
@@ -38,6 +43,7 @@ public sealed partial class MainScreenControl : Component
     {
         Node.Add(Layout());
         tabs.Active = false;
+        TopToggleControl.current.Control(tabs);
     }
 
     protected override void Start()

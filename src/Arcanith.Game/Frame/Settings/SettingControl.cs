@@ -43,7 +43,7 @@ public sealed partial class SettingControl : UIPanelBack
     public void ChatOnBtnClicked()
     {
         GameData.chatOff = !GameData.chatOff;
-        // The chat window follows the switch once the chat is part of the game.
+        ChattingUIControl.current.ChatOff(GameData.chatOff);
         Refresh();
     }
 

@@ -2,7 +2,8 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// Turns the loaded save into the running game: applies the energy-save frame rate at creation, then runs every
-/// component's initialiser in one fixed order, grants the starting items once and starts the music.
+/// component's initialiser in one fixed order, grants the starting items once, then builds the chat's word filter and
+/// starts the music.
 /// </summary>
 public sealed partial class MainController : Component
 {
@@ -51,7 +52,7 @@ public sealed partial class MainController : Component
     protected override void Start()
     {
         GameDataReady();
-        // The chat word filter is built here when the chat is part of the game.
+        TextFilter.makeChatFilter();
         AudioSourcePool.current.StartMusic();
         TarselText = currentStore switch
         {

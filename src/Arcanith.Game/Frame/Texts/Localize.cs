@@ -43,19 +43,21 @@ public sealed partial class Localize : Component
     /// <summary>The chat channel's language follows the system, not the chosen language.</summary>
     public static string getLocalChatKey => current.ChatKey;
 
-    public Local Chosen
+    /// <summary>Read from the preferences once: every damage number asks, and they are shared with the writer.</summary>
+    public Local Chosen => chosen ??= ReadChosen();
+
+    private Local? chosen;
+
+    private static Local ReadChosen()
     {
-        get
-        {
-            var stored = PlayerPrefs.GetString(currentLanKey);
-            if (Parse(stored) is { } local)
-                return local;
-            // The first run takes the system's language and keeps it; the preferences are flushed with the save.
-            var chosen = FromSystem(SystemLanguage) ?? Local.English;
-            if (stored.Length == 0)
-                PlayerPrefs.SetString(currentLanKey, chosen.ToString());
-            return chosen;
-        }
+        var stored = PlayerPrefs.GetString(currentLanKey);
+        if (Parse(stored) is { } local)
+            return local;
+        // The first run takes the system's language and keeps it; the preferences are flushed with the save.
+        var chosen = FromSystem(SystemLanguage) ?? Local.English;
+        if (stored.Length == 0)
+            PlayerPrefs.SetString(currentLanKey, chosen.ToString());
+        return chosen;
     }
 
     private string ChatKey
@@ -107,6 +109,7 @@ public sealed partial class Localize : Component
     public void Choose(Local selected)
     {
         PlayerPrefs.SetString(currentLanKey, selected.ToString());
+        chosen = selected;
         PlayerPrefs.Save();
         Apply();
         // Labels that were let go drop out of the list; the others look their texts up again.

@@ -30,18 +30,19 @@ public sealed partial class TutorialControl
             // Every touch stops here but those through the hole over the control the arrow points at.
             new Overlay().Into(out mainCanvasTouch),
             new Box(PanelWindow.Dim).With(dim => dim.TakesInput = false).Into(out BackgroundObejct),
-            new Row(gap: Space.M)
-            {
-                new TextGauge(Tone.Info).Grow().Aligned(Align.Center).Into(out progress),
-                new Image(Art.Icon("gem")).Wide(56).Into(out FairystoneProgressObject),
-            }
-                .Padded(new Spacing(Space.L, Space.S))
-                .Wide(760)
-                .Anchored(0.5f, 0.1f),
             new Card
             {
                 new Column(gap: Space.M)
                 {
+                    // The way to the 300 fairystones, in the box itself: it covers nothing the box does not.
+                    new Row(gap: Space.M)
+                    {
+                        new TextGauge(Tone.Info).Grow().Aligned(Align.Center).Into(out progress),
+                        new Image(Art.Icon("item-fairystone"))
+                            .Sized(48, 48)
+                            .Aligned(Align.Center)
+                            .Into(out FairystoneProgressObject),
+                    }.Named("tutorialProgress"),
                     new Label("", TextStyles.Body).With(label => label.Wrap = true).Into(out TutorialTextLabel),
                     new Row(gap: Space.M)
                     {

@@ -1,12 +1,15 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The bottom tab bar: every tab one unit wide and the current one two, side by side without gaps. A unit is the
-/// bar's width over the number of tabs plus one.
+/// The bottom tab bar's layout: every tab one unit wide and the current one two, side by side without gaps. A unit
+/// is the bar's width over the number of tabs plus one. The bar is measured when it gets its size and again when
+/// the screen changes shape; each tab then slides to its place.
 /// </summary>
 public sealed class TopToggleControl : Component
 {
     private const float SlideTime = 0.2f;
+
+    private TabBar? bar;
 
     public static TopToggleControl current => Scene.Active.Get<TopToggleControl>();
 
@@ -16,6 +19,43 @@ public sealed class TopToggleControl : Component
     public int eachSize { get; private set; }
     public int btnHeight { get; private set; }
     public int Selected { get; private set; }
+
+    /// <summary>The bar's size when it was last measured.</summary>
+    public Vector2 ToggleArea { get; private set; }
+
+    /// <summary>Takes charge of the main screen's bar.</summary>
+    public void Control(TabBar tabBar)
+    {
+        bar = tabBar;
+        bar.Resized += size =>
+        {
+            ToggleArea = size;
+            SetScale(size.X, size.Y, animate: false);
+        };
+    }
+
+    /// <summary>A tab of the bar joins; the bar is measured again for one more tab.</summary>
+    public TopToggleBtn Add(TabCell cell)
+    {
+        var btn = new TopToggleBtn { Bar = this, index = toggleBtns.Count };
+        var opened = cell.Changed;
+        cell.Changed = on =>
+        {
+            opened?.Invoke(on);
+            btn.setOn(on);
+        };
+        if (bar is { } owner)
+        {
+            var index = btn.index;
+            btn.Slide = (_, width, _, seconds) => owner.Slide(index, width, seconds);
+        }
+        toggleBtns.Add(btn);
+        if (cell.IsOn)
+            Selected = btn.index;
+        if (ToggleArea.X > 0)
+            SetScale(ToggleArea.X, ToggleArea.Y, animate: false);
+        return btn;
+    }
 
     /// <summary>Raises every tab's change, true for the given one and false for the others.</summary>
     public void SetOn(int toggle)
@@ -33,18 +73,23 @@ public sealed class TopToggleControl : Component
         btnHeight = (int)Math.Round(height, MidpointRounding.ToEven);
     }
 
-    public void SetScale(float width, float height)
+    /// <summary>Measures the bar afresh, as after the screen changed shape.</summary>
+    public void SetScaleForScreenShot() => SetScaleForScreenShot(ToggleArea.X, ToggleArea.Y);
+
+    public void SetScale(float width, float height, bool animate = true)
     {
         SetScaleForScreenShot(width, height);
-        SetBottomBtns(Selected);
+        SetBottomBtns(Selected, animate ? SlideTime : 0);
     }
 
     /// <summary>Lays the bar out with page <paramref name="page"/> selected, sliding each tab to its place.</summary>
-    public void SetBottomBtns(int page)
+    public void SetBottomBtns(int page) => SetBottomBtns(page, SlideTime);
+
+    private void SetBottomBtns(int page, float seconds)
     {
         Selected = page;
         for (var i = 0; i < toggleBtns.Count; i++)
-            toggleBtns[i].SetBtnSize(i == page, Width(i, page), Centre(i, page), btnHeight, SlideTime);
+            toggleBtns[i].SetBtnSize(i == page, Width(i, page), Centre(i, page), btnHeight, seconds);
     }
 
     /// <summary>The x of a tab's centre, halves cut to whole pixels.</summary>
@@ -70,7 +115,7 @@ public sealed class TopToggleBtn(Action<bool>? selected = null)
     public float Width { get; private set; }
     public float Height { get; private set; }
 
-    /// <summary>Where the tab's picture follows the layout.</summary>
+    /// <summary>Where the tab's picture follows the layout: its centre, width, height and the seconds to get there.</summary>
     public Action<float, float, float, float>? Slide;
 
     public TopToggleControl? Bar;

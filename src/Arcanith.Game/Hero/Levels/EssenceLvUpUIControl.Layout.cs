@@ -154,7 +154,7 @@ internal sealed class EssenceLvUpRow : Box
     {
         this.KillTweens();
         Scale = Vector2.One;
-        this.TweenScale(1.03f, PopSeconds).Eased(Ease.OutQuad).Yoyo(1);
+        this.TweenScale(1.03f, PopSeconds).Eased(Ease.OutQuad).Yoyo(2);
     }
 
     private void Render()

@@ -131,7 +131,10 @@ public sealed partial class LogInControl : Component
         ShowScreen();
     }
 
-    /// <summary>The start button: the battle begins, and what waited for it.</summary>
+    /// <summary>
+    /// The start button: the battle begins, a running speed-up resumes, the ad boxes are armed, the chat follows
+    /// the player's switch and, in the season, the snow falls.
+    /// </summary>
     public void GameStartBtnClicked()
     {
         if (!StartBtnObject)
@@ -140,10 +143,11 @@ public sealed partial class LogInControl : Component
         StartBtnObject = false;
         ShowScreen();
         HeroControl.current.GameStart();
-        // The speed-up, the ad boxes, the chat switch and the snow join here as their parts arrive.
-        GameStarted?.Invoke();
+        SpeedUpAd.current.CheckAndStartSpeedUp();
+        AdBoxControl.current.CheckAdBox();
+        xmasBoxControl.current.CheckAdBox();
+        ChattingUIControl.current.ChatOff(GameData.chatOff);
+        if (GameData.isXmas)
+            BackgroundWeather.current.checkSnow();
     }
-
-    /// <summary>The start button was pressed: the battle, the speed-up, the ad boxes, the chat and the snow start.</summary>
-    public event Action? GameStarted;
 }

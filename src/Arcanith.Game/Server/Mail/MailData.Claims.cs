@@ -64,9 +64,6 @@ public sealed partial class MailData
         MailUIControl.current.Show(true);
     }
 
-    /// <summary>An edition's gift mail was claimed: the tutorial record grants the gift and marks it received.</summary>
-    public event Action<string>? EditionGiftClaimed;
-
     /// <summary>Pays one mail's reward: a currency, an edition gift, or a store product as if it were bought.</summary>
     public static void Grant(MailObject mail)
     {
@@ -78,8 +75,14 @@ public sealed partial class MailData
                 else
                     CurrencyData.current.AddCurrency(mail.itemCount, mail.item);
                 break;
-            case "tarsel" or "brevo" or "ondrel":
-                current.EditionGiftClaimed?.Invoke(mail.inAppKey);
+            case "tarsel":
+                TutorialControl.current.TarselRewardSend();
+                break;
+            case "brevo":
+                TutorialControl.current.BrevoRewardSend();
+                break;
+            case "ondrel":
+                TutorialControl.current.OndrelRewardSend();
                 break;
             default:
                 ShopUIControl.current.provideInappItem(ProductForEdition(mail.inAppKey, appendToThird: false));

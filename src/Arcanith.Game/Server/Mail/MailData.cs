@@ -100,23 +100,13 @@ public sealed partial class MailData : Component
             _ => false,
         };
 
-    /// <summary>The running edition's word, for the three partner editions; null for the others.</summary>
-    private static string? EditionWord =>
-        MainController.current.currentStore switch
-        {
-            MainController.Store.googlePlayTarsel => "tarsel",
-            MainController.Store.googlePlayBrevo => "brevo",
-            MainController.Store.googlePlayOndrel => "ondrel",
-            _ => null,
-        };
-
     /// <summary>
     /// A product id of the base edition in the running edition's form: the edition's word joins the third part. A
     /// listed mail's id gets the word appended; a claimed one has its third part replaced by the game's word with it.
     /// </summary>
     private static string ProductForEdition(string product, bool appendToThird)
     {
-        if (EditionWord is not { } word)
+        if (StoreStaticData.EditionWord is not { } word)
             return product;
         var parts = product.Split('.');
         if (parts.Length < (appendToThird ? 4 : 3))

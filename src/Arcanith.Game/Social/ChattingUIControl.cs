@@ -1,0 +1,55 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// What the player sees of the chat: the one-line small chat under the battlefield. The chat switch of the settings
+/// only hides it; the connection stays.
+/// </summary>
+public sealed class ChattingUIControl : Component
+{
+    private Label? smallChat;
+    private MainScreenControl? screen;
+
+    public static ChattingUIControl current => Scene.Active.Get<ChattingUIControl>();
+
+    /// <summary>The small chat is on screen.</summary>
+    public bool SmallChatShown => smallChat?.ActiveInScene == true;
+
+    /// <summary>The line the small chat shows.</summary>
+    public string LastLine => smallChat?.Text ?? "";
+
+    /// <summary>Applies the chat switch: hides the small chat when off, shows it when on.</summary>
+    public void ChatOff(bool off)
+    {
+        if (off)
+            HideSmallChat();
+        else
+            ShowSmallChat();
+    }
+
+    public void ShowSmallChat()
+    {
+        if (smallChat is null)
+            return;
+        smallChat.Text = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease);
+        screen?.ShowChatLine(true);
+    }
+
+    public void HideSmallChat() => screen?.ShowChatLine(false);
+
+    /// <summary>The latest message, unless the player turned the chat off.</summary>
+    public void SetLastLine(string lastLine)
+    {
+        if (!GameData.chatOff && smallChat is not null)
+            smallChat.Text = lastLine;
+    }
+
+    // Hidden until the start button applies the player's switch.
+    protected override void Start()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is not { } main)
+            return;
+        screen = main;
+        smallChat = main.ChatLine;
+        main.ShowChatLine(false);
+    }
+}
