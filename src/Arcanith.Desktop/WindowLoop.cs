@@ -50,7 +50,9 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
 
             var now = steady.Elapsed;
             var frame = TimeSpan.FromSeconds(1.0 / Math.Max(app.TargetFrameRate, 1));
-            if (app.Display.NeedsRedraw && !window.Unseen && (lastDrawn is null || now - lastDrawn >= frame))
+            // Steps come a sixtieth of a second apart, give or take the scheduler's jitter: a frame a little early is
+            // still on time, or every other step would miss its frame and 60 a second would become 45.
+            if (app.Display.NeedsRedraw && !window.Unseen && (lastDrawn is null || now - lastDrawn >= frame * 0.75))
             {
                 lastDrawn = now;
                 app.Guard(() => window.Present(app.Display));

@@ -10,15 +10,24 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# start_display: a display of our own, on the first free number.
+# start_display: a display of our own, on the first number that is free; another check that starts one at the same
+# moment may take the number first, and then the next is tried.
 start_display() {
   number=90
-  while [ -e "/tmp/.X$number-lock" ] || [ -e "/tmp/.X11-unix/X$number" ]; do number=$((number + 1)); done
-  Xvfb ":$number" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.txt" 2>&1 &
-  pids+=($!)
-  export DISPLAY=":$number" SDL_VIDEO_DRIVER=x11
-  for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
-  xdpyinfo >/dev/null 2>&1 || fail "the virtual display did not start"
+  for _ in $(seq 20); do
+    while [ -e "/tmp/.X$number-lock" ] || [ -e "/tmp/.X11-unix/X$number" ]; do number=$((number + 1)); done
+    Xvfb ":$number" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.txt" 2>&1 &
+    local xvfb=$!
+    export DISPLAY=":$number" SDL_VIDEO_DRIVER=x11
+    for _ in $(seq 100); do
+      kill -0 "$xvfb" 2>/dev/null || break
+      xdpyinfo >/dev/null 2>&1 && { pids+=("$xvfb"); return 0; }
+      sleep 0.1
+    done
+    kill "$xvfb" 2>/dev/null || true
+    number=$((number + 1))
+  done
+  fail "the virtual display did not start"
 }
 
 # launch [ENV...] [-- OPTIONS...]: starts the game in the background and waits for its window; sets $game, $window,
@@ -43,7 +52,11 @@ launch() {
 }
 
 # logged TEXT: how many lines of this run's log hold the text.
-logged() { grep -c -F -- "$1" "$data/arcanith.log" 2>/dev/null || true; }
+logged() {
+  local count
+  count=$(grep -c -F -- "$1" "$data/arcanith.log" 2>/dev/null) || true
+  echo "${count:-0}"
+}
 
 # wait_log TEXT SECONDS: waits until this run's log holds the text.
 wait_log() {
