@@ -10,6 +10,9 @@ public sealed partial class TestGame
 
     private string ServerAddress => ServerUrl ?? Server.BaseUrl;
 
+    /// <summary>A network between the game and its server that may hold replies back: those are not waited for.</summary>
+    public FaultyNetwork? Network { get; set; }
+
     /// <summary>The transfers waited for that have not finished: a server that does not answer is waited for once.</summary>
     private readonly HashSet<Task> awaited = [];
 
@@ -22,9 +25,19 @@ public sealed partial class TestGame
         if (App.Scene.Find<WebAccess>() is not { } web)
             return;
         awaited.RemoveWhere(transfer => transfer.IsCompleted);
-        foreach (var transfer in web.Transfers.ToList())
-            if (awaited.Add(transfer))
-                transfer.Wait(NetworkPatience);
+        var video = App.Scene.Find<VideoDownload>()?.Transfers ?? [];
+        var all = web.Transfers.Concat(video).ToList();
+        var fresh = all.Where(awaited.Add).ToList();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (fresh.Where(transfer => !transfer.IsCompleted).ToArray() is { Length: > 0 } open)
+        {
+            var held = Network?.OnlyHeldWaiting(all.Count(transfer => !transfer.IsCompleted)) == true;
+            if (held || patience.Elapsed >= NetworkPatience)
+                break;
+            Task.WaitAny(open, Network is null ? NetworkPatience : TimeSpan.FromMilliseconds(2));
+        }
+        foreach (var transfer in fresh.Where(transfer => transfer.IsFaulted))
+            transfer.Wait(); // a transfer that broke outside its own handling is the game's fault
     }
 
     /// <summary>How long a test waits, in real time, for a request that the game has sent.</summary>
@@ -64,12 +77,22 @@ public sealed partial class TestGame
     /// <summary>Plays the login through to the start button, signing up as a guest when the game offers it.</summary>
     public void ReachStartButton(double withinSeconds = 60)
     {
-        PlayUntil(() => LogInControl.current.StartBtnObject || LogInControl.current.GuestLogInBtn, withinSeconds);
-        if (LogInControl.current.GuestLogInBtn && !LogInControl.current.StartBtnObject)
+        var login = LogInControl.current;
+        var consent = PolicyControl.current;
+        PlayUntil(() => login.StartBtnObject || login.GuestLogInBtn || consent.NowThisPanelShow, withinSeconds);
+        if (!login.StartBtnObject && !consent.NowThisPanelShow)
         {
             Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
-            PlayUntil(() => LogInControl.current.StartBtnObject, withinSeconds);
+            PlayUntil(() => login.StartBtnObject || consent.NowThisPanelShow, withinSeconds);
         }
+        // A Korean device asks for consent to the terms first: both toggles on, and the sign-in goes on.
+        if (consent.NowThisPanelShow)
+        {
+            Play(0.5);
+            Tap(TextUnit.GetText(StringFileName.defaults, "agreeTerms"));
+            Tap(TextUnit.GetText(StringFileName.defaults, "agreePrivacy"));
+        }
+        PlayUntil(() => login.StartBtnObject, withinSeconds);
     }
 
     /// <summary>Reaches the start button and presses it.</summary>

@@ -49,7 +49,8 @@ public sealed partial class TestGame : IDisposable
         string systemLanguage = "en-GB",
         TestServer? server = null,
         string? serverUrl = null,
-        bool tutorial = false
+        bool tutorial = false,
+        IReadOnlyDictionary<string, string>? settings = null
     )
     {
         var game = new TestGame(seed)
@@ -59,6 +60,8 @@ public sealed partial class TestGame : IDisposable
             ServerUrl = serverUrl,
             FirstRunTutorial = tutorial,
         };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string>())
+            game.Settings[key] = value;
         game.Boot();
         return game;
     }

@@ -44,11 +44,11 @@ internal static class ItemSheetCommand
     {
         var file = new Argument<string>("FILE") { Description = "The PNG file to write." };
         var command = new Command("item-sheet", "Paints every item picture on one sheet.") { file };
-        command.SetAction(result => Run(result.GetValue(file)!));
+        command.SetAction(result => Paint(result.GetValue(file)!));
         return command;
     }
 
-    private static int Run(string file)
+    internal static int Paint(string file)
     {
         var app = new Application(ContentPack.Shipped, seed: 1);
         var scene = new Scene();

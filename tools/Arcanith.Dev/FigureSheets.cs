@@ -15,8 +15,29 @@ internal static class FigureSheets
     {
         var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
         var only = new Option<string?>("--only") { Description = "Paints only the figures whose rig has this name." };
-        var command = new Command("figure-sheets", "Paints every figure's frames on sheets.") { folder, only };
-        command.SetAction(result => Paint(result.GetValue(folder)!, result.GetValue(only)));
+        var fights = new Option<bool>("--fights") { Description = "Also paints the real battle with each of them." };
+        var bake = new Option<bool>("--bake")
+        {
+            Description = "Measures instead what each figure's first sight costs.",
+        };
+        var command = new Command("figure-sheets", "Paints every figure's frames on sheets.")
+        {
+            folder,
+            only,
+            fights,
+            bake,
+        };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(bake))
+            {
+                FigureBake.Measure();
+                return;
+            }
+            Paint(result.GetValue(folder)!, result.GetValue(only));
+            if (result.GetValue(fights))
+                FightScreens.Paint(result.GetValue(folder)!);
+        });
         return command;
     }
 
@@ -25,22 +46,23 @@ internal static class FigureSheets
         Directory.CreateDirectory(folder);
         var app = new Application(ContentPack.Shipped, seed: 1);
         var creatures = Bestiary.Monsters.Concat(Bestiary.Elites).Concat(Bestiary.Bosses).ToList();
-        if (only is not null)
-        {
-            foreach (var creature in creatures.Where(creature => creature.Rig == only))
-                Save(app, Path.Combine(folder, $"figure-{creature.Rig}.png"), Frames(Dressed(creature)));
-            return 0;
-        }
-        foreach (var creature in creatures)
+        foreach (var creature in creatures.Where(creature => only is null || creature.Rig == only))
             Save(app, Path.Combine(folder, $"figure-{creature.Rig}.png"), Frames(Dressed(creature)));
+        if (only is not null && only != "hero")
+            return 0;
         var hero = Rig.Get("hero");
         foreach (var skin in Enum.GetValues<HeroSkin>())
             Save(app, Path.Combine(folder, $"hero-{skin}.png"), Frames(HeroRows(hero, skin, WeaponImageKey.Sword)));
-        Save(app, Path.Combine(folder, "lineup.png"), Lineup(creatures, ink: false));
-        Save(app, Path.Combine(folder, "silhouettes.png"), Lineup(creatures, ink: true));
+        if (only is null)
+        {
+            Save(app, Path.Combine(folder, "lineup.png"), Lineup(creatures, ink: false));
+            Save(app, Path.Combine(folder, "silhouettes.png"), Lineup(creatures, ink: true));
+        }
         Save(app, Path.Combine(folder, "skins.png"), Grid(SkinPoses(hero), columns: 6, ink: false));
         Save(app, Path.Combine(folder, "skin-silhouettes.png"), Grid(SkinPoses(hero), columns: 6, ink: true));
         Save(app, Path.Combine(folder, "weapons.png"), Grid(WeaponPoses(hero), columns: 6, ink: false));
+        var drawings = Enum.GetValues<WeaponImageKey>().Select(key => new[] { Art.Get(HeroFigures.WeaponArt(key)) });
+        Save(app, Path.Combine(folder, "weapon-drawings.png"), Grid(drawings, columns: 8, ink: false));
         Console.WriteLine($"{creatures.Count} creatures, {Enum.GetValues<HeroSkin>().Length} skins: {folder}");
         return 0;
     }

@@ -3,9 +3,10 @@ using Arcanith.Testing;
 namespace Arcanith.Dev;
 
 /// <summary>
-/// A player who watches and does the obvious: wears what is better, spends essence on stat levels, extracts the bag
-/// when it is full and collects the essence collector. No ads, no purchases. Every move goes through the game's own
-/// public operations, as the screens would make it.
+/// A player who watches and does the obvious: wears what is better, spends essence on stat levels, collects the
+/// essence collector, enhances a worn item now and then when the attempt is all but safe, and extracts the rest of
+/// the bag when it is full. No ads, no purchases. Every move goes through the game's own public operations, as the
+/// screens would make it.
 /// </summary>
 internal sealed class PlainPlayer
 {
@@ -16,6 +17,12 @@ internal sealed class PlainPlayer
         EssenceLvUpType.stamina,
     ];
 
+    /// <summary>A worn item is enhanced only while the next attempt is this likely to succeed: a failure destroys it.</summary>
+    private const float SafeEnhanceChance = 90;
+
+    /// <summary>How long a screen may take to open or to answer before the player gives up on it.</summary>
+    private const int PatientSteps = Clock.StepsPerSecond * 5;
+
     private readonly HashSet<string> judged = [];
 
     /// <summary>One look at the game and whatever the look calls for.</summary>
@@ -24,8 +31,9 @@ internal sealed class PlainPlayer
         WearBetter();
         SpendEssence();
         Collect();
+        EnhanceWorn(game);
         if (ItemSavedData.current.InventoryFull)
-            ExtractAll(game);
+            ClearBag(game);
     }
 
     private void WearBetter()
@@ -86,15 +94,116 @@ internal sealed class PlainPlayer
             collector.ReceiveAction();
     }
 
-    /// <summary>The bag's "extract all" and then "every category", as the two buttons would do it.</summary>
-    private static void ExtractAll(TestGame game)
+    /// <summary>The first worn item whose next attempt is all but certain and paid for goes through the enhance screen.</summary>
+    private static void EnhanceWorn(TestGame game)
     {
-        if (InventoryControl.current.Extracting)
+        var worn = ItemSavedData
+            .current.savedItemObjects.Where(item => item.equiped != 0)
+            .FirstOrDefault(item =>
+                EnhanceUIControl.MayEnhance(item)
+                && EnhanceUIControl.Chance(item) >= SafeEnhanceChance
+                && EnhanceUIControl.GemBalance(EnhanceUIControl.GemTypeOf(item)) >= EnhanceUIControl.GemCost(item)
+                && EnhanceUIControl.InfinityCost(item) == 0
+            );
+        if (worn is null || !Idle())
             return;
+        var open = OpenPanels();
+        var screen = EnhanceUIControl.current;
+        screen.Show(ItemSavedData.current.getItem(worn.itemId));
+        if (Within(game, () => screen.TakesInput))
+        {
+            var before = worn.enhancedCount.val;
+            screen.EnhanceBtnClicked();
+            if (Within(game, () => game.Dialog is not null))
+                game.Confirm();
+            Within(game, () => ItemSavedData.current.getItem(worn.itemId).enhancedCount.val != before);
+        }
+        CloseWhatOpened(game, open);
+    }
+
+    /// <summary>
+    /// A full bag is extracted whole. Items that came locked (sets and legends) are unlocked first, through the item
+    /// screen, and their locking on arrival switched off, as a player does who finds his bag clogged with them.
+    /// </summary>
+    private static void ClearBag(TestGame game)
+    {
+        if (InventoryControl.current.Extracting || !Idle())
+            return;
+        var locked = ItemSavedData.current.savedItemObjects.Where(item => item.equiped == 0 && item.isLock).ToList();
+        if (locked.Count > 0)
+        {
+            StopLockingOnArrival(game);
+            foreach (var item in locked)
+                Unlock(game, item);
+        }
         InventoryControl.current.AllUseBtnClicked();
         var panel = InventoryAllItemExtractControl.current;
-        for (var wait = 0; wait < 100 && !panel.TakesInput; wait++)
+        if (Within(game, () => panel.TakesInput))
+            panel.AllCategoryBtnClicked();
+    }
+
+    private static void StopLockingOnArrival(TestGame game)
+    {
+        var settings = AutoExtractControl.current;
+        if (settings.setAutoLockOff.val && settings.legendAutoLockOff.val)
+            return;
+        var open = OpenPanels();
+        settings.Show();
+        if (Within(game, () => settings.TakesInput))
+        {
+            if (!settings.setAutoLockOff.val)
+                settings.SetAutoBtnClicked();
+            if (!settings.legendAutoLockOff.val)
+                settings.LegendAutoBtnClicked();
+        }
+        CloseWhatOpened(game, open);
+    }
+
+    private static void Unlock(TestGame game, SavedItemObject item)
+    {
+        var open = OpenPanels();
+        var screen = ItemInfoControl.current;
+        screen.Show(ItemSavedData.current.getItem(item.itemId));
+        if (Within(game, () => screen.TakesInput) && screen.itemObject.isLock)
+            screen.ItemLockBtnClicked();
+        CloseWhatOpened(game, open);
+    }
+
+    /// <summary>No dialog and no reward waits on screen: the moment a player would open a screen of his own.</summary>
+    private static bool Idle() => !PopUp.current.NowThisPanelShow && !SpecialItemGetControl.current.NowThisPanelShow;
+
+    /// <summary>Closes the dialogs and the panels that this player's last move opened, as its close buttons would.</summary>
+    private static void CloseWhatOpened(TestGame game, HashSet<UIPanelBack> openBefore)
+    {
+        for (var presses = 0; presses < 10; presses++)
+        {
+            if (game.Dialog is not null)
+                game.Confirm();
+            else if (
+                UIPanelControl.current.panels.FirstOrDefault(panel =>
+                    panel.NowThisPanelShow && !openBefore.Contains(panel)
+                ) is
+                { } opened
+            )
+                opened.HideUI();
+            else
+                return;
+            Within(game, () => false, steps: Clock.StepsPerSecond / 2);
+        }
+    }
+
+    private static HashSet<UIPanelBack> OpenPanels() =>
+        [.. UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow)];
+
+    /// <summary>Plays until the condition holds, for a few seconds at most.</summary>
+    private static bool Within(TestGame game, Func<bool> condition, int steps = PatientSteps)
+    {
+        for (; steps > 0; steps--)
+        {
+            if (condition())
+                return true;
             game.Step();
-        panel.AllCategoryBtnClicked();
+        }
+        return condition();
     }
 }

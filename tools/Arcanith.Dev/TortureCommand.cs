@@ -16,17 +16,38 @@ internal static class TortureCommand
         var seed = Options.Valued("--seed", "The seed of the moments and the damage.", 1);
         var kills = Options.Valued("--kills", "How often to kill the real program.", 200);
         var saves = Options.Valued("--saves", "How many damaged saves to start.", 2000);
-        var command = new Command("torture", "Kills the real program while it saves, and starts damaged saves.")
+        var replies = Options.Valued("--replies", "How many server replies to mangle, delay or drop.", 2000);
+        var inputs = Options.Valued("--inputs", "How many random inputs to send.", 200_000);
+        var trial = new Option<int?>("--trial")
+        {
+            Description = "Runs only this trial of the replies, and tells its story.",
+        };
+        var command = new Command(
+            "torture",
+            "Kills the real program while it saves, starts damaged saves, mangles server replies and sends random inputs."
+        )
         {
             seed,
             kills,
             saves,
+            replies,
+            inputs,
+            trial,
         };
-        command.SetAction(result => Run(result.GetValue(seed), result.GetValue(kills), result.GetValue(saves)));
+        command.SetAction(result =>
+            Run(
+                result.GetValue(seed),
+                result.GetValue(kills),
+                result.GetValue(saves),
+                result.GetValue(replies),
+                result.GetValue(inputs),
+                result.GetValue(trial)
+            )
+        );
         return command;
     }
 
-    private static int Run(int seed, int kills, int saves)
+    private static int Run(int seed, int kills, int saves, int replies, int inputs, int? trial)
     {
         var faults = new List<string>();
         var lost = 0;
@@ -67,6 +88,28 @@ internal static class TortureCommand
                 ("damaged_saves_undetectable", damage.Undetectable),
                 ("damaged_saves_refused", damage.Refused)
             );
+        }
+        if (replies > 0)
+        {
+            var bad = new BadReplies(seed) { Only = trial };
+            bad.Run(replies);
+            Report(
+                bad.Faults,
+                ("bad_replies", bad.Tried),
+                ("bad_replies_failed", bad.Failed),
+                ("bad_replies_kinds", bad.Kinds.Count),
+                ("bad_replies_late_saves_unjudged", bad.LateSavesUnjudged)
+            );
+            Console.Error.WriteLine(
+                "requests done wrong: "
+                    + string.Join(", ", bad.Kinds.OrderBy(k => k.Key).Select(k => $"{k.Key} {k.Value}"))
+            );
+        }
+        if (inputs > 0)
+        {
+            var monkey = new MonkeyInputs(seed);
+            monkey.Run(inputs);
+            Report(monkey.Faults, ("monkey_inputs", monkey.Sent), ("monkey_failed", monkey.Failed));
         }
         foreach (var fault in faults.Take(20))
             Console.Error.WriteLine(fault);

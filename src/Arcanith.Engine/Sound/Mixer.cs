@@ -5,15 +5,22 @@ namespace Arcanith.Engine;
 /// <summary>
 /// The game's sound: fifteen voices for effects and one for music, each with its volume, under two master volumes
 /// and a gentle limiter. The game asks on its own thread; the audio device's thread mixes, and the two meet only in
-/// a queue of requests.
+/// a queue of requests. Where no device pulls, the game's thread carries out the requests itself once a few have
+/// gathered, so that a game without sound does not keep every effect it ever asked for.
 /// </summary>
 public sealed class Mixer
 {
     public const int EffectVoices = 15;
 
+    /// <summary>A device pulls a hundred times a second: this many requests waiting means that none is pulling.</summary>
+    private const int MostWaiting = 256;
+
     private readonly ConcurrentQueue<Action> requests = new();
 
-    // The audio thread's own.
+    /// <summary>Held while the requests are carried out and the voices mixed, by whichever thread does it.</summary>
+    private readonly object mixing = new();
+
+    // The mixing side's own.
     private readonly Voice[] effects = [.. Enumerable.Range(0, EffectVoices).Select(_ => new Voice(0.001f))];
     private readonly Voice music = new(startSeconds: 0.03f, cutSeconds: 0.05f);
     private readonly Limiter limiter = new();
@@ -56,7 +63,7 @@ public sealed class Mixer
             throw new ArgumentOutOfRangeException(nameof(voice), index, $"There are {EffectVoices} effect voices.");
         lastVoice = index;
         var level = Math.Clamp(volume, 0, 1);
-        requests.Enqueue(() =>
+        Ask(() =>
         {
             if (clip.Samples is { } samples)
                 effects[index].Start(samples, loops: false, level);
@@ -71,12 +78,12 @@ public sealed class Mixer
         var level = Math.Clamp(volume, 0, 1);
         if (Music == clip.Key)
         {
-            requests.Enqueue(() => music.Volume = level);
+            Ask(() => music.Volume = level);
             return;
         }
         Music = clip.Key;
         clip.Prepare();
-        requests.Enqueue(() =>
+        Ask(() =>
         {
             musicWanted = clip;
             music.Volume = level;
@@ -87,13 +94,13 @@ public sealed class Mixer
     public void SetMusicLevel(float volume)
     {
         var level = Math.Clamp(volume, 0, 1);
-        requests.Enqueue(() => music.Volume = level);
+        Ask(() => music.Volume = level);
     }
 
     public void StopMusic()
     {
         Music = null;
-        requests.Enqueue(() =>
+        Ask(() =>
         {
             musicWanted = null;
             music.Stop();
@@ -104,8 +111,31 @@ public sealed class Mixer
     /// <summary>Mixes the next stretch of sound into interleaved stereo. Only the audio thread calls this.</summary>
     public void Fill(Span<float> stereo)
     {
+        lock (mixing)
+            Mix(stereo);
+    }
+
+    /// <summary>The requests not yet carried out, for tests.</summary>
+    internal int Waiting => requests.Count;
+
+    private void Ask(Action request)
+    {
+        requests.Enqueue(request);
+        if (requests.Count <= MostWaiting)
+            return;
+        lock (mixing)
+            Carry();
+    }
+
+    private void Carry()
+    {
         while (requests.TryDequeue(out var request))
             request();
+    }
+
+    private void Mix(Span<float> stereo)
+    {
+        Carry();
         if (musicWanted is { Samples: { } samples } wanted)
         {
             music.Start(samples, loops: true, music.Volume);
@@ -128,7 +158,7 @@ public sealed class Mixer
     private float Send(float value, Action<float> apply)
     {
         var volume = Math.Clamp(value, 0, 1);
-        requests.Enqueue(() => apply(volume));
+        Ask(() => apply(volume));
         return volume;
     }
 

@@ -259,7 +259,8 @@ public class TextInput : Box
         }
         var before = Text;
         Text = kept.Insert(start, text);
-        Caret = SelectionAnchor = start + text.Length;
+        // A listener of the edit may have rewritten the text already, shorter than what was typed.
+        Caret = SelectionAnchor = Math.Min(start + text.Length, Text.Length);
         composing = "";
         Edited(changed: Text != before);
     }

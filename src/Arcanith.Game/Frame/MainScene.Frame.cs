@@ -26,6 +26,7 @@ public static partial class MainScene
         scene.Add(new SaveIcon());
         scene.Add(new MainController());
         scene.Add(new ChairmanControl());
+        scene.Add(new ChairmanCues());
         scene.Add(new TalkControl());
         scene.Add(new TutorialData());
         scene.Add(new TutorialControl());

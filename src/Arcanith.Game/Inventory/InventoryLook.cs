@@ -3,12 +3,11 @@ namespace Arcanith.Game;
 /// <summary>The looks that only the bag and its item screens use.</summary>
 public static class InventoryLook
 {
-    public static readonly BoxStyle SelectedEdge = new(Color.Clear)
-    {
-        Radius = 14,
-        Ink = Color.Hex("#fff3b0"),
-        InkWidth = 4,
-    };
+    /// <summary>The shows and the panels opened from the item screen stand over the status panel.</summary>
+    public const int ShowOrder = HeroLook.DialogOrder + 5;
+
+    /// <summary>A figure beside its icon in a centred row: the right-aligned number style would wrap there.</summary>
+    public static readonly TextStyle NumberLeft = TextStyles.Number with { Align = TextAlign.Left };
 
     public static readonly BoxStyle Socket = new(Palette.Well)
     {

@@ -13,6 +13,9 @@ public static class InventoryTexts
 
     public static string CaptionText(Caption key) => TextUnit.GetText(StringFileName.defaults, key);
 
+    public static string CaptionText(Caption key, params object[] values) =>
+        TextUnit.GetText(StringFileName.defaults, key, values);
+
     /// <summary>An option with its value: "Attack speed + 10 %".</summary>
     public static string OptionValue(ItemOptionContainer option) => OptionValue(option._option, option.optionVal);
 

@@ -23,6 +23,13 @@ public static partial class MainScene
         scene.Add(new EnhanceUIControl());
         scene.Add(new EnhancePopUpControl());
         scene.Add(new EnhanceEffect());
+        scene.Add(new MythItemOptionChangeControl());
+        scene.Add(new MythItemEvolveEffectControl());
+        scene.Add(new EnhanceChangeControl());
+        scene.Add(new EnhanceChangeItemInfo());
+        scene.Add(new EnhanceChangeEffect());
+        scene.Add(new InfinityExtractControl());
+        scene.Add(new InfinityExtractItemInfo());
         scene.Add(new EnhanceExchangeGemControl());
         scene.Add(new ExchangeInfinityGemControl());
         scene.Add(new InventoryFullAlert());

@@ -73,4 +73,20 @@ public enum Caption
 
     // Encyclopedia
     undiscovered,
+
+    // Myth items, level swap, infinity extraction, chat link
+    itemView,
+    unlock,
+    choose,
+    place,
+    swapChooseFirst,
+    swapChooseSecond,
+    swapNoItem,
+    infinityExtract,
+    infinityExtractExplain,
+    infinityExtractNoItem,
+    infinityYield,
+    mythRerollRange,
+    mythRerollPick,
+    chatLinkReady,
 }

@@ -8,6 +8,7 @@ public static partial class MainScene
         scene.Add(new ChestControl());
         scene.Add(new ShopData());
         scene.Add(new ShopUIControl());
+        scene.Add(new StoreControl());
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
         scene.Add(new xmasBoxControl());

@@ -13,6 +13,9 @@ public sealed class ShopUIControl : Component
     private static readonly string[] OwnDeliveryPrefixes = ["contract", "battlepass", "optionchagereset"];
     private static readonly string[] SpeedPacks = ["permernentspeedpack", "doublespeedpack"];
 
+    /// <summary>Which reset a bought option-change reset serves: true a myth item's, false a pet's or skin's.</summary>
+    public bool itemResetCount { get; set; }
+
     /// <summary>Grants one purchase of a product id of the running edition.</summary>
     public void provideInappItem(string inAppKey)
     {
@@ -22,6 +25,8 @@ public sealed class ShopUIControl : Component
             speedUp.TempSpeedUp = true;
         else if (inAppKey == StoreStaticData.ProductId("tempdoublespeed"))
             speedUp.TempDoubleSpeed = true;
+        else if (inAppKey == MythItemOptionChangeControl.resetInAppKey && itemResetCount)
+            MythItemOptionChangeControl.current.ResetChangeCount();
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);
         else

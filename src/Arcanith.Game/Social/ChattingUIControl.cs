@@ -36,6 +36,27 @@ public sealed class ChattingUIControl : Component
 
     public void HideSmallChat() => screen?.ShowChatLine(false);
 
+    /// <summary>The name box of the chat area; empty until an item is linked.</summary>
+    public string LinkedItemName { get; private set; } = "";
+
+    /// <summary>
+    /// An item linked from its screen: the small chat says it goes with the next message. A player without a chat
+    /// name is told to take one first.
+    /// </summary>
+    public void ShowItemInfoChat(string itemName)
+    {
+        if (GameData.UserName.Length == 0)
+        {
+            PopUp.Show("", TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.needNickname), TextUnit.OK);
+            return;
+        }
+        LinkedItemName = itemName;
+        if (smallChat is null)
+            return;
+        smallChat.Text = TextUnit.GetText(StringFileName.defaults, Caption.chatLinkReady, itemName);
+        screen?.ShowChatLine(true);
+    }
+
     /// <summary>The latest message, unless the player turned the chat off.</summary>
     public void SetLastLine(string lastLine)
     {

@@ -16,12 +16,11 @@ public sealed class Guild : Component
             form,
             result =>
             {
+                // A guild that cannot be had is told, and keeps nobody from playing: the login goes on without it.
                 if (!result.IsSuccess)
-                {
                     WebAccess.ServerError(result.status.ToString());
-                    return;
-                }
-                HasGuild = ServerReply.Parse(result.results)?.Text(WebKeys._result) == WebKeys.complete;
+                HasGuild =
+                    result.IsSuccess && ServerReply.Parse(result.results)?.Text(WebKeys._result) == WebKeys.complete;
                 callback?.Invoke();
             },
             true

@@ -6,6 +6,7 @@ public static partial class MainScene
     {
         scene.Add(new GuildBuffData());
         scene.Add(new SocketController());
+        scene.Add(new InputManager());
         scene.Add(new Guild());
         scene.Add(new ChattingUIControl());
     }

@@ -11,11 +11,12 @@ public sealed class FigureArtTests
     {
         using var game = TestGame.Launch();
         var creatures = Bestiary.Monsters.Concat(Bestiary.Elites).Concat(Bestiary.Bosses).ToList();
-        Assert.True(Bestiary.Monsters.Length >= 12, "twelve monsters");
+        Assert.True(Bestiary.Monsters.Length >= 12 && Bestiary.Elites.Length >= 6, "twelve monsters and six elites");
         Assert.Equal(Enum.GetValues<Boss>().Length, Bestiary.Bosses.Length);
         foreach (var element in Enum.GetValues<EnemyElement>())
         {
             Assert.Contains(Bestiary.Monsters, creature => creature.Element == element);
+            Assert.Contains(Bestiary.Elites, creature => creature.Element == element);
         }
 
         AssertNoTwoAlike(creatures.Select(creature => (creature.Rig, Drawing(ArtOf(creature.Rig)))));
@@ -28,6 +29,31 @@ public sealed class FigureArtTests
             Assert.Single(figure["attack"].Events, name => name == "hit");
             Assert.All(figure.Clips, clip => Assert.Equal(clip.FrameCount, clip.Frames.Count));
         }
+    }
+
+    [Fact]
+    public void Every_skin_and_weapon_looks_its_own_and_the_hero_has_every_clip()
+    {
+        using var game = TestGame.Launch();
+        var rig = Rig.Get("hero");
+        var skins = Enum.GetValues<HeroSkin>().Where(skin => skin != HeroSkin.Default).ToList();
+        Assert.All(skins, skin => Assert.Contains("head", HeroFigures.SkinParts(rig, skin).Keys));
+        AssertNoTwoAlike(skins.Select(skin => (skin.ToString(), Drawing(HeroFigures.SkinParts(rig, skin).Values))));
+        AssertNoTwoAlike(
+            Enum.GetValues<WeaponImageKey>().Select(key => (key.ToString(), Svg(HeroFigures.WeaponArt(key))))
+        );
+
+        var hero = HeroFigures.Body(rig, HeroSkin.Angelic);
+        foreach (var name in Enum.GetNames<HeroControl.animKey>().Where(name => name.Contains("Attack")))
+        {
+            Assert.Equal(name.StartsWith("Hammer") ? 7 : 5, hero[name].FrameCount);
+            Assert.Single(hero[name].Events, @event => @event == "hit");
+        }
+        Assert.True(hero.Has("idle") && hero.Has("Run") && hero.Has("Die"));
+        Assert.Equal(
+            hero.Clips.Select(clip => clip.Name),
+            HeroFigures.Weapon(rig, WeaponImageKey.honor).Clips.Select(clip => clip.Name)
+        );
     }
 
     [Fact]
@@ -44,6 +70,7 @@ public sealed class FigureArtTests
                 Enum.GetValues<EnemyElement>().Order(),
                 Bestiary.MonstersOf(place).Select(i => Bestiary.Monsters[i].Element).Order()
             );
+            Assert.Equal(2, Bestiary.ElitesOf(place).Distinct().Count());
         }
         Assert.Equal(0, Bestiary.PlaceOf(floor: 1, dificulty: 0));
         Assert.Equal(2, Bestiary.PlaceOf(floor: 59, dificulty: 2));

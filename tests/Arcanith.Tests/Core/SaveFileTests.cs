@@ -162,6 +162,34 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_disk_far_behind_keeps_only_the_newest_text_waiting()
+    {
+        var files = new RecordingFiles();
+        using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
+        var writer = SaveData.current.Writer;
+        var outcomes = new Dictionary<int, SaveWriteOutcome>();
+        files.HoldNextWrite();
+        writer.Write("first", result => outcomes[0] = result.Outcome);
+        files.WaitUntilWriting();
+        for (var i = 1; i <= 100; i++)
+        {
+            var text = i;
+            writer.Write("text " + i, result => outcomes[text] = result.Outcome);
+        }
+        // Told before the disk moves at all: nothing holds on to the texts that will never be written.
+        game.Step();
+        Assert.Equal(99, outcomes.Count(pair => pair.Value == SaveWriteOutcome.Overtaken));
+
+        files.Release();
+        writer.WaitUntilIdle();
+        game.Step();
+        Assert.Equal(SaveWriteOutcome.Written, outcomes[0]);
+        Assert.Equal(SaveWriteOutcome.Written, outcomes[100]);
+        var written = files.Moved.Where(w => w.File == "saveData.txt").Select(w => TestCipher.Decrypt(w.Text));
+        Assert.Equal(["first", "text 100"], written);
+    }
+
+    [Fact]
     public void A_restore_replaces_the_store_writes_it_and_ends_the_game_with_nothing_saved_after()
     {
         using var game = TestGame.Launch();

@@ -46,6 +46,18 @@ public sealed class TextInputTests
     }
 
     [Fact]
+    public void A_listener_that_shortens_the_typed_text_leaves_the_caret_inside_it_and_the_field_draws()
+    {
+        var (rig, field) = Field();
+        field.TextChanged = text => field.Text = text.Length > 2 ? "3" : text;
+        rig.Hands.Type("123456789");
+        Assert.Equal(("3", 1), (field.Text, field.Caret));
+        rig.Hands.Type("4");
+        Assert.Equal("34", field.Text);
+        rig.App.Display.Snapshot().Dispose();
+    }
+
+    [Fact]
     public void The_length_limit_counts_characters_as_a_reader_does_and_the_composition_is_not_text_until_committed()
     {
         var (rig, field) = Field(maxLength: 4);

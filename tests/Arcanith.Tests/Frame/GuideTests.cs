@@ -1,3 +1,5 @@
+using static Arcanith.Tests.InventoryTests;
+
 namespace Arcanith.Tests.Frame;
 
 public class GuideTests
@@ -33,6 +35,56 @@ public class GuideTests
         game.PlayUntil(() => !guide.moveControl.Figure.Active, withinSeconds: 5);
         game.Relaunch();
         Assert.Equal(2, ChairmanControl.current.LinesSaid);
+    }
+
+    [Fact]
+    public void After_the_first_two_lines_each_comes_back_at_the_moment_it_speaks_of()
+    {
+        using var game = TestGame.Launch(Saves.With((ChairmanControl.category, "tutorialnum", "2")));
+        var guide = ChairmanControl.current;
+        BackgroundControl.current.NowMove = true;
+
+        void Hears(ChairmanControl.key line)
+        {
+            game.PlayUntil(() => guide.Talking, withinSeconds: 5);
+            Assert.Equal(TextUnit.GetText(StringFileName.chairmanTalk, line), guide.Line);
+            guide.NextBtnClicked();
+            game.PlayUntil(() => !guide.moveControl.Figure.Active, withinSeconds: 5);
+        }
+
+        // A moment for a later line does not jump the queue.
+        ChairmanCues.Cue(ChairmanControl.key.gem);
+        game.Play(1);
+        Assert.False(guide.moveControl.Figure.Active);
+
+        Gain(Items.Grade.magic);
+        Hears(ChairmanControl.key.itemGet);
+        Assert.Equal(3, guide.LinesSaid);
+        HeroStatusCompare.current.StatCompare(Gain(Items.Grade.rare));
+        Hears(ChairmanControl.key.statCompare);
+        while (ItemSavedData.current.ItemCount() < ChairmanCues.ExtractCueItems)
+            Gain(Items.Grade.magic);
+        Hears(ChairmanControl.key.extractItem);
+        CurrencyData.current.AddEssenceNoEffect(1000);
+        Hears(ChairmanControl.key.lvUp);
+        ItemRig.Gain(
+            ItemRig.Find(static item => item.category == Items.Category.gem && !item.itemKey.StartsWith("gem_enhance"))
+        );
+        Hears(ChairmanControl.key.gem);
+        BasicData.currentStage++;
+        Hears(ChairmanControl.key.speedUp);
+        Assert.Equal(8, guide.LinesSaid);
+    }
+
+    [Fact]
+    public void A_greeting_left_unheard_when_the_game_closed_comes_with_the_next_moment()
+    {
+        using var game = TestGame.Launch();
+        var guide = ChairmanControl.current;
+        Assert.Equal(0, guide.LinesSaid);
+        BasicData.currentStage++;
+        game.PlayUntil(() => guide.Talking, withinSeconds: 5);
+        Assert.Equal(TextUnit.GetText(StringFileName.chairmanTalk, ChairmanControl.key.talk1), guide.Line);
     }
 
     [Fact]

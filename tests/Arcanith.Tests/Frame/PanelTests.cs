@@ -125,6 +125,19 @@ public class PanelTests
         Assert.False(panel.tween.animStart);
     }
 
+    [Fact]
+    public void A_panel_closed_while_it_still_opens_takes_its_shade_away()
+    {
+        using var game = TestGame.Launch();
+        var explain = EnemyBuffExplain.current;
+        explain.ShowAntiDrain();
+        game.Play(0.05);
+        explain.HideUI();
+        game.Play(1);
+        Assert.False(explain.NowThisPanelShow);
+        Assert.False(explain.BackgroundObject!.ActiveInScene, "the shade is still over the screen");
+    }
+
     internal static TestPanel Panel(string name) => Scene.Active.Add(new TestPanel { Label = name });
 
     private static bool[] Open(params UIPanelBack[] panels) => [.. panels.Select(static p => p.NowThisPanelShow)];

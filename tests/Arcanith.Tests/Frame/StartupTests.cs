@@ -127,4 +127,14 @@ public class StartingItemTests
         }
         Assert.Equal(before + (offered ? 300 : 0), CurrencyData.current.fairystone);
     }
+
+    [Fact]
+    public void The_top_bar_shows_the_saved_balances_from_the_first_frame()
+    {
+        using var game = TestGame.Launch(
+            Saves.With(("currency_data", "fairystone", "1600"), ("currency_data", "essenceCount", "5008"))
+        );
+        game.Hands.Find("1,600");
+        game.Hands.Find(NumberFormat.ToNumString(5008, NumberFormat.Type.Short));
+    }
 }

@@ -82,6 +82,32 @@ public sealed class LevelUpTabTests
     }
 
     [Fact]
+    public void Arriving_essence_sparkles_until_counted_and_the_picture_pulses_again_only_from_rest()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap(TutorialControl.Targets.levelTab);
+        game.Play(0.5);
+        var tab = EssenceLvUpUIControl.current;
+        var pulse = tab.essenceAnim;
+
+        CurrencyData.current.AddEssenceCountUp(5);
+        tab.CountUpEssenceNow(0.5f);
+        Assert.True(tab.EssenceGetEffect);
+        game.Play(0.1);
+        var midway = pulse.currentFrame;
+        Assert.InRange(midway, 1, pulse.maxFrame - 1);
+        tab.SetEssenceCount(CurrencyData.current.EssenceCount); // mid-pulse: it plays on
+        Assert.True(pulse.currentFrame >= midway);
+
+        game.Play(0.6);
+        Assert.False(tab.EssenceGetEffect);
+        Assert.Equal(pulse.maxFrame, pulse.currentFrame);
+        tab.SetEssenceCount(CurrencyData.current.EssenceCount); // at rest: it plays again
+        Assert.True(pulse.currentFrame <= 1);
+    }
+
+    [Fact]
     public void Only_the_row_just_bought_offers_ten_levels()
     {
         using var game = TestGame.Launch();

@@ -13,6 +13,35 @@ public sealed class HeroScreenTests
             .Where(label => label.ActiveInScene)
             .Select(label => label.Plain);
 
+    [Theory]
+    [InlineData(EnemyType.nomal, RankingBoss.smash, 50, "50 %", "10 %")]
+    [InlineData(EnemyType.rankingBoss, RankingBoss.mage, 50, "50 %", "10 %")]
+    [InlineData(EnemyType.rankingBoss, RankingBoss.smash, 50, "50 %<color=yellow>(+25.0)</color>", "10 %")]
+    [InlineData(EnemyType.rankingBoss, RankingBoss.smash, 60, "60 %<color=yellow>(+20.0)</color>", "10 %")]
+    [InlineData(
+        EnemyType.rankingBoss,
+        RankingBoss.accuracy,
+        50,
+        "50 %<color=yellow>(-40.0)</color>",
+        "10 %<color=yellow>(+5.0)</color>"
+    )]
+    public void Against_the_ranking_boss_the_status_shows_what_it_changes_in_yellow(
+        EnemyType enemy,
+        RankingBoss boss,
+        double avoid,
+        string evasion,
+        string lifeSteal
+    )
+    {
+        using var game = TestGame.Launch();
+        var hero = HeroControl.current.heroStatus;
+        (hero.avoid, hero.hpDrain) = (avoid, 10);
+        EnemyStatus.current.enemyType = enemy;
+        RankingData.current.BossKey = boss;
+        var rows = OptionExplainText.current.getHeroStatValueStrings(hero, NumberFormat.Type.Short);
+        Assert.Equal((evasion, lifeSteal), (rows[3], rows[7]));
+    }
+
     [Fact]
     public void The_status_panel_reads_a_new_heros_values()
     {

@@ -181,6 +181,16 @@ public sealed class InventoryTests
         return ItemSavedData.current.getItem(record.itemId);
     }
 
+    /// <summary>An epic won on the road of pain at a level, as the top difficulties drop them.</summary>
+    internal static SavedItemObject PainLoadEpic(Items.Epic epic, int level)
+    {
+        ItemRig.SetProgress(7);
+        BasicData.MaxEnhanceLvGlory = 100;
+        var item = ItemRig.Gain(EpicItemExtraData.current.GetEpicItem(epic, level));
+        Assert.True(item.getPainLoad.val);
+        return ItemSavedData.current.getItem(item.itemId);
+    }
+
     private static void Fill(int unworn)
     {
         while (ItemSavedData.current.ItemCount() < unworn)

@@ -38,6 +38,26 @@ public class AccountJourneys
         Assert.Equal(name + "c", GameData.UserName);
     }
 
+    [Fact]
+    public void A_new_account_is_on_the_disk_at_once_and_an_empty_name_is_never_sent()
+    {
+        using var game = TestGame.Launch(tutorial: true);
+        game.ReachStartButton();
+        var account = GameData.userIdentifier;
+        Assert.NotEqual("", account);
+        // Written at the sign-up itself, not by a periodic save the tutorial may hold back.
+        SaveData.current.Writer.WaitUntilIdle();
+        var onDisk = AES.Decrypt(File.ReadAllText(Path.Combine(game.DataFolder, "saveData.txt")), AES.aesKey);
+        Assert.Contains(account, onDisk);
+
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang("!? ");
+        NicknameInputControl.current.EnterBtnClicked();
+        game.Play(0.5);
+        Assert.Null(game.Dialog);
+        Assert.False(WebAccess.current.nowWebAccess);
+    }
+
     private static void ChangeName(TestGame game, string name, Action? paid = null)
     {
         var count = GameData.nicknameChangeCount;
@@ -59,13 +79,25 @@ public class AccountJourneys
         CurrencyData.current.AddFairystone(4321, FairystoneReason.devTest);
         var account = GameData.userIdentifier;
         var stones = CurrencyData.current.fairystone;
-        SignUpControl.current.RegistSocial();
+        SettingControl.current.Show(true);
+        first.Play(0.5);
+        var link = ServerTexts.Get("linkLocalProfile");
+        first.Tap(link);
         Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.idRegOk), first.WaitForDialog());
         first.Confirm();
         Assert.Equal(GameData.gameCenterId, GameData.playgamesIDCheck);
-        var backedUp = false;
-        BackupRestoreControl.backupData(() => backedUp = true, isManual: true);
-        first.PlayUntil(() => backedUp);
+        // The open settings screen drops its link button at once.
+        Assert.Throws<InvalidOperationException>(() => first.Hands.Find(link));
+        first.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.backUpData));
+        first.WaitForDialog();
+        first.Confirm();
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.dataBackupComplete),
+            first.WaitForDialog()
+        );
+        first.Confirm();
+        var stage = BasicData.currentStage;
+        var items = ItemIds();
         var profile = File.ReadAllText(Path.Combine(first.DataFolder, LocalProfile.FileName));
 
         using var second = TestGame.Launch(seed: 22);
@@ -83,6 +115,8 @@ public class AccountJourneys
         second.ReachStartButton();
         Assert.Equal(account, GameData.userIdentifier);
         Assert.Equal(stones, CurrencyData.current.fairystone);
+        Assert.Equal(stage, BasicData.currentStage);
+        Assert.Equal(items, ItemIds());
         Assert.True(TimeStamp.value < GameData.RestoreAvailableTime);
         // A second restore within the hour is refused in the settings, with the time left.
         second.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
@@ -100,12 +134,17 @@ public class AccountJourneys
         );
     }
 
+    private static List<string> ItemIds() =>
+        ItemSavedData.current.savedItemObjects.Select(item => item.itemId).Order().ToList();
+
     [Fact]
     public void Deleting_the_account_starts_a_new_game_at_the_next_launch()
     {
         using var game = TestGame.Launch(seed: 31);
         game.StartPlaying();
         var account = GameData.userIdentifier;
+        CurrencyData.current.AddFairystone(900, FairystoneReason.devTest);
+        BasicData.currentStage = 12;
         DeleteAccountCheckControl.current.Show();
         DeleteAccountCheckControl.current.NumInput = "0" + DeleteAccountCheckControl.current.RandNumLabel;
         DeleteAccountCheckControl.current.DeleteBtnClicked();
@@ -120,5 +159,9 @@ public class AccountJourneys
         game.Relaunch();
         game.PlayUntil(() => LogInControl.current.GuestLogInBtn);
         Assert.Equal("", GameData.userIdentifier);
+        Assert.Equal(0, CurrencyData.current.fairystone);
+        Assert.Equal(1, BasicData.currentStage);
+        game.StartPlaying();
+        Assert.NotEqual(account, GameData.userIdentifier);
     }
 }

@@ -37,12 +37,13 @@ public class BagJourneys
         ItemInfoControl.current.Show(ItemSavedData.current.getItem(helm.itemId));
         for (var socket = sockets + 1; socket <= 2; socket++)
         {
-            if (socket == 1)
-                ItemInfoControl.current.BoreSocket1();
-            else
-                ItemInfoControl.current.BoreSocket2();
+            game.Tap(socket == 1 ? TutorialControl.Targets.socketBtn : "buy socket 2");
             game.Play(0.5);
-            game.Tap(TextUnit.Yes);
+            // The spending confirmation names the price and the fairystones held.
+            var ask = UseCurrencyPopUp.current;
+            Assert.Equal((CurrencyType.fairystone, socket == 1 ? 90 : 300), (ask.currencyType, ask.currencyAmount));
+            Assert.Equal(NumberFormat.ToNumString(CurrencyData.current.fairystone, NumberFormat.Type.Dot), ask.Holding);
+            game.Tap(TextUnit.OK);
             game.Play(0.5);
         }
         var paid = (sockets == 0 ? 90 : 0) + (sockets <= 1 ? 300 : 0);

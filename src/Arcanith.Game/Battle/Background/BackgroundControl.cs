@@ -1,6 +1,9 @@
 namespace Arcanith.Game;
 
-/// <summary>One picture set of the field: the front layer's tiles, the middle and far layers, and a tint.</summary>
+/// <summary>
+/// One place of the field: the front layer's tiles, the middle and far layers with the haze over the far one, the
+/// sky, the lamps that hang in front and the glow of its moon or sun.
+/// </summary>
 public sealed record BackgroundImageSet(
     int BackgroundNum,
     Sprite[] WallSprite,
@@ -8,7 +11,9 @@ public sealed record BackgroundImageSet(
     Sprite LandscapeSprite,
     Sprite LandscapeLayerSprite,
     Sprite Sky,
-    Color Tint
+    Sprite Lamp,
+    Sprite Light,
+    bool Training = false
 );
 
 /// <summary>
@@ -21,6 +26,8 @@ public sealed partial class BackgroundControl : Component
 
     private BackgroundScrollObject[][] layers = [];
     private SpriteNode sky = null!;
+    private SpriteNode[] lights = [];
+    private SpriteNode[] lamps = [];
     private bool _nowMove;
 
     public static BackgroundControl current => Scene.Active.Get<BackgroundControl>();
@@ -102,32 +109,37 @@ public sealed partial class BackgroundControl : Component
     {
         Shown = set;
         sky.Sprite = set.Sky;
-        sky.Tint = set.Tint;
+        foreach (var light in lights)
+            light.Sprite = set.Light;
+        foreach (var lamp in lamps)
+            lamp.Sprite = set.Lamp;
         for (var k = 0; k < scrollObjects.Length; k++)
-            scrollObjects[k].Show(set.WallSprite[k % set.WallSprite.Length], null, set.Tint);
+            scrollObjects[k].Show(set.WallSprite[k % set.WallSprite.Length], null);
         foreach (var tile in scrollObjects2)
-            tile.Show(set.SecBackSprite, null, set.Tint);
+            tile.Show(set.SecBackSprite, null);
         foreach (var tile in scrollObjects3)
-            tile.Show(set.LandscapeSprite, set.LandscapeLayerSprite, set.Tint);
+            tile.Show(set.LandscapeSprite, set.LandscapeLayerSprite);
     }
 }
 
 // What the field hands the background.
 public sealed partial class BackgroundControl
 {
+    /// <summary>Takes the field's nodes and the places, the training yard last.</summary>
     internal void Build(
         BackgroundScrollObject[][] tiles,
         SpriteNode skyNode,
-        BackgroundImageSet[] sets,
-        BackgroundImageSet training,
-        Node[] painLoadDecorations
+        SpriteNode[] lightNodes,
+        SpriteNode[] lampNodes,
+        BackgroundImageSet[] sets
     )
     {
         layers = tiles;
         sky = skyNode;
-        BackgroundImage = sets;
-        DungeonTrainBackground = training;
-        PainLoadDeactiveObject = painLoadDecorations;
+        lights = lightNodes;
+        lamps = lampNodes;
+        BackgroundImage = sets[..^1];
+        DungeonTrainBackground = sets[^1];
         Apply(sets[0]);
     }
 }

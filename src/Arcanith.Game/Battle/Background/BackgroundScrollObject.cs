@@ -33,13 +33,11 @@ public sealed class BackgroundScrollObject : Component
 
     public void moveStop() => nowMove = false;
 
-    internal void Show(Sprite picture, Sprite? overlay, Color tint)
+    internal void Show(Sprite picture, Sprite? overlay)
     {
         backgroundImage.Sprite = picture;
-        backgroundImage.Tint = tint;
         layerImage.Sprite = overlay;
         layerImage.Active = overlay is not null;
-        layerImage.Tint = tint;
     }
 
     protected override void Update()

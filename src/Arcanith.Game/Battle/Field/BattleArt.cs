@@ -35,8 +35,8 @@ public static class BattleArt
             : "dot_off"
         );
 
-    /// <summary>The picture behind a game mode's battle.</summary>
-    public static Sprite Backdrop(string mode) => Background("sky");
+    /// <summary>The picture behind a game mode's battle: the ranking boss under the ember sky, the summoner in the void.</summary>
+    public static Sprite Backdrop(string mode) => Background(mode == "ranking" ? "ember/sky" : "void/sky");
 
     public static TextStyle Title(float size) =>
         new(Face.Display, size, Text)

@@ -10,26 +10,34 @@ public sealed partial class BattleField
 
     private const float ArtOffset = Ground - 430;
 
-    /// <summary>Nine picture sets, one for every 20 floors; the last two serve the two highest difficulties.</summary>
-    private static readonly string[] SetTints =
+    /// <summary>
+    /// The nine places, one for every 20 floors: the village road by night, the amber wood, the frost peaks, the
+    /// sunken sands, the glowcap marsh, the crystal caverns and the cloud temple; the last two, the ember wastes and
+    /// the void citadel, also serve the two highest difficulties.
+    /// </summary>
+    public static readonly string[] Places =
     [
-        "#ffffff",
-        "#ffe2c4",
-        "#d8f0ff",
-        "#ffd0d0",
-        "#e4ffd8",
-        "#f0dcff",
-        "#fff2b8",
-        "#ff9a8a",
-        "#ffe07a",
+        "moonlit",
+        "autumn",
+        "frost",
+        "desert",
+        "marsh",
+        "crystal",
+        "skytemple",
+        "ember",
+        "void",
     ];
+
+    /// <summary>Where the training dungeon fights.</summary>
+    public const string TrainingPlace = "training";
+
+    /// <summary>Where the main light of every sky stands: its moon, its sun or its great crystal.</summary>
+    private static readonly Vector2 LightAt = new(610, 150);
 
     private void BuildBackground(Scene scene)
     {
         var control = scene.Add(new BackgroundControl());
-        var sky = World.AddChild(
-            new SpriteNode(Background("sky")) { Name = "Sky", Position = new Vector2(400, 260 + ArtOffset) }
-        );
+        var sky = World.AddChild(new SpriteNode { Name = "Sky", Position = new Vector2(400, 260 + ArtOffset) });
         var layers = new BackgroundScrollObject[3][];
         var lights = new List<LightObject>();
         // Built far to near: the landscape, the middle, then the front wall the fighters stand on.
@@ -49,36 +57,36 @@ public sealed partial class BattleField
                     lights.Add(HangLantern(tile));
             }
         }
-        var glow = World.AddChild(
-            new SpriteNode(Background("glow")) { Position = new Vector2(610, 150 + ArtOffset), Scale = new(2.4f) }
-        );
+        var glow = World.AddChild(new SpriteNode { Position = LightAt + new Vector2(0, ArtOffset), Scale = new(2.4f) });
         scene.Add(new LightAllControl()).Build([.. lights], glow);
 
-        var sets = SetTints
-            .Select(
-                (tint, i) =>
-                    new BackgroundImageSet(
-                        i,
-                        [Background("front")],
-                        Background("mid"),
-                        Background("far"),
-                        Background("glow"),
-                        Background("sky"),
-                        Color.Hex(tint)
-                    )
-            )
-            .ToArray();
-        var training = sets[0] with { BackgroundNum = -1, Tint = Color.Hex("#d6e8ff") };
-        control.Build(layers, sky, sets, training, []);
+        var sets = Places.Select((place, i) => PictureSet(place, i)).Append(PictureSet(TrainingPlace, -1)).ToArray();
+        var lamps = lights.Select(light => light.Node.Children.OfType<SpriteNode>().ToArray()).ToArray();
+        control.Build(layers, sky, [glow, .. lamps.Select(lamp => lamp[0])], [.. lamps.Select(lamp => lamp[1])], sets);
         scene.Add(new BackgroundWeather()).Build(World);
     }
 
     private static LightObject HangLantern(Node tile)
     {
         var hook = tile.AddChild(new Node { Name = "Lantern", Position = new Vector2(214, 256) });
-        hook.Add(new SpriteNode(Background("lantern")) { Position = new Vector2(0, 40) });
+        // The lamp's own glow behind it, then the lamp.
+        hook.Add(new SpriteNode { Position = new Vector2(0, 44), Scale = new(0.7f) });
+        hook.Add(new SpriteNode { Position = new Vector2(0, 40) });
         return hook.Attach(new LightObject());
     }
+
+    private static BackgroundImageSet PictureSet(string place, int number) =>
+        new(
+            number,
+            [Background(place + "/front")],
+            Background(place + "/mid"),
+            Background(place + "/far"),
+            Background(place + "/haze"),
+            Background(place + "/sky"),
+            Background(place + "/lamp"),
+            Background(place + "/glow"),
+            number < 0
+        );
 
     private static Sprite Background(string name) => BattleArt.Background(name);
 }

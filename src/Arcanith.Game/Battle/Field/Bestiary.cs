@@ -25,7 +25,15 @@ public static class Bestiary
         new("wisp", EnemyElement.fire),
     ];
 
-    public static readonly Creature[] Elites = [new("orc", EnemyElement.earth, Scale: 1.1f)];
+    public static readonly Creature[] Elites =
+    [
+        new("orc", EnemyElement.earth, Scale: 1.1f),
+        new("skeleton", EnemyElement.earth, Scale: 1.1f),
+        new("fishman", EnemyElement.water, Scale: 1.1f),
+        new("yeti", EnemyElement.water, Scale: 1.1f),
+        new("harpy", EnemyElement.wind, Scale: 1.1f),
+        new("hellhound", EnemyElement.fire, Scale: 1.1f),
+    ];
 
     /// <summary>The ten bosses in <see cref="Boss"/> order.</summary>
     public static readonly Creature[] Bosses =
@@ -33,7 +41,7 @@ public static class Bestiary
         new("ghoul", EnemyElement.water),
         new("golem", EnemyElement.earth, Scale: 1.05f),
         new("balrog", EnemyElement.fire, Scale: 1.05f),
-        new("leviathan", EnemyElement.water, Scale: 1.1f),
+        new("leviathan", EnemyElement.water, Scale: 0.95f),
         new("medusa", EnemyElement.earth, Scale: 1.1f),
         new("basilisk", EnemyElement.earth, Scale: 1.2f),
         new("wyvern", EnemyElement.wind, Scale: 1.2f),
@@ -45,15 +53,15 @@ public static class Bestiary
     /// <summary>Each place's monsters and elites, as indexes into <see cref="Monsters"/> and <see cref="Elites"/>.</summary>
     private static readonly (int[] Monsters, int[] Elites)[] Places =
     [
-        ([0, 3, 6, 9], [0]),
-        ([1, 3, 7, 9], [0]),
-        ([1, 4, 7, 10], [0]),
-        ([2, 4, 6, 10], [0]),
-        ([2, 5, 8, 10], [0]),
-        ([0, 5, 8, 11], [0]),
-        ([1, 4, 8, 11], [0]),
-        ([2, 5, 7, 11], [0]),
-        ([0, 4, 6, 11], [0]),
+        ([0, 3, 6, 9], [0, 4]),
+        ([1, 3, 7, 9], [0, 2]),
+        ([1, 4, 7, 10], [1, 4]),
+        ([2, 4, 6, 10], [1, 2]),
+        ([2, 5, 8, 10], [5, 3]),
+        ([0, 5, 8, 11], [4, 3]),
+        ([1, 4, 8, 11], [5, 2]),
+        ([2, 5, 7, 11], [5, 1]),
+        ([0, 4, 6, 11], [3, 0]),
     ];
 
     public static int PlaceCount => Places.Length;

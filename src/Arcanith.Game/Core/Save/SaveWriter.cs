@@ -8,7 +8,9 @@ namespace Arcanith.Game;
 internal sealed class SaveWriter(Application game, SaveFiles files, string key)
 {
     private readonly object gate = new();
-    private Task tail = Task.CompletedTask;
+    private Task writing = Task.CompletedTask;
+    private Request? waiting;
+    private bool draining;
     private long newest;
 
     public long Newest => Interlocked.Read(ref newest);
@@ -21,7 +23,15 @@ internal sealed class SaveWriter(Application game, SaveFiles files, string key)
         lock (gate)
         {
             var generation = Interlocked.Increment(ref newest);
-            tail = tail.ContinueWith(_ => Run(generation, text, done), TaskScheduler.Default);
+            // Only the newest text waits: one that it overtakes is let go at once, however far the disk is behind.
+            if (waiting is { } overtaken)
+                Report(overtaken, new(overtaken.Generation, SaveWriteOutcome.Overtaken, ""));
+            waiting = new(generation, text, done);
+            if (!draining)
+            {
+                draining = true;
+                writing = Task.Run(Drain);
+            }
             return generation;
         }
     }
@@ -29,33 +39,56 @@ internal sealed class SaveWriter(Application game, SaveFiles files, string key)
     /// <summary>Blocks until every queued text is on the disk (or failed): the quit save must not be cut off.</summary>
     public void WaitUntilIdle()
     {
-        Task last;
-        lock (gate)
-            last = tail;
-        last.Wait();
+        while (true)
+        {
+            Task last;
+            lock (gate)
+            {
+                if (!draining)
+                    return;
+                last = writing;
+            }
+            last.Wait();
+        }
     }
 
-    private void Run(long generation, string text, Action<SaveWriteResult>? done)
+    private void Drain()
     {
-        SaveWriteResult result;
-        if (generation != Newest)
-            result = new(generation, SaveWriteOutcome.Overtaken, "");
-        else
+        while (true)
         {
+            Request request;
+            lock (gate)
+            {
+                if (waiting is not { } next)
+                {
+                    draining = false;
+                    return;
+                }
+                request = next;
+                waiting = null;
+            }
+            SaveWriteResult result;
             try
             {
-                files.WriteBoth(AES.Encrypt(text, key));
-                result = new(generation, SaveWriteOutcome.Written, "");
+                files.WriteBoth(AES.Encrypt(request.Text, key));
+                result = new(request.Generation, SaveWriteOutcome.Written, "");
             }
             catch (Exception problem)
             {
-                result = new(generation, SaveWriteOutcome.Failed, problem.Message);
+                result = new(request.Generation, SaveWriteOutcome.Failed, problem.Message);
             }
+            Report(request, result);
         }
-        game.Post(() => done?.Invoke(result));
+    }
+
+    private void Report(Request request, SaveWriteResult result)
+    {
+        game.Post(() => request.Done?.Invoke(result));
         if (result.Outcome == SaveWriteOutcome.Failed)
             game.Post(() => Log.Error(result.Problem));
     }
+
+    private sealed record Request(long Generation, string Text, Action<SaveWriteResult>? Done);
 }
 
 internal enum SaveWriteOutcome

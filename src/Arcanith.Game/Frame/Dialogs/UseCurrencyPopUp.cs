@@ -52,6 +52,8 @@ public sealed class UseCurrencyPopUp : UIPanelBack
 
     protected override void Awake()
     {
+        // Over every screen that asks, under the dialogs it may raise itself.
+        Node.Order = PopUp.Layer - 10;
         var layer = PanelWindow.Build(
             TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.useFairystone),
             new Column(gap: Space.M)
@@ -64,7 +66,7 @@ public sealed class UseCurrencyPopUp : UIPanelBack
                 {
                     new Widget().Grow(),
                     new Image().Wide(48).Into(out currencyImage),
-                    new QVLabel(TextStyles.Number).Into(out currencyAmountLabel),
+                    new QVLabel(TextStyles.Number with { Align = TextAlign.Left }).Into(out currencyAmountLabel),
                     new Widget().Grow(),
                 },
                 new Row(gap: Space.S)

@@ -23,7 +23,7 @@ public sealed partial class MenuControl
                         ).Grow(),
                         new IconButton(Art.Icon("close"), Tone.Plain, HideUI).Named(Caption.close.ToString()),
                     },
-                    new ScrollView(new Grid(columns: 2, gap: Space.M) { CellAspect = 0.68f }.Into(out grid)).Grow(),
+                    new ScrollView(new Grid(columns: 2, gap: Space.M) { CellAspect = 0.8f }.Into(out grid)).Grow(),
                 }.Padded(Space.L),
             }
                 .Wide(MenuWidth)
@@ -53,7 +53,9 @@ public sealed partial class MenuControl
     private static Widget Entry(QVLabel label, string name, Sprite icon, Action opened, Badge badge) =>
         new Button(ToneLooks.Of(Tone.Plain), opened)
         {
-            new Column(gap: Space.XS) { new Image(icon).High(72), label }.Padded(Space.S),
+            new Column(gap: Space.XS) { new Image(icon).High(72), label.With(text => text.Wrap = true).Grow() }.Padded(
+                Space.S
+            ),
             badge,
         }.Named(name);
 }

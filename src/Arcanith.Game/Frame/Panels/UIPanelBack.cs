@@ -76,8 +76,10 @@ public abstract class UIPanelBack : Component
         // Still on screen while it animates out, but no longer answering: a double tap acts once.
         Background.TakesInput = false;
         AudioSourcePool.AudioPlay(SfxEffect.popup);
-        Tween.SetOnCompleteEvent(HideBackground, playOnce: true);
+        // Reversing an opening that is still running drops the listener of that run, so the closing's own listener
+        // is set after the reversal: otherwise a panel closed as it opens leaves its shade on screen for good.
         Tween.Play(false);
+        Tween.SetOnCompleteEvent(HideBackground, playOnce: true);
         restirctBackBtn = false;
         Control.PanelClosed();
         OnHidden();

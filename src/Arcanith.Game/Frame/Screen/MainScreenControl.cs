@@ -33,6 +33,9 @@ public sealed partial class MainScreenControl : Component
         return tab;
     }
 
+    /// <summary>How many tabs the features have added.</summary>
+    public int PageCount => pages.Count;
+
     public void ShowPage(int index)
     {
         for (var i = 0; i < pages.Count; i++)
@@ -50,7 +53,15 @@ public sealed partial class MainScreenControl : Component
     {
         CurrencyData.fairystoneChangeEvent += ShowFairystone;
         CurrencyData.essenceChangeEvent += ShowEssence;
-        ShowFairystone(CurrencyData.current.fairystone);
+        CurrencyData.fairystoneLabelEvent += ShowLoaded;
+        ShowLoaded(CurrencyData.current.fairystone, false);
+    }
+
+    // The balances are bound when the save has loaded, which may come after this screen starts; binding them
+    // raises the label event.
+    private void ShowLoaded(int fairystones, bool countUp)
+    {
+        ShowFairystone(fairystones);
         ShowEssence(CurrencyData.current.EssenceCount);
     }
 
@@ -58,6 +69,7 @@ public sealed partial class MainScreenControl : Component
     {
         CurrencyData.fairystoneChangeEvent -= ShowFairystone;
         CurrencyData.essenceChangeEvent -= ShowEssence;
+        CurrencyData.fairystoneLabelEvent -= ShowLoaded;
     }
 
     private void ShowFairystone(int amount) =>

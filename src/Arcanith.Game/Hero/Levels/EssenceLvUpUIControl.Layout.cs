@@ -3,13 +3,23 @@ namespace Arcanith.Game;
 // The stat level-up page: the essence counter, then one row per stat with its two buttons.
 public sealed partial class EssenceLvUpUIControl
 {
+    private const float PulseFrame = 0.05f;
+
+    // The essence picture swells and settles when essence arrives; its last frame is the picture at rest.
+    private static readonly float[] Pulse = [1, 1.14f, 1.22f, 1.14f, 1.05f, 1];
+
     private Label counter = null!;
+    private Image essenceImage = null!;
+    private Image essenceGetEffect = null!;
     private Badge? tabBadge;
     private LvUpPage page = null!;
     private float countFrom;
     private Tween? counting;
 
     private static readonly string[] StatIcons = ["stat-strength", "stat-dex", "stat-intelligent", "stat-stamina"];
+
+    /// <summary>The essence picture's animation: one pulse, resting on its last frame.</summary>
+    public SpriteAnimator essenceAnim { get; private set; } = null!;
 
     private LvUpPage Layout() =>
         new LvUpPage(this)
@@ -18,7 +28,16 @@ public sealed partial class EssenceLvUpUIControl
             {
                 new Row(Space.S)
                 {
-                    new Image(Art.Icon("item-essence")).Sized(44, 44),
+                    new Widget
+                    {
+                        new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.essence))).Into(out essenceImage),
+                        new Image(Art.Icon("effects"))
+                            .Sized(40, 40)
+                            .Anchored(1, 0)
+                            .With(sparkle => sparkle.Position = new Vector2(14, -12))
+                            .Hidden()
+                            .Into(out essenceGetEffect),
+                    }.Sized(44, 44),
                     new Label("0", TextStyles.Title).Into(out counter).Grow(),
                 }.High(52),
                 cells.Select(cell => (Widget)new EssenceLvUpRow(cell, Art.Icon(StatIcons[(int)cell._essenceType]))),
@@ -30,6 +49,7 @@ public sealed partial class EssenceLvUpUIControl
     protected override void Awake()
     {
         Layout();
+        essenceAnim = essenceImage.Attach(EssencePulse());
         TutorialControl.Offer(TutorialControl.Targets.levelTab, TutorialControl.Targets.strenthLvUpBtn);
         Changed += Render;
         CountUp += StartCounting;
@@ -55,8 +75,41 @@ public sealed partial class EssenceLvUpUIControl
         Render();
     }
 
+    private SpriteAnimator EssencePulse()
+    {
+        var picture = Art.Get(CurrencyData.getCurrencyImg(CurrencyType.essence));
+        var animator = new SpriteAnimator
+        {
+            anims =
+            [
+                new SpriteAnimator.QVAnimation
+                {
+                    key = "idle",
+                    sprites = [.. Pulse.Select(_ => picture)],
+                    loop = false,
+                    frameRate = PulseFrame,
+                },
+            ],
+            spriteRenderer = sprite => essenceImage.Sprite = sprite,
+        };
+        for (var frame = 0; frame < Pulse.Length; frame++)
+        {
+            var scale = Pulse[frame];
+            animator.SetFrameEvent("idle", frame, () => essenceImage.Scale = new Vector2(scale), playOnce: false);
+        }
+        return animator;
+    }
+
+    /// <summary>Plays the pulse again, unless one is under way: at rest it stands on frame 5, its last.</summary>
+    private void RestartEssenceAnim()
+    {
+        if (essenceAnim.currentAnimKey.Length == 0 || essenceAnim.currentFrame >= Pulse.Length - 1)
+            essenceAnim.SetAnim("idle");
+    }
+
     private void Render()
     {
+        essenceGetEffect.Active = EssenceGetEffect;
         if (tabBadge is not null)
             tabBadge.Active = Badge;
         if (!nowCountUp)

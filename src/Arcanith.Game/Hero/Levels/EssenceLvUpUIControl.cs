@@ -22,6 +22,9 @@ public sealed partial class EssenceLvUpUIControl : Component
 
     public bool Badge { get; private set; }
     public bool nowCountUp { get; private set; }
+
+    /// <summary>The sparkle over the counter while arriving essence is counted up.</summary>
+    public bool EssenceGetEffect { get; private set; }
     public bool Shown { get; private set; }
 
     /// <summary>Raised when the counter should count from its shown number to its target over some seconds.</summary>
@@ -77,8 +80,17 @@ public sealed partial class EssenceLvUpUIControl : Component
         if (nowCountUp)
             return;
         nowCountUp = true;
+        EssenceGetEffect = true;
         CountUp?.Invoke(duration);
+        RestartEssenceAnim();
         Invoke(countUpEnd, duration + 0.1f);
+    }
+
+    /// <summary>Hides the sparkle of arriving essence.</summary>
+    public void deactiveEffect()
+    {
+        EssenceGetEffect = false;
+        Changed?.Invoke();
     }
 
     /// <summary>The counter has reached its target.</summary>
@@ -88,12 +100,13 @@ public sealed partial class EssenceLvUpUIControl : Component
     {
         nowCountUp = false;
         ShownEssence = afterValue;
-        Changed?.Invoke();
+        deactiveEffect();
     }
 
     public void SetEssenceCount(long count)
     {
         ShownEssence = afterValue = count;
+        RestartEssenceAnim();
         checkBadge(count);
     }
 

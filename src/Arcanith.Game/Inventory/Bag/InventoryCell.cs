@@ -6,7 +6,7 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed class InventoryCell : ItemFrame
 {
-    private readonly Box itemSelectedEdge;
+    private readonly SelectionEdge itemSelectedEdge;
     private readonly Image itemEquipedImage;
     private readonly Badge newBadge;
     private readonly Image[] socketImgs = new Image[2];
@@ -17,7 +17,7 @@ public sealed class InventoryCell : ItemFrame
     public InventoryCell()
     {
         Name = TutorialControl.Targets.inventoryCell;
-        Add(itemSelectedEdge = new Box(InventoryLook.SelectedEdge).With(edge => edge.Active = false));
+        Add(itemSelectedEdge = new SelectionEdge().With(edge => edge.Active = false));
         Add(
             itemEquipedImage = new Image(Art.Icon("equipped"))
                 .Sized(30, 30)

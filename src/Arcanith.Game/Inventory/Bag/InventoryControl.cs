@@ -47,7 +47,11 @@ public sealed partial class InventoryControl : Component
         TutorialControl.Offer(TutorialControl.Targets.inventoryCell);
     }
 
-    protected override void Start() => InventoryUpgradeControl.current.inventoryUpgradeBtn = expandBtn;
+    protected override void Start()
+    {
+        InventoryUpgradeControl.current.inventoryUpgradeBtn = expandBtn;
+        StartRoutine(EnhanceChangeControl.current.Availability());
+    }
 
     protected override void OnDestroy() => removeEvent();
 

@@ -2,19 +2,12 @@ namespace Arcanith.Game;
 
 public sealed partial class ItemInfoControl
 {
-    private const int SetBonusRows = 3;
-
     /// <summary>Draws everything from the copy of the item.</summary>
     public void SetData()
     {
         var item = itemObject;
-        var name = ItemNameControl.current.getItemName(item);
-        if (item.enhancedLv.val > 0)
-            name += " + " + item.enhancedLv.val;
         ShowEnhanceState(item);
-
-        var gradeText = InventoryTexts.Defaults(Enum.Parse<TextUnit.defaults>(item.grade.ToString()));
-        ItemNameLabel.Text = name;
+        ItemNameLabel.Text = ItemLines.Name(item);
         ItemNameLabel.Style = ItemNameLabel.Style with { Color = GradeColors.Of(item.grade) };
         ItemImage.Show((int)item.grade, ItemImageContainer.current.getItemImage(item), item.enhancedLv.val, false);
         ItemLockImg.Sprite = Art.Icon(item.isLock ? "lock" : "unlock");
@@ -23,6 +16,14 @@ public sealed partial class ItemInfoControl
         );
         ThrowBtnObject.Active = item.equiped == 0 && !item.isLock;
         EnhanceBtn.Active = checkEnhanceEnable();
+        MythEvolutionBtn.Active = item.grade == Items.Grade.epic && item.getPainLoad.val;
+        MythOptionChangeBtn.Active = item.grade == Items.Grade.myth;
+        // The swap screen opens only for players past the sixth place on the road.
+        EnhanceChangeBtn.Active =
+            EnhanceChangeControl.current.Available && (MythEvolutionBtn.Active || MythOptionChangeBtn.Active);
+        InfinityExtractBtn.Active = MythEvolutionBtn.Active;
+        PainLoadRow.Active = MythEvolutionBtn.Active || MythOptionChangeBtn.Active;
+        DictionaryBtn.Active = ChatLinkBtn.Active = DictionaryTab(item.grade) is not null;
 
         var lines = OptionExplainText.current.getOptionItemOptionString(
             item,
@@ -41,17 +42,11 @@ public sealed partial class ItemInfoControl
         SocketOptionSeparator.Active = socketLines.Count > 0;
         ShowGemPair(item);
         ShowMyth(item);
-        ShowMainValue(item, atp, defence, element);
-        ItemInfoLabel.Text = gradeText + " " + InventoryTexts.CategoryName(item.uiCategory);
+        (MainOptionTitleLabel.Text, MainOptionLabel.Text) = ItemLines.MainValue(item, atp, defence, element);
+        ItemInfoLabel.Text = ItemLines.GradeAndCategory(item);
         ItemInfoLabel.Style = ItemInfoLabel.Style with { Color = GradeColors.Of(item.grade) };
-        AttackSpeedLabel.Text = item.uiCategory switch
-        {
-            Items.UICategory.sword => InventoryTexts.Defaults(TextUnit.defaults.swordSpeed),
-            Items.UICategory.hammer => InventoryTexts.Defaults(TextUnit.defaults.hammerSpeed),
-            Items.UICategory.dagger => InventoryTexts.Defaults(TextUnit.defaults.daggerSpeed),
-            _ => "",
-        };
-        ShowSetBonuses(item);
+        AttackSpeedLabel.Text = ItemLines.AttackSpeed(item);
+        ShowBonuses(item);
         ShowSockets(item);
         for (var i = 0; i < enhanceImages.Length; i++)
         {
@@ -82,96 +77,25 @@ public sealed partial class ItemInfoControl
 
     private void ShowGemPair(SavedItemObject item)
     {
-        SocketSetOptionCell.Active = SetGemData.CheckIsSet(item.sockets);
-        if (!SocketSetOptionCell.Active || !Items.TryParse<Items.Gem>(item.sockets[0], out var first))
-            return;
-        var bonus = SetGemData.SetOption(first);
-        SocketSetOptionCell.SetOption(Colored(InventoryLook.SetAvailableColor, OptionText(bonus.key, bonus.min)));
+        var pair = ItemLines.GemPair(item);
+        SocketSetOptionCell.Active = pair is not null;
+        if (pair is not null)
+            SocketSetOptionCell.SetOption(pair);
     }
 
     private void ShowMyth(SavedItemObject item)
     {
-        var myth = item.grade == Items.Grade.myth;
-        MythSeparator.Active = myth;
-        for (var i = 0; i < MythOptionCells.Length; i++)
-        {
-            MythOptionCells[i].Active = myth;
-            if (!myth)
-                continue;
-            MythOptionCells[i]
-                .SetOption(
-                    i < item.MythItemOptions.Count
-                        ? InventoryTexts.OptionValue(item.MythItemOptions[i])
-                        : "<color=#808080>"
-                            + InventoryTexts.Defaults(TextUnit.defaults.needMythLv, FormulaData.mythItemOptionLv[i])
-                            + "</color>"
-                );
-        }
-        if (!myth)
-            return;
-        Separator.Active = true;
-        var bonuses = MythItemData.current.setOptions;
-        var inForce = HeroControl.current.heroStatus.mythCnt - 1;
-        for (var i = 0; i < setOptionCells.Length; i++)
-        {
-            setOptionCells[i].Active = i < bonuses.Count;
-            if (i < bonuses.Count)
-                setOptionCells[i].SetOption(SetBonusLine(i, bonuses[i].option, bonuses[i].value, i < inForce));
-        }
+        var lines = ItemLines.Myth(item);
+        MythSeparator.Active = lines.Count > 0;
+        ShowRows(MythOptionCells, lines.Count, i => MythOptionCells[i].SetOption(lines[i]));
     }
 
-    private void ShowMainValue(SavedItemObject item, string atp, string defence, Items.Option element)
+    private void ShowBonuses(SavedItemObject item)
     {
-        (MainOptionTitleLabel.Text, MainOptionLabel.Text) = Items.getCategoryType(item.category) switch
-        {
-            _ when !Items.IsEquipment(item.category) => ("", ""),
-            Items.Type.weapon => (OptionTitle(Items.Option.atp), atp),
-            Items.Type.armor => (OptionTitle(Items.Option.defence), defence),
-            _ => (OptionTitle(element), atp),
-        };
+        var lines = ItemLines.Bonuses(item);
+        Separator.Active = item.grade is Items.Grade.myth or Items.Grade.set;
+        ShowRows(setOptionCells, lines.Count, i => setOptionCells[i].SetOption(lines[i]));
     }
-
-    private void ShowSetBonuses(SavedItemObject item)
-    {
-        if (item.grade == Items.Grade.myth)
-            return;
-        Separator.Active = item.grade == Items.Grade.set;
-        if (item.grade != Items.Grade.set)
-        {
-            foreach (var row in setOptionCells)
-                row.Active = false;
-            return;
-        }
-        var set = SetItemData.current.getSetItem(item.itemKey);
-        var worn = HeroControl.current.heroStatus.equipedSetItem.Find(record => record.set == set.setKey);
-        var inForce = worn?.count ?? 0;
-        for (var i = 0; i < setOptionCells.Length; i++)
-        {
-            var shown = i < SetBonusRows && i < set.setOptions.Count;
-            setOptionCells[i].Active = shown;
-            if (shown)
-                setOptionCells[i]
-                    .SetOption(SetBonusLine(i, set.setOptions[i].option, set.setOptions[i].value, i < inForce));
-        }
-    }
-
-    /// <summary>"2 Set  Attack + 50", in the colour of a bonus in force or not.</summary>
-    private static string SetBonusLine(int index, Items.Option option, double value, bool available) =>
-        Colored(
-            available ? InventoryLook.SetAvailableColor : InventoryLook.SetNotAvaliableColor,
-            (index + 2)
-                + InventoryTexts.Defaults(TextUnit.defaults.set)
-                + " "
-                + InventoryTexts.OptionValue(option, value)
-        );
-
-    private static string Colored(Color color, string text) => $"<color={color}>{text}</color>";
-
-    private static string OptionText(string? option, double value) =>
-        Items.TryParse<Items.Option>(option, out var parsed) ? InventoryTexts.OptionValue(parsed, value) : "";
-
-    private static string OptionTitle(Items.Option option) =>
-        TextUnit.GetText(StringFileName.itemOption, option.ToString());
 
     private void ShowSockets(SavedItemObject item)
     {

@@ -33,10 +33,17 @@ public sealed partial class ItemInfoControl
     private readonly IconButton[] BoreSocketBtns = new IconButton[2];
     private readonly Button[] SocketSetBtns = new Button[2];
     private readonly Image[] SocketGemImgs = new Image[2];
-    private Box GemSelectEdge = null!;
+    private SelectionEdge GemSelectEdge = null!;
     private TextButton ThrowBtnObject = null!;
     private TextButton EquipBtnText = null!;
     private TextButton EnhanceBtn = null!;
+    private TextButton MythEvolutionBtn = null!;
+    private TextButton MythOptionChangeBtn = null!;
+    private IconButton ChatLinkBtn = null!;
+    private IconButton EnhanceChangeBtn = null!;
+    private IconButton InfinityExtractBtn = null!;
+    private Row PainLoadRow = null!;
+    private IconButton DictionaryBtn = null!;
 
     /// <summary>The option area is as tall as its lines, up to a height past which it scrolls.</summary>
     private void FitLines()
@@ -76,6 +83,31 @@ public sealed partial class ItemInfoControl
                     Rule(),
                     new ScrollView(Lines()).High(LinesHeight).Named("item lines").Into(out linesView),
                     Sockets(),
+                    new Row(gap: Space.M)
+                    {
+                        new TextButton(
+                            InventoryTexts.Defaults(TextUnit.defaults.evolution),
+                            Tone.Primary,
+                            MythEvolutionBtnClicked
+                        )
+                            .Grow()
+                            .Named("myth evolution")
+                            .Into(out MythEvolutionBtn),
+                        new TextButton(
+                            InventoryTexts.Defaults(TextUnit.defaults.optionChange),
+                            Tone.Info,
+                            MythOptionChangeBtnClicked
+                        )
+                            .Grow()
+                            .Named("myth option change")
+                            .Into(out MythOptionChangeBtn),
+                        new IconButton(Art.Icon("enhance-swap"), Tone.Plain, EnhanceChangeBtnClicked)
+                            .Named("enhance swap")
+                            .Into(out EnhanceChangeBtn),
+                        new IconButton(Art.Icon("infinity-extract"), Tone.Plain, InfinityExtractBtnClicked)
+                            .Named("infinity extraction")
+                            .Into(out InfinityExtractBtn),
+                    }.Into(out PainLoadRow),
                     new Row(gap: Space.M)
                     {
                         new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
@@ -131,6 +163,14 @@ public sealed partial class ItemInfoControl
             }
                 .Grow()
                 .Aligned(Align.Center),
+            new IconButton(Art.Icon("encyclopedia"), Tone.Plain, DictionaryBtnClicked)
+                .Named("item encyclopedia")
+                .Aligned(Align.Start)
+                .Into(out DictionaryBtn),
+            new IconButton(Art.Icon("chat-link"), Tone.Plain, ItemLinkToChat)
+                .Named("chat link")
+                .Aligned(Align.Start)
+                .Into(out ChatLinkBtn),
             new IconButton(Art.Icon("close"), Tone.Plain, HideUI).Named(Caption.close.ToString()).Aligned(Align.Start),
         };
 
@@ -177,7 +217,7 @@ public sealed partial class ItemInfoControl
             );
         }
         slots.Add(buttons);
-        slots.Add(new Box(InventoryLook.SelectedEdge).Sized(112, 112).Anchored(0, 0).Into(out GemSelectEdge));
+        slots.Add(new SelectionEdge().Sized(112, 112).Anchored(0, 0).Into(out GemSelectEdge));
         row.Add(new Label(InventoryTexts.CaptionText(Caption.sockets), TextStyles.Body).Aligned(Align.Center).Grow());
         row.Add(slots);
         return row.Into(out SocketObject);

@@ -65,13 +65,13 @@ public sealed partial class ItemInfoControl
     }
 
     private void AskForSocket(int socket, int price) =>
-        PopUp.Show(
+        UseCurrencyPopUp.current.Show(
             InventoryTexts.Defaults(TextUnit.defaults.boreSocketTitle),
-            InventoryTexts.Defaults(TextUnit.defaults.boreSocket) + "\n" + price,
-            TextUnit.Yes,
-            () => BuySocket(socket, price),
-            TextUnit.No,
-            null
+            InventoryTexts.Defaults(TextUnit.defaults.boreSocket),
+            ItemImageContainer.current.getItemImage(itemObject),
+            CurrencyType.fairystone,
+            price,
+            () => BuySocket(socket, price)
         );
 
     private void BuySocket(int socket, int price)

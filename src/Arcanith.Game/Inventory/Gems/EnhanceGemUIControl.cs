@@ -98,7 +98,7 @@ public sealed class EnhanceGemCell : Layer
     private readonly Label itemCountLabel;
 
     public CurrencyType gem { get; }
-    public Box selectedObject { get; }
+    public SelectionEdge selectedObject { get; }
     public string Count => itemCountLabel.Text;
 
     public EnhanceGemCell(CurrencyType gem)
@@ -112,7 +112,7 @@ public sealed class EnhanceGemCell : Layer
                 .Anchored(1, 1)
                 .With(label => label.Position = new Vector2(-8, -4))
         );
-        Add(selectedObject = new Box(InventoryLook.SelectedEdge));
+        Add(selectedObject = new SelectionEdge());
         selectedObject.Active = false;
         this.Sized(104, 104);
     }

@@ -52,7 +52,12 @@ public abstract class ExchangeRow : Row
 
     /// <summary>A plus or minus button; a press and its hold are read each frame.</summary>
     private static Layer Step(string sign, string name, out Button button) =>
-        new Layer { new TextButton(sign, Tone.Plain, () => { }).Named(name).Into(out button) }
+        new Layer
+        {
+            new TextButton(sign, Tone.Plain, () => { }) { BasePadding = new Spacing(0), MinWidth = 0 }
+                .Named(name)
+                .Into(out button),
+        }
             .Sized(60, 56)
             .Aligned(Align.Center);
 

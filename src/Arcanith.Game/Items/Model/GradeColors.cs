@@ -15,5 +15,8 @@ public static class GradeColors
             _ => TextUnit.itemGradeColor_normal,
         };
 
-    public static Color Of(Items.Grade grade) => Color.Hex(Code(grade));
+    /// <summary>On screen; the myth code, kept as it is for chat links, is too dark to read on the panels.</summary>
+    public static Color Of(Items.Grade grade) => grade == Items.Grade.myth ? MythOnScreen : Color.Hex(Code(grade));
+
+    private static readonly Color MythOnScreen = Color.Hex("#9a8cff");
 }

@@ -18,16 +18,23 @@ public sealed partial class ItemSavedData
         itemCountChangeEvent?.Invoke(ItemCount());
     }
 
-    /// <summary>Infinity extraction: as <see cref="removeItem"/>, with more gems for set and epic items.</summary>
-    public int RemoveItemWithExtraInfinityGem(SavedItemObject savedItem)
-    {
-        var factor = savedItem.grade switch
+    /// <summary>The infinity gems that infinity extraction pays for an item, as a screen shows them beforehand.</summary>
+    public static int ExtraInfinityGems(SavedItemObject savedItem) =>
+        FormulaData.InfinityGemDropCount(savedItem.getPainLoad.val, savedItem.grade, savedItem.enhancedLv.val)
+        * InfinityFactor(savedItem.grade);
+
+    private static int InfinityFactor(Items.Grade grade) =>
+        grade switch
         {
             Items.Grade.set => SetInfinityFactor,
             Items.Grade.epic => EpicInfinityFactor,
             _ => 1,
         };
-        if (!Yield(savedItem, mythAsEpic: true, factor, out var gems))
+
+    /// <summary>Infinity extraction: as <see cref="removeItem"/>, with more gems for set and epic items.</summary>
+    public int RemoveItemWithExtraInfinityGem(SavedItemObject savedItem)
+    {
+        if (!Yield(savedItem, mythAsEpic: true, InfinityFactor(savedItem.grade), out var gems))
             return 0;
         Remove(savedItem);
         InventoryFullCheck();

@@ -21,7 +21,7 @@ public sealed partial class OptionExplainText
         string Flag(bool on) => on ? active : inactive;
         string Capped(double value, double cap) =>
             value >= cap ? $"<color={Green}>{General(value)}</color> %" : $"- {General(value)} %";
-        return
+        string[] rows =
         [
             Big(h.dps),
             Big(h.defence),
@@ -56,6 +56,32 @@ public sealed partial class OptionExplainText
             Percent(h.increaseEssence),
             Percent(h.avoidHeal),
         ];
+        RankingBossRows(h, rows);
+        return rows;
+    }
+
+    /// <summary>
+    /// Against today's ranking boss the evasion row, and against the accuracy boss the life-steal row too, show in
+    /// yellow what the boss changes: computed in single precision and written with one decimal.
+    /// </summary>
+    private static void RankingBossRows(HeroStatus h, string[] rows)
+    {
+        if (Scene.Active.Find<EnemyStatus>() is not { enemyType: EnemyType.rankingBoss })
+            return;
+        static string Change(string sign, float value) =>
+            $"<color=yellow>({sign}{value.ToString("N1", CultureInfo.InvariantCulture)})</color>";
+        var avoid = (float)h.avoid;
+        switch (RankingData.current.BossKey)
+        {
+            case RankingBoss.smash:
+                rows[3] = General(h.avoid) + " %" + Change("+", Math.Min(avoid * 1.5f, 80) - avoid);
+                break;
+            case RankingBoss.accuracy:
+                var drain = (float)h.hpDrain;
+                rows[3] = General(h.avoid) + " %" + Change("-", avoid + avoid * -0.2f);
+                rows[7] = General(h.hpDrain) + " %" + Change("+", drain * 1.5f - drain);
+                break;
+        }
     }
 
     public string[] getHeroStatValueSwapStrings(HeroStatus heroStatus, HeroStatusCompare newHeroStatus)

@@ -21,6 +21,12 @@ public sealed partial class LogInControl
             return;
         }
         var code = reply.Text(WebKeys._resultCode);
+        // A reply without its code was mangled on the way, and counts as a notice that could not be had.
+        if (code == "")
+        {
+            Login();
+            return;
+        }
         if (!MaintenanceCodes.Contains(code))
         {
             WebAccess.ServerError(code);

@@ -77,10 +77,10 @@ public sealed partial class NicknameInputControl : ServerPanel
             [WebKeys._userID] = GameData.userIdentifier,
             [WebKeys._newUserName] = name,
         };
-        WebAccess.POST(WebKeys.NicknameChangeURL, form, Answered, true);
+        WebAccess.POST(WebKeys.NicknameChangeURL, form, result => Answered(result, name), true);
     }
 
-    private void Answered(WebResult result)
+    private void Answered(WebResult result, string asked)
     {
         if (ServerReply.Read(result) is not { } reply)
             return;
@@ -88,8 +88,18 @@ public sealed partial class NicknameInputControl : ServerPanel
         if (answer == WebKeys.exist)
             Invoke(popUpDuplicateNickname, 0.3f);
         else if (answer == WebKeys.notExist)
-            Changed(reply.Text(WebKeys._userName));
+            Changed(RegisteredName(reply, asked));
+        else
+            WebAccess.ServerError(reply.Text(WebKeys._resultCode) is { Length: > 0 } code ? code : answer);
     }
+
+    /// <summary>The name as the server registered it; the one asked for when the reply lacks it as text.</summary>
+    private static string RegisteredName(System.Text.Json.Nodes.JsonObject reply, string asked) =>
+        reply[WebKeys._userName] is System.Text.Json.Nodes.JsonValue value
+        && value.TryGetValue<string>(out var name)
+        && name.Trim().Length > 0
+            ? name
+            : asked;
 
     private void Changed(string name)
     {

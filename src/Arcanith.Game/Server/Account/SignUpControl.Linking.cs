@@ -92,7 +92,7 @@ public sealed partial class SignUpControl
             }
             else if (kind == LinkKind.Facebook && GameData.facebookUserIdTemp.Length > 0)
                 GameData.facebookUserId = GameData.facebookIDCheck = GameData.facebookUserIdTemp;
-            LinkChanged?.Invoke();
+            SettingControl.current.SetBtns();
             PopUp.Show(
                 TextUnit.result,
                 TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.idRegOk),
@@ -118,9 +118,6 @@ public sealed partial class SignUpControl
         else
             WebAccess.ServerError(answer);
     }
-
-    /// <summary>An account was linked: the settings screen lays out its buttons again.</summary>
-    public event Action? LinkChanged;
 
     /// <summary>Sends the current Facebook id for the account; nothing calls it.</summary>
     public void updateUserTable()
@@ -152,7 +149,7 @@ public sealed partial class SignUpControl
                             TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.signUpSuccess),
                             TextUnit.OK
                         );
-                        LinkChanged?.Invoke();
+                        SettingControl.current.SetBtns();
                     },
                     isManual: false,
                     useFullLoading: true

@@ -27,7 +27,7 @@ public sealed partial class MailData
             form,
             result =>
             {
-                if (ServerReply.Read(result)?.Text(WebKeys._result) != WebKeys.complete)
+                if (!Completed(result))
                     return;
                 grant();
                 MailsChanged?.Invoke();
@@ -55,13 +55,34 @@ public sealed partial class MailData
 
     private void AllClaimed(WebResult result)
     {
-        if (ServerReply.Read(result) is not { } reply || reply.Text(WebKeys._result) != WebKeys.complete)
+        if (!Completed(result, out var reply))
             return;
-        foreach (var post in reply.Array(WebKeys._post)?.OfType<JsonObject>() ?? [])
+        if (reply.Array(WebKeys._post) is not { } posts)
+        {
+            WebAccess.ServerError("DataProcessingError"); // claimed, and no word of what: the player is told
+            return;
+        }
+        foreach (var post in posts.OfType<JsonObject>())
             if (ReadMail(post) is { } mail)
                 Grant(mail);
         Loading.loadingStop();
         MailUIControl.current.Show(true);
+    }
+
+    private static bool Completed(WebResult result) => Completed(result, out _);
+
+    /// <summary>Whether the server paid out the claim; any other readable answer is shown with its code, or its word.</summary>
+    private static bool Completed(WebResult result, out JsonObject reply)
+    {
+        reply = ServerReply.Read(result)!;
+        if (reply is null)
+            return false;
+        var answer = reply.Text(WebKeys._result);
+        if (answer == WebKeys.complete)
+            return true;
+        var code = reply.Text(WebKeys._resultCode);
+        WebAccess.ServerError(code == "" ? answer : code);
+        return false;
     }
 
     /// <summary>Pays one mail's reward: a currency, an edition gift, or a store product as if it were bought.</summary>

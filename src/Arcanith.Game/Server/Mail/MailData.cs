@@ -58,7 +58,10 @@ public sealed partial class MailData : Component
             return;
         }
         if (reply.Array(WebKeys._post) is not { } posts)
+        {
+            WebAccess.ServerError("DataProcessingError");
             return;
+        }
         foreach (var post in posts.OfType<JsonObject>())
             if (ReadMail(post) is { } mail)
                 mailObjects.Add(mail);

@@ -6,6 +6,8 @@ public sealed partial class MailUIControl
     private Label emptyLabel = null!;
     private TextButton receiveAll = null!;
 
+    private const float RewardPicture = 52;
+
     protected override Layer Layout() =>
         Framed(
             "mailBox",
@@ -29,18 +31,19 @@ public sealed partial class MailUIControl
     private Widget Row(MailObject mail)
     {
         var (count, title, left) = RowTexts(mail);
-        var reward = mail.inAppKey.Length == 0 ? CurrencyData.CurrencyName(mail.item) : ServerTexts.Get("storeGoods");
+        var currency = mail.inAppKey.Length == 0;
+        var reward = currency ? CurrencyData.CurrencyName(mail.item) : ServerTexts.Get("storeGoods");
+        // A currency shows its picture; a product or an edition gift has none.
+        var picture = new Image(currency ? RewardArt.Of(mail.item) : null).Wide(RewardPicture).High(RewardPicture);
+        picture.Active = currency;
         return new Box(new BoxStyle(Palette.Well) { Radius = Space.Corner })
         {
             new Row(gap: Space.M)
             {
+                picture.Aligned(Align.Center),
                 new Column(gap: Space.XS)
                 {
-                    new Label(reward, TextStyles.Body),
-                    new Label(count, TextStyles.Number with { Align = TextAlign.Left }),
-                }.Wide(190),
-                new Column(gap: Space.XS)
-                {
+                    new Label($"{reward}  <color=#ffd36b>{count}</color>", TextStyles.Body),
                     new Label(title, TextStyles.Body),
                     new Label(left, TextStyles.Quiet),
                 }.Grow(),

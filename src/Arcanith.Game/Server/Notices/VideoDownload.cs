@@ -15,6 +15,7 @@ public sealed class VideoDownload : Component
     public const string ExcludedVideo = "arcanith_trailer.webp";
 
     private readonly HttpClient client = new() { Timeout = TimeSpan.FromMinutes(2) };
+    private readonly List<Task> transfers = [];
 
     public static VideoDownload current => Scene.Active.Get<VideoDownload>();
 
@@ -22,24 +23,36 @@ public sealed class VideoDownload : Component
 
     protected override void OnDestroy() => client.Dispose();
 
+    /// <summary>The list and downloads not yet finished, for a hand-driven clock to wait on as it waits on posts.</summary>
+    internal IEnumerable<Task> Transfers => transfers.Where(transfer => !transfer.IsCompleted);
+
+    private void Track(Task transfer)
+    {
+        transfers.RemoveAll(done => done.IsCompleted);
+        transfers.Add(transfer);
+    }
+
     public void getNoticeList()
     {
         var game = Application.Current;
         var list = WebAccess.current.noticeHost;
-        _ = Task.Run(async () =>
-        {
-            try
+        Track(
+            Task.Run(async () =>
             {
-                using var form = new FormUrlEncodedContent([new("command", "getList")]);
-                using var reply = await client.PostAsync(list, form);
-                var text = await reply.Content.ReadAsStringAsync();
-                game.Post(() => Listed(reply.IsSuccessStatusCode ? text : null));
-            }
-            catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
-            {
-                game.Post(() => Log.Info("video list: " + error.Message));
-            }
-        });
+                try
+                {
+                    using var form = new FormUrlEncodedContent([new("command", "getList")]);
+                    using var reply = await client.PostAsync(list, form);
+                    var text = await reply.Content.ReadAsStringAsync();
+                    game.Post(() => Listed(reply.IsSuccessStatusCode ? text : null));
+                }
+                catch (Exception error)
+                    when (error is HttpRequestException or IOException or OperationCanceledException)
+                {
+                    game.Post(() => Log.Info("video list: " + error.Message));
+                }
+            })
+        );
     }
 
     private void Listed(string? text)
@@ -74,33 +87,35 @@ public sealed class VideoDownload : Component
             return;
         }
         var game = Application.Current;
-        _ = Task.Run(async () =>
-        {
-            try
+        Track(
+            Task.Run(async () =>
             {
-                using var reply = await client.GetAsync(item.url);
-                if (!reply.IsSuccessStatusCode)
-                    return;
-                var bytes = await reply.Content.ReadAsByteArrayAsync();
-                if (Convert.ToHexString(MD5.HashData(bytes)) != item.hash)
-                    return;
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                var partial = path + ".part";
-                await File.WriteAllBytesAsync(partial, bytes);
-                File.Move(partial, path, overwrite: true);
-                game.Post(() => VideoNotice.current.Play(path));
-            }
-            catch (Exception error)
-                when (error
-                        is HttpRequestException
-                            or IOException
-                            or OperationCanceledException
-                            or UnauthorizedAccessException
-                )
-            {
-                game.Post(() => Log.Info("video download: " + error.Message));
-            }
-        });
+                try
+                {
+                    using var reply = await client.GetAsync(item.url);
+                    if (!reply.IsSuccessStatusCode)
+                        return;
+                    var bytes = await reply.Content.ReadAsByteArrayAsync();
+                    if (Convert.ToHexString(MD5.HashData(bytes)) != item.hash)
+                        return;
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    var partial = path + ".part";
+                    await File.WriteAllBytesAsync(partial, bytes);
+                    File.Move(partial, path, overwrite: true);
+                    game.Post(() => VideoNotice.current.Play(path));
+                }
+                catch (Exception error)
+                    when (error
+                            is HttpRequestException
+                                or IOException
+                                or OperationCanceledException
+                                or UnauthorizedAccessException
+                    )
+                {
+                    game.Post(() => Log.Info("video download: " + error.Message));
+                }
+            })
+        );
     }
 
     /// <summary>Where a video of that name is kept: in the data folder, and only for a plain file name.</summary>

@@ -39,6 +39,26 @@ public class MixerTests
     }
 
     [Fact]
+    public void Without_a_device_pulling_the_requests_do_not_pile_up_and_the_latest_still_hold()
+    {
+        var mixer = new Mixer();
+        var quiet = Level(0.1f);
+        var loud = Level(0.8f);
+        for (var i = 0; i < 100_000; i++)
+        {
+            mixer.PlayEffect(quiet);
+            mixer.EffectVolume = i % 2 == 0 ? 0.25f : 0.5f;
+        }
+        Assert.InRange(mixer.Waiting, 0, 256);
+
+        mixer.PlayEffect(loud, voice: 3);
+        Mix(mixer, 1);
+        Assert.Equal(loud.Samples, mixer.EffectSound(3));
+        Assert.Equal(quiet.Samples, mixer.EffectSound(2));
+        Assert.Equal(0, mixer.Waiting);
+    }
+
+    [Fact]
     public void A_voice_plays_at_its_volume_under_the_master_volume_and_then_falls_silent()
     {
         var mixer = new Mixer { EffectVolume = 0.5f };

@@ -1,0 +1,61 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// One random option of a pet, a skin or a myth item, as a row that can be chosen for the next change. A tap
+/// chooses it on the screen that shows it.
+/// </summary>
+public sealed class RandOptionCell : Button
+{
+    private readonly Label OptionLabel;
+    private readonly Image SelectedObject;
+
+    public RandOptionCell()
+        : base(ToneLooks.Of(Tone.Plain))
+    {
+        Height = 56;
+        Add(OptionLabel = new Label("", TextStyles.Body).Anchored(0, 0.5f).With(l => l.Position = new(Space.L, 0)));
+        Add(
+            SelectedObject = new Image(Art.Icon("equipped"))
+                .Sized(34, 34)
+                .Anchored(1, 0.5f)
+                .With(image => image.Position = new(-Space.M, 0))
+        );
+        Selected = false;
+        Clicked = CellClicked;
+    }
+
+    public ItemOptionContainer optionValue { get; private set; }
+
+    public int index { get; private set; }
+
+    /// <summary>The row shows a myth item's option.</summary>
+    public bool isItem { get; private set; }
+
+    public string Text => OptionLabel.Text;
+
+    /// <summary>The chosen row stands out in the selected blue, with a check mark.</summary>
+    public bool Selected
+    {
+        get => SelectedObject.Active;
+        set
+        {
+            SelectedObject.Active = value;
+            Look = ToneLooks.Of(value ? Tone.Info : Tone.Plain);
+        }
+    }
+
+    /// <summary>A myth item's option, its value written as a plain number.</summary>
+    public void SetDataItem(ItemOptionContainer option, int index)
+    {
+        optionValue = option;
+        this.index = index;
+        isItem = true;
+        OptionLabel.Text = InventoryTexts.OptionValue(option);
+    }
+
+    public void CellClicked()
+    {
+        if (isItem)
+            MythItemOptionChangeControl.current.SetSelected(index);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Arcanith.Game;
+
+public sealed partial class MythItemOptionChangeControl
+{
+    private const int RangeRows = 12;
+
+    private Card window = null!;
+    private Label ItemNameLabel = null!;
+    private ItemFrame ItemIcon = null!;
+    private readonly Label[] RandOptionBaseStrings = [.. Enumerable.Range(0, RangeRows).Select(_ => Range())];
+    private readonly RandOptionCell[] RandOpCells = [.. Enumerable.Range(0, 8).Select(_ => new RandOptionCell())];
+    private Label OptionChangeCountLabel = null!;
+    private Label InfinityAmountLabel = null!;
+    private TextButton ResetBtn = null!;
+
+    private static Label Range() => new("", TextStyles.Quiet);
+
+    private Widget Layout() =>
+        PanelWindow.Build(
+            InventoryTexts.Unit(TextUnit.defaults.optionChange),
+            new Column(gap: Space.M)
+            {
+                new Row(gap: Space.M)
+                {
+                    new ItemFrame().Sized(112, 112).Into(out ItemIcon),
+                    new Column(gap: Space.XS)
+                    {
+                        new Label("", TextStyles.Title with { Color = GradeColors.Of(Items.Grade.myth) })
+                            .With(label => label.Wrap = true)
+                            .Into(out ItemNameLabel),
+                        new Label("", TextStyles.Quiet).Into(out OptionChangeCountLabel),
+                    }
+                        .Grow()
+                        .Aligned(Align.Center),
+                },
+                new Label(InventoryTexts.CaptionText(Caption.mythRerollPick), TextStyles.Body),
+                new Column(gap: Space.XS) { RandOpCells },
+                new Label(InventoryTexts.CaptionText(Caption.mythRerollRange), TextStyles.Body),
+                new ScrollView(new Column(gap: 2) { RandOptionBaseStrings }.Padded(Space.S)).High(220),
+                new Row(gap: Space.S)
+                {
+                    new Widget().Grow(),
+                    new Label(InventoryTexts.CaptionText(Caption.enhanceCost), TextStyles.Quiet).Aligned(Align.Center),
+                    new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.gem_enhance_infinity)))
+                        .Sized(40, 40)
+                        .Aligned(Align.Center),
+                    new Label("", InventoryLook.NumberLeft).Aligned(Align.Center).Into(out InfinityAmountLabel),
+                    new Widget().Grow(),
+                },
+                new Row(gap: Space.M)
+                {
+                    new TextButton(
+                        InventoryTexts.Defaults(TextUnit.defaults.resetChangeCount),
+                        Tone.Info,
+                        ResetBtnClicked
+                    )
+                        .Grow()
+                        .Named("reroll reset")
+                        .Into(out ResetBtn),
+                    new TextButton(
+                        InventoryTexts.Defaults(TextUnit.defaults.optionChange),
+                        Tone.Primary,
+                        OptionChangeBtnClicked
+                    )
+                        .Grow()
+                        .Named("reroll"),
+                },
+            },
+            HideUI,
+            out window,
+            width: 720
+        );
+}

@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+
+namespace Arcanith.Tests.Server;
+
+/// <summary>Replies mangled on the way from the real local server, as the torture found them mishandled.</summary>
+public class BadReplyTests
+{
+    private static (TestGame Game, FaultyNetwork Network) Launch(
+        string path,
+        Func<string, string>? rewrite,
+        ReplyFault fault = ReplyFault.MissingFields,
+        int occurrence = 1
+    )
+    {
+        var network = FaultyNetwork.Start(TestServer.Shared.BaseUrl);
+        network.Plan = (new FaultyNetwork.Request(path, occurrence), fault, true);
+        network.Rewrite = rewrite;
+        var game = TestGame.Launch(serverUrl: network.BaseUrl);
+        game.Network = network;
+        return (game, network);
+    }
+
+    private static string Without(string text, params string[] keys)
+    {
+        var reply = JsonNode.Parse(text)!.AsObject();
+        foreach (var key in keys)
+            reply.Remove(key);
+        return reply.ToJsonString();
+    }
+
+    [Theory]
+    [InlineData("maintenanceNotice")] // a notice without its code does not keep the player out
+    [InlineData("myGuild")] // nor does a guild that cannot be had
+    public void A_mangled_or_lost_reply_before_the_start_button_still_lets_the_player_in(string path)
+    {
+        var (game, network) = Launch(
+            path,
+            path == "myGuild" ? null : text => Without(text, "resultCode"),
+            path == "myGuild" ? ReplyFault.Missing : ReplyFault.MissingFields
+        );
+        using (game)
+        using (network)
+        {
+            game.PlayUntil(() => game.Dialog is not null || LogInControl.current.GuestLogInBtn);
+            if (game.Dialog is not null)
+                game.Confirm();
+            game.ReachStartButton();
+            Assert.True(network.Struck);
+            Assert.False(Loading.current.loadingBack);
+        }
+    }
+
+    [Fact]
+    public void A_nickname_reply_without_the_name_keeps_the_name_asked_for()
+    {
+        var (game, network) = Launch("userNameChange", text => Without(text, "userName"));
+        using (game)
+        using (network)
+        {
+            game.StartPlaying();
+            NicknameInputControl.current.Show(null);
+            NicknameInputControl.current.CheckSlang("Quill");
+            NicknameInputControl.current.EnterBtnClicked();
+            game.WaitForDialog();
+            game.Confirm();
+            game.PlayUntil(() => GameData.UserName != "" && !WebAccess.current.nowWebAccess);
+            Assert.Equal("Quill", GameData.UserName);
+        }
+    }
+
+    [Theory]
+    [InlineData("receiveGift", "{}")] // no result at all
+    [InlineData("receiveGiftAll", "{\"result\":\"complete\"}")] // claimed, with no word of what
+    public void A_mail_claim_that_is_not_told_what_was_paid_pays_nothing_and_says_so(string path, string reply)
+    {
+        var (game, network) = Launch(path, _ => reply);
+        using (game)
+        using (network)
+        {
+            game.StartPlaying();
+            var stones = CurrencyData.current.fairystone;
+            var welcome = MailData.current.mailObjects.Single();
+            if (path == "receiveGift")
+                MailData.current.removeMail(welcome.key);
+            else
+                MailUIControl.current.ReceiveAllBtnClicked();
+            game.WaitForDialog(10);
+            game.Confirm();
+            game.Play(1);
+            Assert.Equal(stones, CurrencyData.current.fairystone);
+            Assert.False(Loading.current.loadingBack);
+        }
+    }
+}

@@ -1,0 +1,278 @@
+using System.Collections.Concurrent;
+using Arcanith.Testing;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// Random clicks, double clicks, drags, wheel turns, keys and Escapes, sent as real pointer and key events to the
+/// game on a new, a middle and a late save. After every input: no exception, no negative balance, no item in two
+/// places. After every session, with everything closed, the hero must fight again.
+/// </summary>
+internal sealed class MonkeyInputs(int seed)
+{
+    /// <summary>Inputs in one session, from one launch of a save; a quit by the monkey relaunches it.</summary>
+    private const int SessionInputs = 2_000;
+
+    private static readonly Vector2 Screen = new(800, 1422);
+
+    private readonly ConcurrentQueue<string> faults = new();
+    private int sent;
+    private int failed;
+
+    public int Sent => sent;
+    public int Failed => failed;
+    public List<string> Faults => [.. faults];
+
+    private enum Move
+    {
+        Click,
+        ClickControl,
+        DoubleClick,
+        Drag,
+        Wheel,
+        Key,
+        Escape,
+        Wait,
+    }
+
+    public void Run(int count)
+    {
+        var saves = new (string Name, Dictionary<string, byte[]> Files)[]
+        {
+            ("new", []),
+            ("middle", Prepare(minutes: 20, late: false)),
+            ("late", Prepare(minutes: 40, late: true)),
+        };
+        var sessions = (count + SessionInputs - 1) / SessionInputs;
+        Enumerable
+            .Range(0, sessions)
+            .AsParallel()
+            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+            .ForAll(session =>
+            {
+                var (name, files) = saves[session % saves.Length];
+                var inputs = Math.Min(SessionInputs, count - session * SessionInputs);
+                Play(session, name, files, inputs);
+            });
+    }
+
+    /// <summary>A save made by playing: the plain player's minutes, and for a late one also a long career's goods.</summary>
+    private static Dictionary<string, byte[]> Prepare(int minutes, bool late)
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var player = new PlainPlayer();
+        for (var look = 0; look < minutes * 12; look++)
+        {
+            game.Play(5);
+            player.Act(game);
+        }
+        if (late)
+        {
+            // What hours more would have brought, through the store's own operations.
+            BasicData.maxDificulty = 1;
+            for (var kill = 0; kill < 150; kill++)
+                foreach (var item in ItemGetControl.current.MakeDropItems(EnemyType.elite, 1))
+                    if (!ItemSavedData.current.InventoryFull)
+                        ItemSavedData.current.addNewItem(item);
+            CurrencyData.current.AddCurrency(5000, CurrencyType.fairystone);
+            CurrencyData.current.AddCurrency(200, CurrencyType.gem_enhance_weapon);
+            CurrencyData.current.AddCurrency(200, CurrencyType.unbroken_shield);
+            game.Play(5);
+        }
+        game.Quit();
+        return SaveDamage.ReadCopies(game.DataFolder);
+    }
+
+    private void Play(int session, string saveName, Dictionary<string, byte[]> files, int inputs)
+    {
+        var chance = new Random(unchecked(seed * 7919 + session));
+        var where = $"session {session} ({saveName} save)";
+        try
+        {
+            using var game = TestGame.Launch(
+                new Save(folder => SaveDamage.Lay(folder, files)),
+                (ulong)(seed + session)
+            );
+            game.StartPlaying();
+            for (var input = 0; input < inputs; input++)
+            {
+                if (game.App.HasShutDown)
+                {
+                    // The monkey found the quit: the save must take the next launch on.
+                    game.Relaunch();
+                    game.StartPlaying();
+                }
+                var move = Send(game, chance);
+                Interlocked.Increment(ref sent);
+                if (!game.App.HasShutDown && Problem(game) is { } problem)
+                {
+                    Fail($"{where}, input {input} ({move}): {problem}");
+                    return;
+                }
+            }
+            if (!game.App.HasShutDown && !FightsAgain(game, out var why))
+                Fail($"{where}, after its inputs: {why}");
+        }
+        catch (Exception error)
+        {
+            Fail($"{where}: {error}");
+        }
+    }
+
+    private static Move Send(TestGame game, Random chance)
+    {
+        var hands = game.Hands;
+        var move = (Move)chance.Next(Enum.GetValues<Move>().Length);
+        var at = new Vector2(chance.NextSingle() * Screen.X, chance.NextSingle() * Screen.Y);
+        switch (move)
+        {
+            case Move.Click:
+                hands.Tap(at);
+                break;
+            case Move.ClickControl:
+                // Aimed at a control on screen, or the monkey would seldom get past the first panel.
+                if (Controls(game) is { Count: > 0 } controls)
+                {
+                    var control = controls[chance.Next(controls.Count)];
+                    at = control.LocalToScreen(control.Bounds.Center);
+                }
+                hands.Tap(at);
+                break;
+            case Move.DoubleClick:
+                hands.Tap(at);
+                hands.Tap(at);
+                break;
+            case Move.Drag:
+                var by = new Vector2(chance.NextSingle() * 800 - 400, chance.NextSingle() * 800 - 400);
+                hands.Drag(at, by, chance.NextSingle() * 0.5);
+                break;
+            case Move.Wheel:
+                hands.Wheel(at, chance.Next(-5, 6));
+                break;
+            case Move.Key:
+                var keys = Enum.GetValues<Key>();
+                if (chance.Next(4) == 0)
+                    hands.Type(
+                        chance.Next(3) switch
+                        {
+                            0 => "Quill",
+                            1 => "12345",
+                            _ => "ดรอป한글",
+                        }
+                    );
+                else
+                    hands.Press(keys[chance.Next(keys.Length)], (KeyModifiers)chance.Next(4));
+                break;
+            case Move.Escape:
+                hands.Press(Key.Escape);
+                break;
+            default:
+                game.Play(chance.NextDouble() * 3);
+                break;
+        }
+        return move;
+    }
+
+    private static List<Widget> Controls(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return game
+            .App.Scene.Root.Descendants()
+            .OfType<Widget>()
+            .Where(widget => widget.Touchable && widget.ActiveInScene && widget.Size.X > 0 && widget.Size.Y > 0)
+            .Where(widget =>
+                game.App.Input.HitTest(widget.LocalToScreen(widget.Bounds.Center)) is { } hit
+                && (hit.IsInside(widget) || widget.IsInside(hit))
+            )
+            .ToList();
+    }
+
+    /// <summary>What is wrong with the game as it stands: a negative balance, or an item in two places.</summary>
+    private static string? Problem(TestGame game)
+    {
+        game.App.MakeCurrent();
+        foreach (var (name, balance) in Balances())
+            if (balance < 0)
+                return $"{name} is {balance}";
+        var store = ItemSavedData.current;
+        var equip = HeroEquipData.current;
+        for (var set = 0; set < equip.equipSet.Count; set++)
+        {
+            var worn = equip.equipSet[set].equips.Where(id => id != "").ToList();
+            if (worn.GroupBy(id => id).FirstOrDefault(g => g.Count() > 1) is { } twice)
+                return $"{twice.Key} is worn in two slots of set {set + 1}";
+            if (worn.FirstOrDefault(id => store.getItem(id).IsEmpty) is { } ghost)
+                return $"set {set + 1} wears {ghost}, which the store no longer holds";
+        }
+        var active = equip.getCurrentEquips().Where(id => id != "").ToHashSet();
+        if (
+            store.savedItemObjects.FirstOrDefault(item => active.Contains(item.itemId) && item.equiped == 0) is { } both
+        )
+            return $"{both.itemId} is worn and in the bag";
+        if (store.savedItemObjects.GroupBy(item => item.itemId).FirstOrDefault(g => g.Count() > 1) is { } copies)
+            return $"{copies.Key} is in the store {copies.Count()} times";
+        return null;
+    }
+
+    private static IEnumerable<(string Name, long Balance)> Balances()
+    {
+        var currency = CurrencyData.current;
+        foreach (var property in typeof(CurrencyData).GetProperties())
+        {
+            if (property.GetIndexParameters().Length > 0)
+                continue;
+            if (property.PropertyType == typeof(int))
+                yield return (property.Name, (int)property.GetValue(currency)!);
+            else if (property.PropertyType == typeof(long))
+                yield return (property.Name, (long)property.GetValue(currency)!);
+        }
+    }
+
+    /// <summary>Closes everything a player can close, says no to the quit, and watches the hero fight again.</summary>
+    private static bool FightsAgain(TestGame game, out string why)
+    {
+        // Escape closes one panel a press; past the last it asks to quit, and is told no.
+        for (var press = 0; press < 16 && !game.App.HasShutDown; press++)
+        {
+            if (!Answer(game))
+                game.Press(Key.Escape);
+            game.Play(0.5);
+        }
+        while (!game.App.HasShutDown && Answer(game))
+            game.Play(0.5);
+        for (var steps = 90 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
+        {
+            game.Step();
+            game.App.MakeCurrent();
+            if (HeroControl.current._gameStart && HeroControl.current.nowAttakCoroutine)
+            {
+                why = "";
+                return true;
+            }
+        }
+        why = game.App.HasShutDown
+            ? "closing everything quit the game"
+            : "with everything closed the hero did not fight within 90 s";
+        return false;
+    }
+
+    /// <summary>Answers the dialog on screen with its OK, or its No; false when there is none.</summary>
+    private static bool Answer(TestGame game)
+    {
+        game.App.MakeCurrent();
+        if (game.Dialog is null)
+            return false;
+        if (PopUp.current.Showing?.IsOk == true)
+            PopUp.current.OKBtnClicked();
+        else
+            PopUp.current.NOBtnClicked();
+        return true;
+    }
+
+    private void Fail(string problem)
+    {
+        Interlocked.Increment(ref failed);
+        faults.Enqueue(problem);
+    }
+}

@@ -1,0 +1,144 @@
+using Arcanith.Testing;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// What a player does that talks to the server, each from a new device that signs up as a guest: between them they
+/// send every request the client makes. A step that the game does not allow (a button that never came, because a
+/// reply went wrong) ends the scenario there; what the game did up to then is what is judged.
+/// </summary>
+internal static class ReplyScenarios
+{
+    public sealed record Scenario(string Name, Action<ServerPlayer> Play);
+
+    public static readonly Scenario[] All = [new("first start", player =>
+        {
+            player.Start();
+            // Past the quarter hour after which the periodic save also backs up to the server.
+            player.Settle(16 * 60);
+        }), new("mail", player =>
+        {
+            player.ReachStartButton();
+            player.Game.Server.Owner.SendMail(GameData.userIdentifier, "fairystone", 120);
+            player.Game.Server.Owner.SendMail(GameData.userIdentifier, "essence", 5000);
+            player.Start();
+            MailUIControl.current.Show(true);
+            player.Settle(2);
+            if (MailData.current.mailObjects.FirstOrDefault() is { } first)
+            {
+                MailUIControl.current.CellClicked(first);
+                player.Settle(2);
+            }
+            MailUIControl.current.ReceiveAllBtnClicked();
+            player.Settle(2);
+            MailUIControl.current.Show(false);
+            player.Settle(2);
+        }), new("nickname, backup and restore", player =>
+        {
+            player.Start();
+            NicknameInputControl.current.Show(null);
+            NicknameInputControl.current.CheckSlang("Tester12");
+            NicknameInputControl.current.EnterBtnClicked();
+            player.Settle(2);
+            BackupRestoreControl.backupData(null, isManual: true);
+            player.Settle(2);
+            player.Game.Server.Owner.ShiftClock(2 * 3600);
+            BackupRestoreControl.restoreData();
+            player.Settle(2);
+        }), new("notices, online check and the community", player =>
+        {
+            player.Start();
+            NoticeControl.current.Show(true);
+            player.Settle(2);
+            NoticeControl.current.Show(false);
+            CheckInternetAccess.current.AccessCheck(() => CurrencyData.current.AddCurrency(1, CurrencyType.petStone));
+            player.Settle(2);
+            CommunityUIControl.current.Show();
+            CommunityUIControl.current.SuggetionBtnClicked();
+            CommunityInputControl.current.InputField = "The boss of floor 10 hits hard.";
+            CommunityInputControl.current.SendBtnClick();
+            player.Settle(2);
+        }), new("account deletion", player =>
+        {
+            player.Start();
+            player.Settle(5);
+            DeleteAccountCheckControl.current.sendDeleteAccount();
+            player.Settle(2);
+        })];
+}
+
+/// <summary>A player of the scenarios: plays on, and answers each dialog as it comes with its OK or Yes.</summary>
+internal sealed class ServerPlayer(TestGame game)
+{
+    public TestGame Game => game;
+
+    /// <summary>The texts of the dialogs answered, in order.</summary>
+    public List<string> Dialogs { get; } = [];
+
+    /// <summary>
+    /// Plays for a while, answering dialogs, and then on until no request is waiting and no dialog is up (or the
+    /// game has ended itself).
+    /// </summary>
+    public void Settle(double seconds)
+    {
+        for (var steps = seconds * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
+        {
+            game.Step();
+            Answer();
+        }
+        // A request may take its full time-out, and an answer may bring a dialog that brings another request.
+        for (var steps = 30 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown && Busy(); steps--)
+        {
+            game.Step();
+            Answer();
+        }
+    }
+
+    private bool Busy()
+    {
+        game.App.MakeCurrent();
+        return WebAccess.current.nowWebAccess || game.Dialog is not null;
+    }
+
+    /// <summary>
+    /// Answers the dialog on screen at once, so that a run with a dialog more keeps step with one without: what the
+    /// runs are compared by must not hang on how long a player reads.
+    /// </summary>
+    private void Answer()
+    {
+        if (game.App.HasShutDown || game.Dialog is not { } text)
+            return;
+        Dialogs.Add(text);
+        game.Confirm();
+    }
+
+    /// <summary>Plays the login through, as a guest when asked, and presses the start button.</summary>
+    public void Start()
+    {
+        ReachStartButton();
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+    }
+
+    /// <summary>Plays to the start button, answering dialogs and signing up as a guest when the game offers it.</summary>
+    public void ReachStartButton()
+    {
+        var login = LogInControl.current;
+        Until(() => login.StartBtnObject || login.GuestLogInBtn);
+        if (login.StartBtnObject)
+            return;
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+        Until(() => login.StartBtnObject);
+    }
+
+    private void Until(Func<bool> reached)
+    {
+        for (var steps = 60 * Clock.StepsPerSecond; !reached(); steps--)
+        {
+            if (steps <= 0 || game.App.HasShutDown)
+                throw new TimeoutException("The login did not reach its buttons.");
+            game.Step();
+            Answer();
+            game.App.MakeCurrent();
+        }
+    }
+}

@@ -1,0 +1,168 @@
+namespace Arcanith.Dev;
+
+/// <summary>
+/// The whole game in one language, played as a player would: the login, the main screen and each of its tabs,
+/// every panel of the scene, the places of the field and the bosses' fights. Each screen is checked as it is shot.
+/// </summary>
+internal sealed class GameScreens(string folder, Local language)
+{
+    public const int Width = 720;
+    public const int Height = 1280;
+
+    private readonly string key = ((Localize.LocaleKey)language).ToString();
+    private ScreenCheck check = null!;
+
+    public List<string> Faults { get; } = [];
+
+    public void Paint()
+    {
+        using (var game = Launch())
+        {
+            Login(game);
+            game.Play(90);
+            Shoot(game, "main");
+            Pages(game);
+            Panels(game);
+            Places(game);
+        }
+        foreach (var boss in Enum.GetValues<Boss>())
+            BossFight(boss);
+    }
+
+    private TestGame Launch(Action? before = null)
+    {
+        var game = TestGame.Launch(systemLanguage: Localize.LanguageTag(language) + "-XX");
+        game.App.Display.Resize(Width, Height);
+        check = new ScreenCheck();
+        Localize.current.Choose(language);
+        before?.Invoke();
+        return game;
+    }
+
+    /// <summary>The login screen, the consent to the terms where the game asks for it, and the start.</summary>
+    private void Login(TestGame game)
+    {
+        var login = LogInControl.current;
+        game.PlayUntil(() => login.GuestLogInBtn || login.StartBtnObject);
+        game.Play(1);
+        Shoot(game, "login");
+        if (!login.StartBtnObject)
+        {
+            game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            game.PlayUntil(() => login.StartBtnObject || PolicyControl.current.NowThisPanelShow);
+            if (PolicyControl.current.NowThisPanelShow)
+            {
+                game.Play(1);
+                Shoot(game, "consent");
+            }
+        }
+        game.StartPlaying();
+    }
+
+    private void Pages(TestGame game)
+    {
+        var screen = MainScreenControl.current;
+        for (var page = 0; page < screen.PageCount; page++)
+        {
+            screen.ShowPage(page);
+            game.Play(0.5);
+            Shoot(game, $"page-{page + 1}");
+        }
+        screen.ShowPage(0);
+    }
+
+    /// <summary>Every panel the scene holds, each opened on its own over the main screen.</summary>
+    private void Panels(TestGame game)
+    {
+        foreach (var panel in UIPanelControl.current.panels.OrderBy(panel => panel.GetType().Name).ToList())
+        {
+            var name = panel.GetType().Name;
+            try
+            {
+                // The game may close a panel by itself as it plays (the enemy's explanation goes with the enemy).
+                for (var attempt = 0; attempt < 3 && !panel.NowThisPanelShow; attempt++)
+                {
+                    CloseAll(game);
+                    PanelOpeners.Open(game, panel);
+                    game.Play(0.5);
+                }
+            }
+            catch (Exception failure)
+            {
+                Fault(name, $"failed to open: {failure.GetType().Name}: {failure.Message}");
+                continue;
+            }
+            if (!panel.NowThisPanelShow)
+            {
+                Fault(name, "was never reached: it did not open");
+                continue;
+            }
+            Shoot(game, "panel-" + name);
+        }
+        CloseAll(game);
+    }
+
+    /// <summary>Closes every panel, those opened with the back key refused as well.</summary>
+    private static void CloseAll(TestGame game)
+    {
+        UIPanelControl.current.HideAllUIPanelBack();
+        foreach (var open in UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow).ToList())
+            open.HideUI();
+        game.Play(0.6);
+    }
+
+    /// <summary>The nine places and the training yard, and each weather, behind the fight.</summary>
+    private void Places(TestGame game)
+    {
+        var background = BackgroundControl.current;
+        for (var place = 0; place < BattleField.Places.Length; place++)
+        {
+            background.SetBackground(place);
+            game.Play(0.5);
+            Shoot(game, $"place-{place + 1}-{BattleField.Places[place]}");
+        }
+        background.SetSandBagBackground();
+        game.Play(0.5);
+        Shoot(game, "place-" + BattleField.TrainingPlace);
+        background.SetBackground(0);
+        foreach (var weather in BackgroundWeather.current.weatherObjects)
+        {
+            BackgroundWeather.current.Off();
+            weather.On();
+            game.Play(3);
+            Shoot(game, "weather-" + weather.weather);
+        }
+        BackgroundWeather.current.Off();
+    }
+
+    /// <summary>A boss's floor from its warning to the fight, shot as the fight begins.</summary>
+    private void BossFight(Boss boss)
+    {
+        using var game = Launch();
+        game.ReachStartButton();
+        var floor = 10 * ((int)boss + 1);
+        BasicData.currentStage = floor;
+        var dev = GameControl.current;
+        dev.isDevMode = true;
+        dev.setSmallStage = true;
+        dev.smallStage = 10;
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+        game.PlayUntil(() => BossShowEffect.current.BossAlert.Active, 10);
+        game.Play(2);
+        Shoot(game, $"boss-{(int)boss + 1}-{boss}-entrance");
+        game.PlayUntil(() => HeroControl.current.nowAttakCoroutine, 10);
+        game.Play(1.2);
+        Shoot(game, $"boss-{(int)boss + 1}-{boss}");
+    }
+
+    private void Shoot(TestGame game, string name)
+    {
+        var path = Path.Combine(folder, $"{name}-{key}.png");
+        game.Screenshot(path);
+        check.Look(game.App, name);
+        Faults.AddRange(check.Faults.Select(fault => $"{key} {fault}"));
+        check.Faults.Clear();
+    }
+
+    private void Fault(string screen, string fault) => Faults.Add($"{key} {screen}: {fault}");
+}
