@@ -11,7 +11,7 @@ public sealed partial class LogInControl
     private Label standIn = null!;
 
     private Layer Layout() =>
-        new Layer
+        new Layer(opaque: true)
         {
             Logo.Backdrop(),
             new Column(gap: Space.L)
