@@ -26,7 +26,13 @@ internal static class PreparedBag
         BasicData.currentDificulty = 7;
         foreach (var grade in Grades)
             Gain(item => item.grade == grade && Items.IsEquipment(item.category));
-        Item = Gain(item => item.grade == Items.Grade.legend && item.category == Items.Category.sword);
+        Gain(item => item.grade == Items.Grade.legend && item.category == Items.Category.sword);
+        // The finest piece of equipment the bag holds.
+        Item = ItemSavedData
+            .current.savedItemObjects.Where(item => Items.IsEquipment(item.category) && item.grade < Items.Grade.epic)
+            .OrderByDescending(item => item.grade)
+            .FirstOrDefault()
+            ?? SavedItemObject.Empty;
         Gem = Gain(item => item.category == Items.Category.gem);
         (BasicData.currentDificulty, BasicData.currentStage) = (difficulty, stage);
         var wallet = CurrencyData.current;

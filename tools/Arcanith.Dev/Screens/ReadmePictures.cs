@@ -9,7 +9,7 @@ internal static class ReadmePictures
         "main-en",
         "boss-10-Diablo-en",
         "panel-ItemInfoControl-en",
-        "place-3-frost-en",
+        "boss-4-Leviathan-en",
         "weather-thunderRain-en",
         "panel-StatusEquipUIControl-kr",
         "panel-MenuControl-th",

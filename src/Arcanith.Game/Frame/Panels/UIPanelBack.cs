@@ -121,9 +121,6 @@ public abstract class UIPanelBack : Component
         if (NowThisPanelShow)
             return false;
         NowThisPanelShow = true;
-        // The panel opened last is in front of the ones open before it, whichever feature made it first.
-        Node.BringToFront();
-        Background.BringToFront();
         Background.Active = true;
         Background.TakesInput = true;
         _backAction = backAction;
