@@ -183,6 +183,13 @@ public sealed class BackgroundWeather : Component
     }
 
     public void XMasSnowOnOff(bool on) => SnowObject.Active = on && GameData.isXmas;
+
+    // The effects switch turns the Christmas snow off and on again.
+    protected override void Start() => GameData.snowOffChanged += FollowEffects;
+
+    protected override void OnDestroy() => GameData.snowOffChanged -= FollowEffects;
+
+    private void FollowEffects(bool effectsOff) => XMasSnowOnOff(!effectsOff);
 }
 
 /// <summary>Lightning now and then: a bolt somewhere over the field and a flash of the sky, for a moment.</summary>
