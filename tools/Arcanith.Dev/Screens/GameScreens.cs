@@ -14,9 +14,12 @@ internal sealed class GameScreens(string folder, Local language)
 
     public List<string> Faults { get; } = [];
 
+    private static Save HeardTheGuide => Saves.With((ChairmanControl.category, "tutorialnum", "8"));
+
     public void Paint()
     {
-        using (var game = Launch())
+        // A player who has heard the guide out: the guide's talk box would cover the fights behind it.
+        using (var game = Launch(HeardTheGuide))
         {
             Login(game);
             PreparedBag.Fill();
@@ -147,8 +150,7 @@ internal sealed class GameScreens(string folder, Local language)
     /// <summary>A boss's floor from its warning to the fight, shot as the fight begins.</summary>
     private void BossFight(Boss boss)
     {
-        // A player who has heard the guide out.
-        using var game = Launch(Saves.With((ChairmanControl.category, "tutorialnum", "8")));
+        using var game = Launch(HeardTheGuide);
         game.ReachStartButton();
         var floor = 10 * ((int)boss + 1);
         BasicData.currentStage = floor;
