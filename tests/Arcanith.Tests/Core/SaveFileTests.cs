@@ -193,12 +193,21 @@ public sealed class SaveFileTests
     public void A_restore_replaces_the_store_writes_it_and_ends_the_game_with_nothing_saved_after()
     {
         using var game = TestGame.Launch();
+        GameControl.current.isDevMode = true;
         SaveData.setInt(1, "c", "k");
-        var backup = TestCipher.Encrypt("c${\"k\":\"9\"}\nother${}\n");
+        var plain = "c${\"k\":\"9\"}\ngameData${\"userIdentifier\":\"7301948265519\"}\n";
 
-        Assert.True(SaveData.RestoreData(backup));
+        Assert.True(SaveData.RestoreData(TestCipher.Encrypt(plain)));
         Assert.Equal(9, SaveData.getInt("c", "k"));
+        // The save holds the account's only credential: the log gets its length, never its text.
+        Assert.DoesNotContain(game.LogLines, line => line.Line.Contains("7301948265519"));
+        Assert.Contains(game.LogLines, line => line.Line.Contains($"{plain.Length} characters"));
+
+        // Nothing the running game still does writes over the restored save before the app ends.
         SaveData.setInt(5, "c", "k");
+        SaveData.current.SaveNow();
+        SaveData.SaveFileBeforeServerBackUp(SaveData.DataToStringNow());
+        SaveData.current.SaveActucal();
         game.Play(seconds: 2);
         Assert.True(game.App.HasShutDown);
 
