@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 using Arcanith.Tests.Desktop;
 
@@ -318,6 +319,46 @@ public sealed class CipherTests
         Assert.Equal(cipher, AES.Encrypt("용사의 정수 $ 100", AES.aesKey));
         Assert.Equal(AES._error, AES.Decrypt(cipher, "0123456789abcdef"));
         Assert.Throws<FormatException>(() => AES.Decrypt("not Base64!", AES.aesKey));
+    }
+
+    [Fact]
+    public void The_key_is_a_setting_that_the_tables_and_the_save_both_follow()
+    {
+        const string key = "Z8p1w6n3c0b5h2y7";
+        using var game = TestGame.Launch(
+            settings: new Dictionary<string, string> { [CoreSettings.CipherKey] = key },
+            content: Rekeyed(ContentPack.Shipped, key)
+        );
+        Assert.Equal(key, AES.aesKey);
+        game.StartPlaying(); // the battle reads its tables under the key
+        SaveData.setString("용사$", "gameData", "userName");
+        game.Relaunch();
+
+        Assert.Equal("용사$", SaveData.getString("gameData", "userName"));
+        var file = File.ReadAllText(Path.Combine(game.DataFolder, "saveData.txt"));
+        Assert.Contains("gameData$", AES.Decrypt(file, key));
+        Assert.DoesNotContain("gameData$", AES.Decrypt(file, CipherDefaults.AesKey));
+    }
+
+    /// <summary>The pack with every table the build enciphered enciphered again, under another key.</summary>
+    private static ContentPack Rekeyed(ContentPack pack, string key)
+    {
+        var rekeyed = pack;
+        foreach (var name in pack.Names)
+        {
+            string plain;
+            try
+            {
+                plain = AES.decrypt(pack.Text(name), CipherDefaults.AesKey);
+            }
+            catch (Exception notEnciphered) when (notEnciphered is FormatException or CryptographicException)
+            {
+                continue;
+            }
+            rekeyed = rekeyed.With(name, AES.Encrypt(plain, key));
+        }
+        Assert.NotSame(pack, rekeyed);
+        return rekeyed;
     }
 
     [Fact]
