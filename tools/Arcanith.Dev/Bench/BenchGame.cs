@@ -119,9 +119,13 @@ internal sealed class BenchGame : IDisposable
         game.Dispose();
     }
 
+    /// <summary>
+    /// A step and a picture, as the window makes them: the game's own step, without the test game's wait for the
+    /// server, since a window never waits for a reply.
+    /// </summary>
     private void Frame()
     {
-        game.Step();
+        game.App.Step();
         window.Paint();
     }
 
