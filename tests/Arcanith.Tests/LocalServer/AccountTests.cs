@@ -83,7 +83,8 @@ public class AccountTests
     [Fact]
     public async Task A_linked_platform_account_finds_its_save_and_a_restore_waits_an_hour()
     {
-        await using var server = await ServerRig.StartAsync();
+        // The restore's time is compared with now below: on a running clock a second may pass in between.
+        await using var server = await ServerRig.StartAsync(new StandingClock());
         var id = await server.SignUpGuestAsync();
         var link = await server.JsonAsync(
             "facebookIDSet",
