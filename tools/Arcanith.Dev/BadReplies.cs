@@ -21,12 +21,8 @@ internal sealed class BadReplies(int seed)
     private int tried;
     private int failed;
 
-    private int lateUnjudged;
-
     public int Tried => tried;
 
-    /// <summary>Late replies, whose saves are not compared.</summary>
-    public int LateSavesUnjudged => lateUnjudged;
     public int Failed => failed;
     public List<string> Faults => [.. faults];
 
@@ -94,13 +90,6 @@ internal sealed class BadReplies(int seed)
             }
             var good = references[Key(scenario, null, false)];
             var late = fault == ReplyFault.Late;
-            // A late reply is judged by the crash, the cover and the dialog only: how many steps its wait takes
-            // does not repeat exactly, and a whole run's values follow from that.
-            if (late)
-            {
-                Interlocked.Increment(ref lateUnjudged);
-                return;
-            }
             var lost = references.GetOrAdd(Key(scenario, request, late), _ =>
                 Play(scenario, (request, late ? ReplyFault.Late : ReplyFault.Missing, ReachesServer: false))
             );
@@ -227,7 +216,9 @@ internal sealed class BadReplies(int seed)
         time.Game = game.App;
         game.Network = network;
         network.GameClock = () => game.App.Clock.RealTime;
-        network.HoldSeconds = double.Parse(RequestTimeout, System.Globalization.CultureInfo.InvariantCulture) + 1;
+        // Held to the very step at which the game gives up: a hold that outlived it would keep the test from waiting
+        // for the next request, which goes out at that step.
+        network.HoldSeconds = double.Parse(RequestTimeout, System.Globalization.CultureInfo.InvariantCulture);
         var crashes = new List<Exception>();
         game.App.Faulted += crashes.Add;
         var player = new ServerPlayer(game);

@@ -97,8 +97,7 @@ internal static class TortureCommand
                 bad.Faults,
                 ("bad_replies", bad.Tried),
                 ("bad_replies_failed", bad.Failed),
-                ("bad_replies_kinds", bad.Kinds.Count),
-                ("bad_replies_late_saves_unjudged", bad.LateSavesUnjudged)
+                ("bad_replies_kinds", bad.Kinds.Count)
             );
             Console.Error.WriteLine(
                 "requests done wrong: "
@@ -109,7 +108,16 @@ internal static class TortureCommand
         {
             var monkey = new MonkeyInputs(seed);
             monkey.Run(inputs);
-            Report(monkey.Faults, ("monkey_inputs", monkey.Sent), ("monkey_failed", monkey.Failed));
+            Report(
+                monkey.Faults,
+                ("monkey_inputs", monkey.Sent),
+                ("monkey_failed", monkey.Failed),
+                ("monkey_panels_seen", monkey.PanelsSeen.Count)
+            );
+            Console.Error.WriteLine(
+                "panels the inputs opened: "
+                    + string.Join(", ", monkey.PanelsSeen.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}"))
+            );
         }
         foreach (var fault in faults.Take(20))
             Console.Error.WriteLine(fault);
