@@ -21,17 +21,39 @@ public abstract class Stack(bool horizontal, float gap) : Widget
 
     protected override Vector2 MeasureContent(Vector2 available)
     {
+        var room = Flip(available);
         float along = 0,
-            side = 0;
+            side = 0,
+            growth = 0;
         var count = 0;
         foreach (var child in Widgets())
         {
-            var size = Flip(child.Measure(Flip(new Vector2(float.PositiveInfinity, Flip(available).Y))));
-            along += child.Grows > 0 ? 0 : size.X;
-            side = Math.Max(side, size.Y);
             count++;
+            if (child.Grows > 0)
+            {
+                growth += child.Grows;
+                continue;
+            }
+            var size = Flip(child.Measure(Flip(new Vector2(float.PositiveInfinity, room.Y))));
+            along += size.X;
+            side = Math.Max(side, size.Y);
         }
-        return Flip(new Vector2(along + Gap * Math.Max(0, count - 1), side));
+        var gaps = Gap * Math.Max(0, count - 1);
+        if (growth > 0)
+        {
+            // Those that grow share what is left, and are measured at their share: a wrapping label in a row then
+            // asks for as many lines as it will need.
+            var spare = float.IsFinite(room.X) ? Math.Max(0, room.X - along - gaps) : float.PositiveInfinity;
+            foreach (var child in Widgets())
+            {
+                if (child.Grows > 0)
+                {
+                    var length = float.IsFinite(spare) ? spare * child.Grows / growth : float.PositiveInfinity;
+                    side = Math.Max(side, Flip(child.Measure(Flip(new Vector2(length, room.Y)))).Y);
+                }
+            }
+        }
+        return Flip(new Vector2(along + gaps, side));
     }
 
     // Kept between layouts, which come often: a row that arranges itself allocates nothing.

@@ -30,6 +30,7 @@ public static class KnownSettings
             ServerSettings.DefaultLoginKey,
             "The build key the server knows this game by."
         ),
+        LocalProfile.KnownSetting,
         .. GameControl.KnownSettings,
         .. SettingsLinks.KnownSettings,
     ];

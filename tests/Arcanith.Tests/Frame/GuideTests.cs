@@ -59,6 +59,7 @@ public class GuideTests
 
         Gain(Items.Grade.magic);
         Hears(ChairmanControl.key.itemGet);
+        Assert.Equal(3, guide.LinesSaid);
         HeroStatusCompare.current.StatCompare(Gain(Items.Grade.rare));
         Hears(ChairmanControl.key.statCompare);
         while (ItemSavedData.current.ItemCount() < ChairmanCues.ExtractCueItems)
@@ -73,6 +74,17 @@ public class GuideTests
         BasicData.currentStage++;
         Hears(ChairmanControl.key.speedUp);
         Assert.Equal(8, guide.LinesSaid);
+    }
+
+    [Fact]
+    public void A_greeting_left_unheard_when_the_game_closed_comes_with_the_next_moment()
+    {
+        using var game = TestGame.Launch();
+        var guide = ChairmanControl.current;
+        Assert.Equal(0, guide.LinesSaid);
+        BasicData.currentStage++;
+        game.PlayUntil(() => guide.Talking, withinSeconds: 5);
+        Assert.Equal(TextUnit.GetText(StringFileName.chairmanTalk, ChairmanControl.key.talk1), guide.Line);
     }
 
     [Fact]

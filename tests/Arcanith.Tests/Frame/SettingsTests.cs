@@ -36,6 +36,7 @@ public class SettingsTests
     {
         using var game = TestGame.Launch();
         OpenSettings(game);
+        game.Wheel("music", 10);
         game.Tap("energy");
         game.Tap(TextUnit.Yes);
         game.Play(0.5);
@@ -57,10 +58,14 @@ public class SettingsTests
         game.Tap(TextUnit.OK); // the language panel stays open
         game.Play(0.4);
         Assert.True(LanguageSelect.current.NowThisPanelShow);
-        Assert.Contains("절전", ((Label)game.Hands.Find("energy").Descendants().OfType<Label>().First()).Text);
 
         foreach (var panel in new UIPanelBack[] { LanguageSelect.current, SettingControl.current, MenuControl.current })
         {
+            if (panel == SettingControl.current)
+            {
+                game.Wheel("music", 10);
+                Assert.Contains("절전", ((Label)game.Hands.Find("energy").Descendants().OfType<Label>().First()).Text);
+            }
             game.Press(Key.Escape);
             game.Play(0.3);
             Assert.False(panel.NowThisPanelShow);

@@ -10,7 +10,7 @@ public sealed class ChairmanControl : Component
 
     private const float ArrowDelay = 1.2f;
     private const float SecondLineDelay = 0.2f;
-    private const float TalkWidth = 540;
+    private const float TalkWidth = 470;
     private const float ArrowSize = 36;
 
     private static readonly BoxStyle TalkBox = Card.Panel with { Radius = 18 };
@@ -96,7 +96,8 @@ public sealed class ChairmanControl : Component
                 .Into(out arrow),
         }
             .Wide(TalkWidth)
-            .Anchored(0.62f, 0.3f)
+            // Over the right of the field, clear of the hero, the floor banner and the buttons at the left.
+            .Anchored(0.98f, 0.4f)
             .Named("guideTalk");
         _talkObject = Node.Attach(new UIAnimTween { UIObjectTransform = talkBox, UIImage = talkBox });
         talkBox.Active = false;
@@ -143,14 +144,16 @@ public sealed class ChairmanMoveControl : Component
     public const string idle = "idle";
     public const string run = "run";
 
+    private const float FigureSize = 140;
     private const float InSpeed = 150;
     private const float OutSpeed = 200;
 
     private Action? showEndAction;
     private BackgroundControl? watched;
 
-    public Vector2 startPos = new(-140, 330);
-    public Vector2 targetPos = new(110, 330);
+    // Feet on the fighters' ground, behind the hero.
+    public Vector2 startPos = new(-140, BattleField.Ground - FigureSize);
+    public Vector2 targetPos = new(90, BattleField.Ground - FigureSize);
 
     public bool moveToTarget { get; private set; }
     public bool moveToStart { get; private set; }
@@ -159,7 +162,7 @@ public sealed class ChairmanMoveControl : Component
     public bool eventAdded => watched is not null;
 
     /// <summary>The character on the field.</summary>
-    public Image Figure { get; } = new Image(Art.Icon("guide")).Sized(120, 120).Named("guide");
+    public Image Figure { get; } = new Image(Art.Icon("guide")).Sized(FigureSize, FigureSize).Named("guide");
 
     public SpriteAnimator anim { get; private set; } = null!;
 

@@ -2,7 +2,8 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// When the guide comes back after its first two lines: each later line at the moment it speaks of, once the tour
-/// is over and the guide is not on the field already. A moment missed waits for the next one of its kind.
+/// is over and the guide is not on the field already. A moment missed waits for the next one of its kind. The two
+/// greetings, left unheard when the game was closed during them, come with any moment.
 /// </summary>
 public sealed class ChairmanCues : Component
 {
@@ -40,7 +41,8 @@ public sealed class ChairmanCues : Component
     public static void Cue(ChairmanControl.key line)
     {
         var guide = ChairmanControl.current;
-        if (guide.LinesSaid == (int)line && !guide.moveControl.Figure.Active && TutorialData.Complete)
+        var greeting = guide.LinesSaid <= (int)ChairmanControl.key.talk2;
+        if ((greeting || guide.LinesSaid == (int)line) && !guide.moveControl.Figure.Active && TutorialData.Complete)
             guide.TutorialStart();
     }
 

@@ -42,11 +42,11 @@ public sealed partial class MainScreenControl
         {
             new Row(gap: Space.M)
             {
-                new CurrencyPill(Art.Icon("item-fairystone"), "0")
+                new CurrencyPill(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.fairystone)), "0")
                     .Aligned(Align.Center)
                     .Named("FairystoneCounter")
                     .Into(out fairystone),
-                new CurrencyPill(Art.Icon("item-essence"), "0")
+                new CurrencyPill(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.essence)), "0")
                     .Aligned(Align.Center)
                     .Named("EssenceCounter")
                     .Into(out essence),

@@ -23,30 +23,22 @@ public sealed partial class SettingControl
                 {
                     new Row(gap: Space.M)
                     {
-                        new Column(gap: Space.XS)
-                        {
-                            new Label("", TextStyles.Body).Into(out NickNameLabel),
-                            new Label("", TextStyles.Quiet).Into(out UserIDText),
-                        }.Grow(),
+                        new Label("", TextStyles.Body).Aligned(Align.Center).Grow().Into(out NickNameLabel),
                         Labelled(TextUnit.defaults.changeNickName, Tone.Primary, NicknameChangeBtnClicked),
                     },
+                    // The whole id, on a line of its own: the player reads it out to support.
+                    new Label("", TextStyles.Quiet) { Wrap = true }.Into(out UserIDText),
                     AccountSection(),
+                    ActionRow("language", LanguageBtnClicked, out languageLabel),
                     SwitchRow("music", Caption.music, BgmBtnClicked, out BGMImage),
                     SwitchRow("sound", Caption.soundEffects, SFXBtnClicked, out SFXImage),
                     SwitchRow("chat", Caption.chat, ChatOnBtnClicked, out ChatImg),
                     ActionRow("effects", EffectOnBtnClicked, out EffectOnBtnLabel),
                     ActionRow("notify", NotiOffClicked, out NotiOnLabel),
                     ActionRow("energy", EnergySaveBtnClicked, out EnergySaveBtnLabel),
-                    ActionRow("language", LanguageBtnClicked, out languageLabel),
-                    new Row(gap: Space.M)
-                    {
-                        Labelled(TextUnit.defaults.contactUs, Tone.Plain, ContactUsBtnClicked).Grow(),
-                        new TextButton(
-                            Text(TextUnit.defaults.deleteAccountTitle),
-                            Tone.Danger,
-                            DeleteBtnClicked
-                        ).Grow(),
-                    },
+                    // One to a line: side by side, the longer names of some languages would not fit.
+                    Labelled(TextUnit.defaults.contactUs, Tone.Plain, ContactUsBtnClicked),
+                    new TextButton(Text(TextUnit.defaults.deleteAccountTitle), Tone.Danger, DeleteBtnClicked),
                     new Row(gap: Space.M)
                     {
                         Labelled(TextUnit.defaults.personalPolicy, Tone.Plain, PolicyBtnClicked).Grow(),

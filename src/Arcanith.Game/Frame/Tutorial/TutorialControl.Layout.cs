@@ -38,7 +38,7 @@ public sealed partial class TutorialControl
                     new Row(gap: Space.M)
                     {
                         new TextGauge(Tone.Info).Grow().Aligned(Align.Center).Into(out progress),
-                        new Image(Art.Icon("item-fairystone"))
+                        new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.fairystone)))
                             .Sized(48, 48)
                             .Aligned(Align.Center)
                             .Into(out FairystoneProgressObject),

@@ -30,7 +30,7 @@ public sealed partial class EssenceLvUpUIControl
                 {
                     new Widget
                     {
-                        new Image(Art.Icon("item-essence")).Into(out essenceImage),
+                        new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.essence))).Into(out essenceImage),
                         new Image(Art.Icon("effects"))
                             .Sized(40, 40)
                             .Anchored(1, 0)
@@ -77,7 +77,7 @@ public sealed partial class EssenceLvUpUIControl
 
     private SpriteAnimator EssencePulse()
     {
-        var picture = Art.Icon("item-essence");
+        var picture = Art.Get(CurrencyData.getCurrencyImg(CurrencyType.essence));
         var animator = new SpriteAnimator
         {
             anims =

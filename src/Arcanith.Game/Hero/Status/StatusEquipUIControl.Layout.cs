@@ -58,7 +58,9 @@ public sealed partial class StatusEquipUIControl
             {
                 new Row(Space.S)
                 {
-                    new Label("", HeroLook.LineText).Into(out titleLabels[i]).Grow(),
+                    new Label("", HeroLook.LineText) { Wrap = true }
+                        .Into(out titleLabels[i])
+                        .Grow(),
                     new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(170),
                 }.Padded(new Spacing(12, 6)),
             }.Named(i == 0 ? TutorialControl.Targets.attackStat : "stat " + i);
@@ -104,7 +106,10 @@ public sealed partial class StatusEquipUIControl
         {
             new Row(Space.S)
             {
-                new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.LineText).Grow(),
+                new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.LineText)
+                {
+                    Wrap = true,
+                }.Grow(),
                 new Label("", HeroLook.LineValue).Into(out var shown).Wide(170),
             }.Padded(new Spacing(12, 6)),
         };

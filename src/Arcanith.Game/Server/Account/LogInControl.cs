@@ -106,7 +106,9 @@ public sealed partial class LogInControl : Component
         ShowScreen();
     }
 
-    private void HideButtons() =>
+    /// <summary>While the login runs the screen shows no button: nothing is offered before the road is known.</summary>
+    private void HideButtons()
+    {
         (SocialLogInBtn, AppleLogInBtn, FacebookLogInBtn, GuestLogInBtn, StartBtnObject) = (
             false,
             false,
@@ -114,6 +116,8 @@ public sealed partial class LogInControl : Component
             false,
             false
         );
+        ShowScreen();
+    }
 
     private void ShowStartButton()
     {
