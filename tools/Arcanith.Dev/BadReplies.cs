@@ -81,7 +81,7 @@ internal sealed class BadReplies(int seed)
         {
             var bad = Play(scenario, (request, fault, ReachesServer: true), unchecked(seed * 7919 + trial));
             if (Only is not null)
-                Console.Error.WriteLine($"bad run: {bad.Story}");
+                Console.Error.WriteLine($"{what}\nbad run: {bad.Story}");
             struckKinds.AddOrUpdate(request.Path, 1, (_, n) => n + 1);
             if (bad.Problem is { } problem)
             {
@@ -123,11 +123,7 @@ internal sealed class BadReplies(int seed)
             var takenAsGood = bad.Save.All(entry =>
                 volatileKeys.Contains(entry.Key) || good.Save.GetValueOrDefault(entry.Key) == entry.Value
             );
-            if (
-                !takenAsGood
-                && Beyond(lost.Dialogs, good.Dialogs) is [var told, ..]
-                && Beyond(bad.Dialogs, good.Dialogs) is []
-            )
+            if (!takenAsGood && lost.DialogsAfterStrike is [var told, ..] && bad.DialogsAfterStrike is [])
                 Fail($"{what}: it failed without a word (a lost request says: {told.ReplaceLineEndings(" ")})");
         }
         catch (Exception error)
@@ -145,13 +141,6 @@ internal sealed class BadReplies(int seed)
             string.CompareOrdinal(x.Path, y.Path) is var byPath and not 0
                 ? byPath
                 : x.Occurrence.CompareTo(y.Occurrence);
-    }
-
-    /// <summary>The dialogs of one run that another did not show, each counted as often as it came.</summary>
-    private static List<string> Beyond(List<string> dialogs, List<string> others)
-    {
-        var left = others.ToList();
-        return dialogs.Where(dialog => !left.Remove(dialog)).ToList();
     }
 
     private void Fail(string problem)
@@ -192,6 +181,7 @@ internal sealed class BadReplies(int seed)
     private sealed record Outcome(
         List<FaultyNetwork.Request> Requests,
         List<string> Dialogs,
+        List<string> DialogsAfterStrike,
         Dictionary<string, string> Save,
         string? Problem,
         string Story
@@ -221,7 +211,7 @@ internal sealed class BadReplies(int seed)
         network.HoldSeconds = double.Parse(RequestTimeout, System.Globalization.CultureInfo.InvariantCulture);
         var crashes = new List<Exception>();
         game.App.Faulted += crashes.Add;
-        var player = new ServerPlayer(game);
+        var player = new ServerPlayer(game, () => network.Struck);
         string? problem = null;
         try
         {
@@ -253,7 +243,14 @@ internal sealed class BadReplies(int seed)
         var story =
             $"requests {string.Join(" ", network.Requests)}; dialogs: {string.Join(" | ", player.Dialogs)}; log: "
             + string.Join("\n  ", game.LogLines.TakeLast(15).Select(line => line.Line));
-        return new Outcome(network.Requests, player.Dialogs, SavedValues(game.DataFolder), problem, story);
+        return new Outcome(
+            network.Requests,
+            player.Dialogs,
+            player.DialogsAfterStrike,
+            SavedValues(game.DataFolder),
+            problem,
+            story
+        );
     }
 
     /// <summary>The save on the device after the quit, as one text per value, by its path.</summary>
