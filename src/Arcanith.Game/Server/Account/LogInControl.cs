@@ -126,6 +126,7 @@ public sealed partial class LogInControl : Component
         (SocialLogInBtn, AppleLogInBtn, FacebookLogInBtn, GuestLogInBtn) = (false, false, false, false);
         StartBtnObject = true;
         ShowScreen();
+        Log.Info("start button shown");
     }
 
     /// <summary>The changed terms were agreed to: the start button is there.</summary>
@@ -146,6 +147,7 @@ public sealed partial class LogInControl : Component
         LogInPanel = false;
         StartBtnObject = false;
         ShowScreen();
+        Log.Info("game started");
         HeroControl.current.GameStart();
         SpeedUpAd.current.CheckAndStartSpeedUp();
         AdBoxControl.current.CheckAdBox();
