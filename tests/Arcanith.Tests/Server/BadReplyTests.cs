@@ -28,23 +28,39 @@ public class BadReplyTests
         return reply.ToJsonString();
     }
 
+    /// <summary>Starts playing, types a name into the nickname panel and confirms it.</summary>
+    private static void AskForName(TestGame game, string name)
+    {
+        game.StartPlaying();
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang(name);
+        NicknameInputControl.current.EnterBtnClicked();
+        game.WaitForDialog();
+        game.Confirm();
+    }
+
     [Theory]
-    [InlineData("maintenanceNotice")] // a notice without its code does not keep the player out
-    [InlineData("myGuild")] // nor does a guild that cannot be had
-    public void A_mangled_or_lost_reply_before_the_start_button_still_lets_the_player_in(string path)
+    [InlineData("maintenanceNotice", "{}")] // a notice without its code does not keep the player out
+    [InlineData("maintenanceNotice", "{\"resultCode\":12}")] // nor does one with a code of no maintenance word
+    [InlineData("myGuild", null)] // nor does a guild that cannot be had
+    public void A_mangled_or_lost_reply_before_the_start_button_still_lets_the_player_in(string path, string? reply)
     {
         var (game, network) = Launch(
             path,
-            path == "myGuild" ? null : text => Without(text, "resultCode"),
-            path == "myGuild" ? ReplyFault.Missing : ReplyFault.MissingFields
+            reply is null ? null : _ => reply,
+            reply is null ? ReplyFault.Missing : ReplyFault.MissingFields
         );
         using (game)
         using (network)
         {
-            game.PlayUntil(() => game.Dialog is not null || LogInControl.current.GuestLogInBtn);
+            var login = LogInControl.current;
+            game.PlayUntil(() => login.GuestLogInBtn || login.StartBtnObject);
+            if (!login.StartBtnObject)
+                game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            game.PlayUntil(() => game.Dialog is not null || login.StartBtnObject);
             if (game.Dialog is not null)
                 game.Confirm();
-            game.ReachStartButton();
+            game.PlayUntil(() => login.StartBtnObject, 30);
             Assert.True(network.Struck);
             Assert.False(Loading.current.loadingBack);
         }
@@ -57,14 +73,27 @@ public class BadReplyTests
         using (game)
         using (network)
         {
-            game.StartPlaying();
-            NicknameInputControl.current.Show(null);
-            NicknameInputControl.current.CheckSlang("Quill");
-            NicknameInputControl.current.EnterBtnClicked();
-            game.WaitForDialog();
-            game.Confirm();
+            AskForName(game, "Quill");
             game.PlayUntil(() => GameData.UserName != "" && !WebAccess.current.nowWebAccess);
             Assert.Equal("Quill", GameData.UserName);
+        }
+    }
+
+    [Fact]
+    public void A_nickname_change_whose_backup_fails_still_closes_the_panel_and_counts_once()
+    {
+        var (game, network) = Launch("saveBackup", null, ReplyFault.Missing);
+        using (game)
+        using (network)
+        {
+            AskForName(game, "Wren");
+            game.PlayUntil(() => network.Struck && !WebAccess.current.nowWebAccess);
+
+            Assert.Equal(("Wren", 1), (GameData.UserName, GameData.nicknameChangeCount));
+            Assert.False(NicknameInputControl.current.NowThisPanelShow);
+            Assert.NotNull(game.WaitForDialog(10));
+            game.Confirm();
+            Assert.False(Loading.current.loadingBack);
         }
     }
 
