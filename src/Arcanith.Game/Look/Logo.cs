@@ -3,7 +3,8 @@ namespace Arcanith.Game;
 /// <summary>The front screens' title and ground: the crest over the game's name, before the citadel by night.</summary>
 public static class Logo
 {
-    private static readonly TextStyle Wordmark = new(Face.Display, 104, Color.Hex("#ffd36b"))
+    /// <summary>The game's name in gold.</summary>
+    public static readonly TextStyle Wordmark = new(Face.Display, 104, Color.Hex("#ffd36b"))
     {
         Align = TextAlign.Center,
         Outline = Palette.Ink,

@@ -17,7 +17,7 @@ public sealed partial class LogInControl
             new Column(gap: Space.L)
             {
                 new Widget().Grow(),
-                Logo.Build(),
+                new Label("ARCANITH", Logo.Wordmark with { Size = 84, OutlineWidth = 10, Shadow = 6 }),
                 new Label(
                     ServerTexts.Get("loginTagline"),
                     TextStyles.Body with
