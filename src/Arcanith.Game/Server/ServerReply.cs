@@ -43,6 +43,13 @@ public static class ServerReply
             _ => node.ToJsonString(),
         };
 
+    /// <summary>A field that the reply holds as text ("" for null); null when it is absent or of another type.</summary>
+    public static string? String(this JsonObject reply, string key) =>
+        !reply.TryGetPropertyValue(key, out var node) ? null
+        : node is null ? ""
+        : node is JsonValue value && value.TryGetValue<string>(out var text) ? text
+        : null;
+
     public static long Number(this JsonObject reply, string key) =>
         double.TryParse(reply.Text(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
         && double.IsFinite(number)

@@ -80,6 +80,32 @@ public class BadReplyTests
     }
 
     [Fact]
+    public void A_login_reply_with_a_name_of_another_type_keeps_the_players_name()
+    {
+        var (game, network) = Launch("never", text => text);
+        using (game)
+        using (network)
+        {
+            AskForName(game, "Quill");
+            game.PlayUntil(() => GameData.UserName == "Quill" && !WebAccess.current.nowWebAccess);
+            var logins = network.Requests.Count(request => request.Path == "login");
+            network.Plan = (new FaultyNetwork.Request("login", logins + 1), ReplyFault.WrongTypes, true);
+            network.Rewrite = text =>
+            {
+                var reply = JsonNode.Parse(text)!.AsObject();
+                reply["userName"] = 8;
+                return reply.ToJsonString();
+            };
+
+            game.Relaunch();
+            game.PlayUntil(() => LogInControl.current.StartBtnObject, 30);
+
+            Assert.True(network.Struck);
+            Assert.Equal("Quill", GameData.UserName);
+        }
+    }
+
+    [Fact]
     public void A_nickname_change_whose_backup_fails_still_closes_the_panel_and_counts_once()
     {
         var (game, network) = Launch("saveBackup", null, ReplyFault.Missing);

@@ -105,8 +105,9 @@ public sealed partial class LogInControl
         GameData.banIgnore = reply.Flag(WebKeys._banIgnore);
         if (GameData.banIgnore)
             GameData.isBan = false;
-        var name = reply.Text(WebKeys._userName);
-        GameData.UserName = name == "null" ? "" : name;
+        // A name of another type is no name the player chose: the one already held stays.
+        if (reply.String(WebKeys._userName) is { } name)
+            GameData.UserName = name == "null" ? "" : name;
         if (dev)
             Log.Info($"login: chatBan {GameData.chatBan}, banIgnore {GameData.banIgnore}, xmas {GameData.isXmas}");
         if (dev)
