@@ -75,6 +75,8 @@ internal static class Launcher
         }
 
         var serverUrl = (options.Server ?? server!.Url).AbsoluteUri;
+        if (server is not null)
+            WarmUp(server.Url);
         var app = new Application(ContentPack.Shipped, (ulong)Random.Shared.NextInt64());
         app.Logged += log.Write;
         app.Faulted += log.Fault;
@@ -95,7 +97,7 @@ internal static class Launcher
         using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;
         try
         {
-            new WindowLoop(app, window, () => Volatile.Read(ref quitSignal) == 1).Run();
+            new WindowLoop(app, window, () => Volatile.Read(ref quitSignal) == 1, settings.Flag("frameLog")).Run();
         }
         finally
         {
@@ -120,6 +122,22 @@ internal static class Launcher
             throw new LaunchError($"The game's own server could not start: {error.Message}");
         }
     }
+
+    /// <summary>
+    /// Asks the game's own server for the time once, off the game's thread, while the game loads: the first request
+    /// of a process compiles both ends of the connection, which would otherwise hold up the login by a second.
+    /// </summary>
+    private static void WarmUp(Uri server) =>
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+                using var form = new FormUrlEncodedContent([]);
+                using var _ = await http.PostAsync(new Uri(server, "timestamp"), form);
+            }
+            catch (Exception error) when (error is HttpRequestException or OperationCanceledException) { }
+        });
 
     private static IReadOnlyDictionary<string, string> ReadSettings(string file)
     {

@@ -6,11 +6,15 @@ namespace Arcanith.Desktop;
 
 /// <summary>
 /// Runs the game in its window until it ends: steps at the game's own pace whatever the window does, draws at the
-/// frame rate only what changed, and sleeps in between. Minimised or unfocused, the game plays on.
+/// frame rate only what changed, and sleeps in between. Minimised or unfocused, the game plays on. With
+/// <paramref name="frameLog"/> it tells the log every ten seconds how many frames it drew and steps it took.
 /// </summary>
-internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<bool> stopAsked)
+internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<bool> stopAsked, bool frameLog = false)
 {
+    private static readonly TimeSpan FrameLogPeriod = TimeSpan.FromSeconds(10);
+
     private readonly SdlEvents events = new(window, app);
+    private (int Frames, int Steps, TimeSpan Since) counted;
 
     public void Run()
     {
@@ -42,13 +46,25 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
             }
             for (var i = 0; i < steps && !app.QuitRequested; i++)
                 app.Guard(app.Step);
+            counted.Steps += steps;
 
             var now = steady.Elapsed;
             var frame = TimeSpan.FromSeconds(1.0 / Math.Max(app.TargetFrameRate, 1));
-            if (app.Display.NeedsRedraw && !window.Unseen && (lastDrawn is null || now - lastDrawn >= frame))
+            // Steps come a sixtieth of a second apart, give or take the scheduler's jitter: a frame a little early is
+            // still on time, or every other step would miss its frame and 60 a second would become 45.
+            if (app.Display.NeedsRedraw && !window.Unseen && (lastDrawn is null || now - lastDrawn >= frame * 0.75))
             {
                 lastDrawn = now;
                 app.Guard(() => window.Present(app.Display));
+                counted.Frames++;
+            }
+            if (frameLog && now - counted.Since >= FrameLogPeriod)
+            {
+                var seconds = (now - counted.Since).TotalSeconds;
+                Log.Info(
+                    $"drew {counted.Frames / seconds:0.0} frames a second and took {counted.Steps / seconds:0.0} steps"
+                );
+                counted = (0, 0, now);
             }
         }
     }

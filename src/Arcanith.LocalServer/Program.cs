@@ -71,7 +71,7 @@ var days = new Option<double>("--days") { Description = "Days until it expires",
 var mail = new Command("mail", "Send a mail") { to, reward, amount, text, days };
 mail.SetAction(result =>
 {
-    var body = result.GetValue(text) is { } given ? OwnerTexts.SameEverywhere(given.Replace("\\n", "\n")) : null;
+    var body = result.GetValue(text) is { } given ? OwnerTexts.SameEverywhere(Lines(given)) : null;
     Owner(result)
         .SendMail(
             result.GetValue(to),
@@ -84,12 +84,16 @@ mail.SetAction(result =>
 });
 
 var subject = new Option<string>("--subject") { Required = true };
-var content = new Option<string>("--content") { Required = true };
+var content = new Option<string>("--content")
+{
+    Description = "The full text, in every language; lines split at \\n",
+    Required = true,
+};
 var category = new Option<string>("--category") { DefaultValueFactory = _ => OwnerTexts.NoticeCategory };
 var notice = new Command("notice", "Post a notice, in every language") { subject, content, category };
 notice.SetAction(result =>
 {
-    Owner(result).PostNotice(result.GetValue(subject)!, result.GetValue(content)!, result.GetValue(category)!);
+    Owner(result).PostNotice(result.GetValue(subject)!, Lines(result.GetValue(content)!), result.GetValue(category)!);
     Console.WriteLine("Notice posted.");
 });
 
@@ -179,3 +183,6 @@ catch (Exception error)
     Console.Error.WriteLine(error.Message);
     return 1;
 }
+
+// A shell gives no line break in an argument: the owner writes \n for one.
+static string Lines(string typed) => typed.Replace("\\n", "\n");

@@ -19,6 +19,9 @@ public sealed partial class TestGame : IDisposable
 
     public OperatingSystemKind OperatingSystem { get; set; } = OperatingSystemKind.Desktop;
 
+    /// <summary>The content every launch reads: the shipped pack unless a test gives its own.</summary>
+    public ContentPack Content { get; init; } = ContentPack.Shipped;
+
     /// <summary>The settings file of the next launch.</summary>
     public Dictionary<string, string> Settings { get; } = [];
 
@@ -50,11 +53,13 @@ public sealed partial class TestGame : IDisposable
         TestServer? server = null,
         string? serverUrl = null,
         bool tutorial = false,
-        IReadOnlyDictionary<string, string>? settings = null
+        IReadOnlyDictionary<string, string>? settings = null,
+        ContentPack? content = null
     )
     {
         var game = new TestGame(seed)
         {
+            Content = content ?? ContentPack.Shipped,
             SystemLanguage = systemLanguage,
             Server = server ?? TestServer.Shared,
             ServerUrl = serverUrl,
@@ -129,7 +134,7 @@ public sealed partial class TestGame : IDisposable
 
     private void Boot()
     {
-        App = new Application(ContentPack.Shipped, seed + (launches++ << 32));
+        App = new Application(Content, seed + (launches++ << 32));
         App.Faulted += faults.Add;
         App.Logged += (level, line) => LogLines.Add((level, line));
         App.Provide(

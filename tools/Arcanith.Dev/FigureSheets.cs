@@ -16,9 +16,24 @@ internal static class FigureSheets
         var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
         var only = new Option<string?>("--only") { Description = "Paints only the figures whose rig has this name." };
         var fights = new Option<bool>("--fights") { Description = "Also paints the real battle with each of them." };
-        var command = new Command("figure-sheets", "Paints every figure's frames on sheets.") { folder, only, fights };
+        var bake = new Option<bool>("--bake")
+        {
+            Description = "Measures instead what each figure's first sight costs.",
+        };
+        var command = new Command("figure-sheets", "Paints every figure's frames on sheets.")
+        {
+            folder,
+            only,
+            fights,
+            bake,
+        };
         command.SetAction(result =>
         {
+            if (result.GetValue(bake))
+            {
+                FigureBake.Measure();
+                return;
+            }
             Paint(result.GetValue(folder)!, result.GetValue(only));
             if (result.GetValue(fights))
                 FightScreens.Paint(result.GetValue(folder)!);

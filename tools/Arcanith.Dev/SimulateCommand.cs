@@ -20,18 +20,27 @@ internal static class SimulateCommand
         var hours = Options.Valued("--hours", "Game hours to play.", 24.0);
         var seed = Options.Valued("--seed", "The seed of the game's chance.", 1UL);
         var state = new Option<string?>("--state") { Description = "A file to write the final save's content to." };
+        var fps = Options.Valued("--fps", "Frames a second to paint, as a window would: 30, 60, or 0 for none.", 0);
         var command = new Command("simulate", "A plain player plays the real game headless and its pacing is printed.")
         {
             hours,
             seed,
             state,
+            fps,
         };
-        command.SetAction(result => Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(state)));
+        command.SetAction(result =>
+            Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(state), result.GetValue(fps))
+        );
         return command;
     }
 
-    private static int Run(double hours, ulong seed, string? stateFile)
+    private static int Run(double hours, ulong seed, string? stateFile, int fps)
     {
+        if (fps < 0 || fps > Clock.StepsPerSecond || fps > 0 && Clock.StepsPerSecond % fps != 0)
+        {
+            Console.Error.WriteLine($"--fps must be 0 or divide {Clock.StepsPerSecond}.");
+            return 2;
+        }
         var serverTime = new PlayedTime();
         using var server = TestServer.Start(serverTime);
         using var game = TestGame.Launch(seed, server: server);
@@ -42,11 +51,16 @@ internal static class SimulateCommand
         var total = (long)Math.Round(hours * 3600 * Clock.StepsPerSecond);
         var hourSteps = 3600L * Clock.StepsPerSecond;
         long? heapAfterFirstHour = null;
+        using var window = fps > 0 ? new WindowPixels(game.App.Display) : null;
+        var stepsPerFrame = fps > 0 ? Clock.StepsPerSecond / fps : 0;
         var watch = Stopwatch.StartNew();
         for (long step = 1; step <= total && !game.App.HasShutDown; step++)
         {
             serverTime.Steps = step;
             run.Guard(game.Step, step);
+            // A window steps at the game's own pace and paints after every step or every second one.
+            if (window is not null && step % stepsPerFrame == 0)
+                run.Guard(window.Paint, step);
             if (step % StepsPerLook == 0)
             {
                 run.Guard(() => player.Act(game), step);
@@ -65,6 +79,7 @@ internal static class SimulateCommand
         if (stateFile is not null)
             File.WriteAllText(stateFile, stateText);
 
+        Print("frames_per_second", fps);
         Print("first_boss_minutes", run.FirstBossMinutes);
         Print("difficulty1_hours", run.Difficulty1Hours);
         Print("difficulty2_hours", run.Difficulty2Hours);

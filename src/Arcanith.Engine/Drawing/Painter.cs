@@ -30,7 +30,7 @@ internal sealed class Painter : IDisposable
         canvas = target;
         bakes.NextFrame();
         state = new State(toPixels, 1, Color.White, false);
-        PaintNode(root);
+        PaintNode(root, FirstUncovered(root));
         canvas = null!;
         if (++frame % 120 == 0)
             DropUnseenStills();
@@ -163,7 +163,40 @@ internal sealed class Painter : IDisposable
         paint.Dispose();
     }
 
-    private void PaintNode(Node node)
+    /// <summary>
+    /// Where painting the scene begins: at its front-most opaque screen. What lies behind stays unpainted and so
+    /// keeps its mark of change, which stops its further changes short of the root: a hidden world asks for no frames.
+    /// </summary>
+    private static int FirstUncovered(Node root)
+    {
+        var children = root.Children;
+        var first = children.Count - 1;
+        while (first > 0 && !Covers(children[first]))
+            first--;
+        return Math.Max(first, 0);
+    }
+
+    /// <summary>An opaque layer on the whole screen, at full strength, here or on this plain node.</summary>
+    private static bool Covers(Node node)
+    {
+        if (!node.Active || node.Alpha < 1 || node.Tint.A < 255)
+            return false;
+        if (node is Layer layer)
+            return layer.Opaque
+                && layer.ToScreen is { M12: 0, M21: 0 } upright
+                && layer.Bounds.Transform(upright).Contains(Application.Current.Display.Screen);
+        if (node is Widget || !node.ToParent.IsIdentity)
+            return false;
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i] is Layer && Covers(children[i]))
+                return true;
+        }
+        return false;
+    }
+
+    private void PaintNode(Node node, int firstChild = 0)
     {
         if (!node.Active)
             return;
@@ -179,13 +212,13 @@ internal sealed class Painter : IDisposable
             if (node.Still && StillArea(node) is { } area)
                 PaintStill(node, area);
             else
-                PaintContent(node);
+                PaintContent(node, firstChild);
         }
         node.Painted();
         state = outer;
     }
 
-    private void PaintContent(Node node)
+    private void PaintContent(Node node, int firstChild = 0)
     {
         var masked = node.Mask is { } mask;
         if (masked)
@@ -195,7 +228,7 @@ internal sealed class Painter : IDisposable
         }
         Draw(node);
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = firstChild; i < children.Count; i++)
             PaintNode(children[i]);
         if (masked)
             canvas.Restore();

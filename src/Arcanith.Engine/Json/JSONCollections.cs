@@ -7,11 +7,16 @@ namespace Arcanith.Engine;
 public sealed class JSONObject : JSONNode, IEnumerable<KeyValuePair<string, JSONNode>>
 {
     private readonly OrderedDictionary<string, JSONNode> members = new(StringComparer.Ordinal);
+    private int version;
 
     public override JSONNode this[string key]
     {
         get => members.TryGetValue(key, out var node) ? node : JSONNull.Missing;
-        set => members[key] = value ?? new JSONNull();
+        set
+        {
+            members[key] = value ?? new JSONNull();
+            version++;
+        }
     }
 
     public override JSONNode this[int index]
@@ -19,10 +24,14 @@ public sealed class JSONObject : JSONNode, IEnumerable<KeyValuePair<string, JSON
         get => index >= 0 && index < members.Count ? members.GetAt(index).Value : JSONNull.Missing;
         set
         {
-            if (index >= 0 && index < members.Count)
-                members.SetAt(index, value);
+            if (index < 0 || index >= members.Count)
+                return;
+            members.SetAt(index, value);
+            version++;
         }
     }
+
+    internal override int Version => version;
 
     public override int Count => members.Count;
     public override bool IsObject => true;
@@ -31,9 +40,15 @@ public sealed class JSONObject : JSONNode, IEnumerable<KeyValuePair<string, JSON
 
     public override bool HasKey(string key) => members.ContainsKey(key);
 
-    public override void Add(JSONNode node) => members[members.Count.ToString()] = node;
+    public override void Add(JSONNode node) => this[members.Count.ToString()] = node;
 
-    public override JSONNode? Remove(string key) => members.Remove(key, out var node) ? node : null;
+    public override JSONNode? Remove(string key)
+    {
+        if (!members.Remove(key, out var node))
+            return null;
+        version++;
+        return node;
+    }
 
     public override JSONNode? RemoveAt(int index)
     {
@@ -41,7 +56,28 @@ public sealed class JSONObject : JSONNode, IEnumerable<KeyValuePair<string, JSON
             return null;
         var node = members.GetAt(index).Value;
         members.RemoveAt(index);
+        version++;
         return node;
+    }
+
+    internal override void RecordShape(List<(JSONNode Node, int Version)> shape)
+    {
+        shape.Add((this, version));
+        for (var i = 0; i < members.Count; i++)
+            members.GetAt(i).Value.RecordShape(shape);
+    }
+
+    internal override bool HasShape(List<(JSONNode Node, int Version)> shape, ref int at)
+    {
+        if (at >= shape.Count || shape[at].Node != this || shape[at].Version != version)
+            return false;
+        at++;
+        for (var i = 0; i < members.Count; i++)
+        {
+            if (!members.GetAt(i).Value.HasShape(shape, ref at))
+                return false;
+        }
+        return true;
     }
 
     public override JSONNode Clone()
@@ -80,6 +116,7 @@ public sealed class JSONObject : JSONNode, IEnumerable<KeyValuePair<string, JSON
 public sealed class JSONArray : JSONNode, IEnumerable<JSONNode>
 {
     private readonly List<JSONNode> elements = [];
+    private int version;
 
     public override JSONNode this[int index]
     {
@@ -90,14 +127,23 @@ public sealed class JSONArray : JSONNode, IEnumerable<JSONNode>
                 elements[index] = value ?? new JSONNull();
             else if (index >= elements.Count)
                 elements.Add(value ?? new JSONNull());
+            else
+                return;
+            version++;
         }
     }
+
+    internal override int Version => version;
 
     public override int Count => elements.Count;
     public override bool IsArray => true;
     public override IEnumerable<JSONNode> Children => elements;
 
-    public override void Add(JSONNode node) => elements.Add(node ?? new JSONNull());
+    public override void Add(JSONNode node)
+    {
+        elements.Add(node ?? new JSONNull());
+        version++;
+    }
 
     public override void Add(string key, JSONNode node) => Add(node);
 
@@ -107,12 +153,41 @@ public sealed class JSONArray : JSONNode, IEnumerable<JSONNode>
             return null;
         var node = elements[index];
         elements.RemoveAt(index);
+        version++;
         return node;
     }
 
-    public void Insert(int index, JSONNode node) => elements.Insert(Math.Clamp(index, 0, elements.Count), node);
+    public void Insert(int index, JSONNode node)
+    {
+        elements.Insert(Math.Clamp(index, 0, elements.Count), node);
+        version++;
+    }
 
-    public void Clear() => elements.Clear();
+    public void Clear()
+    {
+        elements.Clear();
+        version++;
+    }
+
+    internal override void RecordShape(List<(JSONNode Node, int Version)> shape)
+    {
+        shape.Add((this, version));
+        foreach (var element in elements)
+            element.RecordShape(shape);
+    }
+
+    internal override bool HasShape(List<(JSONNode Node, int Version)> shape, ref int at)
+    {
+        if (at >= shape.Count || shape[at].Node != this || shape[at].Version != version)
+            return false;
+        at++;
+        foreach (var element in elements)
+        {
+            if (!element.HasShape(shape, ref at))
+                return false;
+        }
+        return true;
+    }
 
     public override JSONNode Clone()
     {
@@ -137,4 +212,26 @@ public sealed class JSONArray : JSONNode, IEnumerable<JSONNode>
     public IEnumerator<JSONNode> GetEnumerator() => elements.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}
+
+/// <summary>
+/// The objects and arrays of a tree with their versions, taken at one moment: whether the tree is still as it was
+/// then is told by a walk, without writing it out.
+/// </summary>
+public sealed class JSONShape
+{
+    private readonly List<(JSONNode Node, int Version)> nodes = [];
+
+    public void Take(JSONNode root)
+    {
+        nodes.Clear();
+        root.RecordShape(nodes);
+    }
+
+    /// <summary>Nothing in the tree has been added, removed or replaced since it was taken.</summary>
+    public bool Matches(JSONNode root)
+    {
+        var at = 0;
+        return nodes.Count > 0 && root.HasShape(nodes, ref at) && at == nodes.Count;
+    }
 }

@@ -55,6 +55,18 @@ public abstract class JSONNode
     /// <summary>A copy that shares nothing with this node.</summary>
     public abstract JSONNode Clone();
 
+    /// <summary>
+    /// Counts the changes made to an object or an array. Values are never changed, only replaced, so the objects and
+    /// arrays of a tree with their versions tell whether anything in it has changed.
+    /// </summary>
+    internal virtual int Version => 0;
+
+    /// <summary>Lists the objects and arrays of this tree, parents first, with their versions.</summary>
+    internal virtual void RecordShape(List<(JSONNode Node, int Version)> shape) { }
+
+    /// <summary>Whether the tree still has the objects, arrays and versions recorded from <paramref name="at"/> on.</summary>
+    internal virtual bool HasShape(List<(JSONNode Node, int Version)> shape, ref int at) => true;
+
     /// <summary>The value as a decimal number, truncated toward zero; 0 when it is no number.</summary>
     public virtual int AsInt
     {

@@ -24,11 +24,18 @@ public partial class Node
     /// <summary>Where this node draws, in its own space, for the image of a <see cref="Still"/> node.</summary>
     internal virtual Rect? DrawnArea => null;
 
-    /// <summary>Marks this node as needing to be painted again, and so everything that holds it.</summary>
+    /// <summary>
+    /// Marks this node as needing to be painted again, and so everything that holds it, up to a node that is switched
+    /// off: what it hides is not seen, and switching it on asks for a frame by itself.
+    /// </summary>
     protected void Redraw()
     {
         for (var node = this; node is { LooksChanged: false }; node = node.Parent)
+        {
             node.LooksChanged = true;
+            if (!node.Active)
+                return;
+        }
     }
 
     /// <summary>Sets a field that changes what this node draws.</summary>
@@ -46,7 +53,8 @@ public partial class Node
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        Parent?.Redraw();
+        if (Active)
+            Parent?.Redraw();
     }
 
     internal void Painted() => LooksChanged = false;

@@ -40,9 +40,21 @@ public sealed class SoundClip
     {
         if (Volatile.Read(ref rendering) is not null)
             return;
-        var task = new Task<short[]>(render);
+        var task = new Task<short[]>(Loops ? RenderAndGiveBack : render);
         if (Interlocked.CompareExchange(ref rendering, task, null) is null)
             task.Start();
+    }
+
+    /// <summary>
+    /// A piece of music takes some tens of megabytes of scratch to render, which the collector would keep for later:
+    /// one collection gives it back to the system, once the piece is made.
+    /// </summary>
+    private short[] RenderAndGiveBack()
+    {
+        var samples = render();
+        // A pause of some tens of milliseconds, once for each piece: at the start, or when the music changes.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return samples;
     }
 
     /// <summary>Renders now and waits for it: for tools that write sounds to files.</summary>

@@ -1,11 +1,13 @@
 namespace Arcanith.Engine;
 
-/// <summary>A stretch of text with one look, from the game's rich-text form.</summary>
-public readonly record struct TextRun(string Text, Color? Color, bool Bold);
+/// <summary>A stretch of text with one look, from the game's rich-text form, and the link it belongs to, if any.</summary>
+public readonly record struct TextRun(string Text, Color? Color, bool Bold, string? Link = null);
 
 /// <summary>
-/// Reads the game's rich-text form: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c> and <c>&lt;b&gt;…&lt;/b&gt;</c>,
-/// nested as they like. A tag that is malformed, unknown or left unclosed stays in the text as it was written.
+/// Reads the game's rich-text form: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>, <c>&lt;b&gt;…&lt;/b&gt;</c> and
+/// <c>&lt;link=ID&gt;…&lt;/link&gt;</c>, nested as they like; a link only marks its text, so that a tap on it can be
+/// told apart (<see cref="Label.LinkAt"/>). A tag that is malformed, unknown or left unclosed stays in the text as it
+/// was written.
 /// </summary>
 public static class RichText
 {
@@ -14,6 +16,7 @@ public static class RichText
         var tags = Tags(text);
         var runs = new List<TextRun>();
         var colors = new Stack<Color>();
+        var links = new Stack<string>();
         var bold = 0;
         var start = 0;
         foreach (var tag in tags)
@@ -33,6 +36,12 @@ public static class RichText
                 case TagKind.CloseBold:
                     bold--;
                     break;
+                case TagKind.OpenLink:
+                    links.Push(tag.Link!);
+                    break;
+                case TagKind.CloseLink:
+                    links.Pop();
+                    break;
             }
             start = tag.End;
         }
@@ -44,11 +53,12 @@ public static class RichText
             if (end <= start)
                 return;
             var color = colors.Count > 0 ? colors.Peek() : (Color?)null;
+            var link = links.Count > 0 ? links.Peek() : null;
             var piece = text[start..end];
-            if (runs is [.., var last] && last.Color == color && last.Bold == bold > 0)
+            if (runs is [.., var last] && last.Color == color && last.Bold == bold > 0 && last.Link == link)
                 runs[^1] = last with { Text = last.Text + piece };
             else
-                runs.Add(new TextRun(piece, color, bold > 0));
+                runs.Add(new TextRun(piece, color, bold > 0, link));
         }
     }
 
@@ -64,13 +74,18 @@ public static class RichText
         {
             if (Read(text, i) is not { } tag)
                 continue;
-            if (tag.Kind is TagKind.OpenColor or TagKind.OpenBold)
+            if (tag.Kind is TagKind.OpenColor or TagKind.OpenBold or TagKind.OpenLink)
             {
                 open.Add(found.Count);
                 found.Add(tag);
                 continue;
             }
-            var opener = tag.Kind == TagKind.CloseColor ? TagKind.OpenColor : TagKind.OpenBold;
+            var opener = tag.Kind switch
+            {
+                TagKind.CloseColor => TagKind.OpenColor,
+                TagKind.CloseBold => TagKind.OpenBold,
+                _ => TagKind.OpenLink,
+            };
             // A closing tag pairs with the innermost open tag of its kind; tags opened inside that one stay unclosed.
             var pair = open.FindLastIndex(index => found[index].Kind == opener);
             if (pair < 0)
@@ -93,7 +108,9 @@ public static class RichText
             "b" => TagKind.OpenBold,
             "/b" => TagKind.CloseBold,
             "/color" => TagKind.CloseColor,
+            "/link" => TagKind.CloseLink,
             _ when body.StartsWith("color=") => TagKind.OpenColor,
+            _ when body.StartsWith("link=") && body.Length > 5 => TagKind.OpenLink,
             _ => (TagKind?)null,
         };
         if (kind is not { } known)
@@ -101,7 +118,8 @@ public static class RichText
         var color = default(Color);
         if (known == TagKind.OpenColor && !TryColor(body[6..], out color))
             return null;
-        return new Tag(known, at, end + 1, color, false);
+        var link = known == TagKind.OpenLink ? body[5..].ToString() : null;
+        return new Tag(known, at, end + 1, color, link, false);
     }
 
     /// <summary>A colour written as "#rrggbb", "#rrggbbaa" or one of the few names the game's texts use.</summary>
@@ -128,7 +146,9 @@ public static class RichText
         CloseColor,
         OpenBold,
         CloseBold,
+        OpenLink,
+        CloseLink,
     }
 
-    private readonly record struct Tag(TagKind Kind, int Start, int End, Color Color, bool Paired);
+    private readonly record struct Tag(TagKind Kind, int Start, int End, Color Color, string? Link, bool Paired);
 }

@@ -83,7 +83,7 @@ internal static class TextLayout
         var bounds = new SKRect(-padding, -padding, box.X + padding, box.Y + padding);
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(bounds);
-        var top = box.Y > 0 ? MathF.Round((box.Y - block.MeasuredHeight) / 2) : 0;
+        var top = Top(block, box);
         if (style.Shadow > 0 && style.Outline.A > 0)
         {
             using var silhouette = new SKPaint
@@ -97,6 +97,24 @@ internal static class TextLayout
         block.Paint(canvas, new SKPoint(0, top), Options);
         return recorder.EndRecording();
     }
+
+    /// <summary>The link whose text lies under a point of the text's box, as laid out by <see cref="Fit"/>.</summary>
+    public static string? LinkAt(TextBlock block, Vector2 box, Vector2 point)
+    {
+        var hit = block.HitTest(point.X, point.Y - Top(block, box));
+        if (hit.OverCodePointIndex < 0)
+            return null;
+        foreach (var run in block.StyleRuns)
+        {
+            if (hit.OverCodePointIndex >= run.Start && hit.OverCodePointIndex < run.Start + run.Length)
+                return (run.Style as LinkStyle)?.Link;
+        }
+        return null;
+    }
+
+    /// <summary>Where the text's first line starts in its box: centred in the box's height.</summary>
+    private static float Top(TextBlock block, Vector2 box) =>
+        box.Y > 0 ? MathF.Round((box.Y - block.MeasuredHeight) / 2) : 0;
 
     private static readonly TextPaintOptions Options = new()
     {
@@ -125,8 +143,9 @@ internal static class TextLayout
         {
             block.AddText(
                 run.Text,
-                new Style
+                new LinkStyle
                 {
+                    Link = run.Link,
                     FontFamily = family,
                     FontSize = size,
                     FontWeight = run.Bold ? 900 : 700,
@@ -188,4 +207,10 @@ internal static class TextLayout
         }
         return joined.ToString();
     }
+}
+
+/// <summary>A run's look, and the link it belongs to, so that a hit on the laid-out text can name it.</summary>
+internal sealed class LinkStyle : Style
+{
+    public string? Link { get; init; }
 }

@@ -1,14 +1,17 @@
+using Topten.RichTextKit;
+
 namespace Arcanith.Engine;
 
 /// <summary>
 /// Text in the game's rich-text form. It takes the room it is given: a long text wraps, when it may, and shrinks
 /// until it fits, never below <see cref="TextStyle.SmallestSize"/>; what still does not fit is cut short. The
-/// picture is made once for each text and size.
+/// picture is made once for each text and size. Text inside a link tag can be tapped: see <see cref="LinkTapped"/>.
 /// </summary>
 public class Label : Widget
 {
     private TextSprite? sprite;
     private (string Text, TextStyle Style, string Language, Vector2 Box, bool Wrap) made;
+    private (TextBlock Block, (string, TextStyle, string, Vector2, bool) Key)? links;
 
     public Label(string text, TextStyle style)
     {
@@ -43,6 +46,40 @@ public class Label : Widget
 
     /// <summary>Whether the text had to be cut short to stay inside its frame.</summary>
     public bool Truncated { get; private set; }
+
+    /// <summary>
+    /// Hears the id of a link that is tapped. While it is set the label takes taps on its links, and only there: a
+    /// tap anywhere else in it reaches what is behind, as a chat row's own button.
+    /// </summary>
+    public Action<string>? LinkTapped
+    {
+        get;
+        set
+        {
+            field = value;
+            Touchable = value is not null;
+        }
+    }
+
+    /// <summary>The id of the link whose text lies under a point of the label's own space, if any.</summary>
+    public string? LinkAt(Vector2 local)
+    {
+        var box = Padding.Inside(Bounds);
+        if (!box.Contains(local) || !Text.Contains("<link=", StringComparison.Ordinal))
+            return null;
+        var key = (Text, Style, Language, box.Size, Wrap);
+        if (links is not { } laid || laid.Key != key)
+            links = laid = (TextLayout.Fit(Text, Style, Language, box.Size, Wrap), key);
+        return TextLayout.LinkAt(laid.Block, box.Size, local - box.Position);
+    }
+
+    protected internal override bool Hits(Vector2 local) => LinkTapped is not null && LinkAt(local) is not null;
+
+    protected internal override void OnClick(Pointer pointer)
+    {
+        if (LinkAt(Local(pointer)) is { } link)
+            LinkTapped?.Invoke(link);
+    }
 
     protected override Vector2 MeasureContent(Vector2 available) =>
         Application

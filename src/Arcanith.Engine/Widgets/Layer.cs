@@ -4,4 +4,15 @@ namespace Arcanith.Engine;
 /// A widget that covers the whole screen wherever it hangs in the tree: the ground of a screen, a panel or a dialog.
 /// Its children fill it or sit at their anchors. Switch <see cref="Node.TakesInput"/> off to let touches pass.
 /// </summary>
-public class Layer : Widget;
+public class Layer(bool opaque = false) : Widget
+{
+    /// <summary>
+    /// Covers every pixel of the screen with solid colour. Hung at the top of the scene, or on a plain node there, it
+    /// hides what lies behind it: that is neither painted nor, while it stays hidden, a reason to paint a frame.
+    /// </summary>
+    public bool Opaque
+    {
+        get;
+        set => Changed(ref field, value);
+    } = opaque;
+}

@@ -9,6 +9,11 @@ public static class KnownSettings
     public static readonly IReadOnlyList<Setting> All =
     [
         Setting.Flag("sound", true, "Opens the audio device; false keeps the game silent."),
+        Setting.Flag(
+            "frameLog",
+            false,
+            "Writes to the log, every ten seconds, how many frames the window drew and steps the game took."
+        ),
         Setting.CipherKey(
             CoreSettings.CipherKey,
             CipherDefaults.AesKey,
@@ -30,6 +35,7 @@ public static class KnownSettings
             ServerSettings.DefaultLoginKey,
             "The build key the server knows this game by."
         ),
+        LocalProfile.KnownSetting,
         .. GameControl.KnownSettings,
         .. SettingsLinks.KnownSettings,
     ];

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 using Arcanith.Tests.Desktop;
 
@@ -193,12 +194,21 @@ public sealed class SaveFileTests
     public void A_restore_replaces_the_store_writes_it_and_ends_the_game_with_nothing_saved_after()
     {
         using var game = TestGame.Launch();
+        GameControl.current.isDevMode = true;
         SaveData.setInt(1, "c", "k");
-        var backup = TestCipher.Encrypt("c${\"k\":\"9\"}\nother${}\n");
+        var plain = "c${\"k\":\"9\"}\ngameData${\"userIdentifier\":\"7301948265519\"}\n";
 
-        Assert.True(SaveData.RestoreData(backup));
+        Assert.True(SaveData.RestoreData(TestCipher.Encrypt(plain)));
         Assert.Equal(9, SaveData.getInt("c", "k"));
+        // The save holds the account's only credential: the log gets its length, never its text.
+        Assert.DoesNotContain(game.LogLines, line => line.Line.Contains("7301948265519"));
+        Assert.Contains(game.LogLines, line => line.Line.Contains($"{plain.Length} characters"));
+
+        // Nothing the running game still does writes over the restored save before the app ends.
         SaveData.setInt(5, "c", "k");
+        SaveData.current.SaveNow();
+        SaveData.SaveFileBeforeServerBackUp(SaveData.DataToStringNow());
+        SaveData.current.SaveActucal();
         game.Play(seconds: 2);
         Assert.True(game.App.HasShutDown);
 
@@ -309,6 +319,46 @@ public sealed class CipherTests
         Assert.Equal(cipher, AES.Encrypt("용사의 정수 $ 100", AES.aesKey));
         Assert.Equal(AES._error, AES.Decrypt(cipher, "0123456789abcdef"));
         Assert.Throws<FormatException>(() => AES.Decrypt("not Base64!", AES.aesKey));
+    }
+
+    [Fact]
+    public void The_key_is_a_setting_that_the_tables_and_the_save_both_follow()
+    {
+        const string key = "Z8p1w6n3c0b5h2y7";
+        using var game = TestGame.Launch(
+            settings: new Dictionary<string, string> { [CoreSettings.CipherKey] = key },
+            content: Rekeyed(ContentPack.Shipped, key)
+        );
+        Assert.Equal(key, AES.aesKey);
+        game.StartPlaying(); // the battle reads its tables under the key
+        SaveData.setString("용사$", "gameData", "userName");
+        game.Relaunch();
+
+        Assert.Equal("용사$", SaveData.getString("gameData", "userName"));
+        var file = File.ReadAllText(Path.Combine(game.DataFolder, "saveData.txt"));
+        Assert.Contains("gameData$", AES.Decrypt(file, key));
+        Assert.DoesNotContain("gameData$", AES.Decrypt(file, CipherDefaults.AesKey));
+    }
+
+    /// <summary>The pack with every table the build enciphered enciphered again, under another key.</summary>
+    private static ContentPack Rekeyed(ContentPack pack, string key)
+    {
+        var rekeyed = pack;
+        foreach (var name in pack.Names)
+        {
+            string plain;
+            try
+            {
+                plain = AES.decrypt(pack.Text(name), CipherDefaults.AesKey);
+            }
+            catch (Exception notEnciphered) when (notEnciphered is FormatException or CryptographicException)
+            {
+                continue;
+            }
+            rekeyed = rekeyed.With(name, AES.Encrypt(plain, key));
+        }
+        Assert.NotSame(pack, rekeyed);
+        return rekeyed;
     }
 
     [Fact]

@@ -21,6 +21,46 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void The_save_text_follows_every_change_made_through_nodes_held_since_the_last_save()
+    {
+        // Nodes handed out once and changed later, as the item store and the persisted lists do.
+        var random = new Random(5);
+        var arrays = Enumerable.Range(0, 6).Select(i => store.getArray("item" + i, ["options"])).ToList();
+        for (var step = 0; step < 400; step++)
+        {
+            var array = arrays[random.Next(arrays.Count)];
+            var value = random.Next(100).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            switch (random.Next(7))
+            {
+                case 0:
+                    array.Add(new JSONObject { ["option"] = "atp", ["value"] = value });
+                    break;
+                case 1 when array.Count > 0:
+                    array[random.Next(array.Count)]["value"] = value;
+                    break;
+                case 2 when array.Count > 0:
+                    array.RemoveAt(random.Next(array.Count));
+                    break;
+                case 3:
+                    array.Insert(0, value);
+                    break;
+                case 4:
+                    store.setString(value, "item" + random.Next(6), ["grade"]);
+                    break;
+                case 5 when array.Count > 0 && array[0] is JSONObject first:
+                    first.Remove("option");
+                    break;
+                case 6:
+                    store.RemoveData("item" + random.Next(6));
+                    break;
+            }
+            Assert.Equal(WrittenWhole(store), store.DataToStringNow());
+        }
+    }
+
+    private static string WrittenWhole(SaveStore s) => string.Concat(s.data.Select(c => $"{c.Key}${c.Value}\n"));
+
+    [Fact]
     public void Key_paths_join_without_a_separator()
     {
         store.setInt(7, "c", ["a", "bc"]);

@@ -87,6 +87,55 @@ public sealed class RenderTests
         Assert.False(display.NeedsRedraw);
         Assert.Equal(2, display.Painter.StillsMade);
     }
+
+    [Fact]
+    public void What_an_opaque_screen_or_a_switched_off_node_hides_asks_for_no_frames()
+    {
+        SpriteNode moving = null!;
+        Layer cover = null!;
+        Widget hidden = null!;
+        var rig = new EngineRig(scene =>
+        {
+            scene.Root.Add(new Node { new SpriteNode(Art.Icon("close")) { Size = new(96, 96) }.Into(out moving) });
+            scene.Root.Add(
+                new Node
+                {
+                    new Layer(opaque: true) { new Box(new BoxStyle(Page) { Radius = 0 }) }.Into(out cover),
+                    new Layer { new Box(new BoxStyle(Page)).Sized(50, 50).Hidden().Into(out hidden) },
+                }
+            );
+        });
+        var display = rig.App.Display;
+        display.Resize(400, 711);
+        using (display.Snapshot()) { }
+        for (var i = 1; i <= 3; i++)
+        {
+            moving.Position = new Vector2(100 + 50 * i, 400);
+            hidden.Rotation = 10 * i;
+            Assert.False(display.NeedsRedraw, "behind the screen, or switched off");
+        }
+
+        cover.Alpha = 0.5f;
+        Assert.True(display.NeedsRedraw);
+        using (var through = display.Snapshot())
+            Assert.True(
+                through.CountUnlike(Page, 24, 101, 176, 48, 48) > 100,
+                "the sprite shows through a fading screen"
+            );
+        cover.Alpha = 1;
+        using (var covered = display.Snapshot())
+            Assert.Equal(0, covered.CountUnlike(Page, 8, 0, 0, 400, 711));
+        // Its first change after being seen costs one frame, which leaves it marked; after that it costs none.
+        moving.Position = new Vector2(120, 400);
+        using (display.Snapshot()) { }
+        moving.Position = new Vector2(100, 400);
+        Assert.False(display.NeedsRedraw);
+
+        cover.Active = false;
+        Assert.True(display.NeedsRedraw);
+        using (var open = display.Snapshot())
+            Assert.True(open.CountUnlike(Page, 24, 26, 176, 48, 48) > 200, "the sprite where it moved meanwhile");
+    }
 }
 
 public sealed class NodeLookTests

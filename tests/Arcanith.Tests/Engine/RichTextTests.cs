@@ -13,6 +13,9 @@ public sealed class RichTextTests
     [InlineData("<i>unknown</i>", "<i>unknown</i>")]
     [InlineData("<color=#ff0000>a<b>b</color>", "a<b>b")]
     [InlineData("5 < 6 > 4", "5 < 6 > 4")]
+    [InlineData("see <link=item:7><color=#ff0000>Holy Fire</color></link>!", "see Holy Fire!")]
+    [InlineData("<link=>x</link>", "<link=>x</link>")]
+    [InlineData("<link=a>never closed", "<link=a>never closed")]
     public void Tags_that_pair_up_style_the_text_and_every_other_tag_shows_as_written(string rich, string shown) =>
         Assert.Equal(shown, RichText.Plain(rich));
 
@@ -29,6 +32,97 @@ public sealed class RichTextTests
             ],
             runs
         );
+        Assert.Equal(
+            [
+                new TextRun("x", null, false),
+                new TextRun("y", null, false, "a"),
+                new TextRun("z", null, true, "b"),
+                new TextRun("w", null, false, "a"),
+            ],
+            RichText.Parse("x<link=a>y<link=b><b>z</b></link>w</link>")
+        );
+    }
+}
+
+public sealed class TextLinkTests
+{
+    [Fact]
+    public void A_tap_on_a_link_names_it_and_a_tap_beside_it_reaches_what_is_behind()
+    {
+        Label label = null!;
+        var tapped = new List<string>();
+        var behind = 0;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Button(Look.Button, () => behind++)
+                {
+                    new Label("Look at <link=sword>my sword</link> and <link=ring><b>my ring</b></link> now", Look.Text)
+                    {
+                        Wrap = true,
+                        LinkTapped = tapped.Add,
+                    }.Into(out label),
+                }
+                    .Sized(330, 200)
+                    .Anchored(0, 0)
+            )
+        );
+        var spans = Spans(label);
+        Assert.Equal(["sword", "ring"], spans.Select(s => s.Link).Distinct());
+        Assert.True(spans.Select(s => s.Line).Distinct().Count() > 1, "the text wraps");
+
+        foreach (var (link, _, at) in spans)
+            rig.Hands.Tap(label.LocalToScreen(at));
+        Assert.Equal(spans.Select(s => s.Link), tapped);
+        Assert.Equal(0, behind);
+        var plainWord = new Vector2(30, spans[0].At.Y); // "Look", on the first link's line
+        Assert.Null(label.LinkAt(plainWord));
+        rig.Hands.Tap(label.LocalToScreen(plainWord));
+        Assert.Equal(1, behind);
+    }
+
+    [Fact]
+    public void Links_stay_on_their_words_after_Thai_and_Korean_text_that_gets_break_marks()
+    {
+        foreach (
+            var (language, prefix) in new[] { ("th", "สวัสดีครับยินดีต้อนรับ "), ("ko", "모든 아이템을 한 번에 ") }
+        )
+        {
+            Label label = null!;
+            var rig = new EngineRig(scene =>
+                scene.Root.Add(new Label(prefix + "<link=x>ABC</link> def", Look.Text).Into(out label).Anchored(0, 0))
+            );
+            rig.App.Display.Language = language;
+            rig.Play(0.1);
+            var width = TextLayout.Measure(prefix, Look.Text, language, 0).X;
+            var middle = label.Bounds.Height / 2;
+            var over = Enumerable
+                .Range(0, (int)label.Bounds.Width)
+                .Where(x => label.LinkAt(new Vector2(x, middle)) == "x")
+                .ToList();
+            Assert.NotEmpty(over);
+            Assert.InRange(over.Min(), width - 4, width + 12);
+            Assert.InRange(over.Max(), width + 10, width + TextLayout.Measure("ABC", Look.Text, language, 0).X + 4);
+        }
+    }
+
+    /// <summary>Every link under a grid of points over the label, with the line it was found on and one point of it.</summary>
+    private static List<(string Link, int Line, Vector2 At)> Spans(Label label)
+    {
+        var found = new List<(string, int, Vector2)>();
+        var lineHeight = 8;
+        for (var y = 2; y < label.Bounds.Height; y += lineHeight)
+        {
+            string? last = null;
+            for (var x = 1; x < label.Bounds.Width; x += 2)
+            {
+                var at = new Vector2(x, y);
+                var link = label.LinkAt(at);
+                if (link is not null && link != last)
+                    found.Add((link, y / 30, at));
+                last = link;
+            }
+        }
+        return found.DistinctBy(f => (f.Item1, f.Item2)).ToList();
     }
 }
 

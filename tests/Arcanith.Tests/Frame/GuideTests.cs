@@ -107,6 +107,7 @@ public class GuideTests
     public void Every_line_shows_whole_in_every_language()
     {
         using var game = TestGame.Launch();
+        game.StartPlaying(); // the login screen hides the field, and what is hidden is not painted
         var guide = ChairmanControl.current;
         guide.TutorialStart();
         game.PlayUntil(() => guide.Talking, withinSeconds: 5);

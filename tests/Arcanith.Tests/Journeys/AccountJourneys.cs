@@ -38,6 +38,26 @@ public class AccountJourneys
         Assert.Equal(name + "c", GameData.UserName);
     }
 
+    [Fact]
+    public void A_new_account_is_on_the_disk_at_once_and_an_empty_name_is_never_sent()
+    {
+        using var game = TestGame.Launch(tutorial: true);
+        game.ReachStartButton();
+        var account = GameData.userIdentifier;
+        Assert.NotEqual("", account);
+        // Written at the sign-up itself, not by a periodic save the tutorial may hold back.
+        SaveData.current.Writer.WaitUntilIdle();
+        var onDisk = AES.Decrypt(File.ReadAllText(Path.Combine(game.DataFolder, "saveData.txt")), AES.aesKey);
+        Assert.Contains(account, onDisk);
+
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang("!? ");
+        NicknameInputControl.current.EnterBtnClicked();
+        game.Play(0.5);
+        Assert.Null(game.Dialog);
+        Assert.False(WebAccess.current.nowWebAccess);
+    }
+
     private static void ChangeName(TestGame game, string name, Action? paid = null)
     {
         var count = GameData.nicknameChangeCount;

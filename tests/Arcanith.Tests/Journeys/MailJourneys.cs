@@ -51,6 +51,26 @@ public class MailJourneys
     }
 
     [Fact]
+    public void Two_mails_claimed_before_either_is_answered_pay_each_its_own_reward_once()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Server.Owner.SendMail(GameData.userIdentifier, "essence", 5000);
+        MailUIControl.current.Show(true);
+        game.PlayUntil(() => MailData.current.mailObjects.Count == 2);
+        var (stones, essence) = (CurrencyData.current.fairystone, CurrencyData.current.EssenceCount);
+
+        foreach (var mail in MailData.current.mailObjects.ToList())
+            MailData.current.removeMail(mail.key);
+        game.Play(seconds: 3);
+
+        Assert.Equal(
+            (stones + 300, essence + 5000),
+            (CurrencyData.current.fairystone, CurrencyData.current.EssenceCount)
+        );
+    }
+
+    [Fact]
     public void An_edition_gift_mail_pays_its_gift_once_and_is_not_listed_again()
     {
         using var game = TestGame.Launch();

@@ -16,6 +16,9 @@ public class ServerDialogJourneys
         game.Relaunch();
         Assert.Contains(Text(TextUnit.defaults.maintenanceWillEnd).Split('{')[0], game.WaitForDialog());
         Assert.False(LogInControl.current.StartBtnObject);
+        // Behind it the login screen offers nothing: this player has an account and is not asked to sign in.
+        foreach (var offer in new[] { "loginGuest", "loginApple", "loginFacebook", "gameStart" })
+            Assert.Throws<InvalidOperationException>(() => game.Hands.Find(ServerTexts.Get(offer)));
         game.Confirm();
         game.PlayUntil(() => game.App.HasShutDown);
         owner.ClearMaintenance();

@@ -36,6 +36,19 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task The_server_listens_on_loopback_and_a_developer_flag_skips_no_restore_wait()
+    {
+        await using var server = await ServerRig.StartAsync();
+        Assert.True(System.Net.IPAddress.IsLoopback(System.Net.IPAddress.Parse(new Uri(server.Host.BaseUrl).Host)));
+        var id = await server.SignUpGuestAsync();
+        await server.JsonAsync("saveBackup", ("userID", id), ("dataFile", "c2F2ZQ=="), ("backup", "manual"));
+        var first = await server.JsonAsync("saveRestore", ("userID", id), ("platform", "google"));
+        Assert.Equal("complete", (string?)first["result"]);
+        var again = await server.JsonAsync("saveRestore", ("userID", id), ("platform", "google"), ("isDev", "1"));
+        Assert.Equal("cooldown", (string?)again["result"]);
+    }
+
+    [Fact]
     public async Task Nicknames_are_unique_whatever_their_case_and_deletion_frees_the_name_and_the_save()
     {
         await using var server = await ServerRig.StartAsync();
@@ -83,7 +96,8 @@ public class AccountTests
     [Fact]
     public async Task A_linked_platform_account_finds_its_save_and_a_restore_waits_an_hour()
     {
-        await using var server = await ServerRig.StartAsync();
+        // The restore's time is compared with now below: on a running clock a second may pass in between.
+        await using var server = await ServerRig.StartAsync(new StandingClock());
         var id = await server.SignUpGuestAsync();
         var link = await server.JsonAsync(
             "facebookIDSet",

@@ -9,27 +9,32 @@ internal sealed class ServerRig : IAsyncDisposable
 {
     private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(60) };
 
-    private ServerRig(LocalServerHost host, string folder)
+    private readonly LocalServerOptions options;
+
+    private ServerRig(LocalServerHost host, string folder, LocalServerOptions options)
     {
         Host = host;
         Folder = folder;
+        this.options = options;
     }
 
     public LocalServerHost Host { get; private set; }
     public string Folder { get; }
     public LocalServerOwner Owner => Host.Owner;
 
-    public static async Task<ServerRig> StartAsync()
+    /// <summary>A server on the wall clock, or on a clock of the test's own.</summary>
+    public static async Task<ServerRig> StartAsync(TimeProvider? time = null)
     {
         var folder = Directory.CreateTempSubdirectory("arcanith-server-").FullName;
-        return new ServerRig(await LocalServerHost.StartAsync(folder), folder);
+        var options = new LocalServerOptions { Time = time ?? TimeProvider.System };
+        return new ServerRig(await LocalServerHost.StartAsync(folder, options), folder, options);
     }
 
     /// <summary>Stops the server and starts a new one on the same folder.</summary>
     public async Task RestartAsync()
     {
         await Host.DisposeAsync();
-        Host = await LocalServerHost.StartAsync(Folder);
+        Host = await LocalServerHost.StartAsync(Folder, options);
     }
 
     public async Task<(HttpStatusCode Status, string Body)> PostAsync(string path, params (string, string)[] fields)
@@ -62,4 +67,12 @@ internal sealed class ServerRig : IAsyncDisposable
         await Host.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
     }
+}
+
+/// <summary>A clock that stands still but for the owner's shifts, so that a moment a reply names can be compared to now.</summary>
+internal sealed class StandingClock : TimeProvider
+{
+    private readonly DateTimeOffset now = System.GetUtcNow();
+
+    public override DateTimeOffset GetUtcNow() => now;
 }

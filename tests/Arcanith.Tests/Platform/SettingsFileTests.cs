@@ -55,4 +55,15 @@ public class SettingsFileTests
         Assert.Equal(KnownSettings.All.Count, KnownSettings.All.DistinctBy(s => s.Key).Count());
         Assert.All(KnownSettings.All, setting => Assert.True(setting.Accepts(setting.Default), setting.Key));
     }
+
+    [Fact]
+    public void Another_folders_local_profile_can_be_named_but_nothing_else()
+    {
+        var values = SettingsFile.Parse("""{ "localProfile": "local-3b86de41dea6" }""", "s.json", KnownSettings.All);
+        Assert.Equal("local-3b86de41dea6", values[LocalProfile.Setting]);
+        var error = Assert.Throws<SettingsException>(() =>
+            SettingsFile.Parse("""{ "localProfile": "../x" }""", "s.json", KnownSettings.All)
+        );
+        Assert.Contains("localProfile", error.Message);
+    }
 }

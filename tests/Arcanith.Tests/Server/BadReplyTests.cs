@@ -28,6 +28,17 @@ public class BadReplyTests
         return reply.ToJsonString();
     }
 
+    /// <summary>Starts playing, types a name into the nickname panel and confirms it.</summary>
+    private static void AskForName(TestGame game, string name)
+    {
+        game.StartPlaying();
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang(name);
+        NicknameInputControl.current.EnterBtnClicked();
+        game.WaitForDialog();
+        game.Confirm();
+    }
+
     [Theory]
     [InlineData("maintenanceNotice")] // a notice without its code does not keep the player out
     [InlineData("myGuild")] // nor does a guild that cannot be had
@@ -57,14 +68,27 @@ public class BadReplyTests
         using (game)
         using (network)
         {
-            game.StartPlaying();
-            NicknameInputControl.current.Show(null);
-            NicknameInputControl.current.CheckSlang("Quill");
-            NicknameInputControl.current.EnterBtnClicked();
-            game.WaitForDialog();
-            game.Confirm();
+            AskForName(game, "Quill");
             game.PlayUntil(() => GameData.UserName != "" && !WebAccess.current.nowWebAccess);
             Assert.Equal("Quill", GameData.UserName);
+        }
+    }
+
+    [Fact]
+    public void A_nickname_change_whose_backup_fails_still_closes_the_panel_and_counts_once()
+    {
+        var (game, network) = Launch("saveBackup", null, ReplyFault.Missing);
+        using (game)
+        using (network)
+        {
+            AskForName(game, "Wren");
+            game.PlayUntil(() => network.Struck && !WebAccess.current.nowWebAccess);
+
+            Assert.Equal(("Wren", 1), (GameData.UserName, GameData.nicknameChangeCount));
+            Assert.False(NicknameInputControl.current.NowThisPanelShow);
+            Assert.NotNull(game.WaitForDialog(10));
+            game.Confirm();
+            Assert.False(Loading.current.loadingBack);
         }
     }
 

@@ -61,6 +61,21 @@ public class SignInTests
     }
 
     [Fact]
+    public void Linking_facebook_from_the_settings_without_an_id_stops_the_cover_and_posts_nothing()
+    {
+        using var network = FaultyNetwork.Start(TestServer.Shared.BaseUrl);
+        using var game = TestGame.Launch(serverUrl: network.BaseUrl);
+        game.Network = network;
+        game.StartPlaying();
+
+        SettingControl.current.SignUpFacebookBtnClickeked();
+        Assert.Equal(Text(TextUnit.defaults.facebookLoginError), game.WaitForDialog(5));
+        Assert.False(Loading.current.loadingBack);
+        Assert.Equal("", GameData.facebookIDCheck);
+        Assert.DoesNotContain(network.Requests, request => request.Path == "facebookIDSet");
+    }
+
+    [Fact]
     public void On_a_Korean_device_the_sign_in_waits_for_both_agreements()
     {
         using var game = TestGame.Launch(systemLanguage: "ko-KR");

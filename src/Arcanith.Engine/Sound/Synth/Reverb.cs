@@ -19,17 +19,16 @@ internal static class Reverb
             return;
         var left = new Room(0);
         var right = new Room(Spread);
-        var (outLeft, outRight) = (new float[buffer.Frames], new float[buffer.Frames]);
+        var (dry, (l, r)) = (1 - wet * 0.5f, (buffer.Left, buffer.Right));
         for (var round = 0; round < 2; round++)
         for (var i = 0; i < buffer.Frames; i++)
         {
-            var input = (buffer.Left[i] + buffer.Right[i]) * Input;
-            (outLeft[i], outRight[i]) = (left.Run(input), right.Run(input));
-        }
-        for (var i = 0; i < buffer.Frames; i++)
-        {
-            buffer.Left[i] = buffer.Left[i] * (1 - wet * 0.5f) + outLeft[i] * wet;
-            buffer.Right[i] = buffer.Right[i] * (1 - wet * 0.5f) + outRight[i] * wet;
+            var input = (l[i] + r[i]) * Input;
+            var (echoLeft, echoRight) = (left.Run(input), right.Run(input));
+            // In the kept round each frame is mixed in place, as soon as its own dry sound has been read: a piece
+            // is some tens of megabytes, and so is every scratch copy of it.
+            if (round == 1)
+                (l[i], r[i]) = (l[i] * dry + echoLeft * wet, r[i] * dry + echoRight * wet);
         }
     }
 

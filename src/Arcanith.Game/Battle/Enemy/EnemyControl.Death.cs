@@ -4,6 +4,7 @@ namespace Arcanith.Game;
 public sealed partial class EnemyControl
 {
     private Routine? stepRoutine;
+    private bool killedBefore;
 
     /// <summary>The enemy's death; a second call for the same enemy does nothing.</summary>
     public void Die()
@@ -11,6 +12,12 @@ public sealed partial class EnemyControl
         if (status.die)
             return;
         status.die = true;
+        if (!killedBefore)
+        {
+            // Once a run, so that a look at the log shows the battle got going.
+            killedBefore = true;
+            Log.Info("first kill of this run");
+        }
         switch (status.enemyType)
         {
             case EnemyType.boss:

@@ -14,6 +14,9 @@ public sealed class SaveStore
     /// <summary>Kept between saves, so that building the text of a large store does not grow a buffer each time.</summary>
     private readonly StringBuilder buffer = new(16_384);
 
+    /// <summary>The line of each category as last written, kept while the category is as it was then.</summary>
+    private readonly Dictionary<string, WrittenLine> lines = new(StringComparer.Ordinal);
+
     public OrderedDictionary<string, JSONNode> data { get; private set; } = new(StringComparer.Ordinal);
 
     public static string MakeKey(string[] keys) => QVStringBuilder.Apend(keys);
@@ -118,12 +121,38 @@ public sealed class SaveStore
     {
         var text = buffer.Clear();
         foreach (var (name, category) in data)
+            text.Append(LineOf(name, category));
+        if (lines.Count > data.Count)
         {
-            text.Append(name).Append('$');
-            category.WriteTo(text);
-            text.Append('\n');
+            foreach (var gone in lines.Keys.Where(name => !data.ContainsKey(name)).ToList())
+                lines.Remove(gone);
         }
         return text.ToString();
+    }
+
+    /// <summary>
+    /// A category's line, written anew only when something in it has changed: of 550 saved items a save rewrites the
+    /// few that did, which keeps the frame that takes it short.
+    /// </summary>
+    private string LineOf(string name, JSONNode category)
+    {
+        if (lines.TryGetValue(name, out var known) && known.Category == category && known.Shape.Matches(category))
+            return known.Line;
+        var line = new StringBuilder(name.Length + 64).Append(name).Append('$');
+        category.WriteTo(line);
+        var written = known ?? new WrittenLine();
+        written.Category = category;
+        written.Line = line.Append('\n').ToString();
+        written.Shape.Take(category);
+        lines[name] = written;
+        return written.Line;
+    }
+
+    private sealed class WrittenLine
+    {
+        public JSONNode Category { get; set; } = JSONNull.Missing;
+        public string Line { get; set; } = "";
+        public JSONShape Shape { get; } = new();
     }
 
     /// <summary>Replaces the store with a save text's categories; a text that does not read leaves it as it was.</summary>

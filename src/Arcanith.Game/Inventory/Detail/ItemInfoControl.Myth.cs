@@ -69,13 +69,19 @@ public sealed partial class ItemInfoControl
         if (!TakesInput || GameData.chatOff || InputManager.current.itemList.Count == 0)
             return;
         var grade = itemObject.grade.ToString();
-        if (getGradeColor(grade) is not { } color)
+        if (getGradeColor(grade) is null)
             return;
         var name = ItemNameControl.current.getItemName(itemObject);
         var data = SaveData.getCategoryData(itemObject.itemId).ToString();
         InputManager.current.itemListOptions[0] = makeItemTag(data, name, grade);
+        // The link keeps the grade's fixed code for other clients; the name on this screen takes the legible one.
         ChattingUIControl.current.ShowItemInfoChat(
-            string.Format(CultureInfo.InvariantCulture, TextUnit.colorTag, color, "[" + name + "]")
+            string.Format(
+                CultureInfo.InvariantCulture,
+                TextUnit.colorTag,
+                GradeColors.Of(itemObject.grade),
+                "[" + name + "]"
+            )
         );
         HideUI();
     }

@@ -11,7 +11,7 @@ public sealed partial class LogInControl
     private Label standIn = null!;
 
     private Layer Layout() =>
-        new Layer
+        new Layer(opaque: true)
         {
             new Box(new BoxStyle(Palette.PanelTop, Palette.Page) { Radius = 0 }),
             new Column(gap: Space.L)

@@ -106,7 +106,9 @@ public sealed partial class LogInControl : Component
         ShowScreen();
     }
 
-    private void HideButtons() =>
+    /// <summary>While the login runs the screen shows no button: nothing is offered before the road is known.</summary>
+    private void HideButtons()
+    {
         (SocialLogInBtn, AppleLogInBtn, FacebookLogInBtn, GuestLogInBtn, StartBtnObject) = (
             false,
             false,
@@ -114,6 +116,8 @@ public sealed partial class LogInControl : Component
             false,
             false
         );
+        ShowScreen();
+    }
 
     private void ShowStartButton()
     {
@@ -122,6 +126,7 @@ public sealed partial class LogInControl : Component
         (SocialLogInBtn, AppleLogInBtn, FacebookLogInBtn, GuestLogInBtn) = (false, false, false, false);
         StartBtnObject = true;
         ShowScreen();
+        Log.Info("start button shown");
     }
 
     /// <summary>The changed terms were agreed to: the start button is there.</summary>
@@ -142,6 +147,7 @@ public sealed partial class LogInControl : Component
         LogInPanel = false;
         StartBtnObject = false;
         ShowScreen();
+        Log.Info("game started");
         HeroControl.current.GameStart();
         SpeedUpAd.current.CheckAndStartSpeedUp();
         AdBoxControl.current.CheckAdBox();

@@ -15,7 +15,11 @@ public sealed partial class NoticeControl
             new Layer
             {
                 new ScrollView(new Column(gap: Space.S).Into(out rows)).Into(out list),
-                new Layer { new ScrollView(new Label("", TextStyles.Body) { Wrap = true }.Into(out detailText)) }
+                new Layer
+                {
+                    // In a column the text starts at the top, as a page does, however short it is.
+                    new ScrollView(new Column { new Label("", TextStyles.Body) { Wrap = true }.Into(out detailText) }),
+                }
                     .Hidden()
                     .Into(out detailView),
             },

@@ -12,6 +12,16 @@ public static class LocalProfile
     public const string Setting = "localProfile";
     public const string Name = "Local profile";
 
+    /// <summary>The settings key that names another folder's profile, so that this one signs in as that player.</summary>
+    public static Setting KnownSetting =>
+        new(
+            Setting,
+            "",
+            "The local profile to sign in as (another data folder's local-profile.txt); empty for this folder's own.",
+            value => value.Length <= 64 && value.All(c => char.IsAsciiLetterOrDigit(c) || c == '-'),
+            "letters, digits and '-', at most 64"
+        );
+
     /// <summary>The profile's id, made on first use; null when the data folder cannot keep it.</summary>
     public static string? Id()
     {

@@ -1,0 +1,96 @@
+namespace Arcanith.Tests;
+
+public sealed class ItemScreenTests
+{
+    [Theory]
+    [InlineData(Items.Grade.rare, false, "")]
+    [InlineData(Items.Grade.legend, false, "item encyclopedia,chat link")]
+    [InlineData(Items.Grade.epic, false, "item encyclopedia,chat link")]
+    [InlineData(Items.Grade.epic, true, "item encyclopedia,chat link,myth evolution,infinity extraction")]
+    [InlineData(Items.Grade.myth, true, "item encyclopedia,chat link,myth option change")]
+    public void The_item_screen_offers_the_encyclopedia_chat_and_road_of_pain_actions_by_grade(
+        Items.Grade grade,
+        bool painLoad,
+        string offered
+    )
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var item = (grade, painLoad) switch
+        {
+            (Items.Grade.myth, _) => MythItemTests.Myth(Items.Epic.abyss, 150),
+            (_, true) => InventoryTests.PainLoadEpic(Items.Epic.abyss, 30),
+            (Items.Grade.epic, _) => InventoryTests.Gain(Items.Grade.epic),
+            _ => InventoryTests.Gain(grade),
+        };
+        Assert.Equal(painLoad, item.getPainLoad.val);
+        ItemInfoControl.current.Show(item);
+        game.Play(0.5);
+
+        string[] actions =
+        [
+            "item encyclopedia",
+            "chat link",
+            "myth evolution",
+            "myth option change",
+            "infinity extraction",
+            "enhance swap",
+        ];
+        var shown = actions
+            .Where(name => game.App.Scene.Root.Descendants().Any(node => node.Name == name && node.ActiveInScene))
+            .ToList();
+        Assert.Equal(offered.Split(',', StringSplitOptions.RemoveEmptyEntries), shown);
+    }
+
+    [Fact]
+    public void The_chat_link_carries_the_item_s_whole_saved_record_and_the_small_chat_names_it()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        GameData.UserName = "Ayla";
+        var legend = InventoryTests.Gain(Items.Grade.legend);
+        var name = ItemNameControl.current.getItemName(legend);
+        ItemInfoControl.current.Show(legend);
+        game.Play(0.5);
+
+        game.Tap("chat link");
+        var tag = InputManager.current.itemListOptions[0];
+        Assert.Equal(
+            ItemInfoControl.makeItemTag(SaveData.getCategoryData(legend.itemId).ToString(), name, "legend"),
+            tag
+        );
+        Assert.StartsWith("<color=#EB52F6><Item={", tag);
+        Assert.Contains("\"options\"", tag);
+        Assert.Contains("[" + name + "]", ChattingUIControl.current.LinkedItemName);
+        Assert.Contains(name, ChattingUIControl.current.LastLine);
+        game.Play(0.5);
+        Assert.False(ItemInfoControl.current.NowThisPanelShow);
+
+        InputManager.current.itemListOptions[0] = "";
+        GameData.chatOff = true;
+        ItemInfoControl.current.Show(legend);
+        game.Play(0.5);
+        game.Tap("chat link");
+        Assert.Equal("", InputManager.current.itemListOptions[0]);
+        Assert.True(ItemInfoControl.current.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void The_encyclopedia_button_opens_the_item_s_entry_at_its_level()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var epic = InventoryTests.PainLoadEpic(Items.Epic.judgment, 42);
+        ItemInfoControl.current.Show(epic);
+        game.Play(0.5);
+
+        game.Tap("item encyclopedia");
+        game.Play(0.5);
+        var entry = itemDicOptionControl.current;
+        Assert.True(entry.NowThisPanelShow);
+        Assert.Equal((ItemDicUIControl.GradeSelect.epic, epic.itemKey), (entry._select, entry.itemDic.itemKey));
+        Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+            label.ActiveInScene && label.Text.EndsWith(" +42", StringComparison.Ordinal)
+        );
+    }
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// <c>./dev bench</c>: the game's frames measured against a reference frame that this machine paints in plain Skia.
+/// Each figure is printed as <c>name value</c>; the command fails when one is over its bound.
+/// </summary>
+internal static class BenchCommand
+{
+    /// <summary>The figures and the most that each may be.</summary>
+    private static readonly (string Name, double Bound)[] Bounds =
+    [
+        ("battle_frame_ratio", 2.5),
+        ("scroll_frame_ratio", 4),
+        ("worst_frame_ratio", 20),
+        ("save_stall_ratio", 4),
+        ("frame_alloc_bytes", 2048),
+    ];
+
+    public static Command Create()
+    {
+        var frames = Options.Valued("--frames", "Frames to measure in each steady scene.", 1200);
+        var minutes = Options.Valued("--minutes", "Minutes of play in which the slowest frame is looked for.", 10.0);
+        var command = new Command("bench", "Times the game's frames against a reference frame of plain Skia.")
+        {
+            frames,
+            minutes,
+        };
+        command.SetAction(result => Run(result.GetValue(frames), result.GetValue(minutes)));
+        return command;
+    }
+
+    private static int Run(int frames, double minutes)
+    {
+        var reference = ReferenceFrame.Time(frames);
+        Print("reference_frame_ms", Math.Round(reference, 3));
+
+        var figures = new Dictionary<string, double>();
+        using (var bench = BenchGame.Start())
+        {
+            var battle = bench.Frames(frames);
+            figures["battle_frame_ratio"] = battle.MeanMs / reference;
+            figures["frame_alloc_bytes"] = battle.BytesPerFrame;
+            bench.FillBag(BenchGame.ScrolledItems);
+            figures["scroll_frame_ratio"] = bench.Frames(frames, scroll: true).MeanMs / reference;
+            figures["save_stall_ratio"] = bench.SaveStallMs() / reference;
+        }
+        using (var fresh = BenchGame.Start())
+            figures["worst_frame_ratio"] = fresh.WorstFrameMs(minutes) / reference;
+
+        var failed = false;
+        foreach (var (name, bound) in Bounds)
+        {
+            var value = figures[name];
+            Print(name, Math.Round(value, name == "frame_alloc_bytes" ? 0 : 2));
+            if (value > bound)
+            {
+                Console.Error.WriteLine(FormattableString.Invariant($"{name} is over its bound of {bound}"));
+                failed = true;
+            }
+        }
+        return failed ? 1 : 0;
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(name + " " + value.ToString(CultureInfo.InvariantCulture));
+}

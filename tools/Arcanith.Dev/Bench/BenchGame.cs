@@ -1,0 +1,159 @@
+using System.Diagnostics;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// The real game headless at 540x960, past the start button, as a window at 60 frames a second runs it: a frame is
+/// one step of play and one painted picture. The hero fights with a dagger at double speed and the bag is on show.
+/// </summary>
+internal sealed class BenchGame : IDisposable
+{
+    public const int ScrolledItems = 550;
+    private const int Width = 540;
+    private const int Height = 960;
+
+    /// <summary>How far the bag moves in a frame while it scrolls, in units: a brisk flick.</summary>
+    private const float ScrollPerFrame = 40;
+
+    private readonly TestGame game;
+    private readonly WindowPixels window;
+
+    private BenchGame(TestGame game)
+    {
+        this.game = game;
+        window = new WindowPixels(game.App.Display);
+    }
+
+    public static BenchGame Start()
+    {
+        var game = TestGame.Launch(systemLanguage: "en-GB");
+        game.App.Display.Resize(Width, Height);
+        game.StartPlaying();
+        var bench = new BenchGame(game);
+        bench.WearDagger();
+        SpeedUpAd.current.PermernentSpeedUp = true;
+        SpeedUpAd.current.PermernentDoubleSpeed = true;
+        // Past the first sights, so that the steady figures measure the steady game.
+        bench.Frames(Clock.StepsPerSecond * 20);
+        return bench;
+    }
+
+    /// <summary>Plays and paints frames, and tells their mean time and the bytes allocated a frame.</summary>
+    public (double MeanMs, double BytesPerFrame) Frames(int frames, bool scroll = false)
+    {
+        var grid = scroll ? BagGrid() : null;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (grid is not null)
+                grid.ScrollTo(frame * ScrollPerFrame % Math.Max(grid.MaxOffset, 1));
+            Frame();
+        }
+        var mean = watch.Elapsed.TotalMilliseconds / frames;
+        return (mean, (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames);
+    }
+
+    /// <summary>The slowest frame of some minutes' play, in which the first sights, a boss, panels and saves come.</summary>
+    public double WorstFrameMs(double minutes)
+    {
+        var worst = 0.0;
+        var total = (int)(minutes * 60 * Clock.StepsPerSecond);
+        var panels = Panels();
+        var watch = new Stopwatch();
+        for (var frame = 0; frame < total; frame++)
+        {
+            // Every half minute a panel opens and, a few seconds later, closes, as a player looks things up.
+            var panel = panels[frame / (Clock.StepsPerSecond * 30) % panels.Length];
+            var moment = frame % (Clock.StepsPerSecond * 30);
+            watch.Restart();
+            if (moment == 0)
+                panel.Open();
+            else if (moment == Clock.StepsPerSecond * 4)
+                panel.Close();
+            Frame();
+            worst = Math.Max(worst, watch.Elapsed.TotalMilliseconds);
+        }
+        return worst;
+    }
+
+    /// <summary>What a periodic save of the store costs the frame that takes it.</summary>
+    public double SaveStallMs()
+    {
+        var save = SaveData.current;
+        var times = new List<double>();
+        for (var i = 0; i < 20; i++)
+        {
+            save.Writer.WaitUntilIdle();
+            Frame();
+            var watch = Stopwatch.StartNew();
+            save.SaveActucal();
+            Frame();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return times.Order().ElementAt(times.Count / 2);
+    }
+
+    /// <summary>Fills the bag with dropped items, the bag grown to hold them.</summary>
+    public void FillBag(int count)
+    {
+        InventoryData.current.InventoryLv = count / 50 + 1;
+        var store = ItemSavedData.current;
+        TutorialData.Complete = true;
+        while (store.ItemCount() < count)
+        {
+            foreach (var drop in ItemGetControl.current.MakeDropItems(EnemyType.boss, 1))
+            {
+                if (!drop.isEssence && store.ItemCount() < count)
+                    store.addNewItem(drop);
+            }
+        }
+        store.InventoryUpgrade();
+        Frames(Clock.StepsPerSecond);
+    }
+
+    public void Dispose()
+    {
+        window.Dispose();
+        game.Dispose();
+    }
+
+    private void Frame()
+    {
+        game.Step();
+        window.Paint();
+    }
+
+    private void WearDagger()
+    {
+        TutorialData.Complete = true;
+        for (var tries = 0; tries < 10_000; tries++)
+        {
+            foreach (var drop in ItemGetControl.current.MakeDropItems(EnemyType.boss, 0))
+            {
+                if (drop.isEssence || drop.category != Items.Category.dagger)
+                    continue;
+                var store = ItemSavedData.current;
+                store.addNewItem(drop);
+                HeroEquipData.current.SetEquip(store.savedItemObjects[^1]);
+                return;
+            }
+        }
+        throw new InvalidOperationException("No dagger dropped.");
+    }
+
+    private static VirtualGrid<InventoryCell> BagGrid() =>
+        Scene.Active.Root.Descendants().OfType<VirtualGrid<InventoryCell>>().First(grid => grid.Name == "bag grid");
+
+    private BenchPanel[] Panels() =>
+        [
+            new(() => StatusEquipUIControl.current.Show(), () => StatusEquipUIControl.current.HideUI()),
+            new(() => MenuControl.current.Show(), () => MenuControl.current.HideUI()),
+            new(
+                () => ItemInfoControl.current.Show(ItemSavedData.current.savedItemObjects[^1]),
+                () => ItemInfoControl.current.HideUI()
+            ),
+        ];
+
+    private sealed record BenchPanel(Action Open, Action Close);
+}

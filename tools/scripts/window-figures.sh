@@ -1,0 +1,58 @@
+#!/usr/bin/env bash
+# Measures the real program in a real 540x960 window on a virtual display, the game's own server inside it, and
+# prints its figures one a line as "name value":
+#   start_button_seconds   from starting the process to the start button, a known player (slowest of three)
+#   login_cpu_percent      share of one core while the login screen waits
+#   battle_cpu_percent     share of one core while the battle plays, drawn at 60 frames a second
+#   battle_frames          the frames a second the window drew meanwhile (the game's own count)
+#   hidden_cpu_percent     share of one core while the window is unmapped (minimised), the game playing on
+#   resident_mb            resident memory after the battle has played for a while
+# The sound goes to a device that throws it away, so that mixing is counted as on a machine with speakers.
+# Usage: tools/scripts/window-figures.sh [SECONDS], the length of each CPU measurement (20 by default).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+span=${1:-20}
+work=$(mktemp -d)
+data="$work/save"
+fail() { echo "window figures FAILED: $*" >&2; [ -f "$work/game.txt" ] && sed 's/^/  game: /' "$work/game.txt" >&2; exit 1; }
+source tools/scripts/window-common.sh
+sound=(SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=/dev/null)
+mkdir -p "$data"
+echo '{ "frameLog": true }' >"$data/settings.json"
+
+start_display
+# A new player signs in once, so that the runs below are those of a player the server knows.
+launch "${sound[@]}" -- --window 540x960
+wait_log "signIn Success" 30
+sleep 1
+click_until 500 786 "start button shown" 20
+finish TERM
+
+slowest=0
+for run in 1 2 3; do
+  started=$(date +%s.%N)
+  launch "${sound[@]}" -- --window 540x960
+  wait_log "start button shown" 30
+  shown=$(grep -F "start button shown" "$data/arcanith.log" | head -1 | cut -c1-23)
+  seconds=$(awk -v a="$started" -v b="$(date -d "$shown" +%s.%N)" 'BEGIN { printf "%.2f", b - a }')
+  slowest=$(awk -v a="$slowest" -v b="$seconds" 'BEGIN { print (b > a ? b : a) }')
+  [ "$run" -lt 3 ] && finish TERM
+done
+echo "start_button_seconds $slowest"
+
+sleep 3
+echo "login_cpu_percent $(cpu_percent "$span")"
+
+click_until 500 752 "game started" 20
+sleep 10
+frames_before=$(logged "frames a second")
+echo "battle_cpu_percent $(cpu_percent "$span")"
+echo "battle_frames $(grep -F "frames a second" "$data/arcanith.log" | tail -n +$((frames_before + 1)) |
+  awk '{ sum += $5; n++ } END { printf "%.1f", n ? sum / n : 0 }')"
+echo "resident_mb $(resident_mb)"
+
+xdotool windowunmap --sync "$window"
+sleep 3
+echo "hidden_cpu_percent $(cpu_percent "$span")"
+xdotool windowmap --sync "$window"
+finish TERM
