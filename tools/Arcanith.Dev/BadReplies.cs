@@ -21,12 +21,8 @@ internal sealed class BadReplies(int seed)
     private int tried;
     private int failed;
 
-    private int lateUnjudged;
-
     public int Tried => tried;
 
-    /// <summary>Late replies, whose saves are not compared.</summary>
-    public int LateSavesUnjudged => lateUnjudged;
     public int Failed => failed;
     public List<string> Faults => [.. faults];
 
@@ -85,7 +81,7 @@ internal sealed class BadReplies(int seed)
         {
             var bad = Play(scenario, (request, fault, ReachesServer: true), unchecked(seed * 7919 + trial));
             if (Only is not null)
-                Console.Error.WriteLine($"bad run: {bad.Story}");
+                Console.Error.WriteLine($"{what}\nbad run: {bad.Story}");
             struckKinds.AddOrUpdate(request.Path, 1, (_, n) => n + 1);
             if (bad.Problem is { } problem)
             {
@@ -94,13 +90,6 @@ internal sealed class BadReplies(int seed)
             }
             var good = references[Key(scenario, null, false)];
             var late = fault == ReplyFault.Late;
-            // A late reply is judged by the crash, the cover and the dialog only: how many steps its wait takes
-            // does not repeat exactly, and a whole run's values follow from that.
-            if (late)
-            {
-                Interlocked.Increment(ref lateUnjudged);
-                return;
-            }
             var lost = references.GetOrAdd(Key(scenario, request, late), _ =>
                 Play(scenario, (request, late ? ReplyFault.Late : ReplyFault.Missing, ReachesServer: false))
             );
@@ -134,11 +123,7 @@ internal sealed class BadReplies(int seed)
             var takenAsGood = bad.Save.All(entry =>
                 volatileKeys.Contains(entry.Key) || good.Save.GetValueOrDefault(entry.Key) == entry.Value
             );
-            if (
-                !takenAsGood
-                && Beyond(lost.Dialogs, good.Dialogs) is [var told, ..]
-                && Beyond(bad.Dialogs, good.Dialogs) is []
-            )
+            if (!takenAsGood && lost.DialogsAfterStrike is [var told, ..] && bad.DialogsAfterStrike is [])
                 Fail($"{what}: it failed without a word (a lost request says: {told.ReplaceLineEndings(" ")})");
         }
         catch (Exception error)
@@ -156,13 +141,6 @@ internal sealed class BadReplies(int seed)
             string.CompareOrdinal(x.Path, y.Path) is var byPath and not 0
                 ? byPath
                 : x.Occurrence.CompareTo(y.Occurrence);
-    }
-
-    /// <summary>The dialogs of one run that another did not show, each counted as often as it came.</summary>
-    private static List<string> Beyond(List<string> dialogs, List<string> others)
-    {
-        var left = others.ToList();
-        return dialogs.Where(dialog => !left.Remove(dialog)).ToList();
     }
 
     private void Fail(string problem)
@@ -203,6 +181,7 @@ internal sealed class BadReplies(int seed)
     private sealed record Outcome(
         List<FaultyNetwork.Request> Requests,
         List<string> Dialogs,
+        List<string> DialogsAfterStrike,
         Dictionary<string, string> Save,
         string? Problem,
         string Story
@@ -227,10 +206,12 @@ internal sealed class BadReplies(int seed)
         time.Game = game.App;
         game.Network = network;
         network.GameClock = () => game.App.Clock.RealTime;
-        network.HoldSeconds = double.Parse(RequestTimeout, System.Globalization.CultureInfo.InvariantCulture) + 1;
+        // Held to the very step at which the game gives up: a hold that outlived it would keep the test from waiting
+        // for the next request, which goes out at that step.
+        network.HoldSeconds = double.Parse(RequestTimeout, System.Globalization.CultureInfo.InvariantCulture);
         var crashes = new List<Exception>();
         game.App.Faulted += crashes.Add;
-        var player = new ServerPlayer(game);
+        var player = new ServerPlayer(game, () => network.Struck);
         string? problem = null;
         try
         {
@@ -262,7 +243,14 @@ internal sealed class BadReplies(int seed)
         var story =
             $"requests {string.Join(" ", network.Requests)}; dialogs: {string.Join(" | ", player.Dialogs)}; log: "
             + string.Join("\n  ", game.LogLines.TakeLast(15).Select(line => line.Line));
-        return new Outcome(network.Requests, player.Dialogs, SavedValues(game.DataFolder), problem, story);
+        return new Outcome(
+            network.Requests,
+            player.Dialogs,
+            player.DialogsAfterStrike,
+            SavedValues(game.DataFolder),
+            problem,
+            story
+        );
     }
 
     /// <summary>The save on the device after the quit, as one text per value, by its path.</summary>

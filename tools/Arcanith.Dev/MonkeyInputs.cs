@@ -15,7 +15,14 @@ internal sealed class MonkeyInputs(int seed)
 
     private static readonly Vector2 Screen = new(800, 1422);
 
+    /// <summary>Game seconds without a blow after which the battle counts as stopped, whatever is open.</summary>
+    private const int StallSeconds = 60;
+
     private readonly ConcurrentQueue<string> faults = new();
+    private readonly ConcurrentDictionary<string, int> panelsSeen = new();
+
+    /// <summary>The panels that the inputs opened, with how many inputs found each open.</summary>
+    public IReadOnlyDictionary<string, int> PanelsSeen => panelsSeen;
     private int sent;
     private int failed;
 
@@ -95,6 +102,17 @@ internal sealed class MonkeyInputs(int seed)
                 (ulong)(seed + session)
             );
             game.StartPlaying();
+            long steps = 0,
+                lastFight = 0;
+            var moves = new Queue<string>();
+            void Step()
+            {
+                game.Step();
+                steps++;
+                if (!game.App.HasShutDown && Fighting(game))
+                    (lastFight, moves) = (steps, new Queue<string>());
+            }
+            var hands = new Hands(game.App, Step);
             for (var input = 0; input < inputs; input++)
             {
                 if (game.App.HasShutDown)
@@ -103,8 +121,22 @@ internal sealed class MonkeyInputs(int seed)
                     game.Relaunch();
                     game.StartPlaying();
                 }
-                var move = Send(game, chance);
+                var move = Send(game, hands, Step, chance, out var detail);
                 Interlocked.Increment(ref sent);
+                moves.Enqueue($"{input} {move} {detail}");
+                if (!game.App.HasShutDown)
+                    foreach (var panel in OpenPanels(game))
+                        panelsSeen.AddOrUpdate(panel, 1, (_, n) => n + 1);
+                // A full bag halts the hero by the rules, until the player makes room.
+                if (!game.App.HasShutDown && BagFull(game))
+                    lastFight = steps;
+                if (!game.App.HasShutDown && steps - lastFight > StallSeconds * Clock.StepsPerSecond)
+                {
+                    Fail(
+                        $"{where}, input {input}: the hero has not fought for {StallSeconds} s ({Describe(game)}), since: {string.Join("; ", moves.TakeLast(30))}"
+                    );
+                    return;
+                }
                 if (!game.App.HasShutDown && Problem(game) is { } problem)
                 {
                     Fail($"{where}, input {input} ({move}): {problem}");
@@ -120,11 +152,50 @@ internal sealed class MonkeyInputs(int seed)
         }
     }
 
-    private static Move Send(TestGame game, Random chance)
+    /// <summary>How often each move comes, in hundredths: mostly presses, and Escape seldom enough to go deep.</summary>
+    private static readonly (Move Move, int Weight)[] Weights =
+    [
+        (Move.ClickControl, 40),
+        (Move.Click, 14),
+        (Move.DoubleClick, 10),
+        (Move.Drag, 10),
+        (Move.Wheel, 7),
+        (Move.Key, 7),
+        (Move.Escape, 5),
+        (Move.Wait, 7),
+    ];
+
+    private static Move Weighted(Random chance)
     {
-        var hands = game.Hands;
-        var move = (Move)chance.Next(Enum.GetValues<Move>().Length);
+        var roll = chance.Next(Weights.Sum(w => w.Weight));
+        foreach (var (move, weight) in Weights)
+        {
+            if (roll < weight)
+                return move;
+            roll -= weight;
+        }
+        return Move.Wait;
+    }
+
+    private static bool BagFull(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return ItemSavedData.current.InventoryFull;
+    }
+
+    private static bool Fighting(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return HeroControl.current._gameStart && HeroControl.current.nowAttakCoroutine;
+    }
+
+    private static Move Send(TestGame game, Hands hands, Action step, Random chance, out string detail)
+    {
+        var move = Weighted(chance);
         var at = new Vector2(chance.NextSingle() * Screen.X, chance.NextSingle() * Screen.Y);
+        game.App.MakeCurrent();
+        var hit = game.App.Input.HitTest(at);
+        detail = FormattableString.Invariant($"at {at.X:0},{at.Y:0} on {hit}");
         switch (move)
         {
             case Move.Click:
@@ -136,6 +207,7 @@ internal sealed class MonkeyInputs(int seed)
                 {
                     var control = controls[chance.Next(controls.Count)];
                     at = control.LocalToScreen(control.Bounds.Center);
+                    detail = $"{control} {control.Descendants().OfType<Label>().FirstOrDefault()?.Plain}";
                 }
                 hands.Tap(at);
                 break;
@@ -168,7 +240,8 @@ internal sealed class MonkeyInputs(int seed)
                 hands.Press(Key.Escape);
                 break;
             default:
-                game.Play(chance.NextDouble() * 3);
+                for (var wait = chance.Next(3 * Clock.StepsPerSecond); wait > 0 && !game.App.HasShutDown; wait--)
+                    step();
                 break;
         }
         return move;
@@ -241,6 +314,9 @@ internal sealed class MonkeyInputs(int seed)
         }
         while (!game.App.HasShutDown && Answer(game))
             game.Play(0.5);
+        // A full bag halts the hero by the rules: the player makes room, as the plain player does.
+        if (!game.App.HasShutDown && BagFull(game))
+            new PlainPlayer().Act(game);
         for (var steps = 90 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
         {
             game.Step();
@@ -253,8 +329,28 @@ internal sealed class MonkeyInputs(int seed)
         }
         why = game.App.HasShutDown
             ? "closing everything quit the game"
-            : "with everything closed the hero did not fight within 90 s";
+            : $"with everything closed the hero did not fight within 90 s ({Describe(game)})";
         return false;
+    }
+
+    private static IEnumerable<string> OpenPanels(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return game
+            .App.Scene.All<UIPanelBack>()
+            .Where(panel => panel.NowThisPanelShow)
+            .Select(panel => panel.GetType().Name);
+    }
+
+    /// <summary>What stands between the hero and the fight, for the report.</summary>
+    private static string Describe(TestGame game)
+    {
+        game.App.MakeCurrent();
+        var hero = HeroControl.current;
+        var open = OpenPanels(game);
+        return FormattableString.Invariant(
+            $"started {hero._gameStart}, animation {hero.currentAnimKey}, time scale {game.App.Clock.TimeScale}, login shown {LogInControl.current.LogInPanel}, dialog {game.Dialog ?? "none"}, panels {string.Join(",", open)}, mode {BasicData.currentDificulty}/{BasicData.currentStage}, round {hero.smallStage}, bag full {ItemSavedData.current.InventoryFull}, enemy {EnemyControl.current.Node.Active}"
+        );
     }
 
     /// <summary>Answers the dialog on screen with its OK, or its No; false when there is none.</summary>

@@ -24,6 +24,7 @@ internal sealed class PlainPlayer
     private const int PatientSteps = Clock.StepsPerSecond * 5;
 
     private readonly HashSet<string> judged = [];
+    private readonly HashSet<string> worn = [];
 
     /// <summary>One look at the game and whatever the look calls for.</summary>
     public void Act(TestGame game)
@@ -39,6 +40,9 @@ internal sealed class PlainPlayer
     private void WearBetter()
     {
         var store = ItemSavedData.current;
+        // A worn item that is gone (an enhancement destroyed it) leaves its place to the best of those judged before.
+        if (worn.Any(id => store.getItem(id).IsEmpty))
+            judged.Clear();
         foreach (var item in store.savedItemObjects.ToList())
         {
             if (item.equiped != 0 || !judged.Add(item.itemId))
@@ -52,6 +56,8 @@ internal sealed class PlainPlayer
         HeroStatusCompare.current.EndCompare();
         // Only items still held are remembered, or the player's own memory would grow all day.
         judged.RemoveWhere(id => store.getItem(id).IsEmpty);
+        worn.Clear();
+        worn.UnionWith(store.savedItemObjects.Where(item => item.equiped != 0).Select(item => item.itemId));
     }
 
     /// <summary>What the status panel's comparison shows, weighed as damage times staying power.</summary>

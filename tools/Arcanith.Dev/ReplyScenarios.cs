@@ -58,6 +58,14 @@ internal static class ReplyScenarios
             CommunityInputControl.current.InputField = "The boss of floor 10 hits hard.";
             CommunityInputControl.current.SendBtnClick();
             player.Settle(2);
+        }), new("platform sign-in and linking", player =>
+        {
+            player.StartWithPlatform();
+            player.Settle(2);
+            SignUpControl.current.RegistSocial();
+            player.Settle(2);
+            SignUpControl.current.updateUserTable();
+            player.Settle(2);
         }), new("account deletion", player =>
         {
             player.Start();
@@ -68,12 +76,15 @@ internal static class ReplyScenarios
 }
 
 /// <summary>A player of the scenarios: plays on, and answers each dialog as it comes with its OK or Yes.</summary>
-internal sealed class ServerPlayer(TestGame game)
+internal sealed class ServerPlayer(TestGame game, Func<bool> struck)
 {
     public TestGame Game => game;
 
     /// <summary>The texts of the dialogs answered, in order.</summary>
     public List<string> Dialogs { get; } = [];
+
+    /// <summary>The texts of the dialogs answered once the request done wrong had gone out.</summary>
+    public List<string> DialogsAfterStrike { get; } = [];
 
     /// <summary>
     /// Plays for a while, answering dialogs, and then on until no request is waiting and no dialog is up (or the
@@ -109,6 +120,8 @@ internal sealed class ServerPlayer(TestGame game)
         if (game.App.HasShutDown || game.Dialog is not { } text)
             return;
         Dialogs.Add(text);
+        if (struck())
+            DialogsAfterStrike.Add(text);
         game.Confirm();
     }
 
@@ -116,6 +129,19 @@ internal sealed class ServerPlayer(TestGame game)
     public void Start()
     {
         ReachStartButton();
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+    }
+
+    /// <summary>Signs in with the platform's account, as a new device with one does, and presses start.</summary>
+    public void StartWithPlatform()
+    {
+        var login = LogInControl.current;
+        Until(() => login.StartBtnObject || login.SocialLogInBtn);
+        if (!login.StartBtnObject)
+        {
+            login.SocialBtnClicked();
+            Until(() => login.StartBtnObject);
+        }
         game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
     }
 

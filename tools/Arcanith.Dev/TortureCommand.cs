@@ -97,19 +97,21 @@ internal static class TortureCommand
                 bad.Faults,
                 ("bad_replies", bad.Tried),
                 ("bad_replies_failed", bad.Failed),
-                ("bad_replies_kinds", bad.Kinds.Count),
-                ("bad_replies_late_saves_unjudged", bad.LateSavesUnjudged)
+                ("bad_replies_kinds", bad.Kinds.Count)
             );
-            Console.Error.WriteLine(
-                "requests done wrong: "
-                    + string.Join(", ", bad.Kinds.OrderBy(k => k.Key).Select(k => $"{k.Key} {k.Value}"))
-            );
+            Tally("requests done wrong", bad.Kinds);
         }
         if (inputs > 0)
         {
             var monkey = new MonkeyInputs(seed);
             monkey.Run(inputs);
-            Report(monkey.Faults, ("monkey_inputs", monkey.Sent), ("monkey_failed", monkey.Failed));
+            Report(
+                monkey.Faults,
+                ("monkey_inputs", monkey.Sent),
+                ("monkey_failed", monkey.Failed),
+                ("monkey_panels_seen", monkey.PanelsSeen.Count)
+            );
+            Tally("panels the inputs opened", monkey.PanelsSeen);
         }
         foreach (var fault in faults.Take(20))
             Console.Error.WriteLine(fault);
@@ -118,6 +120,12 @@ internal static class TortureCommand
         Console.Error.WriteLine($"torture failed: repeat with --seed {seed}");
         return 1;
     }
+
+    /// <summary>What a part reached, by name, on one line of the error stream: read by people, not by scripts.</summary>
+    private static void Tally(string heading, IReadOnlyDictionary<string, int> counts) =>
+        Console.Error.WriteLine(
+            $"{heading}: " + string.Join(", ", counts.OrderBy(c => c.Key).Select(c => $"{c.Key} {c.Value}"))
+        );
 
     /// <summary>A virtual X display of this run's own, on the first free number.</summary>
     private sealed class VirtualDisplay(Process server, string name) : IDisposable

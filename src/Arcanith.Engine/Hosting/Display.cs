@@ -16,6 +16,11 @@ public sealed class Display : IDisposable
 
     private readonly Application app;
     private readonly Painter painter = new();
+
+    /// <summary>The host's pixels wrapped for painting, kept while it hands the same ones frame after frame.</summary>
+    private SKSurface? surface;
+
+    private (nint Pixels, int RowBytes, int Width, int Height) surfaceTarget;
     private bool resized = true;
     private bool laidOutResized = true;
 
@@ -92,9 +97,19 @@ public sealed class Display : IDisposable
     /// <summary>Paints the current frame into 32-bit BGRA premultiplied pixels of the size last given.</summary>
     public void Render(nint pixels, int rowBytes)
     {
-        var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info, pixels, rowBytes)
-            ?? throw new InvalidOperationException("The pixels given cannot be painted on.");
+        var target = (pixels, rowBytes, PixelWidth, PixelHeight);
+        if (surface is null || surfaceTarget != target)
+        {
+            surface?.Dispose();
+            surface = null;
+            var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
+            surface = SKSurface.Create(info, pixels, rowBytes)
+                ?? throw new InvalidOperationException("The pixels given cannot be painted on.");
+            surfaceTarget = target;
+        }
+        // A frame that failed half-way may have left its clip or matrix behind.
+        surface.Canvas.RestoreToCount(1);
+        surface.Canvas.ResetMatrix();
         Paint(surface.Canvas);
     }
 
@@ -119,7 +134,12 @@ public sealed class Display : IDisposable
     /// <summary>From the screen's units to a window pixel.</summary>
     public Vector2 ToPixels(Vector2 units) => units * Scale + Origin;
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        surface?.Dispose();
+        surface = null;
+        painter.Dispose();
+    }
 
     /// <summary>Runs layout where something changed, so that frames and touches see the same places.</summary>
     internal void LayOut()

@@ -18,7 +18,15 @@ internal sealed class TweenGroup : Tween
             part.Kill();
     }
 
-    internal override bool Moves(Node node) => Array.Exists(parts, part => part.Moves(node));
+    internal override bool Moves(Node node)
+    {
+        foreach (var part in parts)
+        {
+            if (part.Moves(node))
+                return true;
+        }
+        return false;
+    }
 
     private protected override void Apply(long time, float progress)
     {

@@ -57,6 +57,23 @@ public sealed class FigureArtTests
     }
 
     [Fact]
+    public void A_worn_skin_dresses_the_hero_in_the_field_and_survives_a_relaunch()
+    {
+        using var game = BattleGame.Start();
+        HeroSaveData.current.currentSkin = HeroSkin.Valkyrie;
+        HeroControl.current.SetCurrentSkin();
+        var valkyrie = HeroFigures.Body(Rig.Get("hero"), HeroSkin.Valkyrie);
+        Assert.All(HeroControl.current.anim.anims.Where(clip => clip.key != "Walk"), clip =>
+            Assert.Equal(valkyrie[clip.key].Frames, clip.sprites)
+        );
+
+        game.Relaunch();
+        game.StartPlaying();
+        var run = HeroControl.current.anim.anims.Single(clip => clip.key == "Run");
+        Assert.Equal(HeroFigures.Body(Rig.Get("hero"), HeroSkin.Valkyrie)["Run"].Frames, run.sprites);
+    }
+
+    [Fact]
     public void Each_place_of_the_floors_brings_its_own_creatures()
     {
         var places = Enumerable.Range(0, Bestiary.PlaceCount).ToList();

@@ -36,6 +36,23 @@ public sealed class EquipmentSetTests
     }
 
     [Fact]
+    public void An_item_destroyed_while_worn_in_a_set_not_shown_leaves_no_slot_wearing_it()
+    {
+        using var game = TestGame.Launch();
+        var sets = HeroEquipData.current;
+        var second = ItemSavedData.current.getItem(sets.equipSet[1].equips[(int)Items.Equip.weapon]);
+        Assert.Equal(2, second.equiped); // the starting sword of set 2, while set 1 is shown
+
+        ItemSavedData.current.removeItemNoEvent(second); // as a failed enhancement destroys it
+        sets.UnEquipRemovedItem(second);
+
+        Assert.Equal("", sets.equipSet[1].equips[(int)Items.Equip.weapon]);
+        Assert.Equal(9, sets.EquipedItemCount);
+        game.Relaunch();
+        Assert.Equal("", HeroEquipData.current.equipSet[1].equips[(int)Items.Equip.weapon]);
+    }
+
+    [Fact]
     public void Every_set_is_reconciled_with_the_items_at_start_up()
     {
         using var game = TestGame.Launch();

@@ -12,7 +12,8 @@ public sealed class BagFullJourneys
             InventoryTests.Gain(Items.Grade.magic);
         game.PlayUntil(() => InventoryFullAlert.current.IsShowing, withinSeconds: 30);
         var hero = HeroControl.current;
-        game.Play(5);
+        // The fight in hand is fought to its end; only then does the hero stand still.
+        game.Play(20);
         var round = (hero.smallStage, BasicData.currentStage);
         game.Play(20);
         Assert.Equal(round, (hero.smallStage, BasicData.currentStage));

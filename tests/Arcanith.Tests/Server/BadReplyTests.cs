@@ -40,22 +40,27 @@ public class BadReplyTests
     }
 
     [Theory]
-    [InlineData("maintenanceNotice")] // a notice without its code does not keep the player out
-    [InlineData("myGuild")] // nor does a guild that cannot be had
-    public void A_mangled_or_lost_reply_before_the_start_button_still_lets_the_player_in(string path)
+    [InlineData("maintenanceNotice", "{}")] // a notice without its code does not keep the player out
+    [InlineData("maintenanceNotice", "{\"resultCode\":12}")] // nor does one with a code of no maintenance word
+    [InlineData("myGuild", null)] // nor does a guild that cannot be had
+    public void A_mangled_or_lost_reply_before_the_start_button_still_lets_the_player_in(string path, string? reply)
     {
         var (game, network) = Launch(
             path,
-            path == "myGuild" ? null : text => Without(text, "resultCode"),
-            path == "myGuild" ? ReplyFault.Missing : ReplyFault.MissingFields
+            reply is null ? null : _ => reply,
+            reply is null ? ReplyFault.Missing : ReplyFault.MissingFields
         );
         using (game)
         using (network)
         {
-            game.PlayUntil(() => game.Dialog is not null || LogInControl.current.GuestLogInBtn);
+            var login = LogInControl.current;
+            game.PlayUntil(() => login.GuestLogInBtn || login.StartBtnObject);
+            if (!login.StartBtnObject)
+                game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            game.PlayUntil(() => game.Dialog is not null || login.StartBtnObject);
             if (game.Dialog is not null)
                 game.Confirm();
-            game.ReachStartButton();
+            game.PlayUntil(() => login.StartBtnObject, 30);
             Assert.True(network.Struck);
             Assert.False(Loading.current.loadingBack);
         }

@@ -38,7 +38,7 @@ internal static class BenchCommand
         Print("reference_frame_ms", Math.Round(reference, 3));
 
         var figures = new Dictionary<string, double>();
-        using (var bench = BenchGame.Start())
+        using (var bench = BenchGame.Start(settled: true))
         {
             var battle = bench.Frames(frames);
             figures["battle_frame_ratio"] = battle.MeanMs / reference;
@@ -47,7 +47,7 @@ internal static class BenchCommand
             figures["scroll_frame_ratio"] = bench.Frames(frames, scroll: true).MeanMs / reference;
             figures["save_stall_ratio"] = bench.SaveStallMs() / reference;
         }
-        using (var fresh = BenchGame.Start())
+        using (var fresh = BenchGame.Start(settled: false))
             figures["worst_frame_ratio"] = fresh.WorstFrameMs(minutes) / reference;
 
         var failed = false;

@@ -24,7 +24,8 @@ internal sealed class BenchGame : IDisposable
         window = new WindowPixels(game.App.Display);
     }
 
-    public static BenchGame Start()
+    /// <param name="settled">Played for a while first, past the first sights, so that steady figures measure the steady game.</param>
+    public static BenchGame Start(bool settled)
     {
         var game = TestGame.Launch(systemLanguage: "en-GB");
         game.App.Display.Resize(Width, Height);
@@ -33,8 +34,8 @@ internal sealed class BenchGame : IDisposable
         bench.WearDagger();
         SpeedUpAd.current.PermernentSpeedUp = true;
         SpeedUpAd.current.PermernentDoubleSpeed = true;
-        // Past the first sights, so that the steady figures measure the steady game.
-        bench.Frames(Clock.StepsPerSecond * 20);
+        if (settled)
+            bench.Frames(Clock.StepsPerSecond * 20);
         return bench;
     }
 
@@ -118,9 +119,13 @@ internal sealed class BenchGame : IDisposable
         game.Dispose();
     }
 
+    /// <summary>
+    /// A step and a picture, as the window makes them: the game's own step, without the test game's wait for the
+    /// server, since a window never waits for a reply.
+    /// </summary>
     private void Frame()
     {
-        game.Step();
+        game.App.Step();
         window.Paint();
     }
 

@@ -179,7 +179,7 @@ public sealed class SpriteAnimator : Component
     /// <summary>Only the first event of a frame fires.</summary>
     private void FireFrameEvent(int frame)
     {
-        if (running?.frameEvents.Find(e => e.frameNum == frame) is not { } frameEvent)
+        if (running is null || FirstEventOf(running, frame) is not { } frameEvent)
             return;
         frameEvent.frameVelundEvent?.Invoke();
         if (frameEvent.frameEvent is null)
@@ -187,6 +187,17 @@ public sealed class SpriteAnimator : Component
         frameEvent.frameEvent();
         if (frameEvent.playOnce)
             running.frameEvents.Remove(frameEvent);
+    }
+
+    // A loop, not a search with a lambda: every frame shown of every figure asks, and should allocate nothing.
+    private static FrameEvent? FirstEventOf(QVAnimation animation, int frame)
+    {
+        foreach (var frameEvent in animation.frameEvents)
+        {
+            if (frameEvent.frameNum == frame)
+                return frameEvent;
+        }
+        return null;
     }
 
     private void Show(Sprite sprite)

@@ -114,7 +114,10 @@ public sealed class HeroEquipData : Component
         HeroControl.current.heroStatus.EquipmentSetting();
     }
 
-    /// <summary>Clears a destroyed item from the active set.</summary>
+    /// <summary>
+    /// Clears a destroyed item from the active set, and from any other set that wears it: an item worn in a set not
+    /// shown can be enhanced and lost too, and its slot must not go on wearing an item that is gone.
+    /// </summary>
     public void UnEquipRemovedItem(SavedItemObject itemObject)
     {
         var slot = FormulaData.itemCatToEquip(itemObject.category, out var notEquipment);
@@ -126,6 +129,14 @@ public sealed class HeroEquipData : Component
             if (slot == Items.Equip.weapon)
                 HeroControl.current.UnEquipWeapon();
             ClearSlot(slot);
+            EquipedItemCount--;
+        }
+        for (var number = 1; number <= SetCount && itemObject.itemId != ""; number++)
+        {
+            if (equipSet[number - 1].equips[(int)slot] != itemObject.itemId)
+                continue;
+            equipSet[number - 1].equips[(int)slot] = "";
+            WriteSlot(slot, number, "");
             EquipedItemCount--;
         }
         HeroControl.current.heroStatus.EquipmentSetting();

@@ -30,7 +30,10 @@ public sealed partial class ItemInfoControl
         var id = itemObject.itemId;
         UseCurrencyPopUp.current.Show(
             InventoryTexts.Defaults(TextUnit.defaults.evolution),
-            InventoryTexts.Defaults(TextUnit.defaults.evolutionMythExplain, FormulaData.mythUpgradeNeed),
+            InventoryTexts.Defaults(
+                TextUnit.defaults.evolutionMythExplain,
+                NumberFormat.ToNumString(FormulaData.mythUpgradeNeed, NumberFormat.Type.Dot)
+            ),
             ItemImageContainer.current.getItemImage(itemObject),
             CurrencyType.gem_enhance_infinity,
             FormulaData.mythUpgradeNeed,

@@ -33,7 +33,12 @@ public sealed partial class EnhanceChangeControl
                     new Widget().Grow(),
                     new Label(InventoryTexts.CaptionText(Caption.enhanceCost), TextStyles.Quiet).Aligned(Align.Center),
                     new Image(Art.Icon("item-fairystone")).Sized(40, 40).Aligned(Align.Center),
-                    new Label("", InventoryLook.NumberLeft).Aligned(Align.Center).Into(out ChangeAmountLabel),
+                    new Label(
+                        NumberFormat.ToNumString(FormulaData.EnhanceChangeFairystone, NumberFormat.Type.Dot),
+                        InventoryLook.NumberLeft
+                    )
+                        .Aligned(Align.Center)
+                        .Into(out ChangeAmountLabel),
                 },
                 new TextButton(InventoryTexts.Defaults(TextUnit.defaults.changeEnhance), Tone.Plain, ChangeBtnClicked)
                     .Named("swap levels")

@@ -56,7 +56,6 @@ public sealed partial class EnhanceChangeControl : UIPanelBack
         ShowArrow(false);
         ChangeLvLabel1.Text = ChangeLvLabel2.Text = "";
         FairystoneLabel.Text = NumberFormat.ToNumString(CurrencyData.current.fairystone, NumberFormat.Type.Dot);
-        ChangeAmountLabel.Text = NumberFormat.ToNumString(FormulaData.EnhanceChangeFairystone, NumberFormat.Type.Dot);
         ShowButton(false);
         SetData();
     }

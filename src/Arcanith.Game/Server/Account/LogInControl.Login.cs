@@ -21,15 +21,13 @@ public sealed partial class LogInControl
             return;
         }
         var code = reply.Text(WebKeys._resultCode);
-        // A reply without its code was mangled on the way, and counts as a notice that could not be had.
-        if (code == "")
-        {
-            Login();
-            return;
-        }
+        // A code of no maintenance word is shown (a missing one was lost on the way, like the notice), and keeps
+        // nobody from playing: the login goes on, as it does after an unknown login code.
         if (!MaintenanceCodes.Contains(code))
         {
-            WebAccess.ServerError(code);
+            if (code != "")
+                WebAccess.ServerError(code);
+            Login();
             return;
         }
         switch (reply.Text(WebKeys._result))
