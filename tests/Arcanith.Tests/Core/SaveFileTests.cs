@@ -143,6 +143,8 @@ public sealed class SaveFileTests
         var files = new RecordingFiles();
         using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
         var save = SaveData.current;
+        game.PlayUntil(() => TimeStamp.timeStampReady == GetTimeStampResult.success);
+        BackupRestoreControl.LastSavedTime = TimeStamp.value - 1000; // an automatic backup is due
         files.HoldNextWrite();
         SaveData.setInt(1, "c", "k");
         save.SaveNow();
@@ -160,6 +162,35 @@ public sealed class SaveFileTests
         Assert.Contains("\"k\":\"1\"", written[0]);
         Assert.Contains("\"k\":\"3\"", written[1]);
         Assert.False(save.nowMakeDataStr);
+        // The overtaken pass sends no backup of its older text; a pass that reaches the disk does.
+        Assert.DoesNotContain(game.LogLines, line => line.Line == "backupAuto");
+        save.SaveActucal();
+        WaitForDisk(game);
+        Assert.Contains(game.LogLines, line => line.Line == "backupAuto");
+    }
+
+    [Fact]
+    public void A_periodic_save_holds_every_category_as_it_was_in_the_frame_it_began()
+    {
+        var files = new RecordingFiles();
+        using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
+        var categories = Enumerable.Range(0, 12).Select(i => "category" + i).ToList();
+        foreach (var category in categories)
+            SaveData.setInt(1, category, "k");
+        files.HoldNextWrite();
+        SaveData.current.SaveActucal();
+        // An item extracted while the pass runs: every category changes, frame after frame.
+        for (var frame = 2; frame < 20; frame++)
+        {
+            foreach (var category in categories)
+                SaveData.setInt(frame, category, "k");
+            game.Step();
+        }
+        files.Release();
+        WaitForDisk(game);
+
+        var text = TestCipher.Decrypt(files.Moved.Last(w => w.File == "saveData.txt").Text);
+        Assert.All(categories, category => Assert.Contains(category + "${\"k\":\"1\"}", text));
     }
 
     [Fact]

@@ -76,6 +76,19 @@ public class SignInTests
     }
 
     [Fact]
+    public void The_login_sends_the_build_key_that_the_settings_name_and_never_logs_it()
+    {
+        const string key = "SomethingElse12";
+        using var game = TestGame.Launch(settings: new Dictionary<string, string> { [ServerSettings.LoginKey] = key });
+        game.PlayUntil(() => LogInControl.current.GuestLogInBtn);
+        game.Tap(Text(TextUnit.defaults.loginGuest));
+
+        game.WaitForDialog(); // the server knows only its own key
+        Assert.NotEqual("", GameData.userIdentifier);
+        Assert.DoesNotContain(game.LogLines, line => line.Line.Contains(key));
+    }
+
+    [Fact]
     public void On_a_Korean_device_the_sign_in_waits_for_both_agreements()
     {
         using var game = TestGame.Launch(systemLanguage: "ko-KR");
