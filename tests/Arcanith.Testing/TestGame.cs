@@ -72,9 +72,19 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Launches a new game on a device that holds a prepared save.</summary>
-    public static TestGame Launch(Save save, ulong seed = 1, Action<Application>? beforeEachLaunch = null)
+    public static TestGame Launch(
+        Save save,
+        ulong seed = 1,
+        Action<Application>? beforeEachLaunch = null,
+        string systemLanguage = "en-GB"
+    )
     {
-        var game = new TestGame(seed) { Server = TestServer.Shared, BeforeEachLaunch = beforeEachLaunch };
+        var game = new TestGame(seed)
+        {
+            Server = TestServer.Shared,
+            BeforeEachLaunch = beforeEachLaunch,
+            SystemLanguage = systemLanguage,
+        };
         save.WriteTo(game.DataFolder);
         game.Boot();
         return game;

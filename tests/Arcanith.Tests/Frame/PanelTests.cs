@@ -138,6 +138,23 @@ public class PanelTests
         Assert.False(explain.BackgroundObject!.ActiveInScene, "the shade is still over the screen");
     }
 
+    [Fact]
+    public void A_panel_drilled_down_later_shows_in_front_of_those_opened_before()
+    {
+        using var game = TestGame.Launch();
+        ItemInfoControl.current.Show(InventoryTests.Gain(Items.Grade.rare));
+        game.Play(0.5);
+        ItemInfoControl.current.EnhanceBtnClicked();
+        game.Play(0.5);
+        EnhancePopUpControl.current.Show();
+        game.Play(0.5);
+        // No shield in stock: the shield's price is asked for, over the shield's panel.
+        EnhancePopUpControl.current.OkBtnClicked();
+        game.Play(0.5);
+        Assert.True(UseCurrencyPopUp.current.NowThisPanelShow);
+        game.Tap(TextUnit.OK);
+    }
+
     internal static TestPanel Panel(string name) => Scene.Active.Add(new TestPanel { Label = name });
 
     private static bool[] Open(params UIPanelBack[] panels) => [.. panels.Select(static p => p.NowThisPanelShow)];

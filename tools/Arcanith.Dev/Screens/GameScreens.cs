@@ -14,11 +14,15 @@ internal sealed class GameScreens(string folder, Local language)
 
     public List<string> Faults { get; } = [];
 
+    private static Save HeardTheGuide => Saves.With((ChairmanControl.category, "tutorialnum", "8"));
+
     public void Paint()
     {
-        using (var game = Launch())
+        // A player who has heard the guide out: the guide's talk box would cover the fights behind it.
+        using (var game = Launch(HeardTheGuide))
         {
             Login(game);
+            PreparedBag.Fill();
             game.Play(90);
             Shoot(game, "main");
             Pages(game);
@@ -29,13 +33,15 @@ internal sealed class GameScreens(string folder, Local language)
             BossFight(boss);
     }
 
-    private TestGame Launch(Action? before = null)
+    private TestGame Launch(Save? save = null)
     {
-        var game = TestGame.Launch(systemLanguage: Localize.LanguageTag(language) + "-XX");
+        var system = Localize.LanguageTag(language) + "-XX";
+        var game = save is null
+            ? TestGame.Launch(systemLanguage: system)
+            : TestGame.Launch(save, systemLanguage: system);
         game.App.Display.Resize(Width, Height);
         check = new ScreenCheck();
         Localize.current.Choose(language);
-        before?.Invoke();
         return game;
     }
 
@@ -105,6 +111,12 @@ internal sealed class GameScreens(string folder, Local language)
     /// <summary>Closes every panel, those opened with the back key refused as well.</summary>
     private static void CloseAll(TestGame game)
     {
+        // A reward waits to be collected, as a player must.
+        if (SpecialItemGetControl.current.nowShow)
+        {
+            SpecialItemGetControl.current.OkBtnClicked();
+            game.Play(2);
+        }
         UIPanelControl.current.HideAllUIPanelBack();
         foreach (var open in UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow).ToList())
             open.HideUI();
@@ -138,7 +150,7 @@ internal sealed class GameScreens(string folder, Local language)
     /// <summary>A boss's floor from its warning to the fight, shot as the fight begins.</summary>
     private void BossFight(Boss boss)
     {
-        using var game = Launch();
+        using var game = Launch(HeardTheGuide);
         game.ReachStartButton();
         var floor = 10 * ((int)boss + 1);
         BasicData.currentStage = floor;
@@ -146,12 +158,16 @@ internal sealed class GameScreens(string folder, Local language)
         dev.isDevMode = true;
         dev.setSmallStage = true;
         dev.smallStage = 10;
+        // Blows that do not fell the hero at once: the fight, not the hero's fall, is the picture.
+        dev.setEnemyAtp = true;
+        dev.enmeyAtp = 1;
         game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
         game.PlayUntil(() => BossShowEffect.current.BossAlert.Active, 10);
-        game.Play(2);
+        // Just after the boss falls or shines into its place.
+        game.Play(3.4);
         Shoot(game, $"boss-{(int)boss + 1}-{boss}-entrance");
         game.PlayUntil(() => HeroControl.current.nowAttakCoroutine, 10);
-        game.Play(1.2);
+        game.Play(0.5);
         Shoot(game, $"boss-{(int)boss + 1}-{boss}");
     }
 

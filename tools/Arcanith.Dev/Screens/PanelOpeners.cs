@@ -1,18 +1,104 @@
 namespace Arcanith.Dev;
 
 /// <summary>
-/// How a player reaches each panel. A panel that needs something to show (an item, a reward) is opened the way the
-/// game opens it; any other panel opens as a drill-down, so that a panel added later joins the walk by itself.
+/// How a player reaches each panel. A panel that shows something (an item, a reward, a dialog's question) is opened
+/// the way the game opens it, on the prepared bag; any other panel opens as a drill-down, so that a panel added later
+/// joins the walk by itself.
 /// </summary>
 internal static class PanelOpeners
 {
-    private static readonly Dictionary<Type, Action<TestGame, UIPanelBack>> Special = new() { };
+    private static readonly Dictionary<Type, Action<TestGame>> Ways = new()
+    {
+        [typeof(AutoExtractControl)] = _ => AutoExtractControl.current.Show(),
+        [typeof(BuffExplainView)] = _ =>
+            BuffExplainView.current.ShowHeroStats(
+                CharacterStateData.state.bleed,
+                BattleArt.State(CharacterStateData.state.bleed)
+            ),
+        [typeof(EnemyBuffExplain)] = _ => EnemyControl.current.ElementBtnClicked(),
+        [typeof(EnhanceExchangeGemControl)] = _ =>
+            EnhanceExchangeGemControl.current.Show(CurrencyType.gem_enhance_weapon),
+        [typeof(ExchangeInfinityGemControl)] = _ => ExchangeInfinityGemControl.current.Show(),
+        [typeof(EnhanceUIControl)] = game => FromItem(game, () => ItemInfoControl.current.EnhanceBtnClicked()),
+        [typeof(EnhancePopUpControl)] = game => FromItem(game, () =>
+            {
+                ItemInfoControl.current.EnhanceBtnClicked();
+                game.Play(0.5);
+                EnhancePopUpControl.current.Show();
+            }),
+        [typeof(EssenceCollectorUIControl)] = _ => EssenceCollectorControl.current.EssenceCollectorBtnClicked(),
+        [typeof(GemInfoControl)] = _ => GemInfoControl.current.Show(PreparedBag.Gem),
+        // The gems for an empty socket of the item on screen.
+        [typeof(GemSelectControl)] = game => FromItem(game, () => GemSelectControl.current.Show(null)),
+        [typeof(InventoryAllItemExtractControl)] = game =>
+            game.Tap(TextUnit.GetText(StringFileName.defaults, "throwAll")),
+        [typeof(InventoryUpgradeControl)] = game =>
+            game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.bagExpand)),
+        [typeof(ItemInfoControl)] = game => FromItem(game, () => { }),
+        [typeof(ItemDicUIControl)] = _ => ItemDicUIControl.current.Show(true),
+        [typeof(itemDicOptionControl)] = game =>
+        {
+            ItemDicUIControl.current.Show(true);
+            game.Play(0.5);
+            ItemDicUIControl.current.CellClicked(0);
+        },
+        [typeof(MenuControl)] = _ => MenuControl.current.Show(),
+        [typeof(PopUp)] = game => game.Press(Key.Escape),
+        [typeof(SettingControl)] = _ => SettingControl.current.Show(true),
+        [typeof(SpecialItemGetControl)] = _ =>
+            SpecialItemGetControl.current.Show(
+                CurrencyType.essence,
+                TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.restTimeReward),
+                125_000,
+                () => { },
+                () => { },
+                _needAdShow: true
+            ),
+        [typeof(SpeedUpUIControl)] = _ => SpeedUpUIControl.current.Show(),
+        [typeof(StatusEquipUIControl)] = _ => StatusEquipUIControl.current.Show(),
+        [typeof(StatusEquipDetailControl)] = game =>
+        {
+            StatusEquipUIControl.current.Show();
+            game.Play(0.5);
+            StatusEquipDetailControl.current.Show();
+        },
+        [typeof(VideoNotice)] = game =>
+        {
+            var movie = Path.Combine(game.DataFolder, "notice.webp");
+            File.WriteAllBytes(movie, Movies.Webp());
+            VideoNotice.current.Play(movie);
+        },
+        [typeof(TipControl)] = _ => TipControl.current.Show(true),
+        [typeof(TipInfoUIControl)] = game =>
+        {
+            TipControl.current.Show(true);
+            game.Play(0.5);
+            TipControl.current.Cells[0].Clicked();
+        },
+        // The shield's purchase, asked for from the enhancement screen with no shield in stock.
+        [typeof(UseCurrencyPopUp)] = game => FromItem(game, () =>
+            {
+                ItemInfoControl.current.EnhanceBtnClicked();
+                game.Play(0.5);
+                EnhancePopUpControl.current.Show();
+                game.Play(0.5);
+                EnhancePopUpControl.current.OkBtnClicked();
+            }),
+    };
 
     public static void Open(TestGame game, UIPanelBack panel)
     {
-        if (Special.TryGetValue(panel.GetType(), out var open))
-            open(game, panel);
+        if (Ways.TryGetValue(panel.GetType(), out var open))
+            open(game);
         else
             panel.ShowUIDrillDown();
+    }
+
+    /// <summary>The item screen on the prepared legend, and then what a button of it opens.</summary>
+    private static void FromItem(TestGame game, Action then)
+    {
+        ItemInfoControl.current.Show(ItemSavedData.current.getItem(PreparedBag.Item.itemId));
+        game.Play(0.5);
+        then();
     }
 }

@@ -24,16 +24,21 @@ internal static class ScreensCommand
             Description = "The language's key (kr, en, jp, ch2, ch1, es, th, pt, ru, vi), or all.",
             DefaultValueFactory = _ => "en",
         };
+        var readme = new Option<bool>("--readme")
+        {
+            Description = "Also copies the README's pictures into docs/screens (with --language all).",
+        };
         var command = new Command("screens", "Plays the game headless and writes every screen as a PNG file.")
         {
             folder,
             language,
+            readme,
         };
-        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(language)!));
+        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(language)!, result.GetValue(readme)));
         return command;
     }
 
-    private static int Run(string folder, string language)
+    private static int Run(string folder, string language, bool readme)
     {
         var keys = Enum.GetNames<Localize.LocaleKey>();
         if (language != "all" && !keys.Contains(language))
@@ -65,7 +70,11 @@ internal static class ScreensCommand
         Console.WriteLine($"{Directory.GetFiles(folder, "*.png").Length} pictures in {folder}");
         foreach (var fault in faults)
             Console.Error.WriteLine(fault);
-        return faults.Count == 0 ? 0 : 1;
+        if (faults.Count > 0)
+            return 1;
+        if (readme)
+            ReadmePictures.Copy(folder);
+        return 0;
     }
 
     /// <summary>What does not depend on the language: the look's showcase and gallery, the figures, the items.</summary>
@@ -74,6 +83,7 @@ internal static class ScreensCommand
         foreach (var (name, width, height) in Windows)
             Paint(new ShowcaseControl(), Path.Combine(folder, $"showcase-{name}.png"), width, height);
         Paint(new Gallery(), Path.Combine(folder, "gallery.png"), 900, 1600);
+        PaintLoading(Path.Combine(folder, "loading.png"));
         ItemSheetCommand.Paint(Path.Combine(folder, "sheet-items.png"));
         var faults = new List<string>();
         try
@@ -85,6 +95,17 @@ internal static class ScreensCommand
             faults.Add($"the figures' sheets: {failure.Message}");
         }
         return faults;
+    }
+
+    /// <summary>The first scene, its bar part way, over a main scene that takes its time.</summary>
+    private static void PaintLoading(string path)
+    {
+        var app = new Application(ContentPack.Shipped, seed: 1);
+        app.Activate(LoadingSceneControl.Build(() => new Scene()));
+        app.Display.Resize(720, 1280);
+        for (var step = 0; step < 4; step++)
+            app.Step();
+        app.Display.SavePng(path);
     }
 
     /// <summary>Paints one component's screen, alone in a scene, at a window size.</summary>

@@ -46,13 +46,13 @@ public sealed class BackgroundWeather : Component
         var dim = sky.AddChild(Cover("dim"));
         var rain = sky.AddChild(Fall("Rain", Rain));
         var embers = sky.AddChild(Fall("FireRain", Embers));
-        var snow = sky.AddChild(Fall("Snow", Snow));
+        var snow = sky.AddChild(Fall("Snow", Snow, SnowHeight));
         var thunder = sky.AddChild(new Node { Name = "Thunder" }.Hidden());
         thunder.Attach(
             new Thunder(thunder.AddChild(Cover("flash")), thunder.AddChild(new SpriteNode(Picture("bolt"))))
         );
         var fog = sky.AddChild(Fog("Fog", Color.White, 0.8f));
-        var blackFog = sky.AddChild(Fog("BlackFog", Color.Hex("#2a1f4a"), 0.9f));
+        var blackFog = sky.AddChild(Fog("BlackFog", Color.Hex("#0e0818"), 1));
         weatherObjects.AddRange([
             new(Weather.rain, [dim, rain]),
             new(Weather.thunderRain, [dim, rain, thunder]),
@@ -62,10 +62,13 @@ public sealed class BackgroundWeather : Component
             new(Weather.fog, [fog]),
             new(Weather.blackFog, [dim, blackFog]),
         ]);
-        SnowObject = sky.AddChild(Fall("ChristmasSnow", Snow));
+        SnowObject = sky.AddChild(Fall("ChristmasSnow", Snow, SnowHeight));
     }
 
     private static Sprite Picture(string name) => BattleArt.Background("weather/" + name);
+
+    /// <summary>Snow drifts slowly: it is born over the upper field, so that it is there the moment it starts.</summary>
+    private const float SnowHeight = 60;
 
     private static readonly Emission Rain = new(Picture("rain"))
     {
@@ -85,15 +88,15 @@ public sealed class BackgroundWeather : Component
 
     private static readonly Emission Snow = new(Picture("flake"))
     {
-        Rate = 3,
+        Rate = 5,
         MinLife = 7,
         MaxLife = 9,
         MinSpeed = 45,
         MaxSpeed = 80,
         Direction = 98,
         Spread = 24,
-        Radius = 120,
-        StartSize = 16,
+        Radius = 200,
+        StartSize = 18,
         EndSize = 10,
         StartAlpha = 0.95f,
         EndAlpha = 0.6f,
@@ -117,12 +120,12 @@ public sealed class BackgroundWeather : Component
     };
 
     /// <summary>Falls from above the whole width of the field, from five emitters side by side.</summary>
-    private static Node Fall(string name, Emission emission)
+    private static Node Fall(string name, Emission emission, float height = -60)
     {
         var fall = new Node { Name = name }.Hidden();
         for (var x = 80; x < BattleField.Size.X; x += 160)
         {
-            var emitter = fall.AddChild(new Particles(emission) { Position = new Vector2(x, -60) });
+            var emitter = fall.AddChild(new Particles(emission) { Position = new Vector2(x, height) });
             emitter.Play();
         }
         return fall;
@@ -183,6 +186,13 @@ public sealed class BackgroundWeather : Component
     }
 
     public void XMasSnowOnOff(bool on) => SnowObject.Active = on && GameData.isXmas;
+
+    // The effects switch turns the Christmas snow off and on again.
+    protected override void Start() => GameData.snowOffChanged += FollowEffects;
+
+    protected override void OnDestroy() => GameData.snowOffChanged -= FollowEffects;
+
+    private void FollowEffects(bool effectsOff) => XMasSnowOnOff(!effectsOff);
 }
 
 /// <summary>Lightning now and then: a bolt somewhere over the field and a flash of the sky, for a moment.</summary>

@@ -33,7 +33,8 @@ public sealed partial class BossShowEffect
             new FlashEffect(BattleArt.Effect("dust"), 1, 0.6f) { Position = fight + new Vector2(0, -20) }
         );
 
-        BossAlert = hud.AddChild(new Node { Name = "BossAlert", Position = new Vector2(400, 190) }.Hidden());
+        // Over the middle of the field for the entrance, clear of the name plate under the floor's banner.
+        BossAlert = hud.AddChild(new Node { Name = "BossAlert", Position = new Vector2(400, 262) }.Hidden());
         BossAlert.Add(
             new Box(
                 new BoxStyle(Color.Hex("#b3173a"), Color.Hex("#6e0e2a"))

@@ -69,11 +69,15 @@ public sealed class DamageText
 {
     private readonly bool ui;
 
+    /// <summary>The jagged burst behind a critical blow's number.</summary>
+    private readonly SpriteNode burst;
+
     public DamageText(Node parent, bool ui)
     {
         this.ui = ui;
         text = new Label("", BattleArt.Damage(DamageType.nomal)).Centred();
         Node = parent.AddChild(new Node { Name = "DamageText" }.Hidden());
+        burst = Node.AddChild(new SpriteNode(BattleArt.Effect("crit_burst")) { Size = new Vector2(190, 130) }.Hidden());
         Node.Add(text);
     }
 
@@ -90,6 +94,7 @@ public sealed class DamageText
         Type = type;
         Node.KillTweens();
         text.Style = BattleArt.Damage(type);
+        burst.Active = type == DamageType.critical;
         var offset = type switch
         {
             DamageType.element => new Vector2(ui ? 0.3f : 0.3f, 0),

@@ -22,6 +22,7 @@ public sealed class StatItemGetEffect : Component
             new Label("", BattleArt.Subtitle(30))
                 .Centred()
                 .With(label => label.Position = itemImageOriginPos + new Vector2(0, 70))
+                .Hidden()
         );
     }
 
@@ -31,8 +32,13 @@ public sealed class StatItemGetEffect : Component
         itemImage.Active = true;
         itemImage.Sprite = img;
         effectText.Text = text;
+        effectText.Active = true;
         itemImage.KillTweens();
         itemImage.Position = itemImageOriginPos;
-        itemImage.TweenY(itemImageOriginPos.Y - 150, 1.5f).Eased(Ease.OutCirc).Then(() => itemImage.Active = false);
+        // The line goes with its picture: both rise and are gone together.
+        itemImage
+            .TweenY(itemImageOriginPos.Y - 150, 1.5f)
+            .Eased(Ease.OutCirc)
+            .Then(() => itemImage.Active = effectText.Active = false);
     }
 }

@@ -29,8 +29,8 @@ public sealed class LoadingSceneControl : Component
         Node.Add(
             new Layer
             {
-                new Box(new BoxStyle(Palette.Page) { Radius = 0 }),
-                new Label("ARCANITH", TextStyles.Title with { Align = TextAlign.Center }).Anchored(0.5f, 0.4f),
+                Logo.Backdrop(),
+                Logo.Build().Anchored(0.5f, 0.3f),
                 new TextGauge(Tone.Info).Wide(560).Anchored(0.5f, 0.8f).Into(out progressBar),
             }
         );

@@ -31,7 +31,7 @@ public sealed partial class StatusEquipDetailControl
                 new Row(Space.S)
                 {
                     new Label("", HeroLook.LineText).Into(out titles[i]).Grow(),
-                    new Label("", HeroLook.LineValue).Into(out values[i]).Wide(360),
+                    new Label("", HeroLook.LineValue).Into(out values[i]).Wide(240),
                 }.Padded(new Spacing(12, 6)),
             };
         }

@@ -46,7 +46,7 @@ public sealed partial class AutoExtractControl
         {
             new Label(text, TextStyles.Body).Grow().Aligned(Align.Center),
             new Label("", TextStyles.Quiet with { Align = TextAlign.Right })
-                .Wide(90)
+                .Wide(120)
                 .Aligned(Align.Center)
                 .Into(out var state),
             new Switch(_ => clicked()).Named(text).Aligned(Align.Center).Into(out toggle),

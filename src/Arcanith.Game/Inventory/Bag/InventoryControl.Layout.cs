@@ -6,6 +6,8 @@ public sealed partial class InventoryControl
 
     /// <summary>The grid always shows this many lines of places, empty ones included.</summary>
     private const int MinimumLines = 4;
+    private const float ActionWidth = 180;
+    private static readonly Spacing ActionPadding = new(Space.S, Space.S);
 
     private Widget page = null!;
     private VirtualGrid<InventoryCell> grid = null!;
@@ -43,10 +45,18 @@ public sealed partial class InventoryControl
                 new IconButton(Art.Icon("gem-info"), Tone.Plain, GemInfoBtnClicked)
                     .Named("gem info")
                     .Into(out GemInfoBtn),
+                // Of a set width, so that a long word shrinks in its button and leaves the gauge its room.
                 new TextButton(InventoryTexts.Defaults(TextUnit.defaults.bagExpand), Tone.Confirm, () =>
                     InventoryUpgradeControl.current.show()
-                ).Into(out expandBtn),
-                new TextButton("", Tone.Primary, AllUseBtnClicked).Into(out throwAllBtn),
+                )
+                {
+                    BasePadding = ActionPadding,
+                }
+                    .Wide(ActionWidth)
+                    .Into(out expandBtn),
+                new TextButton("", Tone.Primary, AllUseBtnClicked) { BasePadding = ActionPadding }
+                    .Wide(ActionWidth)
+                    .Into(out throwAllBtn),
             },
         }.Padded(new Spacing(Space.M, Space.M, Space.M, Space.M));
 }

@@ -36,7 +36,11 @@ public abstract class ExchangeRow : Row
     {
         this.panel = panel;
         Add(GemImage = new Image().Sized(56, 56).Aligned(Align.Center));
-        Add(GemNameLabel = new Label("", TextStyles.Body).Grow().Aligned(Align.Center));
+        Add(
+            GemNameLabel = new Label("", TextStyles.Body) { Wrap = true }
+                .Grow()
+                .Aligned(Align.Center)
+        );
         Add(Step("−", name + " minus", out minusBtn));
         Add(
             GemCountInput = new TextField(maxLength: 10)
@@ -47,7 +51,8 @@ public abstract class ExchangeRow : Row
         );
         Add(Step("+", name + " plus", out plusBtn));
         Add(ExchangeGemCountLabel = new Label("0", TextStyles.Number).Wide(80).Aligned(Align.Center));
-        this.High(64);
+        // Room for a gem's name on two lines.
+        this.High(76);
     }
 
     /// <summary>A plus or minus button; a press and its hold are read each frame.</summary>

@@ -13,12 +13,20 @@ public sealed partial class LogInControl
     private Layer Layout() =>
         new Layer(opaque: true)
         {
-            new Box(new BoxStyle(Palette.PanelTop, Palette.Page) { Radius = 0 }),
+            Logo.Backdrop(),
             new Column(gap: Space.L)
             {
                 new Widget().Grow(),
-                new Label("ARCANITH", TextStyles.Title with { Size = 84, Align = TextAlign.Center }),
-                new Label(ServerTexts.Get("loginTagline"), TextStyles.Quiet with { Align = TextAlign.Center }),
+                new Label("ARCANITH", Logo.Wordmark with { Size = 84, OutlineWidth = 10, Shadow = 6 }),
+                new Label(
+                    ServerTexts.Get("loginTagline"),
+                    TextStyles.Body with
+                    {
+                        Align = TextAlign.Center,
+                        Outline = Palette.Ink,
+                        OutlineWidth = 3,
+                    }
+                ),
                 new Widget().Grow(2),
                 new Column(gap: Space.M)
                 {

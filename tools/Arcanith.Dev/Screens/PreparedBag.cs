@@ -1,0 +1,62 @@
+namespace Arcanith.Dev;
+
+/// <summary>
+/// A bag worth showing: a find of every grade, a socketed legend, a gem, and enough of each currency that the
+/// panels show their figures. Drawn from real drops of the highest difficulty, as a long-played save would hold.
+/// </summary>
+internal static class PreparedBag
+{
+    public static readonly Items.Grade[] Grades =
+    [
+        Items.Grade.magic,
+        Items.Grade.rare,
+        Items.Grade.set,
+        Items.Grade.legend,
+        Items.Grade.epic,
+    ];
+
+    /// <summary>The legend that the item screens open on.</summary>
+    public static SavedItemObject Item { get; private set; } = SavedItemObject.Empty;
+
+    public static SavedItemObject Gem { get; private set; } = SavedItemObject.Empty;
+
+    public static void Fill()
+    {
+        var (difficulty, stage) = (BasicData.currentDificulty, BasicData.currentStage);
+        BasicData.currentDificulty = 7;
+        foreach (var grade in Grades)
+            Gain(item => item.grade == grade && Items.IsEquipment(item.category));
+        Gain(item => item.grade == Items.Grade.legend && item.category == Items.Category.sword);
+        // The finest piece of equipment the bag holds.
+        Item = ItemSavedData
+            .current.savedItemObjects.Where(item => Items.IsEquipment(item.category) && item.grade < Items.Grade.epic)
+            .OrderByDescending(item => item.grade)
+            .FirstOrDefault()
+            ?? SavedItemObject.Empty;
+        Gem = Gain(item => item.category == Items.Category.gem);
+        (BasicData.currentDificulty, BasicData.currentStage) = (difficulty, stage);
+        var wallet = CurrencyData.current;
+        wallet.fairystone += 12_500;
+        wallet.EssenceCount += 4_820_000;
+        wallet.enhance_gem_weapon += 240;
+        wallet.enhance_gem_armor += 180;
+        wallet.enhance_gem_acc += 120;
+    }
+
+    private static SavedItemObject Gain(Func<ItemContainer, bool> wanted)
+    {
+        var drops = new List<ItemContainer>();
+        for (var kill = 0; kill < 20_000; kill++)
+        {
+            drops.Clear();
+            ItemGetControl.current.MakeDropItems(EnemyType.boss, BasicData.currentDificulty, drops);
+            if (drops.FirstOrDefault(wanted) is not { } found)
+                continue;
+            var store = ItemSavedData.current;
+            var before = store.savedItemObjects.Count;
+            store.addNewItem(found);
+            return store.savedItemObjects.Count > before ? store.savedItemObjects[^1] : SavedItemObject.Empty;
+        }
+        return SavedItemObject.Empty;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Arcanith.Dev;
+
+/// <summary>The few pictures of the walk that the README shows, copied into docs/screens under the same names.</summary>
+internal static class ReadmePictures
+{
+    public static readonly string[] Chosen =
+    [
+        "login-en",
+        "main-en",
+        "boss-10-Diablo-en",
+        "panel-ItemInfoControl-en",
+        "boss-4-Leviathan-en",
+        "weather-thunderRain-en",
+        "panel-StatusEquipUIControl-kr",
+        "panel-MenuControl-th",
+    ];
+
+    public static void Copy(string folder)
+    {
+        var root = Directory.GetCurrentDirectory();
+        while (!File.Exists(Path.Combine(root, "Arcanith.slnx")))
+            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("The repository was not found.");
+        var docs = Directory.CreateDirectory(Path.Combine(root, "docs", "screens")).FullName;
+        foreach (var name in Chosen)
+            File.Copy(Path.Combine(folder, name + ".png"), Path.Combine(docs, name + ".png"), overwrite: true);
+        Console.WriteLine($"{Chosen.Length} pictures for the README in {docs}");
+    }
+}
