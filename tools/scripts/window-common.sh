@@ -36,7 +36,9 @@ launch() {
   local env=() options=()
   while [ $# -gt 0 ] && [ "$1" != "--" ]; do env+=("$1"); shift; done
   [ $# -gt 0 ] && { shift; options=("$@"); }
-  env "${env[@]}" dotnet "$program" --data-dir "$data" "${options[@]}" >"$work/game.txt" 2>&1 &
+  # A caller that runs us in the background hands down Ctrl+C ignored, and the runtime then leaves it ignored:
+  # the game gets the default handling back, as it has when started from a terminal.
+  env --default-signal=INT "${env[@]}" dotnet "$program" --data-dir "$data" "${options[@]}" >"$work/game.txt" 2>&1 &
   game=$!
   pids+=("$game")
   window=""

@@ -21,7 +21,7 @@ public class LanguageScreenTests
         void Look(string screen)
         {
             game.Play(0.4);
-            problems.AddRange(Problems(game).Select(problem => $"{screen}: {problem}"));
+            problems.AddRange(ScreenText.Problems(game).Select(problem => $"{screen}: {problem}"));
         }
 
         Look("main screen");
@@ -60,10 +60,18 @@ public class LanguageScreenTests
 
     public static TheoryData<Local> Languages() => [.. Enum.GetValues<Local>()];
 
-    private static string Words(TextUnit.defaults key) => TextUnit.GetText(StringFileName.defaults, key);
+    /// <summary>A system language that the first run turns into each of the ten.</summary>
+    public static TheoryData<string> SystemLanguages() =>
+        ["ko-KR", "en-US", "ja-JP", "zh-Hans-CN", "zh-Hant-TW", "es-MX", "th-TH", "pt-BR", "ru-RU", "vi-VN"];
 
+    private static string Words(TextUnit.defaults key) => TextUnit.GetText(StringFileName.defaults, key);
+}
+
+/// <summary>What a player would see wrong in the texts on screen.</summary>
+internal static class ScreenText
+{
     /// <summary>Each label on screen that is cut short, has a letter no font draws, or shows a text key itself.</summary>
-    private static IEnumerable<string> Problems(TestGame game)
+    public static IEnumerable<string> Problems(TestGame game)
     {
         using var _ = game.App.Display.Snapshot();
         var keys = TextKeys();

@@ -2,6 +2,7 @@ namespace Arcanith.Game;
 
 public sealed partial class SettingControl
 {
+    private readonly Dictionary<TextButton, QVToggle> looks = [];
     private Label NickNameLabel = null!;
     private Label UserIDText = null!;
     private Label VersionLabel = null!;
@@ -71,15 +72,20 @@ public sealed partial class SettingControl
             button.Text = Text(key);
     }
 
-    private static Widget SwitchRow(string icon, Caption caption, Action clicked, out TextButton state) =>
-        new Row(gap: Space.M)
+    private Widget SwitchRow(string icon, Caption caption, Action clicked, out TextButton state)
+    {
+        var row = new Row(gap: Space.M)
         {
-            new Image(Art.Icon(icon)).Wide(56),
+            new Image(Art.Icon(icon)).Wide(56).Into(out var picture),
             new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, caption))
                 .Grow()
-                .Aligned(Align.Center),
+                .Aligned(Align.Center)
+                .Into(out var name),
             new TextButton("", Tone.Info, clicked).Wide(150).Named(caption.ToString()).Into(out state),
         }.High(Space.Control);
+        looks[state] = new QVToggle { image = picture, text = name };
+        return row;
+    }
 
     private static Widget ActionRow(string icon, Action clicked, out Label text) =>
         new Button(ToneLooks.Of(Tone.Plain), clicked)
@@ -93,10 +99,11 @@ public sealed partial class SettingControl
             .High(Space.Control + Space.S)
             .Named(icon);
 
-    /// <summary>A switch shows its state in its own words and colour: blue for on.</summary>
-    private static void Switch(TextButton button, bool on)
+    /// <summary>A switch shows its state in its own words and colour, blue for on; its row is greyed when off.</summary>
+    private void Switch(TextButton button, bool on)
     {
         button.Text = on ? "ON" : "OFF";
         button.Look = ToneLooks.Of(on ? Tone.Info : Tone.Plain);
+        looks[button].Show(on);
     }
 }

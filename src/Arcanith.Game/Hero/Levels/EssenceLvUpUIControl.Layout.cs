@@ -150,8 +150,8 @@ internal sealed class EssenceLvUpRow : Box
     private readonly Label explain;
     private readonly Label cost;
     private readonly Label gain;
-    private readonly Button lvUp;
-    private readonly Button lvUp10;
+    private readonly ClickEvent lvUp;
+    private readonly ClickEvent lvUp10;
     private readonly Label cost10;
 
     public EssenceLvUpRow(EssenceLvUpCell cell, Sprite icon)
@@ -170,7 +170,7 @@ internal sealed class EssenceLvUpRow : Box
                     new Label("", TextStyles.Title).Into(out title),
                     new Label("", HeroLook.LineText).Into(out explain),
                 }.Grow(),
-                new Button(ToneLooks.Of(Tone.Primary), cell.LvUp10BtnClicked)
+                new ClickEvent(ToneLooks.Of(Tone.Primary), cell.LvUp10BtnClicked)
                 {
                     new Column(0)
                     {
@@ -181,7 +181,7 @@ internal sealed class EssenceLvUpRow : Box
                     .Wide(130)
                     .Named("ten levels " + cell._essenceType)
                     .Into(out lvUp10),
-                new Button(ToneLooks.Of(Tone.Confirm), cell.CellClicked)
+                new ClickEvent(ToneLooks.Of(Tone.Confirm), cell.CellClicked)
                 {
                     new Column(0)
                     {

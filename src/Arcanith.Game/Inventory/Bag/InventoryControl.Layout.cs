@@ -35,7 +35,12 @@ public sealed partial class InventoryControl
             }.Grow(),
             new Row(gap: Space.M)
             {
-                new TextGauge(Tone.Info).Named("bag gauge").Into(out InventoryGage).Grow(),
+                // Wide enough for its figures whatever the buttons' names take in a language.
+                new TextGauge(Tone.Info)
+                    .Named("bag gauge")
+                    .Into(out InventoryGage)
+                    .Wide(160),
+                new Widget().Grow(),
                 new IconButton(Art.Icon("auto-extract"), Tone.Plain, AutoExtractBtnClicked).Named("auto extract"),
                 new IconButton(Art.Icon("gem-info"), Tone.Plain, GemInfoBtnClicked)
                     .Named("gem info")
