@@ -86,8 +86,8 @@ public class BadReplyTests
         using (game)
         using (network)
         {
-            AskForName(game, "Quill");
-            game.PlayUntil(() => GameData.UserName == "Quill" && !WebAccess.current.nowWebAccess);
+            AskForName(game, "Tamsin");
+            game.PlayUntil(() => GameData.UserName == "Tamsin" && !WebAccess.current.nowWebAccess);
             var logins = network.Requests.Count(request => request.Path == "login");
             network.Plan = (new FaultyNetwork.Request("login", logins + 1), ReplyFault.WrongTypes, true);
             network.Rewrite = text =>
@@ -101,7 +101,7 @@ public class BadReplyTests
             game.PlayUntil(() => LogInControl.current.StartBtnObject, 30);
 
             Assert.True(network.Struck);
-            Assert.Equal("Quill", GameData.UserName);
+            Assert.Equal("Tamsin", GameData.UserName);
         }
     }
 
