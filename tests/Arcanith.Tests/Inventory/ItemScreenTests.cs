@@ -73,6 +73,21 @@ public sealed class ItemScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(TextUnit.defaults.boreSocketTitle, TextUnit.defaults.boreSocket)]
+    [InlineData(TextUnit.defaults.unbrokenTitle, TextUnit.defaults.unbrokenExplain)]
+    public void A_spending_confirmation_s_explanation_says_more_than_its_title_in_every_language(
+        TextUnit.defaults title,
+        TextUnit.defaults explanation
+    )
+    {
+        using var game = TestGame.Launch();
+        var texts = TextParser.getStringData(StringFileName.defaults);
+        Assert.All(TextParser.LocaleKeys, language =>
+            Assert.NotEqual(texts[title.ToString()][language].Value, texts[explanation.ToString()][language].Value)
+        );
+    }
+
     [Fact]
     public void The_chat_link_carries_the_item_s_whole_saved_record_and_the_small_chat_names_it()
     {
