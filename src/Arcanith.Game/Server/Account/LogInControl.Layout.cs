@@ -10,6 +10,12 @@ public sealed partial class LogInControl
     private TextButton startButton = null!;
     private QVLabel standIn = null!;
 
+    /// <summary>
+    /// Room for every sign-in button at once with the stand-in's words: the buttons' area keeps its height whichever
+    /// of them show, so the wordmark stays where it is as the screen moves from sign-in to start.
+    /// </summary>
+    private const float ButtonArea = 4 * Space.Control + 4 * Space.M + 3 * 40;
+
     private Layer Layout() =>
         new Layer(opaque: true)
         {
@@ -49,7 +55,9 @@ public sealed partial class LogInControl
                         out facebookButton
                     ),
                     new TextButton(ServerTexts.Unit("loginGuest"), Tone.Confirm, GuestBtnClicked).Into(out guestButton),
-                }.Padded(new Spacing(Space.XL * 3, 0)),
+                }
+                    .Padded(new Spacing(Space.XL * 3, 0))
+                    .High(ButtonArea),
                 new Widget().Grow(),
             }.Padded(Space.XL),
         };
