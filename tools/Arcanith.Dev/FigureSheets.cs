@@ -68,6 +68,12 @@ internal static class FigureSheets
         }
         Save(app, Path.Combine(folder, "skins.png"), Grid(SkinPoses(hero), columns: 6, ink: false));
         Save(app, Path.Combine(folder, "skin-silhouettes.png"), Grid(SkinPoses(hero), columns: 6, ink: true));
+        var cards = Enum.GetValues<HeroSkin>().SelectMany(skin => new[] { true, false }.Select(owned => (skin, owned)));
+        Save(
+            app,
+            Path.Combine(folder, "skin-cards.png"),
+            Grid(cards.Select(card => new[] { SkinCards.Card(card.skin, card.owned) }), columns: 8, ink: false)
+        );
         Save(app, Path.Combine(folder, "weapons.png"), Grid(WeaponPoses(hero), columns: 6, ink: false));
         var drawings = Enum.GetValues<WeaponImageKey>().Select(key => new[] { Art.Get(HeroFigures.WeaponArt(key)) });
         Save(app, Path.Combine(folder, "weapon-drawings.png"), Grid(drawings, columns: 8, ink: false));
