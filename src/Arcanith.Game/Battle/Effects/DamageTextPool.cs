@@ -64,20 +64,19 @@ public sealed class DamageTextPool : Component
     }
 }
 
-/// <summary>One damage number.</summary>
+/// <summary>One damage number, with what stands behind it: a jagged burst for a critical blow, a glint for element
+/// damage, a soft green glow for healing.</summary>
 public sealed class DamageText
 {
     private readonly bool ui;
-
-    /// <summary>The jagged burst behind a critical blow's number.</summary>
-    private readonly SpriteNode burst;
+    private readonly SpriteNode backing;
 
     public DamageText(Node parent, bool ui)
     {
         this.ui = ui;
         text = new Label("", BattleArt.Damage(DamageType.nomal)).Centred();
         Node = parent.AddChild(new Node { Name = "DamageText" }.Hidden());
-        burst = Node.AddChild(new SpriteNode(BattleArt.Effect("crit_burst")) { Size = new Vector2(190, 130) }.Hidden());
+        backing = Node.AddChild(new SpriteNode().Hidden());
         Node.Add(text);
     }
 
@@ -94,7 +93,6 @@ public sealed class DamageText
         Type = type;
         Node.KillTweens();
         text.Style = BattleArt.Damage(type);
-        burst.Active = type == DamageType.critical;
         var offset = type switch
         {
             DamageType.element => new Vector2(ui ? 0.3f : 0.3f, 0),
@@ -105,6 +103,7 @@ public sealed class DamageText
         };
         var place = start + offset * BattleField.Unit - new Vector2(0, ui ? 0 : 0.8f * BattleField.Unit);
         text.Text = Format(dam, ui);
+        Back(type);
         Node.Order = order;
         Node.Position = place;
         Node.Scale = Vector2.Zero;
@@ -121,6 +120,21 @@ public sealed class DamageText
                 )
             )
             .Then(() => Node.Active = false);
+    }
+
+    /// <summary>Sizes what stands behind the number to the number's own width; the plain kinds have nothing.</summary>
+    private void Back(DamageType type)
+    {
+        var look = BattleArt.DamageBacking(type);
+        backing.Active = look is not null;
+        if (look is not { } shown)
+            return;
+        // The same measure the layout takes next, so the number is shaped once.
+        var width = text.Measure(new Vector2(float.PositiveInfinity)).X;
+        backing.Sprite = shown.Sprite;
+        backing.Tint = shown.Tint;
+        backing.Size = shown.Beside ? shown.Size : new Vector2(MathF.Round(width + shown.Size.X), shown.Size.Y);
+        backing.Position = shown.Beside ? new Vector2(-MathF.Round(width / 2) - shown.Size.X * 0.3f, 0) : Vector2.Zero;
     }
 
     private static string Format(BigInteger dam, bool ui)
