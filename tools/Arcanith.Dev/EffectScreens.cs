@@ -81,27 +81,45 @@ internal static class EffectScreens
     {
         using var game = Fight();
         TutorialData.Complete = true;
-        var drawn = new List<ItemContainer>();
-        while (drawn.Count == 0 || drawn[0].isEssence || drawn[0].category == Items.Category.gem)
-        {
-            drawn.Clear();
-            ItemGetControl.current.MakeDropItems(EnemyType.boss, 1, drawn);
-        }
-        var model = drawn[0];
-        var drops = Enum.GetValues<Items.Grade>()
-            .Select(grade => new ItemContainer
-            {
-                grade = grade,
-                category = model.category,
-                itemKey = model.itemKey,
-                uiCategory = model.uiCategory,
-            })
-            .ToList();
+        var drops = new List<ItemContainer>();
+        foreach (var grade in Enum.GetValues<Items.Grade>())
+            drops.Add(Drawn(grade));
+        EnemyControl.current.DeactiveEnemy();
         ItemDropObjectPool.current.ItemDrop(drops);
         game.Play(0.5);
+        // Side by side, the grades in their order, where the enemy stood.
+        var placed = ItemDropObjectPool.current.Node.Children.Where(node => node.Active && node.Name == "ItemDrop");
+        foreach (var (node, i) in placed.Select((node, i) => (node, i)))
+            node.Position = new Vector2(BattleField.HeroAttack.X + 20 + i * 76, 0);
         Save(game, folder, "drops-a");
         game.Play(0.7);
         Save(game, folder, "drops-b");
+    }
+
+    /// <summary>A drawn piece of equipment of this grade; epic and myth items, which come by rolls of their own, named.</summary>
+    private static ItemContainer Drawn(Items.Grade grade)
+    {
+        if (grade >= Items.Grade.epic)
+        {
+            var key = grade == Items.Grade.epic ? Enum.GetNames<Items.Epic>()[0] : Enum.GetNames<Items.Myth>()[0];
+            return new ItemContainer
+            {
+                grade = grade,
+                category = Items.Category.sword,
+                itemKey = key,
+            };
+        }
+        var drawn = new List<ItemContainer>();
+        while (true)
+        {
+            drawn.Clear();
+            ItemGetControl.current.MakeDropItems(EnemyType.boss, 1, drawn);
+            if (
+                drawn.Find(item => item.grade == grade && !item.isEssence && item.category != Items.Category.gem) is
+                { } found
+            )
+                return found;
+        }
     }
 
     private static void Numbers(string folder)
