@@ -77,29 +77,14 @@ public sealed class StateAura : Node
     protected override void OnActivityChanged()
     {
         foreach (var emitter in emitters)
-        {
-            if (ActiveInScene)
-                emitter.Play();
-            else
-            {
-                emitter.Stop();
-                emitter.Clear();
-            }
-        }
-        if (fog is not null)
-        {
-            fog.KillTweens();
-            fog.X = 0;
-            if (ActiveInScene)
-                fog.TweenX(size.X * 0.06f, 1.4f).Eased(Ease.InOutSine).Yoyo();
-        }
-        if (mist is not null)
-        {
-            mist.KillTweens();
-            mist.Alpha = 1;
-            if (ActiveInScene)
-                mist.TweenAlpha(0.55f, 1.1f).Eased(Ease.InOutSine).Yoyo();
-        }
+            emitter.EmitWhile(ActiveInScene);
+        mist?.PulseWhile(ActiveInScene, 0.55f, 1.1f);
+        if (fog is null)
+            return;
+        fog.KillTweens();
+        fog.X = 0;
+        if (ActiveInScene)
+            fog.TweenX(size.X * 0.06f, 1.4f).Eased(Ease.InOutSine).Yoyo();
     }
 
     private void Advance(float seconds)

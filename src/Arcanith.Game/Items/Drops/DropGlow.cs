@@ -77,23 +77,8 @@ public sealed class DropGlow : Node
 
     protected override void OnActivityChanged()
     {
-        foreach (var part in new Node?[] { beam, rays })
-        {
-            if (part is null)
-                continue;
-            part.KillTweens();
-            part.Alpha = 1;
-            if (ActiveInScene)
-                part.TweenAlpha(0.7f, PulseSeconds).Eased(Ease.InOutSine).Yoyo();
-        }
-        if (sparkles is null)
-            return;
-        if (ActiveInScene)
-            sparkles.Play();
-        else
-        {
-            sparkles.Stop();
-            sparkles.Clear();
-        }
+        beam?.PulseWhile(ActiveInScene, 0.7f, PulseSeconds);
+        rays?.PulseWhile(ActiveInScene, 0.7f, PulseSeconds);
+        sparkles?.EmitWhile(ActiveInScene);
     }
 }
