@@ -133,6 +133,48 @@ public sealed class RoadOfPainJourneys
     }
 
     [Fact]
+    public void While_infinity_extraction_waits_for_its_items_an_item_opened_from_the_bag_takes_the_lower_half()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var items = new[] { 150, 90, 60 }
+            .Select(level => InventoryTests.PainLoadEpic(Items.Epic.abyss, level))
+            .ToList();
+        game.Play(1);
+        OpenFromTheBag(game, Items.UICategory.boots);
+        game.Tap("infinity extraction");
+        game.Play(0.5);
+        Assert.False(ItemInfoControl.current.NowThisPanelShow);
+
+        // The bag stays in reach below the extraction; what it opens stands under the extraction's slots.
+        float EquipButtonHeight(SavedItemObject item)
+        {
+            TapCandidate(game, "bag grid", item);
+            game.Play(0.5);
+            Assert.Equal(item.itemId, ItemInfoControl.current.itemObject.itemId);
+            var height = game.Hands.Aim(TutorialControl.Targets.EquipBtn).Y;
+            game.Press(Key.Escape);
+            game.Play(0.5);
+            return height;
+        }
+        var docked = EquipButtonHeight(items[2]);
+        Assert.True(InfinityExtractControl.current.NowThisPanelShow);
+        game.Hands.Aim("infinity extract");
+        foreach (var item in items)
+        {
+            TapCandidate(game, "infinity list", item);
+            game.Play(0.5);
+            game.Tap("view unlock");
+            game.Tap("view pick");
+            game.Play(0.5);
+        }
+        // Every slot filled, the extraction no longer waits: the item screen stands in the middle again.
+        Assert.False(InfinityExtractControl.current.NowExtract);
+        var centred = EquipButtonHeight(items[2]);
+        Assert.True(docked > centred + 100, $"docked at {docked}, centred at {centred}");
+    }
+
+    [Fact]
     public void Three_hundred_random_taps_on_the_two_gem_exchanges_never_make_gems_out_of_nothing()
     {
         using var game = TestGame.Launch();
