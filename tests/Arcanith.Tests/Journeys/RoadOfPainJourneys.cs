@@ -103,9 +103,7 @@ public sealed class RoadOfPainJourneys
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        var items = new[] { 150, 90, 60 }
-            .Select(level => InventoryTests.PainLoadEpic(Items.Epic.abyss, level))
-            .ToList();
+        var items = ThreeAbyssEpics();
         var wallet = CurrencyData.current;
         var gems = wallet.enhance_gem_infinity;
         game.Play(1);
@@ -115,14 +113,7 @@ public sealed class RoadOfPainJourneys
         Assert.Throws<InvalidOperationException>(() => game.Tap("enhance swap"));
         game.Tap("infinity extraction");
         game.Play(0.5);
-        foreach (var item in items)
-        {
-            TapCandidate(game, "infinity list", item);
-            game.Play(0.5);
-            game.Tap("view unlock");
-            game.Tap("view pick");
-            game.Play(0.5);
-        }
+        PlaceForInfinity(game, items);
         var shown = InfinityExtractControl.current.PlannedGems;
         Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
             label.ActiveInScene && label.Text == NumberFormat.ToNumString(shown, NumberFormat.Type.Dot)
@@ -137,9 +128,7 @@ public sealed class RoadOfPainJourneys
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        var items = new[] { 150, 90, 60 }
-            .Select(level => InventoryTests.PainLoadEpic(Items.Epic.abyss, level))
-            .ToList();
+        var items = ThreeAbyssEpics();
         game.Play(1);
         OpenFromTheBag(game, Items.UICategory.boots);
         game.Tap("infinity extraction");
@@ -160,14 +149,7 @@ public sealed class RoadOfPainJourneys
         var docked = EquipButtonHeight(items[2]);
         Assert.True(InfinityExtractControl.current.NowThisPanelShow);
         game.Hands.Aim("infinity extract");
-        foreach (var item in items)
-        {
-            TapCandidate(game, "infinity list", item);
-            game.Play(0.5);
-            game.Tap("view unlock");
-            game.Tap("view pick");
-            game.Play(0.5);
-        }
+        PlaceForInfinity(game, items);
         // Every slot filled, the extraction no longer waits: the item screen stands in the middle again.
         Assert.False(InfinityExtractControl.current.NowExtract);
         var centred = EquipButtonHeight(items[2]);
@@ -267,6 +249,23 @@ public sealed class RoadOfPainJourneys
         game.Tap(category.ToString());
         game.Tap(TutorialControl.Targets.inventoryCell);
         game.Play(0.5);
+    }
+
+    /// <summary>Three road of pain epics of one kind, enough for every slot of the infinity extraction.</summary>
+    private static List<SavedItemObject> ThreeAbyssEpics() =>
+        [.. new[] { 150, 90, 60 }.Select(level => InventoryTests.PainLoadEpic(Items.Epic.abyss, level))];
+
+    /// <summary>Places each item in the infinity extraction from its list, unlocking it first.</summary>
+    private static void PlaceForInfinity(TestGame game, List<SavedItemObject> items)
+    {
+        foreach (var item in items)
+        {
+            TapCandidate(game, "infinity list", item);
+            game.Play(0.5);
+            game.Tap("view unlock");
+            game.Tap("view pick");
+            game.Play(0.5);
+        }
     }
 
     /// <summary>Taps the cell of a candidate list that shows this item, where a player would.</summary>
