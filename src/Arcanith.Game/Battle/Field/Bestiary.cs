@@ -17,8 +17,8 @@ public static class Bestiary
         new("frog", EnemyElement.water),
         new("crab", EnemyElement.water),
         new("jelly", EnemyElement.water),
-        new("bat", EnemyElement.wind),
-        new("wasp", EnemyElement.wind),
+        new("bat", EnemyElement.wind, Scale: 1.3f),
+        new("wasp", EnemyElement.wind, Scale: 1.25f),
         new("owl", EnemyElement.wind),
         new("imp", EnemyElement.fire),
         new("salamander", EnemyElement.fire),
@@ -31,8 +31,8 @@ public static class Bestiary
         new("skeleton", EnemyElement.earth, Scale: 1.1f),
         new("fishman", EnemyElement.water, Scale: 1.1f),
         new("yeti", EnemyElement.water, Scale: 1.1f),
-        new("harpy", EnemyElement.wind, Scale: 1.1f),
-        new("hellhound", EnemyElement.fire, Scale: 1.1f),
+        new("harpy", EnemyElement.wind, Scale: 1.2f),
+        new("hellhound", EnemyElement.fire, Scale: 1.2f),
     ];
 
     /// <summary>The ten bosses in <see cref="Boss"/> order.</summary>
@@ -42,7 +42,7 @@ public static class Bestiary
         new("golem", EnemyElement.earth, Scale: 1.05f),
         new("balrog", EnemyElement.fire, Scale: 1.05f),
         new("leviathan", EnemyElement.water, Scale: 0.95f),
-        new("medusa", EnemyElement.earth, Scale: 1.1f),
+        new("medusa", EnemyElement.earth, Scale: 1.2f),
         new("basilisk", EnemyElement.earth, Scale: 1.2f),
         new("wyvern", EnemyElement.wind, Scale: 1.2f),
         new("behemoth", EnemyElement.fire, Scale: 1.25f),
