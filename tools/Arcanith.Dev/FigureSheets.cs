@@ -65,6 +65,7 @@ internal static class FigureSheets
         {
             Save(app, Path.Combine(folder, "lineup.png"), Lineup(creatures, ink: false));
             Save(app, Path.Combine(folder, "silhouettes.png"), Lineup(creatures, ink: true));
+            Save(app, Path.Combine(folder, "field-scale.png"), FieldScale(creatures));
         }
         Save(app, Path.Combine(folder, "skins.png"), Grid(SkinPoses(hero), columns: 6, ink: false));
         Save(app, Path.Combine(folder, "skin-silhouettes.png"), Grid(SkinPoses(hero), columns: 6, ink: true));
@@ -175,6 +176,44 @@ internal static class FigureSheets
         }
         sheet.Item1.Root.Add(names);
         return sheet;
+    }
+
+    /// <summary>
+    /// Every creature beside the hero at the size each stands in the field, half size, three a row on one ground.
+    /// </summary>
+    private static (Scene, float) FieldScale(IReadOnlyList<Creature> creatures)
+    {
+        const int columns = 3;
+        const float shrink = 0.5f;
+        const float row = 190;
+        var rig = Rig.Get("hero");
+        var hero = new[] { HeroFigures.Body(rig, HeroSkin.Default), HeroFigures.Weapon(rig, WeaponImageKey.Sword) };
+        var scene = Backed();
+        var rows = (creatures.Count + columns - 1) / columns;
+        for (var r = 0; r < rows; r++)
+        {
+            var ground = (r + 1) * row;
+            foreach (var part in hero)
+                Stand(part["idle"].Frames[0], new Vector2(80, ground), shrink, Color.White);
+            for (var c = 0; c < columns && r * columns + c < creatures.Count; c++)
+            {
+                var creature = creatures[r * columns + c];
+                var size = Bestiary.Bosses.Contains(creature) ? creature.Scale * BattleField.BossSize : creature.Scale;
+                var frame = Rig.Get(creature.Rig).Dress()["idle"].Frames[0];
+                Stand(frame, new Vector2(290 + c * 200, ground), shrink * size, Color.Hex(creature.Tint));
+            }
+        }
+        return (scene, rows * row + Gap);
+
+        void Stand(Sprite sprite, Vector2 feet, float scale, Color tint) =>
+            scene.Root.Add(
+                new SpriteNode(sprite)
+                {
+                    Position = feet,
+                    Size = sprite.Size * scale,
+                    Tint = tint,
+                }
+            );
     }
 
     private static (Scene, float) Lineup(IEnumerable<Creature> creatures, bool ink) =>
