@@ -3,7 +3,7 @@ using Arcanith.Tests.Battle;
 namespace Arcanith.Tests.Journeys;
 
 /// <summary>The window is painted again only where something changed, and shows what a whole frame shows.</summary>
-public sealed class RedrawJourneys(ITestOutputHelper output)
+public sealed class RedrawJourneys
 {
     [Fact]
     public void A_battle_with_panels_opening_paints_only_what_changed_and_looks_as_if_painted_whole()
@@ -13,30 +13,42 @@ public sealed class RedrawJourneys(ITestOutputHelper output)
         display.Resize(540, 960);
         display.CheckFrames = true;
         using var window = new Picture(540, 960);
+        InventoryTests.Gain(Items.Grade.rare);
         var shares = new List<double>();
+        // Every step is painted, as a window does when something changed and also when nothing did: a change that
+        // forgot to say so shows as a frame unlike its whole painting.
         void Watch(double seconds)
         {
             for (var i = 0; i < seconds * Clock.StepsPerSecond; i++)
             {
                 game.Step();
                 display.Render(window.Address, window.Width * 4);
-                shares.Add(display.PaintedAreas.Sum(a => a.Count) / (540.0 * 960));
+                shares.Add(display.PaintedAreas.Sum(area => area.Count) / (540.0 * 960));
             }
         }
 
-        Watch(10);
-        output.WriteLine($"battle: mean {shares.Average():0.000}, max {shares.Max():0.000}");
-        shares.Clear();
+        Watch(12);
+        var fighting = shares.Average();
         game.Tap(TutorialControl.Targets.statusBtn);
-        Watch(2);
+        Watch(1.5);
         game.Tap("Close status");
-        Watch(2);
+        Watch(1);
+        // A found sword opens over the fight, and wearing it dresses the hero anew.
+        game.Tap(TutorialControl.Targets.inventoryCell);
+        Watch(1.5);
+        game.Tap(TutorialControl.Targets.EquipBtn);
+        Watch(1);
         game.Tap("menu");
-        Watch(2);
+        Watch(1.5);
         game.Press(Key.Escape);
-        Watch(5);
-        output.WriteLine($"panels: mean {shares.Average():0.000}, max {shares.Max():0.000}");
+        Watch(1);
+        game.Wheel(TutorialControl.Targets.inventoryCell, -6);
+        Watch(3);
+
         var (frames, unlike, first) = display.Checked;
         Assert.True(unlike == 0, $"{unlike} of {frames} frames differ from a whole painting, the first at {first}");
+        Assert.True(frames > 1000, $"{frames} frames checked");
+        // The bag below the fight is not painted again while the fight plays above it.
+        Assert.InRange(fighting, 0.05, 0.4);
     }
 }
