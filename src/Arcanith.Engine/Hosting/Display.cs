@@ -228,8 +228,10 @@ public sealed class Display : IDisposable
         else
         {
             region.SetEmpty();
-            foreach (var area in damage.Areas)
+            var areas = damage.Areas;
+            for (var i = 0; i < areas.Count; i++)
             {
+                var area = areas[i];
                 region.Op(new SKRectI(area.Left, area.Top, area.Right, area.Bottom), SKRegionOperation.Union);
                 painted.Add(area);
             }
