@@ -4,8 +4,11 @@ internal sealed partial class Painter
 {
     private readonly Stack<PixelArea> clips = [];
 
-    /// <summary>Where the last frame drew sprites from images of another size.</summary>
-    private readonly List<PixelArea> unsettled = [];
+    /// <summary>
+    /// Where the last frame drew what the next one paints otherwise, though nothing is marked: sprites drawn from
+    /// images of another size, and drawings that failed half-way.
+    /// </summary>
+    private readonly List<PixelArea> again = [];
 
     /// <summary>Set while nodes only say where they would draw: nothing is painted, nothing baked.</summary>
     private bool measuring;
@@ -32,8 +35,7 @@ internal sealed partial class Painter
         }
         else if (root.LooksChanged && root.Active)
             Visit(root, FirstUncovered(root));
-        // Drawn last frame from an image of another size: sharp this time, where the size has held.
-        foreach (var area in unsettled)
+        foreach (var area in again)
             into.Add(area);
         (damage, measuring) = (null, false);
     }
@@ -144,7 +146,7 @@ internal sealed partial class Painter
 
     /// <summary>A sprite drawn from an image of another size, at these pixels of the canvas being painted.</summary>
     private void Unsettled(PixelArea area) =>
-        unsettled.Add(
+        again.Add(
             new PixelArea(
                 area.Left + toWindow.X,
                 area.Top + toWindow.Y,

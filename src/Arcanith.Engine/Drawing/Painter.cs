@@ -42,7 +42,7 @@ internal sealed partial class Painter : IDisposable
     {
         (canvas, damage, clearsMarks, toWindow) = (target, only, clearMarks, (0, 0));
         bakes.NextFrame();
-        unsettled.Clear();
+        again.Clear();
         state = new State(toPixels, 1, Color.White, false);
         PaintNode(root, FirstUncovered(root));
         (canvas, damage) = (null!, null);
@@ -312,6 +312,8 @@ internal sealed partial class Painter : IDisposable
         {
             canvas.RestoreToCount(saved);
             broken.Add(node);
+            // Whatever it drew before it failed goes at the next frame, which leaves it out.
+            again.Add(node.Covered);
             Application.Current.Report(exception);
         }
     }
