@@ -22,6 +22,10 @@ internal static class FigureSheets
         var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
         var only = new Option<string?>("--only") { Description = "Paints only the figures whose rig has this name." };
         var fights = new Option<bool>("--fights") { Description = "Also paints the real battle with each of them." };
+        var effects = new Option<bool>("--effects")
+        {
+            Description = "Paints only the battle's effects at their moments, in the real game.",
+        };
         var bake = new Option<bool>("--bake")
         {
             Description = "Measures instead what each figure's first sight costs.",
@@ -31,6 +35,7 @@ internal static class FigureSheets
             folder,
             only,
             fights,
+            effects,
             bake,
         };
         command.SetAction(result =>
@@ -40,9 +45,17 @@ internal static class FigureSheets
                 FigureBake.Measure();
                 return;
             }
+            if (result.GetValue(effects))
+            {
+                EffectScreens.Paint(result.GetValue(folder)!);
+                return;
+            }
             Paint(result.GetValue(folder)!, result.GetValue(only));
             if (result.GetValue(fights))
+            {
                 FightScreens.Paint(result.GetValue(folder)!);
+                EffectScreens.Paint(result.GetValue(folder)!);
+            }
         });
         return command;
     }
