@@ -26,6 +26,9 @@ public sealed class BossMoments : Component
 
     public static BossMoments current => Scene.Active.Get<BossMoments>();
 
+    /// <summary>The field is darkened for an entrance.</summary>
+    public bool Dimmed => dim.Active;
+
     internal void Build(Node world, Node hud, Vector2 field)
     {
         dim = hud.AddChild(
