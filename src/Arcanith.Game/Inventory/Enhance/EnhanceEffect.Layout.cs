@@ -148,7 +148,13 @@ public sealed partial class EnhanceEffect
         var shield = Art.Icon("item-unbroken");
         for (var i = 0; i < unbrokenOnEffectObejcts.Length; i++)
             stage.Add(new Image(shield).Sized(160, 160).Anchored(0.5f, 0.5f).Into(out unbrokenOnEffectObejcts[i]));
-        stage.Add(new Box(new BoxStyle(Color.White) { Radius = 24 }).Into(out BigMask));
+        // The flash before the outcome: a burst of light round the item, not a blank card over it.
+        stage.Add(
+            new Box(new BoxStyle(Color.Hex("#fff6e0")) { Radius = GlowSize / 2, Halo = Color.White })
+                .Sized(GlowSize, GlowSize)
+                .Anchored(0.5f, 0.5f)
+                .Into(out BigMask)
+        );
         return stage.High(360);
     }
 }

@@ -189,6 +189,7 @@ public sealed partial class EnhanceEffect : Component
             kind == EnhanceResult.fail ? Caption.enhanceFail : Caption.enhanceShieldHeld
         );
         FailEffect.Colour = kind == EnhanceResult.fail ? Palette.Alert : ShieldColour;
+        FailLabel.Style = FailLabel.Style with { Color = FailEffect.Colour };
         FailEffect.Active = true;
         Invoke(() => FailEffect.Active = false, 1.2f);
         ItemMask2Image.TweenAlpha(0, 0.8f);
