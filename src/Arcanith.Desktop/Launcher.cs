@@ -14,6 +14,7 @@ internal static class Launcher
 
     public static int Run(string[] args)
     {
+        NativeHeap.Configure();
         try
         {
             var options = LaunchOptions.Parse(args, Console.Out);

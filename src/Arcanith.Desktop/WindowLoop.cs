@@ -13,8 +13,12 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
 {
     private static readonly TimeSpan FrameLogPeriod = TimeSpan.FromSeconds(10);
 
+    /// <summary>How often the pages that images let go leave empty in the C heap are handed back.</summary>
+    private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(30);
+
     private readonly SdlEvents events = new(window, app);
     private (int Frames, int Steps, TimeSpan Since) counted;
+    private TimeSpan trimmed;
 
     public void Run()
     {
@@ -57,6 +61,11 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
                 lastDrawn = now;
                 app.Guard(() => window.Present(app.Display));
                 counted.Frames++;
+            }
+            if (now - trimmed >= TrimPeriod)
+            {
+                NativeHeap.Trim();
+                trimmed = now;
             }
             if (frameLog && now - counted.Since >= FrameLogPeriod)
             {

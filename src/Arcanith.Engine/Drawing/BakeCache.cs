@@ -5,19 +5,27 @@ namespace Arcanith.Engine;
 /// <summary>
 /// Pixel images of sprites, one for each size they are shown at. Baking costs a vector paint; after that a sprite is
 /// only copied. A sprite whose size changes from frame to frame, as while it pops in, is not baked anew each frame:
-/// it is drawn from its last image, scaled, until it holds a size. The least recently shown images go first when the
-/// cache outgrows its budget.
+/// it is drawn from its last image, scaled, until it holds a size. An image not shown for a long while is let go,
+/// such as the login's backdrop once the game plays, or a closed panel's boxes; what is on screen is shown every frame
+/// and stays. The least recently shown images go first, too, when the cache outgrows its budget.
 /// </summary>
-internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
+/// <param name="unseenFrames">How many frames an image may go unshown before it is let go: a minute at 60 a second.</param>
+internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 3600) : IDisposable
 {
+    /// <summary>How often the images not shown lately are looked for, in frames.</summary>
+    private const long SweepFrames = 600;
+
     private readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     private readonly LinkedList<Entry> byUse = new();
     private readonly Dictionary<Sprite, (Key Asked, long Frame)> lastAsked = [];
-    private readonly Dictionary<Sprite, SKImage> newest = [];
+    private readonly Dictionary<Sprite, LinkedListNode<Entry>> newest = [];
     private long bytes;
     private long frame;
 
     public int Count => entries.Count;
+
+    /// <summary>The bytes of pixels held.</summary>
+    public long Bytes => bytes;
 
     /// <summary>How many images have been baked, for tests and benches.</summary>
     public int Baked { get; private set; }
@@ -32,6 +40,8 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
         Unsettled = false;
         if (frame % 600 == 0)
             lastAsked.Clear();
+        if (frame % SweepFrames == 0)
+            LetGoUnseen();
     }
 
     /// <summary>An image for a size: of exactly that size, or, while the size keeps changing, the nearest one made.</summary>
@@ -39,22 +49,17 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     {
         var key = new Key(sprite, width, height);
         if (entries.TryGetValue(key, out var found))
-        {
-            byUse.Remove(found);
-            byUse.AddFirst(found);
-            return found.Value.Image;
-        }
+            return Shown(found);
         var steady = lastAsked.TryGetValue(sprite, out var asked) && asked.Asked == key && asked.Frame >= frame - 1;
         lastAsked[sprite] = (key, frame);
         if (!steady && newest.TryGetValue(sprite, out var moving))
         {
             Unsettled = true;
-            return moving;
+            return Shown(moving);
         }
         var image = Bake(sprite, width, height);
-        newest[sprite] = image;
         Baked++;
-        entries[key] = byUse.AddFirst(new Entry(key, image));
+        entries[key] = newest[sprite] = byUse.AddFirst(new Entry(key, image) { Shown = frame });
         bytes += (long)width * height * 4;
         while (bytes > budgetBytes && byUse.Last is { } oldest && oldest != byUse.First)
             Drop(oldest);
@@ -85,11 +90,26 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
         return surface.Snapshot();
     }
 
+    private SKImage Shown(LinkedListNode<Entry> node)
+    {
+        byUse.Remove(node);
+        byUse.AddFirst(node);
+        node.Value.Shown = frame;
+        return node.Value.Image;
+    }
+
+    /// <summary>Lets go of the images not shown for a long while: the least recently shown are at the end.</summary>
+    private void LetGoUnseen()
+    {
+        while (byUse.Last is { } oldest && frame - oldest.Value.Shown > unseenFrames)
+            Drop(oldest);
+    }
+
     private void Drop(LinkedListNode<Entry> node)
     {
         byUse.Remove(node);
         entries.Remove(node.Value.Key);
-        if (newest.TryGetValue(node.Value.Key.Sprite, out var image) && image == node.Value.Image)
+        if (newest.TryGetValue(node.Value.Key.Sprite, out var made) && made == node)
             newest.Remove(node.Value.Key.Sprite);
         bytes -= (long)node.Value.Key.Width * node.Value.Key.Height * 4;
         node.Value.Image.Dispose();
@@ -97,5 +117,9 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
 
     private readonly record struct Key(Sprite Sprite, int Width, int Height);
 
-    private sealed record Entry(Key Key, SKImage Image);
+    private sealed record Entry(Key Key, SKImage Image)
+    {
+        /// <summary>The frame it was last shown in.</summary>
+        public long Shown { get; set; }
+    }
 }

@@ -209,6 +209,23 @@ public sealed class BakeTests
         Assert.Equal(2, bakes.Baked);
         Assert.False(display.NeedsRedraw);
     }
+
+    [Fact]
+    public void An_image_not_shown_for_a_long_while_is_let_go_while_one_on_screen_stays_without_baking_again()
+    {
+        using var bakes = new BakeCache(unseenFrames: 1000);
+        var onScreen = new BoxSprite(new BoxStyle(Color.White), new Vector2(20));
+        var closed = new BoxSprite(new BoxStyle(Color.Black), new Vector2(30));
+        bakes.Get(closed, 30, 30);
+        for (var frame = 0; frame < 1300; frame++)
+        {
+            bakes.NextFrame();
+            bakes.Get(onScreen, 20, 20);
+        }
+        Assert.Equal((1, 2, 20 * 20 * 4), (bakes.Count, bakes.Baked, bakes.Bytes));
+        bakes.Get(closed, 30, 30);
+        Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
+    }
 }
 
 public sealed class BrokenDrawingTests
