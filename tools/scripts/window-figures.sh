@@ -32,7 +32,7 @@ start_display
 launch "${sound[@]}" -- --window 540x960
 wait_log "signIn Success" 30
 sleep 1
-click_until 500 786 "start button shown" 20
+click_until 500 778 "start button shown" 20
 finish TERM
 
 slowest=0
@@ -40,7 +40,7 @@ for run in 1 2 3; do
   started=$(date +%s.%N)
   launch "${sound[@]}" -- --window 540x960
   wait_log "start button shown" 30
-  shown=$(grep -F "start button shown" "$data/arcanith.log" | head -1 | cut -c1-23)
+  shown=$(grep -m1 -F "start button shown" "$data/arcanith.log" | cut -c1-23)
   seconds=$(awk -v a="$started" -v b="$(date -d "$shown" +%s.%N)" 'BEGIN { printf "%.2f", b - a }')
   slowest=$(awk -v a="$slowest" -v b="$seconds" 'BEGIN { print (b > a ? b : a) }')
   [ "$run" -lt 3 ] && finish TERM
@@ -50,7 +50,7 @@ echo "start_button_seconds $slowest"
 sleep 3
 echo "login_cpu_percent $(cpu_percent "$span")"
 
-click_until 500 752 "game started" 20
+click_until 500 661 "game started" 20
 sleep 10
 frames_before=$(logged "frames a second")
 echo "battle_cpu_percent $(cpu_percent "$span")"

@@ -5,9 +5,12 @@ namespace Arcanith.Engine;
 /// <summary>
 /// Pixel images of sprites, one for each size they are shown at. Baking costs a vector paint; after that a sprite is
 /// only copied. A sprite whose size changes from frame to frame, as while it pops in, is not baked anew each frame:
-/// it is drawn from its last image, scaled, until it holds a size. An image not shown for a long while is let go,
-/// such as the login's backdrop once the game plays, or a closed panel's boxes; what is on screen is shown every frame
-/// and stays. The least recently shown images go first, too, when the cache outgrows its budget.
+/// it is drawn from its last image, scaled, until it holds a size. Whether a size held depends only on the frames it
+/// was asked for in, not on how many times in a frame: a frame painted in part makes the same images as one painted
+/// whole. An image not shown for a long while is let go, such as the login's backdrop once the game plays, or a
+/// closed panel's boxes: before it looks for them, the cache has a frame painted whole, so that what is on screen but
+/// not painted again lately counts as shown and stays. The least recently shown images go first, too, when the cache
+/// outgrows its budget.
 /// </summary>
 /// <param name="unseenFrames">How many frames an image may go unshown before it is let go: a minute at 60 a second.</param>
 internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 3600) : IDisposable
@@ -17,7 +20,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
 
     private readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     private readonly LinkedList<Entry> byUse = new();
-    private readonly Dictionary<Sprite, (Key Asked, long Frame)> lastAsked = [];
+    private readonly Dictionary<Key, long> lastAsked = [];
     private readonly Dictionary<Sprite, LinkedListNode<Entry>> newest = [];
     private long bytes;
     private long frame;
@@ -33,15 +36,24 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
     /// <summary>Something in this frame was drawn from an image of another size: the next frame makes it sharp.</summary>
     public bool Unsettled { get; private set; }
 
-    /// <summary>A frame begins: a size asked for in two frames in a row is a size worth baking.</summary>
+    /// <summary>The next frame is to be painted whole: the one after it lets go of what was not shown for long.</summary>
+    public bool WholeFrameDue => (frame + 1) % SweepFrames == 0;
+
+    /// <summary>A frame begins: a size asked for in two frames running is a size worth baking.</summary>
     public void NextFrame()
     {
         frame++;
         Unsettled = false;
-        if (frame % 600 == 0)
-            lastAsked.Clear();
-        if (frame % SweepFrames == 0)
+        if (frame % SweepFrames == 1)
             LetGoUnseen();
+        if (frame % 600 != 0)
+            return;
+        // Sizes not asked for lately: each a sprite's size on its way somewhere, or one no longer shown.
+        foreach (var (key, asked) in lastAsked)
+        {
+            if (asked < frame - 1)
+                lastAsked.Remove(key);
+        }
     }
 
     /// <summary>An image for a size: of exactly that size, or, while the size keeps changing, the nearest one made.</summary>
@@ -50,8 +62,8 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         var key = new Key(sprite, width, height);
         if (entries.TryGetValue(key, out var found))
             return Shown(found);
-        var steady = lastAsked.TryGetValue(sprite, out var asked) && asked.Asked == key && asked.Frame >= frame - 1;
-        lastAsked[sprite] = (key, frame);
+        var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
+        lastAsked[key] = frame;
         if (!steady && newest.TryGetValue(sprite, out var moving))
         {
             Unsettled = true;

@@ -226,6 +226,30 @@ public sealed class BakeTests
         bakes.Get(closed, 30, 30);
         Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
     }
+
+    [Fact]
+    public void What_stays_on_screen_unpainted_for_minutes_keeps_its_image_and_what_was_hidden_is_baked_again()
+    {
+        SpriteNode still = null!,
+            hidden = null!;
+        var rig = new EngineRig(scene =>
+        {
+            scene.Root.Add(new SpriteNode(Art.Icon("close")).Into(out still).At(200, 200));
+            scene.Root.Add(new SpriteNode(Art.Icon("lock")).Into(out hidden).At(600, 600));
+        });
+        var display = rig.App.Display;
+        var bakes = display.Painter.Bakes;
+        using var window = new Picture(display.PixelWidth, display.PixelHeight);
+        display.Render(window.Address, display.PixelWidth * 4);
+        hidden.Active = false;
+        // Some 72 seconds at 60 frames a second, in which nothing on screen changes and so nothing is painted again.
+        for (var frame = 0; frame < 4300; frame++)
+            display.Render(window.Address, display.PixelWidth * 4);
+        Assert.Equal((1, 2), (bakes.Count, bakes.Baked));
+        hidden.Active = true;
+        display.Render(window.Address, display.PixelWidth * 4);
+        Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
+    }
 }
 
 public sealed class BrokenDrawingTests
