@@ -7,7 +7,8 @@ namespace Arcanith.Desktop;
 /// <summary>
 /// Runs the game in its window until it ends: steps at the game's own pace whatever the window does, draws at the
 /// frame rate only what changed, and sleeps in between. Minimised or unfocused, the game plays on. With
-/// <paramref name="frameLog"/> it tells the log every ten seconds how many frames it drew and steps it took.
+/// <paramref name="frameLog"/> it tells the log every ten seconds how many frames it drew and steps it took, and,
+/// while <see cref="Display.CheckFrames"/> is on, how many of them differed from their whole painting.
 /// </summary>
 internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<bool> stopAsked, bool frameLog = false)
 {
@@ -73,6 +74,15 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
                 Log.Info(
                     $"drew {counted.Frames / seconds:0.0} frames a second and took {counted.Steps / seconds:0.0} steps"
                 );
+                if (app.Display.CheckFrames)
+                {
+                    var (checkedFrames, unlike, first) = app.Display.Checked;
+                    Log.Info(
+                        unlike == 0
+                            ? $"all {checkedFrames} frames checked were like their whole painting"
+                            : $"{unlike} of {checkedFrames} frames differed from their whole painting, the first at {first}"
+                    );
+                }
                 counted = (0, 0, now);
             }
         }
