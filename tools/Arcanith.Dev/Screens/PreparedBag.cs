@@ -15,6 +15,19 @@ internal static class PreparedBag
         Items.Grade.epic,
     ];
 
+    private static readonly Items.Grade[] Swords =
+    [
+        Items.Grade.legend,
+        Items.Grade.legend,
+        Items.Grade.rare,
+        Items.Grade.rare,
+        Items.Grade.rare,
+        Items.Grade.magic,
+        Items.Grade.magic,
+        Items.Grade.nomal,
+        Items.Grade.nomal,
+    ];
+
     /// <summary>The legend that the item screens open on.</summary>
     public static SavedItemObject Item { get; private set; } = SavedItemObject.Empty;
 
@@ -24,9 +37,16 @@ internal static class PreparedBag
     {
         var (difficulty, stage) = (BasicData.currentDificulty, BasicData.currentStage);
         BasicData.currentDificulty = 7;
+        // Rare finds are kept, where the game would extract them by default.
+        var extract = AutoExtractControl.current;
+        var rareExtracted = extract.autoRareOn.val;
+        extract.autoRareOn.val = false;
         foreach (var grade in Grades)
             Gain(item => item.grade == grade && Items.IsEquipment(item.category));
-        Gain(item => item.grade == Items.Grade.legend && item.category == Items.Category.sword);
+        // The bag opens on its swords: a row and more of them, of every grade a sword drops in.
+        foreach (var grade in Swords)
+            Gain(item => item.grade == grade && item.category == Items.Category.sword);
+        extract.autoRareOn.val = rareExtracted;
         // The finest piece of equipment the bag holds.
         Item = ItemSavedData
             .current.savedItemObjects.Where(item => Items.IsEquipment(item.category) && item.grade < Items.Grade.epic)
