@@ -20,6 +20,12 @@ internal static class PreparedBag
 
     public static SavedItemObject Gem { get; private set; } = SavedItemObject.Empty;
 
+    /// <summary>A road of pain epic, one of two of its kind at other levels, for the swap and the infinity screens.</summary>
+    public static SavedItemObject PainLoad { get; private set; } = SavedItemObject.Empty;
+
+    /// <summary>A myth item evolved from a road of pain epic, for its option change.</summary>
+    public static SavedItemObject Myth { get; private set; } = SavedItemObject.Empty;
+
     public static void Fill()
     {
         var (difficulty, stage) = (BasicData.currentDificulty, BasicData.currentStage);
@@ -34,6 +40,12 @@ internal static class PreparedBag
             .FirstOrDefault()
             ?? SavedItemObject.Empty;
         Gem = Gain(item => item.category == Items.Category.gem);
+        PainLoad = Add(EpicItemExtraData.current.GetEpicItem(Items.Epic.abyss, 150));
+        Add(EpicItemExtraData.current.GetEpicItem(Items.Epic.abyss, 90));
+        var epic = Add(EpicItemExtraData.current.GetEpicItem(Items.Epic.judgment, 175));
+        epic.MythItemEvolution();
+        ItemSavedData.current.ItemDataChange(epic);
+        Myth = ItemSavedData.current.getItem(epic.itemId);
         (BasicData.currentDificulty, BasicData.currentStage) = (difficulty, stage);
         var wallet = CurrencyData.current;
         wallet.fairystone += 12_500;
@@ -50,13 +62,17 @@ internal static class PreparedBag
         {
             drops.Clear();
             ItemGetControl.current.MakeDropItems(EnemyType.boss, BasicData.currentDificulty, drops);
-            if (drops.FirstOrDefault(wanted) is not { } found)
-                continue;
-            var store = ItemSavedData.current;
-            var before = store.savedItemObjects.Count;
-            store.addNewItem(found);
-            return store.savedItemObjects.Count > before ? store.savedItemObjects[^1] : SavedItemObject.Empty;
+            if (drops.FirstOrDefault(wanted) is { } found)
+                return Add(found);
         }
         return SavedItemObject.Empty;
+    }
+
+    private static SavedItemObject Add(ItemContainer found)
+    {
+        var store = ItemSavedData.current;
+        var before = store.savedItemObjects.Count;
+        store.addNewItem(found);
+        return store.savedItemObjects.Count > before ? store.savedItemObjects[^1] : SavedItemObject.Empty;
     }
 }
