@@ -56,9 +56,10 @@ internal sealed class BenchGame : IDisposable
     }
 
     /// <summary>The slowest frame of some minutes' play, in which the first sights, a boss, panels and saves come.</summary>
-    public double WorstFrameMs(double minutes)
+    public double WorstFrameMs(double minutes, int listed = 0)
     {
         var worst = 0.0;
+        var slowest = new List<(double Ms, int Frame, string What)>();
         var total = (int)(minutes * 60 * Clock.StepsPerSecond);
         var panels = Panels();
         var watch = new Stopwatch();
@@ -68,13 +69,33 @@ internal sealed class BenchGame : IDisposable
             var panel = panels[frame / (Clock.StepsPerSecond * 30) % panels.Length];
             var moment = frame % (Clock.StepsPerSecond * 30);
             watch.Restart();
+            var what = "";
             if (moment == 0)
+            {
                 panel.Open();
+                what = "open " + panel.Name;
+            }
             else if (moment == Clock.StepsPerSecond * 4)
+            {
                 panel.Close();
+                what = "close " + panel.Name;
+            }
             Frame();
-            worst = Math.Max(worst, watch.Elapsed.TotalMilliseconds);
+            var ms = watch.Elapsed.TotalMilliseconds;
+            worst = Math.Max(worst, ms);
+            if (listed > 0)
+            {
+                slowest.Add((ms, frame, what));
+                if (slowest.Count > listed * 4)
+                    slowest = [.. slowest.OrderByDescending(slow => slow.Ms).Take(listed)];
+            }
         }
+        foreach (var (ms, frame, what) in slowest.OrderByDescending(slow => slow.Ms).Take(listed))
+            Console.Error.WriteLine(
+                FormattableString.Invariant(
+                    $"slow frame {ms:0.0} ms at {frame / (double)Clock.StepsPerSecond:0.00} s {what}"
+                )
+            );
         return worst;
     }
 
@@ -152,13 +173,14 @@ internal sealed class BenchGame : IDisposable
 
     private BenchPanel[] Panels() =>
         [
-            new(() => StatusEquipUIControl.current.Show(), () => StatusEquipUIControl.current.HideUI()),
-            new(() => MenuControl.current.Show(), () => MenuControl.current.HideUI()),
+            new("status", () => StatusEquipUIControl.current.Show(), () => StatusEquipUIControl.current.HideUI()),
+            new("menu", () => MenuControl.current.Show(), () => MenuControl.current.HideUI()),
             new(
+                "item",
                 () => ItemInfoControl.current.Show(ItemSavedData.current.savedItemObjects[^1]),
                 () => ItemInfoControl.current.HideUI()
             ),
         ];
 
-    private sealed record BenchPanel(Action Open, Action Close);
+    private sealed record BenchPanel(string Name, Action Open, Action Close);
 }
