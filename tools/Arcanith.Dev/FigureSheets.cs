@@ -11,6 +11,9 @@ internal static class FigureSheets
     private const float Width = Display.UnitsWide;
     private const float Gap = 8;
 
+    /// <summary>The window icon's sizes, each at its own pixels.</summary>
+    private static readonly int[] IconSizes = [16, 24, 32, 48, 64, 128, 256];
+
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
@@ -63,6 +66,11 @@ internal static class FigureSheets
         Save(app, Path.Combine(folder, "weapons.png"), Grid(WeaponPoses(hero), columns: 6, ink: false));
         var drawings = Enum.GetValues<WeaponImageKey>().Select(key => new[] { Art.Get(HeroFigures.WeaponArt(key)) });
         Save(app, Path.Combine(folder, "weapon-drawings.png"), Grid(drawings, columns: 8, ink: false));
+        foreach (var size in IconSizes)
+        {
+            using var icon = Picture.Of(Art.Get(size <= 32 ? "ui/icon-small" : "ui/icon"), size, size);
+            icon.SavePng(Path.Combine(folder, $"icon-{size}.png"));
+        }
         Console.WriteLine($"{creatures.Count} creatures, {Enum.GetValues<HeroSkin>().Length} skins: {folder}");
         return 0;
     }

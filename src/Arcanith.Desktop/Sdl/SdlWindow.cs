@@ -12,12 +12,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const float DesktopShare = 0.9f;
 
     private readonly SDL_Window* window;
+    private readonly WindowIcon icon;
     private SDL_Surface* surface;
     private SDL_Surface* staging;
 
-    private SdlWindow(SDL_Window* window)
+    private SdlWindow(SDL_Window* window, WindowIcon icon)
     {
         this.window = window;
+        this.icon = icon;
         Id = SDL_GetWindowID(window);
     }
 
@@ -58,8 +60,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (window is null)
             throw new LaunchError($"The game's window could not be opened ({SDL_GetError()}).");
         SDL_SetWindowMinimumSize(window, 180, 320);
-        WindowIcon.Set(window);
-        return new SdlWindow(window);
+        return new SdlWindow(window, WindowIcon.Start(ContentPack.Shipped));
     }
 
     /// <summary>The drawable size in pixels, which on a high-density display is larger than the window's size.</summary>
@@ -98,6 +99,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Has the game paint the window's pixels (BGRA, premultiplied), then shows them.</summary>
     public void Present(Display display)
     {
+        icon.GiveWhenReady(window);
         if (surface is null)
         {
             surface = SDL_GetWindowSurface(window);

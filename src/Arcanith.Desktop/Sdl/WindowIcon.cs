@@ -4,112 +4,79 @@ using static SDL.SDL3;
 namespace Arcanith.Desktop;
 
 /// <summary>
-/// The window's icon: a cut gem in the game's violet and gold, with the ink outline of every figure. It is drawn here
-/// from shapes, smoothed by sampling each pixel many times, so that no picture decoder is needed before the game runs.
+/// The window's icon: the game's crest on a violet plate, from the content's drawings, at each size a desktop asks
+/// for. The smallest sizes have a drawing of their own, with the swords left out and outlines a whole pixel wide.
+/// It is painted off the main thread while the window opens, and given to the window once it is ready.
 /// </summary>
-internal static unsafe class WindowIcon
+internal sealed unsafe class WindowIcon
 {
-    private const int Size = 64;
-    private const int Samples = 4;
+    internal static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256];
 
-    private const float Girdle = 0.38f;
+    private const int SmallUpTo = 32;
 
-    private static readonly Vector2[] Outline =
-    [
-        new(0.3f, 0.1f),
-        new(0.7f, 0.1f),
-        new(0.93f, Girdle),
-        new(0.5f, 0.93f),
-        new(0.07f, Girdle),
-    ];
+    private readonly Task<Color[][]> painting;
+    private bool given;
 
-    public static void Set(SDL_Window* window)
+    private WindowIcon(ContentPack content) => painting = Task.Run(() => Paint(content));
+
+    public static WindowIcon Start(ContentPack content) => new(content);
+
+    /// <summary>The drawing that serves a size.</summary>
+    internal static string Drawing(int size) => size <= SmallUpTo ? "ui/icon-small" : "ui/icon";
+
+    /// <summary>Each size's pixels, row by row, in <see cref="Sizes"/> order.</summary>
+    internal static Color[][] Paint(ContentPack content) =>
+        [
+            .. Sizes.Select(size =>
+            {
+                using var picture = Picture.Of(Art.Get(content, Drawing(size)), size, size);
+                var pixels = new Color[size * size];
+                for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                    pixels[y * size + x] = picture[x, y];
+                return pixels;
+            }),
+        ];
+
+    /// <summary>Gives the window its icon once it is painted; called on the main thread, as SDL wants.</summary>
+    public void GiveWhenReady(SDL_Window* window)
     {
-        var pixels = Draw();
-        fixed (uint* data = pixels)
+        if (given || !painting.IsCompleted)
+            return;
+        given = true;
+        if (!painting.IsCompletedSuccessfully)
+            return; // A window without its icon is no reason to stop the game.
+        var images = painting.Result;
+        var largest = Surface(images[^1], Sizes[^1]);
+        if (largest is null)
+            return;
+        for (var i = 0; i < images.Length - 1; i++)
         {
-            var surface = SDL_CreateSurfaceFrom(
-                Size,
-                Size,
-                SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
-                (nint)data,
-                Size * 4
-            );
-            if (surface is null)
-                return;
-            SDL_SetWindowIcon(window, surface);
-            SDL_DestroySurface(surface);
+            var smaller = Surface(images[i], Sizes[i]);
+            if (smaller is null)
+                continue;
+            SDL_AddSurfaceAlternateImage(largest, smaller); // The largest holds its own reference.
+            SDL_DestroySurface(smaller);
         }
+        SDL_SetWindowIcon(window, largest);
+        SDL_DestroySurface(largest);
     }
 
-    /// <summary>Straight (not premultiplied) ARGB, as SDL takes an icon.</summary>
-    internal static uint[] Draw()
+    /// <summary>A surface of its own with the pixels as SDL takes an icon: straight, not premultiplied, ARGB.</summary>
+    private static SDL_Surface* Surface(Color[] pixels, int size)
     {
-        var pixels = new uint[Size * Size];
-        for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
+        var surface = SDL_CreateSurface(size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        if (surface is null)
+            return null;
+        for (var y = 0; y < size; y++)
         {
-            Vector4 sum = default;
-            for (var sy = 0; sy < Samples; sy++)
-            for (var sx = 0; sx < Samples; sx++)
-                sum += Shade(new Vector2((x + (sx + 0.5f) / Samples) / Size, (y + (sy + 0.5f) / Samples) / Size));
-            var colour = sum / (Samples * Samples);
-            var alpha = colour.W;
-            var rgb = alpha > 0 ? new Vector3(colour.X, colour.Y, colour.Z) / alpha : Vector3.Zero;
-            pixels[y * Size + x] =
-                (uint)(alpha * 255) << 24 | (uint)(rgb.X * 255) << 16 | (uint)(rgb.Y * 255) << 8 | (uint)(rgb.Z * 255);
+            var row = (uint*)((byte*)surface->pixels + y * surface->pitch);
+            for (var x = 0; x < size; x++)
+            {
+                var c = pixels[y * size + x];
+                row[x] = (uint)c.A << 24 | (uint)c.R << 16 | (uint)c.G << 8 | c.B;
+            }
         }
-        return pixels;
+        return surface;
     }
-
-    /// <summary>One sample's colour, premultiplied, so that the samples of a pixel can be averaged.</summary>
-    private static Vector4 Shade(Vector2 point)
-    {
-        var inside = Distance(point);
-        if (inside < 0)
-            return default;
-        var ink = new Vector3(0x1a, 0x13, 0x26) / 255;
-        if (inside < 0.055f)
-            return new Vector4(ink, 1);
-        // Facets: the crown above the girdle in three golds, lit from the left; the pavilion below in two violets.
-        Vector3 face;
-        bool ridge;
-        if (point.Y < Girdle)
-        {
-            // The crown's facets lean out from the table's corners to the girdle.
-            var lean = (point.Y - 0.1f) / (Girdle - 0.1f) * 0.1f;
-            var (left, right) = (0.4f - lean, 0.6f + lean);
-            face =
-                point.X < left ? Hex(0xfff3b0)
-                : point.X > right ? Hex(0xe08a1e)
-                : Hex(0xffc93c);
-            ridge = MathF.Abs(point.X - left) < 0.016f || MathF.Abs(point.X - right) < 0.016f;
-        }
-        else
-        {
-            face = point.X < 0.5f ? Hex(0xa98cf0) : Hex(0x6b5aa3);
-            ridge = MathF.Abs(point.X - 0.5f) < 0.014f;
-        }
-        ridge |= MathF.Abs(point.Y - Girdle) < 0.018f;
-        return new Vector4(ridge ? ink : face, 1);
-    }
-
-    /// <summary>How far a point lies inside the outline (negative outside), in parts of the icon's size.</summary>
-    private static float Distance(Vector2 point)
-    {
-        var nearest = float.MaxValue;
-        var inside = true;
-        for (var i = 0; i < Outline.Length; i++)
-        {
-            var (a, b) = (Outline[i], Outline[(i + 1) % Outline.Length]);
-            var edge = b - a;
-            var along = Math.Clamp(Vector2.Dot(point - a, edge) / edge.LengthSquared(), 0, 1);
-            nearest = MathF.Min(nearest, Vector2.Distance(point, a + edge * along));
-            if (edge.X * (point.Y - a.Y) - edge.Y * (point.X - a.X) < 0)
-                inside = false;
-        }
-        return inside ? nearest : -nearest;
-    }
-
-    private static Vector3 Hex(int rgb) => new Vector3(rgb >> 16 & 0xff, rgb >> 8 & 0xff, rgb & 0xff) / 255;
 }

@@ -10,6 +10,17 @@ public sealed class Picture : IDisposable
     public Picture(int width, int height) =>
         bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
+    /// <summary>A drawing painted to fill a picture of that size, such as a window's icon.</summary>
+    public static Picture Of(Sprite sprite, int width, int height)
+    {
+        var picture = new Picture(width, height);
+        using var canvas = new SKCanvas(picture.bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+        sprite.Paint(canvas);
+        return picture;
+    }
+
     public int Width => bitmap.Width;
     public int Height => bitmap.Height;
 
