@@ -16,6 +16,10 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     private readonly Dictionary<Sprite, SKImage> newest = [];
     private long bytes;
     private long frame;
+    private SKImage? nothing;
+
+    /// <summary>The most bytes of an image baked ahead, while <see cref="Settling"/>.</summary>
+    private const long LargestSettled = 256 << 10;
 
     public int Count => entries.Count;
 
@@ -24,6 +28,12 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
 
     /// <summary>Something in this frame was drawn from an image of another size: the next frame makes it sharp.</summary>
     public bool Unsettled { get; private set; }
+
+    /// <summary>
+    /// Bakes every size asked for at once, moving or not, while a hidden screen is made ready: all but the largest
+    /// images, which its first frame bakes in a moment and which would hold on to much memory until then.
+    /// </summary>
+    public bool Settling { get; set; }
 
     /// <summary>A frame begins: a size asked for in two frames in a row is a size worth baking.</summary>
     public void NextFrame()
@@ -44,9 +54,11 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
             byUse.AddFirst(found);
             return found.Value.Image;
         }
+        if (Settling && (long)width * height * 4 > LargestSettled)
+            return nothing ??= SKImage.Create(new SKImageInfo(1, 1));
         var steady = lastAsked.TryGetValue(sprite, out var asked) && asked.Asked == key && asked.Frame >= frame - 1;
         lastAsked[sprite] = (key, frame);
-        if (!steady && newest.TryGetValue(sprite, out var moving))
+        if (!steady && !Settling && newest.TryGetValue(sprite, out var moving))
         {
             Unsettled = true;
             return moving;
@@ -69,6 +81,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
         byUse.Clear();
         newest.Clear();
         bytes = 0;
+        nothing?.Dispose();
     }
 
     private static SKImage Bake(Sprite sprite, int width, int height)

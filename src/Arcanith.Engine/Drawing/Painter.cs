@@ -15,6 +15,7 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly Dictionary<Node, StillImage> stills = [];
     private readonly HashSet<Node> broken = [];
+    private readonly SKCanvas nowhere = new SKNoDrawCanvas(1, 1);
     private SKCanvas canvas = null!;
     private State state;
     private long frame;
@@ -34,6 +35,20 @@ internal sealed class Painter : IDisposable
         canvas = null!;
         if (++frame % 120 == 0)
             DropUnseenStills();
+    }
+
+    /// <summary>
+    /// Makes what painting one node at <paramref name="toPixels"/> makes, and paints nothing: its text is shaped and
+    /// its pictures are baked at the sizes they would show at, though the node is hidden or moving.
+    /// </summary>
+    public void Prepare(Node node, Matrix3x2 toPixels)
+    {
+        canvas = nowhere;
+        state = new State(toPixels, 1, Color.White, false);
+        bakes.Settling = true;
+        Draw(node);
+        bakes.Settling = false;
+        canvas = null!;
     }
 
     /// <summary>Lets go of the images of still nodes that were not shown lately: hidden, or gone for good.</summary>
@@ -111,17 +126,15 @@ internal sealed class Painter : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>A plain rectangle of colour, on whole pixels.</summary>
+    /// <summary>A plain rectangle of colour, its edges on the whole pixels where a sprite's would be.</summary>
     public void Fill(Rect area, Color color)
     {
-        using var fill = new SKPaint
-        {
-            Color = (color * state.Tint).WithAlpha(color.A / 255f * state.Alpha * state.Tint.A / 255f).ToSkia(),
-        };
+        ApplyPaint();
+        paint.Color = color.WithAlpha(color.A / 255f * state.Alpha).ToSkia();
         var r = area.Transform(state.ToPixels);
         canvas.DrawRect(
-            SKRect.Create(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height)),
-            fill
+            new SKRect(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Right), MathF.Round(r.Bottom)),
+            paint
         );
     }
 
@@ -161,6 +174,7 @@ internal sealed class Painter : IDisposable
         foreach (var filter in filters.Values)
             filter.Dispose();
         paint.Dispose();
+        nowhere.Dispose();
     }
 
     /// <summary>

@@ -29,8 +29,8 @@ internal sealed class BenchGame : IDisposable
     {
         var game = TestGame.Launch(systemLanguage: "en-GB");
         game.App.Display.Resize(Width, Height);
-        game.StartPlaying();
         var bench = new BenchGame(game);
+        bench.LogIn();
         bench.WearDagger();
         SpeedUpAd.current.PermernentSpeedUp = true;
         SpeedUpAd.current.PermernentDoubleSpeed = true;
@@ -65,9 +65,11 @@ internal sealed class BenchGame : IDisposable
         var watch = new Stopwatch();
         for (var frame = 0; frame < total; frame++)
         {
-            // Every half minute a panel opens and, a few seconds later, closes, as a player looks things up.
-            var panel = panels[frame / (Clock.StepsPerSecond * 30) % panels.Length];
-            var moment = frame % (Clock.StepsPerSecond * 30);
+            // Every half minute a panel opens and, a few seconds later, closes, as a player looks things up: the first
+            // a few seconds in, since no hand opens one in the frame that the start button was pressed in.
+            var played = frame - Clock.StepsPerSecond * 5;
+            var panel = panels[Math.Max(played, 0) / (Clock.StepsPerSecond * 30) % panels.Length];
+            var moment = played < 0 ? -1 : played % (Clock.StepsPerSecond * 30);
             watch.Restart();
             var what = "";
             if (moment == 0)
@@ -148,6 +150,32 @@ internal sealed class BenchGame : IDisposable
     {
         game.App.Step();
         window.Paint();
+    }
+
+    /// <summary>
+    /// The login as the window plays it, a frame painted at each step while the replies come, and the start button
+    /// pressed as soon as it shows; a new player signs in as a guest first.
+    /// </summary>
+    private void LogIn()
+    {
+        var login = LogInControl.current;
+        FramesUntil(() => login.StartBtnObject || login.GuestLogInBtn);
+        if (!login.StartBtnObject)
+        {
+            game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            FramesUntil(() => login.StartBtnObject);
+        }
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+    }
+
+    private void FramesUntil(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > Clock.StepsPerSecond * 60)
+                throw new TimeoutException("The login did not end within a minute.");
+            Frame();
+        }
     }
 
     private void WearDagger()
