@@ -11,8 +11,17 @@ public sealed class TestServer : IDisposable
     private static readonly Lazy<TestServer> shared = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly LocalServerHost host;
+    private readonly EventHandler stopAtExit;
+    private int disposed;
 
-    private TestServer(LocalServerHost host) => this.host = host;
+    private TestServer(LocalServerHost host)
+    {
+        this.host = host;
+        stopAtExit = (_, _) => Dispose();
+        // A server left running stops with the process; one disposed before leaves the process's list of handlers,
+        // or a long torture keeps every server it ever started.
+        AppDomain.CurrentDomain.ProcessExit += stopAtExit;
+    }
 
     /// <summary>The server of every test game that is given no other.</summary>
     public static TestServer Shared => shared.Value;
@@ -42,13 +51,14 @@ public sealed class TestServer : IDisposable
     {
         var folder = Directory.CreateTempSubdirectory("arcanith-server-").FullName;
         var options = new LocalServerOptions { Time = time };
-        var server = new TestServer(LocalServerHost.StartAsync(folder, options).GetAwaiter().GetResult());
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
-        return server;
+        return new TestServer(LocalServerHost.StartAsync(folder, options).GetAwaiter().GetResult());
     }
 
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+        AppDomain.CurrentDomain.ProcessExit -= stopAtExit;
         host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         try
         {

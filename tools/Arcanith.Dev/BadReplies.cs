@@ -204,9 +204,6 @@ internal sealed class BadReplies(int seed)
             settings: new Dictionary<string, string> { [ServerSettings.RequestTimeout] = RequestTimeout }
         );
         time.Game = game.App;
-        // The server outlives the run in the test fixture's exit handler: through its clock it must not keep the
-        // whole game alive, or a long torture runs out of memory.
-        using var forget = new Forget(() => time.Game = null);
         game.Network = network;
         network.GameClock = () => game.App.Clock.RealTime;
         // Held to the very step at which the game gives up: a hold that outlived it would keep the test from waiting
@@ -281,11 +278,6 @@ internal sealed class BadReplies(int seed)
         }
         else
             into[path] = node.ToString();
-    }
-
-    private sealed class Forget(Action action) : IDisposable
-    {
-        public void Dispose() => action();
     }
 
     /// <summary>The server's clock: a fixed moment plus the game's real time, so that each run of a seed repeats.</summary>

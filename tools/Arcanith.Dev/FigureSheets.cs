@@ -11,6 +11,9 @@ internal static class FigureSheets
     private const float Width = Display.UnitsWide;
     private const float Gap = 8;
 
+    /// <summary>The tutorial's guide, who is no creature of the field but is drawn as one.</summary>
+    private const string Guide = "guide";
+
     /// <summary>The window icon's sizes, each at its own pixels.</summary>
     private static readonly int[] IconSizes = [16, 24, 32, 48, 64, 128, 256];
 
@@ -19,6 +22,10 @@ internal static class FigureSheets
         var folder = new Argument<string>("DIR") { Description = "Where the PNG files go." };
         var only = new Option<string?>("--only") { Description = "Paints only the figures whose rig has this name." };
         var fights = new Option<bool>("--fights") { Description = "Also paints the real battle with each of them." };
+        var effects = new Option<bool>("--effects")
+        {
+            Description = "Paints only the battle's effects at their moments, in the real game.",
+        };
         var bake = new Option<bool>("--bake")
         {
             Description = "Measures instead what each figure's first sight costs.",
@@ -28,6 +35,7 @@ internal static class FigureSheets
             folder,
             only,
             fights,
+            effects,
             bake,
         };
         command.SetAction(result =>
@@ -37,9 +45,17 @@ internal static class FigureSheets
                 FigureBake.Measure();
                 return;
             }
+            if (result.GetValue(effects))
+            {
+                EffectScreens.Paint(result.GetValue(folder)!);
+                return;
+            }
             Paint(result.GetValue(folder)!, result.GetValue(only));
             if (result.GetValue(fights))
+            {
                 FightScreens.Paint(result.GetValue(folder)!);
+                EffectScreens.Paint(result.GetValue(folder)!);
+            }
         });
         return command;
     }
@@ -50,7 +66,9 @@ internal static class FigureSheets
         var app = new Application(ContentPack.Shipped, seed: 1);
         var creatures = Bestiary.Monsters.Concat(Bestiary.Elites).Concat(Bestiary.Bosses).ToList();
         foreach (var creature in creatures.Where(creature => only is null || creature.Rig == only))
-            Save(app, Path.Combine(folder, $"figure-{creature.Rig}.png"), Frames(Dressed(creature)));
+            Save(app, Path.Combine(folder, $"figure-{creature.Rig}.png"), Frames(Dressed(creature.Rig)));
+        if (only is null or Guide)
+            Save(app, Path.Combine(folder, $"figure-{Guide}.png"), Frames(Dressed(Guide)));
         if (only is not null && only != "hero")
             return 0;
         var hero = Rig.Get("hero");
@@ -63,6 +81,12 @@ internal static class FigureSheets
         }
         Save(app, Path.Combine(folder, "skins.png"), Grid(SkinPoses(hero), columns: 6, ink: false));
         Save(app, Path.Combine(folder, "skin-silhouettes.png"), Grid(SkinPoses(hero), columns: 6, ink: true));
+        var cards = Enum.GetValues<HeroSkin>().SelectMany(skin => new[] { true, false }.Select(owned => (skin, owned)));
+        Save(
+            app,
+            Path.Combine(folder, "skin-cards.png"),
+            Grid(cards.Select(card => new[] { SkinCards.Card(card.skin, card.owned) }), columns: 8, ink: false)
+        );
         Save(app, Path.Combine(folder, "weapons.png"), Grid(WeaponPoses(hero), columns: 6, ink: false));
         var drawings = Enum.GetValues<WeaponImageKey>().Select(key => new[] { Art.Get(HeroFigures.WeaponArt(key)) });
         Save(app, Path.Combine(folder, "weapon-drawings.png"), Grid(drawings, columns: 8, ink: false));
@@ -76,8 +100,8 @@ internal static class FigureSheets
     }
 
     /// <summary>A figure's clips, each a row of its frames.</summary>
-    private static IEnumerable<Sprite[][]> Dressed(Creature creature) =>
-        Rig.Get(creature.Rig).Dress().Clips.Select(clip => new[] { clip.Frames.ToArray() });
+    private static IEnumerable<Sprite[][]> Dressed(string rig) =>
+        Rig.Get(rig).Dress().Clips.Select(clip => new[] { clip.Frames.ToArray() });
 
     /// <summary>The hero's clips, body and weapon laid on each other, the weapon of the clip's family.</summary>
     private static IEnumerable<Sprite[][]> HeroRows(Rig rig, HeroSkin skin, WeaponImageKey sword)

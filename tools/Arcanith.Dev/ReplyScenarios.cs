@@ -94,15 +94,25 @@ internal sealed class ServerPlayer(TestGame game, Func<bool> struck)
     {
         for (var steps = seconds * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
         {
-            game.Step();
+            Step();
             Answer();
         }
         // A request may take its full time-out, and an answer may bring a dialog that brings another request.
         for (var steps = 30 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown && Busy(); steps--)
         {
-            game.Step();
+            Step();
             Answer();
         }
+    }
+
+    /// <summary>
+    /// One step, with the disk made instant as the test game makes the network: a save written off the frame reports
+    /// at the next step, so that the automatic backup it brings goes out at the same step in every run of a seed.
+    /// </summary>
+    private void Step()
+    {
+        game.App.Scene.Find<SaveData>()?.Writer.WaitUntilIdle();
+        game.Step();
     }
 
     private bool Busy()
@@ -162,7 +172,7 @@ internal sealed class ServerPlayer(TestGame game, Func<bool> struck)
         {
             if (steps <= 0 || game.App.HasShutDown)
                 throw new TimeoutException("The login did not reach its buttons.");
-            game.Step();
+            Step();
             Answer();
             game.App.MakeCurrent();
         }

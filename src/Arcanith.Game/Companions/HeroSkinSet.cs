@@ -1,7 +1,7 @@
 namespace Arcanith.Game;
 
-/// <summary>A skin's sprite sets, by set name ("idle", "run", "sword_atp_1" ...).</summary>
-public sealed class SkinImages(Figure figure)
+/// <summary>A skin's sprite sets, by set name ("idle", "run", "sword_atp_1" ...), and its collection cards.</summary>
+public sealed class SkinImages(Figure figure, HeroSkin skin)
 {
     private static readonly Dictionary<string, string> Clips = new()
     {
@@ -20,6 +20,12 @@ public sealed class SkinImages(Figure figure)
     };
 
     public Sprite[] Get(string set) => [.. figure[Clips[set]].Frames];
+
+    /// <summary>The skin's card, as the collection shows a skin that is owned.</summary>
+    public Sprite SkinCard => SkinCards.Card(skin, owned: true);
+
+    /// <summary>The card of a skin not owned yet.</summary>
+    public Sprite SkinCard_gray => SkinCards.Card(skin, owned: false);
 }
 
 /// <summary>The hero skins' sprite sets: one rig, dressed differently by each skin.</summary>
@@ -27,7 +33,7 @@ public sealed class HeroSkinSet : Component
 {
     public static HeroSkinSet current => Scene.Active.Get<HeroSkinSet>();
 
-    public SkinImages getSkinImg(HeroSkin skin) => new(HeroFigures.Body(Rig.Get("hero"), skin));
+    public SkinImages getSkinImg(HeroSkin skin) => new(HeroFigures.Body(Rig.Get("hero"), skin), skin);
 }
 
 /// <summary>The pets on the field, running along with the hero.</summary>

@@ -24,4 +24,10 @@ public static class InventoryTexts
 
     public static string CategoryName(Items.UICategory category) =>
         TextUnit.GetText(StringFileName.itemCategoryName, category.ToString());
+
+    /// <summary>The key of a grade and kind's text in the category names: "myth.boots".</summary>
+    public static string GradeAndCategoryKey(Items.Grade grade, Items.UICategory category) => $"{grade}.{category}";
+
+    public static string GradeAndCategory(Items.Grade grade, Items.UICategory category) =>
+        TextUnit.GetText(StringFileName.itemCategoryName, GradeAndCategoryKey(grade, category));
 }

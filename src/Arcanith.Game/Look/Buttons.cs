@@ -1,23 +1,33 @@
 namespace Arcanith.Game;
 
-/// <summary>A raised button of a tone with a label in the display face.</summary>
+/// <summary>
+/// A raised button of a tone with a label in the display face. Given a text reference, the label follows the
+/// language.
+/// </summary>
 public class TextButton : Button
 {
-    private readonly Label label;
+    private readonly QVLabel label;
 
     public TextButton(string text, Tone tone, Action clicked)
+        : this(tone, clicked) => label.text = text;
+
+    public TextButton(TextUnit text, Tone tone, Action clicked)
+        : this(tone, clicked) => label.textUnit = text;
+
+    private TextButton(Tone tone, Action clicked)
         : base(ToneLooks.Of(tone), clicked)
     {
         BasePadding = new Spacing(Space.L, Space.S);
         Height = Space.Control;
         MinWidth = 150;
-        Add(label = new Label(text, TextStyles.Button).Anchored(0.5f, 0.5f));
+        Add(label = new QVLabel(TextStyles.Button).Anchored(0.5f, 0.5f));
     }
 
+    /// <summary>A plain text, which stays as it is when the language changes.</summary>
     public string Text
     {
         get => label.Text;
-        set => label.Text = value;
+        set => label.text = value;
     }
 
     protected override void ShowEnabled(bool enabled)

@@ -6,8 +6,8 @@ public sealed class CheckInternetAccess : Component
     public static CheckInternetAccess current => Scene.Active.Get<CheckInternetAccess>();
 
     /// <summary>
-    /// Proves that the server answers, then runs the action, once. Each check keeps its own action, so a second
-    /// check before the first answer neither drops the first nor runs the second twice.
+    /// Proves that the server answers, with any reply it would give, then runs the action, once. Each check keeps its
+    /// own action, so a second check before the first answer neither drops the first nor runs the second twice.
     /// </summary>
     public void AccessCheck(Action callBack)
     {
@@ -17,7 +17,8 @@ public sealed class CheckInternetAccess : Component
             form,
             result =>
             {
-                if (result.IsSuccess)
+                // An answer that is no reply of the server (a captive portal's page, say) proves nothing.
+                if (result.IsSuccess && ServerReply.Parse(result.results) is not null)
                     callBack();
                 else
                     PopUp.Show(

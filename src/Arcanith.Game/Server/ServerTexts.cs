@@ -9,6 +9,9 @@ internal static class ServerTexts
     /// <summary>A text that only the server screens show, keyed by its name.</summary>
     public static string Get(string key, params object[] args) => TextUnit.GetText(StringFileName.defaults, key, args);
 
+    /// <summary>The same text as a reference, for a label that follows the language.</summary>
+    public static TextUnit Unit(string key) => TextUnit.GetTextUnit(StringFileName.defaults, key);
+
     /// <summary>A one-button dialog with a defaults text.</summary>
     public static void Ok(TextUnit.defaults key, Action? ok = null, params object[] args) =>
         PopUp.Show(null, Get(key, args), TextUnit.OK, ok);

@@ -92,6 +92,7 @@ public sealed partial class WebAccess
     private void FinishGet(QueuedPost get, Outcome outcome)
     {
         get.Cancel.Dispose();
+        var dialogs = PopUp.current.Requested;
         try
         {
             get.Callback?.Invoke(outcome.Result);
@@ -105,8 +106,7 @@ public sealed partial class WebAccess
             if (!nowWebAccess)
                 Loading.loadingStop();
         }
-        if (outcome.Popup is { } popup)
-            ServerError(popup);
+        TellFailure(outcome.Popup, dialogs);
     }
 
     /// <summary>Ends the post in flight: its callback, once, then the indicator and the busy flag, whatever happens.</summary>
@@ -120,6 +120,7 @@ public sealed partial class WebAccess
                 ? $"{post.Url} Ok ({result.results.Length} characters)"
                 : $"{post.Url} {result.status}: {result.results}"
         );
+        var dialogs = PopUp.current.Requested;
         try
         {
             post.Callback?.Invoke(result);
@@ -133,7 +134,16 @@ public sealed partial class WebAccess
             Loading.loadingStop();
             nowWebAccess = false;
         }
-        if (popup is not null)
+        TellFailure(popup, dialogs);
+    }
+
+    /// <summary>
+    /// The server-error dialog for a failure, unless the callback told the player of it with a dialog of its own
+    /// since <paramref name="dialogsBefore"/>: one failure shows one dialog.
+    /// </summary>
+    private static void TellFailure(string? popup, int dialogsBefore)
+    {
+        if (popup is not null && PopUp.current.Requested == dialogsBefore)
             ServerError(popup);
     }
 

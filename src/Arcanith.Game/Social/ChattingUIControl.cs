@@ -64,6 +64,13 @@ public sealed class ChattingUIControl : Component
             smallChat.Text = lastLine;
     }
 
+    /// <summary>
+    /// A player's message as the last line, "name: message". What they typed shows as typed; the game's own item link
+    /// in it stays a link.
+    /// </summary>
+    public void ShowReceived(string displayName, string message) =>
+        SetLastLine(ChatText.Escape(displayName) + ": " + ChatText.Read(message).Drawable);
+
     // Hidden until the start button applies the player's switch.
     protected override void Start()
     {

@@ -79,6 +79,13 @@ public static class ContentChecks
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOptionValue, name)),
         .. OptionExplainText.StatRows.Select(option => (StringFileName.itemOption, option.ToString())),
+        // The item screens' grade line: one text for each grade and kind.
+        .. Enum.GetValues<Items.Grade>()
+            .SelectMany(grade =>
+                Enum.GetValues<Items.UICategory>()
+                    .Select(category => InventoryTexts.GradeAndCategoryKey(grade, category))
+            )
+            .Select(key => (StringFileName.itemCategoryName, key)),
     ];
 
     // Helpers for the rules above.

@@ -281,12 +281,19 @@ public sealed class SaveFileTests
     {
         var files = new RecordingFiles();
         using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
-        var before = files.Moved.Count(w => w.File == "saveData.txt");
-        game.App.Pause(true);
-        WaitForDisk(game);
-        game.App.Pause(false);
-        WaitForDisk(game);
-        Assert.Equal(before + 2, files.Moved.Count(w => w.File == "saveData.txt"));
+        var writer = SaveData.current.Writer;
+        int Written() => files.Moved.Count(w => w.File == "saveData.txt");
+        foreach (var paused in new[] { true, false })
+        {
+            // Whatever a frame set off (a late server reply, a periodic save) is on the disk before the count, and
+            // no frame runs between the count and the pause: only the pause's own write can be counted.
+            game.Step();
+            writer.WaitUntilIdle();
+            var before = Written();
+            game.App.Pause(paused);
+            writer.WaitUntilIdle();
+            Assert.Equal(before + 1, Written());
+        }
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void While_it_stands_the_guide_runs_when_the_field_scrolls_and_idles_when_it_stops()
+    public void While_its_line_is_shown_the_guide_runs_when_the_field_scrolls_and_talks_when_it_stops()
     {
         using var game = TestGame.Launch();
         var guide = ChairmanControl.current;
@@ -98,7 +98,7 @@ public class GuideTests
         game.PlayUntil(() => guide.Talking, withinSeconds: 5);
         Assert.Equal(ChairmanMoveControl.run, guide.moveControl.anim.currentAnimKey);
         field.NowMove = false;
-        Assert.Equal(ChairmanMoveControl.idle, guide.moveControl.anim.currentAnimKey);
+        Assert.Equal(ChairmanMoveControl.talk, guide.moveControl.anim.currentAnimKey);
         field.NowMove = true;
         Assert.Equal(ChairmanMoveControl.run, guide.moveControl.anim.currentAnimKey);
     }

@@ -104,6 +104,23 @@ public class NumberFormatTests
         Assert.Equal("2 초", NumberFormat.secToStringFloat(2));
     }
 
+    [Theory]
+    [InlineData(Local.Korean, "2026. 3. 7.")]
+    [InlineData(Local.English, "Mar 7, 2026")]
+    [InlineData(Local.Japanese, "2026/3/7")]
+    [InlineData(Local.ChineseSimplified, "2026/3/7")]
+    [InlineData(Local.ChineseTraditional, "2026/3/7")]
+    [InlineData(Local.Spanish, "07/03/2026")]
+    [InlineData(Local.Thai, "7/3/2569")]
+    [InlineData(Local.Portuguese, "07/03/2026")]
+    [InlineData(Local.Russian, "07.03.2026")]
+    [InlineData(Local.Vietnamese, "07/03/2026")]
+    public void A_day_reads_as_each_language_writes_it(Local language, string expected)
+    {
+        using var game = InLanguage(language);
+        Assert.Equal(expected, NumberFormat.DateString(new DateTime(2026, 3, 7, 23, 59, 0)));
+    }
+
     private static TestGame InLanguage(Local language)
     {
         var game = TestGame.Launch();

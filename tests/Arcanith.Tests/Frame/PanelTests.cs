@@ -155,6 +155,53 @@ public class PanelTests
         game.Tap(TextUnit.OK);
     }
 
+    [Fact]
+    public void The_side_menus_panels_cover_the_buttons_of_the_field()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Hands.Aim(TutorialControl.Targets.statusBtn);
+
+        game.Tap("menu");
+        game.Play(0.5);
+        AssertCovered();
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting));
+        game.Play(0.5);
+        AssertCovered();
+
+        void AssertCovered() =>
+            Assert.Contains(
+                "covered",
+                Assert
+                    .Throws<InvalidOperationException>(() => game.Hands.Aim(TutorialControl.Targets.statusBtn))
+                    .Message
+            );
+    }
+
+    [Fact]
+    public void An_open_panel_covers_what_a_pick_up_floats_over_the_field()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap("menu");
+        game.Play(0.5);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting));
+        game.Play(1);
+        using var before = game.App.Display.Snapshot();
+
+        StatItemGetEffect.current.effectShow("Mastery book", Art.Icon("status"));
+        game.Play(0.3);
+
+        // Where the picture and its line rise, in the middle of the settings' card.
+        using var after = game.App.Display.Snapshot();
+        var scale = after.Width / Display.UnitsWide;
+        var changed = 0;
+        for (var y = (int)(400 * scale); y < (int)(620 * scale); y++)
+        for (var x = (int)(330 * scale); x < (int)(470 * scale); x++)
+            changed += before[x, y] == after[x, y] ? 0 : 1;
+        Assert.Equal(0, changed);
+    }
+
     internal static TestPanel Panel(string name) => Scene.Active.Add(new TestPanel { Label = name });
 
     private static bool[] Open(params UIPanelBack[] panels) => [.. panels.Select(static p => p.NowThisPanelShow)];

@@ -65,6 +65,46 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void The_grid_fills_a_place_every_hundredth_of_a_second_and_a_drop_leaves_it_where_it_was_scrolled()
+    {
+        using var game = TestGame.Launch();
+        for (var i = 0; i < 60; i++)
+            Gain(Items.Grade.magic);
+        var bag = InventoryControl.current;
+        var grid = game
+            .App.Scene.Root.Descendants()
+            .OfType<VirtualGrid<InventoryCell>>()
+            .Single(g => g.Name == "bag grid");
+        string Shown(int index) => grid.Cells.TryGetValue(index, out var cell) ? cell.itemObject.itemId : "";
+
+        // Drawn from nothing, the first place comes at once and one more every 0.01 s.
+        bag.InventoryShow(false);
+        bag.InventoryShow(true);
+        Assert.Equal(bag.currentSelectItemList[0].itemId, Shown(0));
+        Assert.Equal("", Shown(1));
+        game.Play(0.1);
+        Assert.Equal(bag.currentSelectItemList[10].itemId, Shown(10));
+        Assert.Equal("", Shown(11));
+        game.Play(1);
+
+        grid.ScrollTo(grid.MaxOffset);
+        game.Step();
+        var offset = grid.Offset;
+        var last = bag.currentSelectItemList.Count - 1;
+        var before = Shown(last);
+        var drop = Gain(Items.Grade.legend);
+        // The best item comes first and pushes the rest on; the places not yet reached keep what they showed.
+        Assert.Equal(offset, grid.Offset);
+        Assert.Equal(drop.itemId, bag.currentSelectItemList[0].itemId);
+        Assert.Equal(before, Shown(last));
+        game.Play(bag.currentSelectItemList.Count * 0.01 + 0.1);
+        Assert.Equal(offset, grid.Offset);
+        Assert.Equal(bag.currentSelectItemList[last].itemId, Shown(last));
+        Assert.Equal(bag.currentSelectItemList[last + 1].itemId, Shown(last + 1));
+        Assert.NotEqual(before, Shown(last));
+    }
+
+    [Fact]
     public void Extracting_everything_keeps_locked_and_worn_items_and_pays_essence()
     {
         using var game = TestGame.Launch();

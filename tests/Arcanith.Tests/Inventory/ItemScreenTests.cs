@@ -42,6 +42,52 @@ public sealed class ItemScreenTests
         Assert.Equal(offered.Split(',', StringSplitOptions.RemoveEmptyEntries), shown);
     }
 
+    [Theory]
+    [InlineData("en-GB", "Mythic boots", "Legendary ring")]
+    [InlineData("ru-RU", "Мифические сапоги", "Легендарное кольцо")]
+    [InlineData("es-ES", "Botas míticas", "Anillo legendario")]
+    [InlineData("pt-BR", "Botas míticas", "Anel lendário")]
+    [InlineData("vi-VN", "Giày thần thoại", "Nhẫn huyền thoại")]
+    [InlineData("th-TH", "รองเท้าระดับเทพนิยาย", "แหวนระดับตำนาน")]
+    public void The_grade_line_agrees_with_its_noun_and_stands_on_its_side_of_it(
+        string language,
+        string mythBoots,
+        string legendRing
+    )
+    {
+        using var game = TestGame.Launch(systemLanguage: language);
+        game.StartPlaying();
+        var boots = MythItemTests.Myth(Items.Epic.abyss, 150);
+        var ring = InventoryTests.Gain(Items.Grade.legend, category: Items.Category.ring);
+        Assert.Equal(Items.UICategory.boots, boots.uiCategory);
+
+        foreach (var (item, line) in new[] { (boots, mythBoots), (ring, legendRing) })
+        {
+            ItemInfoControl.current.Show(item);
+            game.Play(0.5);
+            Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+                label.ActiveInScene && label.Plain == line
+            );
+            ItemInfoControl.current.HideUI();
+            game.Play(0.5);
+        }
+    }
+
+    [Theory]
+    [InlineData(TextUnit.defaults.boreSocketTitle, TextUnit.defaults.boreSocket)]
+    [InlineData(TextUnit.defaults.unbrokenTitle, TextUnit.defaults.unbrokenExplain)]
+    public void A_spending_confirmation_s_explanation_says_more_than_its_title_in_every_language(
+        TextUnit.defaults title,
+        TextUnit.defaults explanation
+    )
+    {
+        using var game = TestGame.Launch();
+        var texts = TextParser.getStringData(StringFileName.defaults);
+        Assert.All(TextParser.LocaleKeys, language =>
+            Assert.NotEqual(texts[title.ToString()][language].Value, texts[explanation.ToString()][language].Value)
+        );
+    }
+
     [Fact]
     public void The_chat_link_carries_the_item_s_whole_saved_record_and_the_small_chat_names_it()
     {

@@ -71,6 +71,65 @@ public class BagJourneys
         Assert.True(ItemSavedData.current.getItem(gemB.itemId).IsEmpty);
     }
 
+    [Fact]
+    public void A_socket_bought_by_taps_is_there_when_the_item_is_opened_again_and_after_a_relaunch()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CurrencyData.current.AddFairystone(700, FairystoneReason.devTest);
+        var sword = InventoryTests.Gain(Items.Grade.rare);
+        while (sword.sockets.Count > 0)
+        {
+            ItemSavedData.current.removeItemNoEssence(sword);
+            sword = InventoryTests.Gain(Items.Grade.rare);
+        }
+        game.Play(1);
+
+        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Play(0.5);
+        Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
+        game.Tap(TutorialControl.Targets.socketBtn);
+        game.Play(0.5);
+        game.Tap(TextUnit.OK);
+        game.Play(1);
+        Assert.Equal(610, CurrencyData.current.fairystone);
+        Assert.Equal([SavedItemObject.EmptySocket], ItemSavedData.current.getItem(sword.itemId).sockets);
+        // The bought socket takes a gem at once: its button stands where the bore button was, and the bag turns to
+        // its gems.
+        var gem = GainGem(Items.Gem.gem_topaz);
+        game.Tap(TutorialControl.Targets.socketBtn);
+        game.Play(1);
+        Assert.Equal(1, ItemInfoControl.current.nowSelectSocketNum);
+        Assert.Equal(Items.UICategory.gem, InventoryControl.current.currentCategory);
+        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Play(0.5);
+        game.Tap(TutorialControl.Targets.SocketSetBtn);
+        game.Play(0.5);
+        game.Tap(TextUnit.Yes);
+        game.Play(1);
+        Assert.True(ItemSavedData.current.getItem(gem.itemId).IsEmpty);
+        Assert.Equal(["gem_topaz"], ItemSavedData.current.getItem(sword.itemId).sockets);
+        Assert.Equal(["gem_topaz"], ItemInfoControl.current.itemObject.sockets);
+        game.Press(Key.Escape);
+        game.Play(1);
+
+        ItemSelectToggleControl.current.changeCategory(Items.UICategory.sword);
+        game.Play(1);
+        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Play(0.5);
+        Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
+        Assert.Single(ItemInfoControl.current.itemObject.sockets);
+        game.Tap("buy socket 2");
+        game.Play(0.5);
+        game.Tap(TextUnit.OK);
+        game.Play(1);
+        Assert.Equal(310, CurrencyData.current.fairystone);
+
+        game.Relaunch();
+        Assert.Equal(["gem_topaz", SavedItemObject.EmptySocket], ItemSavedData.current.getItem(sword.itemId).sockets);
+        Assert.Equal(310, CurrencyData.current.fairystone);
+    }
+
     private static SavedItemObject GainGem(Items.Gem kind)
     {
         // Set gems come only from the highest difficulty.

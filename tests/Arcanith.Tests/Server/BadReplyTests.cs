@@ -66,6 +66,40 @@ public class BadReplyTests
         }
     }
 
+    [Theory]
+    [InlineData("36")] // the length of the id in place of the id
+    [InlineData("true")]
+    [InlineData("[]")]
+    public void A_sign_up_reply_whose_id_is_no_text_keeps_the_player_at_the_login(string id)
+    {
+        var (game, network) = Launch(
+            "signUp",
+            text =>
+            {
+                var reply = JsonNode.Parse(text)!.AsObject();
+                reply["userID"] = JsonNode.Parse(id);
+                return reply.ToJsonString();
+            },
+            ReplyFault.WrongTypes
+        );
+        using (game)
+        using (network)
+        {
+            var login = LogInControl.current;
+            game.PlayUntil(() => login.GuestLogInBtn);
+            game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            game.WaitForDialog(10);
+            game.Confirm();
+            game.Play(5);
+
+            Assert.True(network.Struck);
+            Assert.Equal("", GameData.userIdentifier);
+            Assert.False(login.StartBtnObject);
+            Assert.DoesNotContain(network.Requests, request => request.Path == "login");
+            Assert.False(Loading.current.loadingBack);
+        }
+    }
+
     [Fact]
     public void A_nickname_reply_without_the_name_keeps_the_name_asked_for()
     {
@@ -145,5 +179,26 @@ public class BadReplyTests
             Assert.Equal(stones, CurrencyData.current.fairystone);
             Assert.False(Loading.current.loadingBack);
         }
+    }
+
+    /// <summary>The torture starts a server of its own for each of its thousands of runs.</summary>
+    [Fact]
+    public void A_test_server_once_disposed_is_held_by_nothing()
+    {
+        var server = StartAndDispose();
+        for (var tries = 0; tries < 10 && server.IsAlive; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(server.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference StartAndDispose()
+    {
+        var server = TestServer.Start();
+        server.Dispose();
+        return new WeakReference(server);
     }
 }

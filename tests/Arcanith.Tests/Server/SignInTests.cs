@@ -118,4 +118,30 @@ public class SignInTests
         FacebookControl.current.OnHideVelund(isGameShown: true);
         Assert.Equal(2, game.App.Clock.TimeScale);
     }
+
+    [Fact]
+    public void The_login_screen_follows_a_change_of_language()
+    {
+        using var game = TestGame.Launch();
+        game.PlayUntil(() => LogInControl.current.GuestLogInBtn);
+        var english = (
+            Guest: Text(TextUnit.defaults.loginGuest),
+            Tagline: TextUnit.GetText(StringFileName.defaults, "loginTagline")
+        );
+
+        Localize.LocalChange(Local.Russian);
+        game.Play(0.1);
+        var shown = game
+            .App.Scene.Root.Descendants()
+            .OfType<Label>()
+            .Where(static l => l.ActiveInScene)
+            .Select(static l => l.Text)
+            .ToList();
+        Assert.Contains(TextUnit.GetText(StringFileName.defaults, "loginTagline"), shown);
+        Assert.DoesNotContain(english.Tagline, shown);
+        Assert.DoesNotContain(english.Guest, shown);
+
+        game.Tap(Text(TextUnit.defaults.loginGuest));
+        game.PlayUntil(() => LogInControl.current.StartBtnObject || PolicyControl.current.NowThisPanelShow);
+    }
 }

@@ -98,10 +98,10 @@ public class WebAccessTests
     }
 
     [Fact]
-    public void Each_online_check_runs_its_own_action_once_and_none_after_a_failure()
+    public void Each_online_check_runs_its_own_action_once_and_none_after_a_failure_which_is_told_once()
     {
-        var answer = true;
-        using var server = new ScriptedServer((_, _) => answer ? new Ok("whatever") : new Status(503));
+        Answer answer = new Ok("{\"result\":\"complete\"}");
+        using var server = new ScriptedServer((_, _) => answer);
         var rig = new WebRig(server.BaseUrl);
         var (first, second) = (0, 0);
         CheckInternetAccess.current.AccessCheck(() => first++);
@@ -109,10 +109,15 @@ public class WebAccessTests
         rig.Play(1);
         Assert.Equal((1, 1), (first, second));
 
-        answer = false;
-        CheckInternetAccess.current.AccessCheck(() => first++);
-        rig.Play(1);
-        Assert.Equal(1, first);
+        // An error status, and a page that answers in the server's place (a captive portal's) with a success.
+        foreach (var failure in new Answer[] { new Status(503), new Ok("<html><body>Sign in first</body></html>") })
+        {
+            answer = failure;
+            CheckInternetAccess.current.AccessCheck(() => first++);
+            rig.Play(1);
+            Assert.Equal(1, first);
+            Assert.Single(rig.CloseDialogs());
+        }
         Assert.Equal("onlineCheck", server.Requests[^1].Path);
         Assert.Equal(["userID"], server.Requests[^1].Form.Keys);
     }

@@ -15,6 +15,8 @@ internal static class PanelOpeners
                 CharacterStateData.state.bleed,
                 BattleArt.State(CharacterStateData.state.bleed)
             ),
+        // The number to type is drawn as the panel opens.
+        [typeof(DeleteAccountCheckControl)] = _ => DeleteAccountCheckControl.current.Show(),
         [typeof(EnemyBuffExplain)] = _ => EnemyControl.current.ElementBtnClicked(),
         [typeof(EnhanceExchangeGemControl)] = _ =>
             EnhanceExchangeGemControl.current.Show(CurrencyType.gem_enhance_weapon),

@@ -36,14 +36,21 @@ public sealed class DamageTextPool : Component
 
     public static DamageTextPool current => Scene.Active.Get<DamageTextPool>();
 
+    /// <summary>Each kind's text style and backing, made once: a number shown makes no new style.</summary>
+    internal DamageLook[] Looks { get; } =
+    [
+        .. Enum.GetValues<DamageType>()
+            .Select(type => new DamageLook(BattleArt.Damage(type), BattleArt.DamageBacking(type))),
+    ];
+
     internal void Build(Node layer, Node uiParent)
     {
         Layer = layer;
         UIParent = uiParent;
         for (var i = 0; i < pooledItemCount; i++)
         {
-            pooledObject.Add(new DamageText(Layer, ui: false));
-            pooledUIObject.Add(new DamageText(UIParent, ui: true));
+            pooledObject.Add(new DamageText(Layer, ui: false, Looks));
+            pooledUIObject.Add(new DamageText(UIParent, ui: true, Looks));
         }
     }
 
@@ -53,31 +60,37 @@ public sealed class DamageTextPool : Component
     public void ShowUIDam(Vector2 pos, BigInteger dam, DamageType type) =>
         Take(pooledUIObject, UIParent, ui: true).DamageShow(dam, type, pos, ++sort);
 
-    private static DamageText Take(List<DamageText> pool, Node parent, bool ui)
+    private DamageText Take(List<DamageText> pool, Node parent, bool ui)
     {
-        var free = pool.Find(text => !text.Node.Active);
-        if (free is not null)
-            return free;
-        var made = new DamageText(parent, ui);
+        foreach (var text in pool)
+        {
+            if (!text.Node.Active)
+                return text;
+        }
+        var made = new DamageText(parent, ui, Looks);
         pool.Add(made);
         return made;
     }
 }
 
-/// <summary>One damage number.</summary>
+/// <summary>How one kind of damage number looks.</summary>
+internal readonly record struct DamageLook(TextStyle Style, BattleArt.Backing? Backing);
+
+/// <summary>One damage number, with what stands behind it: a jagged burst for a critical blow, a glint for element
+/// damage, a soft green glow for healing.</summary>
 public sealed class DamageText
 {
     private readonly bool ui;
+    private readonly SpriteNode backing;
+    private readonly DamageLook[] looks;
 
-    /// <summary>The jagged burst behind a critical blow's number.</summary>
-    private readonly SpriteNode burst;
-
-    public DamageText(Node parent, bool ui)
+    internal DamageText(Node parent, bool ui, DamageLook[] looks)
     {
         this.ui = ui;
-        text = new Label("", BattleArt.Damage(DamageType.nomal)).Centred();
+        this.looks = looks;
+        text = new Label("", looks[(int)DamageType.nomal].Style).Centred();
         Node = parent.AddChild(new Node { Name = "DamageText" }.Hidden());
-        burst = Node.AddChild(new SpriteNode(BattleArt.Effect("crit_burst")) { Size = new Vector2(190, 130) }.Hidden());
+        backing = Node.AddChild(new SpriteNode().Hidden());
         Node.Add(text);
     }
 
@@ -93,8 +106,9 @@ public sealed class DamageText
     {
         Type = type;
         Node.KillTweens();
-        text.Style = BattleArt.Damage(type);
-        burst.Active = type == DamageType.critical;
+        // A kind this game does not know keeps the look the number had last.
+        var look = (uint)type < looks.Length ? looks[(int)type] : new DamageLook(text.Style, null);
+        text.Style = look.Style;
         var offset = type switch
         {
             DamageType.element => new Vector2(ui ? 0.3f : 0.3f, 0),
@@ -105,6 +119,7 @@ public sealed class DamageText
         };
         var place = start + offset * BattleField.Unit - new Vector2(0, ui ? 0 : 0.8f * BattleField.Unit);
         text.Text = Format(dam, ui);
+        Back(look.Backing);
         Node.Order = order;
         Node.Position = place;
         Node.Scale = Vector2.Zero;
@@ -121,6 +136,20 @@ public sealed class DamageText
                 )
             )
             .Then(() => Node.Active = false);
+    }
+
+    /// <summary>Sizes what stands behind the number to the number's own width; the plain kinds have nothing.</summary>
+    private void Back(BattleArt.Backing? look)
+    {
+        backing.Active = look is not null;
+        if (look is not { } shown)
+            return;
+        // The same measure the layout takes next, so the number is shaped once.
+        var width = text.Measure(new Vector2(float.PositiveInfinity)).X;
+        backing.Sprite = shown.Sprite;
+        backing.Tint = shown.Tint;
+        backing.Size = shown.Beside ? shown.Size : new Vector2(MathF.Round(width + shown.Size.X), shown.Size.Y);
+        backing.Position = shown.Beside ? new Vector2(-MathF.Round(width / 2) - shown.Size.X * 0.3f, 0) : Vector2.Zero;
     }
 
     private static string Format(BigInteger dam, bool ui)

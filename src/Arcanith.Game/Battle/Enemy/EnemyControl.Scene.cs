@@ -26,9 +26,9 @@ public sealed partial class EnemyControl
     public Color FrozenColor { get; } = Color.Hex("#9fdcff");
     public Color ParalysisColor { get; } = Color.Hex("#fff07a");
 
-    public Node BleedEffect { get; private set; } = null!;
-    public Node ParalisysEffect { get; private set; } = null!;
-    public Node BlindEffect { get; private set; } = null!;
+    public StateAura BleedEffect { get; private set; } = null!;
+    public StateAura ParalisysEffect { get; private set; } = null!;
+    public StateAura BlindEffect { get; private set; } = null!;
     public SpriteAnimator FrozenEffect { get; private set; } = null!;
 
     public SpriteNode elementImg { get; private set; } = null!;
@@ -91,6 +91,8 @@ public sealed partial class EnemyControl
             currentBoss?.setCrowdEffect(_state);
         else
             currentMonster?.setCrowdEffect(_state);
+        if (_state != CharacterStateData.state.normal)
+            FitStateEffects();
         switch (_state)
         {
             case CharacterStateData.state.blind:
@@ -116,6 +118,29 @@ public sealed partial class EnemyControl
                 BlindEffect.Active = false;
                 break;
         }
+    }
+
+    /// <summary>Sizes the status effects to the enemy that stands in the slot: a boss needs a bigger block of ice.</summary>
+    private void FitStateEffects()
+    {
+        var figure = (status.enemyType == EnemyType.boss ? currentBoss?.Node : currentMonster?.Node) is { } node
+            ? FigureSize(node)
+            : StateAura.MonsterFigure;
+        foreach (var aura in new[] { BleedEffect, ParalisysEffect, BlindEffect })
+            aura.Fit(figure);
+        FrozenEffect.Node.Scale = new Vector2(Math.Clamp(figure.Y / StateAura.MonsterFigure.Y, 1, 1.8f));
+    }
+
+    /// <summary>What a figure's drawing covers above its feet, in the slot's units: most of its frame, less the margins.</summary>
+    private static Vector2 FigureSize(Node figure)
+    {
+        if (
+            figure.Descendants().OfType<SpriteNode>().FirstOrDefault(sprite => sprite.Sprite is not null)
+            is not { } drawn
+        )
+            return StateAura.MonsterFigure;
+        var area = drawn.Area;
+        return new Vector2(area.Width * 0.7f, -area.Y * 0.92f) * figure.Scale;
     }
 
     /// <summary>The end of the ice overlay's breaking: it fades and goes.</summary>

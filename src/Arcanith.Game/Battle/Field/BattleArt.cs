@@ -55,26 +55,42 @@ public static class BattleArt
             OutlineWidth = size / 7,
         };
 
-    /// <summary>A damage number's look: the hero's blows gold, critical ones bigger, hits on the hero red.</summary>
+    /// <summary>
+    /// A damage number's look, each kind its own at a glance: the hero's plain blows white, critical ones big and gold
+    /// on a burst, element damage ice blue with a glint, blows on the hero red, element blows on the hero violet,
+    /// healing green on a glow. The ink outline and its shadow keep every one readable over any sky.
+    /// </summary>
     public static TextStyle Damage(DamageType type)
     {
         var (size, colour) = type switch
         {
-            DamageType.critical => (62f, Color.Hex("#ffc93c")),
-            DamageType.element => (38f, Color.Hex("#8fe8ff")),
-            DamageType.heroHit => (40f, Color.Hex("#ff6b6b")),
-            DamageType.heroElement => (34f, Color.Hex("#c89bff")),
-            DamageType.heal => (36f, Color.Hex("#6df08f")),
+            DamageType.critical => (64f, Color.Hex("#ffd23c")),
+            DamageType.element => (38f, Color.Hex("#7fe3ff")),
+            DamageType.heroHit => (42f, Color.Hex("#ff5c5c")),
+            DamageType.heroElement => (34f, Color.Hex("#d6a4ff")),
+            DamageType.heal => (38f, Color.Hex("#7dff9a")),
             _ => (44f, Color.Hex("#ffffff")),
         };
         return new TextStyle(Face.Display, size, colour)
         {
             Align = TextAlign.Center,
             Outline = Ink,
-            OutlineWidth = size / 7,
-            Shadow = size / 14,
+            OutlineWidth = size / (type == DamageType.critical ? 6.5f : 7),
+            Shadow = size / 12,
         };
     }
+
+    /// <summary>What stands behind a number: widened by the number's width, or a fixed mark beside it.</summary>
+    public readonly record struct Backing(Sprite Sprite, Vector2 Size, Color Tint, bool Beside = false);
+
+    public static Backing? DamageBacking(DamageType type) =>
+        type switch
+        {
+            DamageType.critical => new Backing(Effect("crit_burst"), new Vector2(96, 150), Color.White),
+            DamageType.element => new Backing(Effect("glint"), new Vector2(56, 56), Color.Hex("#9ff0ff"), true),
+            DamageType.heal => new Backing(Background("glow"), new Vector2(110, 120), Color.Hex("#5dff86")),
+            _ => null,
+        };
 
     public static TextStyle Floating(Color colour) =>
         new(Face.Display, 30, colour)

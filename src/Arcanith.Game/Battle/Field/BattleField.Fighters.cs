@@ -46,9 +46,9 @@ public sealed partial class BattleField
             ),
             hero.AddChild(new FlashEffect(BattleArt.Effect("glint"), 0.8f) { Position = new(20, -120) }),
             hero.AddChild(new FlashEffect(BattleArt.Effect("glint"), 1.6f, 0.5f) { Position = new(0, -120) }),
-            hero.AddChild(new SpriteNode(BattleArt.Effect("bleed")) { Position = new(-30, -150) }.Hidden()),
-            hero.AddChild(new SpriteNode(BattleArt.Effect("paralysis")) { Position = new(10, -240) }.Hidden()),
-            hero.AddChild(new SpriteNode(BattleArt.Effect("blind")) { Position = new(14, -200) }.Hidden()),
+            Aura(hero, CharacterStateData.state.bleed, HeroFigure),
+            Aura(hero, CharacterStateData.state.paralysis, HeroFigure),
+            Aura(hero, CharacterStateData.state.blind, HeroFigure),
             frozen,
             stateIcon,
             clip => FigureAnimation.HitFrame(bodyFigure, clip)
@@ -101,9 +101,9 @@ public sealed partial class BattleField
                 new FlashEffect(BattleArt.Effect("crit"), 0.9f) { Position = HeroAttack + new Vector2(40, -130) }
             ),
             mask,
-            slot.AddChild(new SpriteNode(BattleArt.Effect("bleed")) { Position = new(30, -120) }.Hidden()),
-            slot.AddChild(new SpriteNode(BattleArt.Effect("paralysis")) { Position = new(-10, -190) }.Hidden()),
-            slot.AddChild(new SpriteNode(BattleArt.Effect("blind")) { Position = new(-20, -150) }.Hidden()),
+            Aura(slot, CharacterStateData.state.bleed, StateAura.MonsterFigure),
+            Aura(slot, CharacterStateData.state.paralysis, StateAura.MonsterFigure),
+            Aura(slot, CharacterStateData.state.blind, StateAura.MonsterFigure),
             IceOverlay(slot, new Vector2(0, -4)),
             element,
             state,
@@ -145,9 +145,23 @@ public sealed partial class BattleField
         return (animator, sprite);
     }
 
+    /// <summary>What the hero's drawing covers, as the status effects lie over it.</summary>
+    private static readonly Vector2 HeroFigure = new(130, 200);
+
+    private static StateAura Aura(Node parent, CharacterStateData.state state, Vector2 figure)
+    {
+        var aura = parent.AddChild(new StateAura(state) { Order = 1 });
+        // The hero's big head carries its eyes higher than a monster's.
+        aura.Fit(figure, eyes: figure == HeroFigure ? 0.74f : 0.62f);
+        return aura;
+    }
+
+    /// <summary>The block of ice with frost glinting down around it; both go with the ice.</summary>
     private static SpriteAnimator IceOverlay(Node parent, Vector2 at)
     {
         var node = parent.AddChild(new SpriteNode { Name = "Ice", Position = at }.Hidden());
+        var frost = node.AddChild(new StateAura(CharacterStateData.state.frozen) { Active = true });
+        frost.Fit(new Vector2(170, 190));
         return FigureAnimation.Animate(node, node, Rig.Get("ice").Dress(), "start");
     }
 }

@@ -26,9 +26,9 @@ public sealed partial class HeroControl
     public FlashEffect criticalEffect { get; private set; } = null!;
     public FlashEffect ItemPickEffect { get; private set; } = null!;
     public FlashEffect SkinChangeEffect { get; private set; } = null!;
-    public Node BleedEffect { get; private set; } = null!;
-    public Node ParalysisEffect { get; private set; } = null!;
-    public Node BlindEffect { get; private set; } = null!;
+    public StateAura BleedEffect { get; private set; } = null!;
+    public StateAura ParalysisEffect { get; private set; } = null!;
+    public StateAura BlindEffect { get; private set; } = null!;
     public SpriteAnimator frozenAnim { get; private set; } = null!;
     public SpriteNode StateImage { get; private set; } = null!;
     public Node GoTo1FloorBtn => Node.Ancestor<BattleField>()!.FirstFloor;

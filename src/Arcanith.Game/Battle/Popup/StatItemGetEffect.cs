@@ -1,9 +1,12 @@
 namespace Arcanith.Game;
 
-/// <summary>An image and a line that float up: an item consumed on pick-up, such as a mastery book.</summary>
+/// <summary>
+/// An image and a line that float up over the field's foot: an item consumed on pick-up, such as a mastery book.
+/// They belong to the field, so every panel covers them.
+/// </summary>
 public sealed class StatItemGetEffect : Component
 {
-    private static readonly Vector2 itemImageOriginPos = new(400, 520);
+    private static readonly Vector2 itemImageOriginPos = new(400, 436);
 
     private SpriteNode itemImage = null!;
     private Label effectText = null!;
@@ -24,6 +27,12 @@ public sealed class StatItemGetEffect : Component
                 .With(label => label.Position = itemImageOriginPos + new Vector2(0, 70))
                 .Hidden()
         );
+    }
+
+    protected override void Start()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is { } screen)
+            screen.Battlefield.Add(Node);
     }
 
     public void effectShow(string text, Sprite img)

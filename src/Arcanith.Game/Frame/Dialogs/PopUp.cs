@@ -36,6 +36,9 @@ public sealed partial class PopUp : UIPanelBack
     /// <summary>The dialog was closed by one of its own buttons.</summary>
     private bool _isBtnClicked;
 
+    /// <summary>How many dialogs have been asked for so far, shown or waiting: a caller can tell whether one came.</summary>
+    public int Requested { get; private set; }
+
     /// <summary>A dialog is open, closing, or about to show.</summary>
     public bool Busy => NowThisPanelShow || closing || waitingForBackKey is not null;
 
@@ -70,6 +73,7 @@ public sealed partial class PopUp : UIPanelBack
 
     private void Request(PopUpItem item)
     {
+        Requested++;
         if (Busy)
             popupItemQueue.Enqueue(item);
         else

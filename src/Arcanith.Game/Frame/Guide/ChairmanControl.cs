@@ -70,6 +70,7 @@ public sealed class ChairmanControl : Component
         if (nextBtnClickChek)
             return;
         nextBtnClickChek = true;
+        moveControl.Talking = false;
         tutorialNum.val++;
         _talkObject.Play(false);
         if (tutorialNum.val == 1)
@@ -119,6 +120,7 @@ public sealed class ChairmanControl : Component
         TalkLabel.textUnit = TextUnit.GetTextUnit(StringFileName.chairmanTalk, (key)tutorialNum.val);
         arrow.Active = false;
         nextBtnClickChek = true;
+        moveControl.Talking = true;
         Invoke(nextBtnOn, ArrowDelay);
     }
 
@@ -137,23 +139,35 @@ public sealed class ChairmanControl : Component
 
 /// <summary>
 /// The guide's walk: in from the left to its place, and off again once the hero walks on. While it stands there it
-/// runs on the spot when the field scrolls and idles when it stands.
+/// runs on the spot when the field scrolls, and idles when it stands, talking while its line is shown.
 /// </summary>
 public sealed class ChairmanMoveControl : Component
 {
     public const string idle = "idle";
     public const string run = "run";
+    public const string talk = "talk";
 
-    private const float FigureSize = 140;
+    /// <summary>The guide is an old man, a head shorter than the hero.</summary>
+    private const float FigureScale = 0.85f;
     private const float InSpeed = 150;
     private const float OutSpeed = 200;
 
+    private readonly Figure drawn = Rig.Get("guide").Dress();
     private Action? showEndAction;
     private BackgroundControl? watched;
 
-    // Feet on the fighters' ground, behind the hero.
-    public Vector2 startPos = new(-140, BattleField.Ground - FigureSize);
-    public Vector2 targetPos = new(90, BattleField.Ground - FigureSize);
+    public Vector2 startPos;
+    public Vector2 targetPos;
+
+    public ChairmanMoveControl()
+    {
+        var size = drawn.Size * FigureScale;
+        // Feet on the fighters' ground, behind the hero, with the staff clear of the hero's cape.
+        var top = BattleField.Ground - size.Y * drawn.Pivot.Y;
+        startPos = new(-size.X, top);
+        targetPos = new(10, top);
+        Figure = new Image(drawn[idle].Frames[0]).Sized(size.X, size.Y).Named("guide");
+    }
 
     public bool moveToTarget { get; private set; }
     public bool moveToStart { get; private set; }
@@ -162,9 +176,21 @@ public sealed class ChairmanMoveControl : Component
     public bool eventAdded => watched is not null;
 
     /// <summary>The character on the field.</summary>
-    public Image Figure { get; } = new Image(Art.Icon("guide")).Sized(FigureSize, FigureSize).Named("guide");
+    public Image Figure { get; }
 
     public SpriteAnimator anim { get; private set; } = null!;
+
+    /// <summary>Its line is shown: standing, it talks rather than idles.</summary>
+    public bool Talking
+    {
+        get;
+        set
+        {
+            field = value;
+            if (anim.currentAnimKey is idle or talk)
+                SetIdle();
+        }
+    }
 
     public void MoveToTargetPos(Action arrived)
     {
@@ -186,19 +212,15 @@ public sealed class ChairmanMoveControl : Component
 
     public void SetRun() => anim.SetAnim(run);
 
-    public void SetIdle() => anim.SetAnim(idle);
+    public void SetIdle() => anim.SetAnim(Talking ? talk : idle);
 
     protected override void Awake()
     {
-        var pose = new[] { Art.Icon("guide") };
         anim = Node.Attach(
             new SpriteAnimator
             {
-                anims =
-                [
-                    new SpriteAnimator.QVAnimation { key = idle, sprites = pose },
-                    new SpriteAnimator.QVAnimation { key = run, sprites = pose },
-                ],
+                anims = [.. drawn.Clips.Select(FigureAnimation.Clip)],
+                defaultAnimKey = idle,
                 spriteRenderer = sprite => Figure.Sprite = sprite,
             }
         );

@@ -2,7 +2,8 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// The hero's marks at the edges of the battlefield: the status button, the collector with its count, and the
-/// double-essence flame with its countdown.
+/// double-essence flame with its countdown. They sit in the main screen's battlefield, so that every panel covers
+/// them as it covers the field.
 /// </summary>
 public sealed class HeroFieldButtons : Component
 {
@@ -20,6 +21,8 @@ public sealed class HeroFieldButtons : Component
     protected override void Awake()
     {
         TutorialControl.Offer(TutorialControl.Targets.statusBtn);
+        // Until the field takes them, where the field is.
+        Node.Position = new Vector2(0, HeroLook.FieldTop);
         Node.Add(
             new Button(ToneLooks.Of(Tone.Plain), () => StatusEquipUIControl.current.Toggle())
             {
@@ -27,7 +30,7 @@ public sealed class HeroFieldButtons : Component
             }
                 .Sized(Space.Control + 12, Space.Control + 12)
                 .Anchored(0, 0)
-                .At(Space.M, HeroLook.FieldTop + Space.M)
+                .At(Space.M, Space.M)
                 .Named(TutorialControl.Targets.statusBtn)
         );
         Node.Add(
@@ -38,7 +41,7 @@ public sealed class HeroFieldButtons : Component
             }
                 .Sized(Space.Control + 12, Space.Control + 12)
                 .Anchored(0, 0)
-                .At(Space.M, HeroLook.FieldTop + Space.M + 2 * (Space.Control + 2 * Space.M))
+                .At(Space.M, Space.M + 2 * (Space.Control + 2 * Space.M))
                 .Named("Collector")
                 .Into(out collector)
         );
@@ -49,7 +52,7 @@ public sealed class HeroFieldButtons : Component
                 new Label("", HeroLook.SmallCentered).Into(out burningTime),
             }
                 .Anchored(1, 0)
-                .At(Display.UnitsWide - Space.M, HeroLook.FieldTop + Space.Control + 3 * Space.M)
+                .At(Display.UnitsWide - Space.M, Space.Control + 3 * Space.M)
                 .Named("Double essence")
                 .Into(out burning)
         );
@@ -62,6 +65,14 @@ public sealed class HeroFieldButtons : Component
         DoubleEssenceControl.current.RemainingChanged += seconds =>
             burningTime.Text = NumberFormat.getSecStringTimerType(seconds);
         ShowCollectors();
+    }
+
+    protected override void Start()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+            return;
+        screen.Battlefield.Add(Node);
+        Node.Position = Vector2.Zero;
     }
 
     private void ShowCollectors()

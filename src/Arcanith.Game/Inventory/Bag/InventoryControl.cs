@@ -7,6 +7,7 @@ namespace Arcanith.Game;
 public sealed partial class InventoryControl : Component
 {
     private const float cellSetDelay = 0.1f;
+    private const float _delay = 0.01f;
     private const float framEnd = 0.05f;
     private const float gemBtnDelay = 0.8f;
 
@@ -14,6 +15,13 @@ public sealed partial class InventoryControl : Component
     private Toggle? bagTab;
     private bool gemBtnClickChk;
     private Routine? extraction;
+    private Routine? filling;
+
+    /// <summary>What the places not yet filled still show: the grid as it stood when the fill began.</summary>
+    private List<SavedItemObject?> drawn = [];
+
+    /// <summary>How many places of the list the running fill has drawn.</summary>
+    private int filled;
 
     public static InventoryControl current => Scene.Active.Get<InventoryControl>();
 
@@ -74,6 +82,9 @@ public sealed partial class InventoryControl : Component
         else
         {
             removeEvent();
+            filling?.Stop();
+            drawn = [];
+            filled = 0;
             grid.Show(0, ShowCell);
         }
     }
@@ -115,15 +126,14 @@ public sealed partial class InventoryControl : Component
             .current.UICategoryDatas[(int)category]
             .savedItemObject.Where(item => item.equiped == 0);
         // OrderBy is stable: items that tie keep the order in which they came into the store.
-        currentSelectItemList =
+        List<SavedItemObject> list =
             category == Items.UICategory.gem
                 ? [.. items.OrderBy(item => item.gem)]
                 : [.. items.OrderByDescending(item => item.grade).ThenByDescending(item => item.enhancedLv.val)];
         throwAllBtn.Text = InventoryTexts.Defaults(TextUnit.defaults.throwAll);
         if (scrollToTop)
             Invoke(() => grid.ScrollTo(0), cellSetDelay);
-        grid.Show(Math.Max(currentSelectItemList.Count, Columns * MinimumLines), ShowCell);
-        noItemObject.Active = currentSelectItemList.Count == 0;
+        StartFill(list);
         GemInfoBtn.Active = category == Items.UICategory.gem;
         // While a socket waits for a gem the bag shows only what fits it, with its first cells in reach.
         if (category == Items.UICategory.gem && ItemInfoControl.current.nowSelectSocketNum == 0)
@@ -131,6 +141,39 @@ public sealed partial class InventoryControl : Component
         else
             EnhanceGemUIControl.current.DeactiveAll();
     }
+
+    /// <summary>Fills the places one after another from the first, one every 0.01 s, rather than all in one frame.</summary>
+    private void StartFill(List<SavedItemObject> list)
+    {
+        // What stands in the grid now stays in the places the fill has not reached, so the grid never blinks empty.
+        drawn = [.. Enumerable.Range(0, Math.Max(drawn.Count, filled)).Select(Drawn)];
+        currentSelectItemList = list;
+        filled = 0;
+        filling?.Stop();
+        grid.Show(Math.Max(Math.Max(currentSelectItemList.Count, drawn.Count), Columns * MinimumLines), ShowCell);
+        filling = StartRoutine(Fill());
+    }
+
+    private IEnumerable<Wait> Fill()
+    {
+        // The list is read again at every step: a redraw while the fill runs starts a new fill over the new list.
+        while (filled < currentSelectItemList.Count)
+        {
+            filled++;
+            if (grid.Cells.TryGetValue(filled - 1, out var cell))
+                ShowCell(cell, filled - 1);
+            yield return Wait.Seconds(_delay);
+        }
+        drawn = [];
+        grid.Show(Math.Max(currentSelectItemList.Count, Columns * MinimumLines), ShowCell);
+        noItemObject.Active = currentSelectItemList.Count == 0;
+    }
+
+    /// <summary>The item a place shows: from the list once the fill reached it, else what stood there before.</summary>
+    private SavedItemObject? Drawn(int index) =>
+        index < filled && index < currentSelectItemList.Count ? currentSelectItemList[index]
+        : index < drawn.Count ? drawn[index]
+        : null;
 
     /// <summary>Brings the bag's tab to the front, as choosing a socket's gem does.</summary>
     public void ShowBagTab() => bagTab?.Set(true);
@@ -155,10 +198,14 @@ public sealed partial class InventoryControl : Component
     /// <summary>A tap on the cell at an index; the tutorial presses cells this way too.</summary>
     public void CellClicked(int index)
     {
-        if (index >= currentSelectItemList.Count)
+        // The place opens what it shows, as the store holds it now: a place not yet filled may show an older list.
+        if (Drawn(index) is not { } shown)
+            return;
+        var held = ItemSavedData.current.getItem(shown.itemId);
+        if (held.IsEmpty)
             return;
         selectedIndex = index;
-        Open(currentSelectItemList[index].Copy());
+        Open(held);
     }
 
     /// <summary>The automatic-extraction switches, over the bag.</summary>
@@ -199,14 +246,14 @@ public sealed partial class InventoryControl : Component
 
     private void ShowCell(InventoryCell cell, int index)
     {
-        if (index >= currentSelectItemList.Count)
+        if (Drawn(index) is not { } item)
         {
             cell.SetEmpty(index);
             cell.Clicked = null;
             return;
         }
-        cell.SetCell(currentSelectItemList[index], index);
-        cell.selected = cell.itemObject.itemId == SelectedItemId;
+        cell.SetCell(item, index);
+        cell.selected = item.itemId == SelectedItemId;
         cell.Clicked = () => CellClicked(cell.index);
     }
 

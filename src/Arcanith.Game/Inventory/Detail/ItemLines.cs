@@ -53,11 +53,10 @@ public static class ItemLines
         return lines;
     }
 
-    /// <summary>The grade and the kind: "Epic Sword".</summary>
+    /// <summary>The grade and the kind, "Epic sword": a text of its own for each pair, so that in every language
+    /// the grade's word agrees with its noun and stands on its side of it.</summary>
     public static string GradeAndCategory(SavedItemObject item) =>
-        InventoryTexts.Defaults(Enum.Parse<TextUnit.defaults>(item.grade.ToString()))
-        + " "
-        + InventoryTexts.CategoryName(item.uiCategory);
+        InventoryTexts.GradeAndCategory(item.grade, item.uiCategory);
 
     public static string AttackSpeed(SavedItemObject item) =>
         item.uiCategory switch

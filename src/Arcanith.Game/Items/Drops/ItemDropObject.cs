@@ -9,10 +9,9 @@ public sealed class ItemDropObject : Component
     private const float ArcHeight = 70;
 
     private const float IconSize = 64;
-    private const float GlowSize = 112;
 
     /// <summary>The glows of the grades magic to myth; normal items have none.</summary>
-    public SpriteNode[] effects { get; private set; } = [];
+    public DropGlow[] effects { get; private set; } = [];
 
     public SpriteNode itemImage { get; private set; } = null!;
     public ItemContainer itemContainer { get; private set; } = new();
@@ -32,22 +31,7 @@ public sealed class ItemDropObject : Component
     {
         var node = parent.AddChild(new Node { Name = "ItemDrop", Active = false });
         var drop = node.Attach(new ItemDropObject());
-        drop.effects =
-        [
-            .. Enum.GetValues<Items.Grade>()
-                .Skip(1)
-                .Select(grade =>
-                    node.AddChild(
-                        new SpriteNode(Art.Get("items/glow"))
-                        {
-                            Name = "Glow",
-                            Size = new Vector2(GlowSize),
-                            Tint = GradeColors.Of(grade),
-                            Active = false,
-                        }
-                    )
-                ),
-        ];
+        drop.effects = [.. Enum.GetValues<Items.Grade>().Skip(1).Select(grade => node.AddChild(new DropGlow(grade)))];
         drop.itemImage = node.AddChild(new SpriteNode { Name = "Item", Size = new Vector2(IconSize) });
         return drop;
     }

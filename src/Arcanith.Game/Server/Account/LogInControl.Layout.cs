@@ -8,7 +8,7 @@ public sealed partial class LogInControl
     private TextButton facebookButton = null!;
     private TextButton guestButton = null!;
     private TextButton startButton = null!;
-    private Label standIn = null!;
+    private QVLabel standIn = null!;
 
     private Layer Layout() =>
         new Layer(opaque: true)
@@ -18,37 +18,37 @@ public sealed partial class LogInControl
             {
                 new Widget().Grow(),
                 new Label("ARCANITH", Logo.Wordmark with { Size = 84, OutlineWidth = 10, Shadow = 6 }),
-                new Label(
-                    ServerTexts.Get("loginTagline"),
+                new QVLabel(
                     TextStyles.Body with
                     {
                         Align = TextAlign.Center,
                         Outline = Palette.Ink,
                         OutlineWidth = 3,
-                    }
+                    },
+                    ServerTexts.Unit("loginTagline")
                 ),
                 new Widget().Grow(2),
                 new Column(gap: Space.M)
                 {
-                    new TextButton(ServerTexts.Get("gameStart"), Tone.Primary, GameStartBtnClicked)
+                    new TextButton(ServerTexts.Unit("gameStart"), Tone.Primary, GameStartBtnClicked)
                         .High(Space.Control + Space.M)
                         .Into(out startButton),
-                    new TextButton(ServerTexts.Get("loginGoogle"), Tone.Info, SocialBtnClicked).Into(out socialButton),
-                    new Label(
-                        ServerTexts.Get("localProfileStandIn"),
+                    new TextButton(ServerTexts.Unit("loginGoogle"), Tone.Info, SocialBtnClicked).Into(out socialButton),
+                    new QVLabel(
                         TextStyles.Quiet with
                         {
                             Align = TextAlign.Center,
-                        }
+                        },
+                        ServerTexts.Unit("localProfileStandIn")
                     )
                     {
                         Wrap = true,
                     }.Into(out standIn),
-                    new TextButton(ServerTexts.Get("loginApple"), Tone.Plain, SignInAppleId).Into(out appleButton),
-                    new TextButton(ServerTexts.Get("loginFacebook"), Tone.Info, FacebookBtnClicked).Into(
+                    new TextButton(ServerTexts.Unit("loginApple"), Tone.Plain, SignInAppleId).Into(out appleButton),
+                    new TextButton(ServerTexts.Unit("loginFacebook"), Tone.Info, FacebookBtnClicked).Into(
                         out facebookButton
                     ),
-                    new TextButton(ServerTexts.Get("loginGuest"), Tone.Confirm, GuestBtnClicked).Into(out guestButton),
+                    new TextButton(ServerTexts.Unit("loginGuest"), Tone.Confirm, GuestBtnClicked).Into(out guestButton),
                 }.Padded(new Spacing(Space.XL * 3, 0)),
                 new Widget().Grow(),
             }.Padded(Space.XL),

@@ -47,7 +47,8 @@ public sealed partial class SignUpControl : Component
     {
         if (ServerReply.Read(result) is not { } reply)
             return;
-        var id = reply.Text(WebKeys._userID);
+        // An id of another type is no account: every later request would carry it, and the server knows none such.
+        var id = reply.String(WebKeys._userID) ?? "";
         switch (reply.Text(WebKeys._result))
         {
             case WebKeys.complete when id.Length > 0:
@@ -58,6 +59,9 @@ public sealed partial class SignUpControl : Component
             case WebKeys.exist when id.Length > 0:
                 // These ids already have an account: its save comes first, or the next backup would overwrite it.
                 RestoreExisting(reply, id);
+                break;
+            case WebKeys.complete or WebKeys.exist:
+                WebAccess.ServerError("DataProcessingError");
                 break;
             default:
                 WebAccess.ServerError(reply.Text(WebKeys._result));
@@ -87,10 +91,10 @@ public sealed partial class SignUpControl : Component
                 else if (restore is not null)
                 {
                     // No save on the server yet: this device's game becomes that account's.
-                    var name = signUp.Text(WebKeys._userName);
+                    var name = signUp.String(WebKeys._userName) ?? "";
                     if (name.Length > 0)
                         GameData.UserName = name;
-                    var facebook = signUp.Text(WebKeys._facebookUserID);
+                    var facebook = signUp.String(WebKeys._facebookUserID) ?? "";
                     if (GameData.facebookUserIdTemp.Length == 0 && facebook.Length > 0)
                         GameData.facebookUserId = facebook;
                     TakeAccount(id);

@@ -162,19 +162,10 @@ public sealed record NoticeCell(string TextCategory, string TextSubject, string 
 
     public void Clicked() => NoticeControl.current.ShowNoticeContent(_content);
 
-    private static string DateText(string written)
-    {
-        if (!DateTime.TryParse(written, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
-            return "";
-        var format = Localize.currentLocal switch
-        {
-            Local.Korean or Local.Japanese or Local.ChineseTraditional => "yy.MM.dd",
-            Local.English => "MM.dd.yy",
-            Local.Spanish => "dd.MM.yy",
-            _ => "yyyy/MM/dd",
-        };
-        return date.ToString(format, CultureInfo.InvariantCulture);
-    }
+    private static string DateText(string written) =>
+        DateTime.TryParse(written, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? NumberFormat.DateString(date)
+            : "";
 }
 
 /// <summary>The pop-in that the chat server raises when a notice is out.</summary>
