@@ -92,6 +92,7 @@ internal static class Launcher
         app.Provide<ILinkOpener>(new DesktopLinkOpener());
         app.Provide<IClipboard>(new DesktopClipboard());
         app.Provide<IScreenshotStore>(new DesktopScreenshots(folder));
+        app.Display.WholeFrames = settings.Flag("wholeFrames");
         Log.Info($"Arcanith starts on {folder}, playing on {serverUrl}.");
         app.Activate(LoadingSceneControl.Build());
         using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;

@@ -267,7 +267,9 @@ public sealed class FaultyNetwork : IDisposable
                 new JsonArray(),
             ],
             JsonValue v when v.TryGetValue<bool>(out _) => ["yes", 2, null],
-            JsonValue => ["twelve", JsonValue.Create(true), new JsonObject(), null, JsonValue.Create(-1e300)],
+            // Never a number of another size: the protocol reads any number that is not zero as a flag that is on,
+            // so a huge one would be a reply that a good server could give, not one of another type.
+            JsonValue => ["twelve", JsonValue.Create(true), new JsonObject(), null],
             JsonArray => ["[]", JsonValue.Create(3), new JsonObject()],
             JsonObject => ["{}", JsonValue.Create(7), new JsonArray(JsonValue.Create(1))],
             _ => ["", JsonValue.Create(0), new JsonObject()],

@@ -21,7 +21,7 @@ internal static class FightScreens
 
     private static void Fight(string folder, string name, int floor, int round)
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.Launch(GameScreens.HeardTheGuide);
         BasicData.currentStage = floor;
         game.StartPlaying();
         HeroControl.current.smallStage = round;

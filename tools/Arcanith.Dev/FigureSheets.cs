@@ -78,15 +78,13 @@ internal static class FigureSheets
         {
             Save(app, Path.Combine(folder, "lineup.png"), Lineup(creatures, ink: false));
             Save(app, Path.Combine(folder, "silhouettes.png"), Lineup(creatures, ink: true));
+            Save(app, Path.Combine(folder, "field-scale.png"), FieldScale(creatures));
         }
         Save(app, Path.Combine(folder, "skins.png"), Grid(SkinPoses(hero), columns: 6, ink: false));
         Save(app, Path.Combine(folder, "skin-silhouettes.png"), Grid(SkinPoses(hero), columns: 6, ink: true));
-        var cards = Enum.GetValues<HeroSkin>().SelectMany(skin => new[] { true, false }.Select(owned => (skin, owned)));
-        Save(
-            app,
-            Path.Combine(folder, "skin-cards.png"),
-            Grid(cards.Select(card => new[] { SkinCards.Card(card.skin, card.owned) }), columns: 8, ink: false)
-        );
+        Save(app, Path.Combine(folder, "skin-cards.png"), SkinCardSheet());
+        var greyed = Enum.GetValues<HeroSkin>().Select(skin => new[] { SkinCards.Card(skin, owned: false) });
+        Save(app, Path.Combine(folder, "skin-cards-grey.png"), Grid(greyed, columns: 6, ink: false));
         Save(app, Path.Combine(folder, "weapons.png"), Grid(WeaponPoses(hero), columns: 6, ink: false));
         var drawings = Enum.GetValues<WeaponImageKey>().Select(key => new[] { Art.Get(HeroFigures.WeaponArt(key)) });
         Save(app, Path.Combine(folder, "weapon-drawings.png"), Grid(drawings, columns: 8, ink: false));
@@ -165,6 +163,70 @@ internal static class FigureSheets
             y += cell + Gap;
         }
         return (scene, y);
+    }
+
+    /// <summary>The skins' cards, each with its name on the plate where the collection writes it.</summary>
+    private static (Scene, float) SkinCardSheet()
+    {
+        const int columns = 4;
+        var skins = Enum.GetValues<HeroSkin>();
+        var sheet = Grid(skins.Select(skin => new[] { SkinCards.Card(skin, owned: true) }), columns, ink: false);
+        var cell = (Width - Gap) / columns - Gap;
+        var scale = cell / SkinCards.Size.Y;
+        var names = new Layer();
+        TextParser.LocaleKey = "en";
+        for (var i = 0; i < skins.Length; i++)
+        {
+            var corner = new Vector2(Gap + i % columns * (cell + Gap), Gap + i / columns * (cell + Gap));
+            var card = corner + new Vector2((cell - SkinCards.Size.X * scale) / 2, 0);
+            var plate = SkinCards.NamePlate;
+            names.Add(
+                new Label(TextUnit.GetText(StringFileName.skinName, skins[i].ToString()), TextStyles.Button)
+                    .Sized(plate.Width * scale, plate.Height * scale)
+                    .With(label => label.Anchor = Vector2.Zero)
+                    .With(label => label.Position = card + plate.Position * scale)
+            );
+        }
+        sheet.Item1.Root.Add(names);
+        return sheet;
+    }
+
+    /// <summary>
+    /// Every creature beside the hero at the size each stands in the field, half size, three a row on one ground.
+    /// </summary>
+    private static (Scene, float) FieldScale(IReadOnlyList<Creature> creatures)
+    {
+        const int columns = 3;
+        const float shrink = 0.5f;
+        const float row = 190;
+        var rig = Rig.Get("hero");
+        var hero = new[] { HeroFigures.Body(rig, HeroSkin.Default), HeroFigures.Weapon(rig, WeaponImageKey.Sword) };
+        var scene = Backed();
+        var rows = (creatures.Count + columns - 1) / columns;
+        for (var r = 0; r < rows; r++)
+        {
+            var ground = (r + 1) * row;
+            foreach (var part in hero)
+                Stand(part["idle"].Frames[0], new Vector2(80, ground), shrink, Color.White);
+            for (var c = 0; c < columns && r * columns + c < creatures.Count; c++)
+            {
+                var creature = creatures[r * columns + c];
+                var size = Bestiary.Bosses.Contains(creature) ? creature.Scale * BattleField.BossSize : creature.Scale;
+                var frame = Rig.Get(creature.Rig).Dress()["idle"].Frames[0];
+                Stand(frame, new Vector2(290 + c * 200, ground), shrink * size, Color.Hex(creature.Tint));
+            }
+        }
+        return (scene, rows * row + Gap);
+
+        void Stand(Sprite sprite, Vector2 feet, float scale, Color tint) =>
+            scene.Root.Add(
+                new SpriteNode(sprite)
+                {
+                    Position = feet,
+                    Size = sprite.Size * scale,
+                    Tint = tint,
+                }
+            );
     }
 
     private static (Scene, float) Lineup(IEnumerable<Creature> creatures, bool ink) =>

@@ -36,9 +36,9 @@ launch() {
   local env=() options=()
   while [ $# -gt 0 ] && [ "$1" != "--" ]; do env+=("$1"); shift; done
   [ $# -gt 0 ] && { shift; options=("$@"); }
-  # An earlier run's log would answer for this one until the game sets it aside, and a signal sent on its word
-  # would reach a game not yet listening.
-  rm -f "$data/arcanith.log"
+  # The game puts the last run's log aside only after its window opens: done here first, a wait for a line of this
+  # run cannot find it in the last run's log, and a signal sent then cannot come before the game listens for it.
+  if [ -f "$data/arcanith.log" ]; then mv "$data/arcanith.log" "$data/arcanith.previous.log"; fi
   # A caller that runs us in the background hands down Ctrl+C ignored, and the runtime then leaves it ignored:
   # the game gets the default handling back, as it has when started from a terminal.
   env --default-signal=INT "${env[@]}" dotnet "$program" --data-dir "$data" "${options[@]}" >"$work/game.txt" 2>&1 &

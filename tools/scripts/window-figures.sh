@@ -33,7 +33,7 @@ for run in 1 2 3; do
   started=$(date +%s.%N)
   launch "${sound[@]}" -- --window 540x960
   wait_log "start button shown" 30
-  shown=$(grep -F "start button shown" "$data/arcanith.log" | head -1 | cut -c1-23)
+  shown=$(grep -m1 -F "start button shown" "$data/arcanith.log" | cut -c1-23)
   seconds=$(awk -v a="$started" -v b="$(date -d "$shown" +%s.%N)" 'BEGIN { printf "%.2f", b - a }')
   slowest=$(awk -v a="$slowest" -v b="$seconds" 'BEGIN { print (b > a ? b : a) }')
   [ "$run" -lt 3 ] && finish TERM

@@ -96,7 +96,10 @@ internal sealed unsafe class SdlWindow : IDisposable
         staging = null;
     }
 
-    /// <summary>Has the game paint the window's pixels (BGRA, premultiplied), then shows them.</summary>
+    /// <summary>
+    /// Has the game paint the window's pixels (BGRA, premultiplied), then shows those it painted: only what changed,
+    /// or all of them after a change of size.
+    /// </summary>
     public void Present(Display display)
     {
         icon.GiveWhenReady(window);
@@ -117,9 +120,24 @@ internal sealed unsafe class SdlWindow : IDisposable
         display.Render(target->pixels, target->pitch);
         if (locked)
             SDL_UnlockSurface(target);
-        if (!direct)
-            SDL_BlitSurface(staging, null, surface, null);
-        SDL_UpdateWindowSurface(window);
+        var areas = display.PaintedAreas;
+        if (areas.Count == 0)
+            return;
+        var rects = stackalloc SDL_Rect[areas.Count];
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            rects[i] = new SDL_Rect
+            {
+                x = area.Left,
+                y = area.Top,
+                w = area.Width,
+                h = area.Height,
+            };
+            if (!direct)
+                SDL_BlitSurface(staging, &rects[i], surface, &rects[i]);
+        }
+        SDL_UpdateWindowSurfaceRects(window, rects, areas.Count);
     }
 
     /// <summary>Shows the last frame again, as when the window has been uncovered.</summary>

@@ -6,13 +6,14 @@ namespace Arcanith.Engine;
 /// Pixel images of sprites, one for each size they are shown at. Baking costs a vector paint; after that a sprite is
 /// only copied. A sprite whose size changes from frame to frame, as while it pops in, is not baked anew each frame:
 /// it is drawn from its last image, scaled, until it holds a size. The least recently shown images go first when the
-/// cache outgrows its budget.
+/// cache outgrows its budget. Whether a size held depends only on the frames it was asked for in, not on how many
+/// times in a frame: a frame painted in part makes the same images as one painted whole.
 /// </summary>
 internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
 {
     private readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     private readonly LinkedList<Entry> byUse = new();
-    private readonly Dictionary<Sprite, (Key Asked, long Frame)> lastAsked = [];
+    private readonly Dictionary<Key, long> lastAsked = [];
     private readonly Dictionary<Sprite, SKImage> newest = [];
     private long bytes;
     private long frame;
@@ -35,13 +36,19 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     /// </summary>
     public bool Settling { get; set; }
 
-    /// <summary>A frame begins: a size asked for in two frames in a row is a size worth baking.</summary>
+    /// <summary>A frame begins: a size asked for in two frames running is a size worth baking.</summary>
     public void NextFrame()
     {
         frame++;
         Unsettled = false;
-        if (frame % 600 == 0)
-            lastAsked.Clear();
+        if (frame % 600 != 0)
+            return;
+        // Sizes not asked for lately: each a sprite's size on its way somewhere, or one no longer shown.
+        foreach (var (key, asked) in lastAsked)
+        {
+            if (asked < frame - 1)
+                lastAsked.Remove(key);
+        }
     }
 
     /// <summary>An image for a size: of exactly that size, or, while the size keeps changing, the nearest one made.</summary>
@@ -56,8 +63,8 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
         }
         if (Settling && (long)width * height * 4 > LargestSettled)
             return nothing ??= SKImage.Create(new SKImageInfo(1, 1));
-        var steady = lastAsked.TryGetValue(sprite, out var asked) && asked.Asked == key && asked.Frame >= frame - 1;
-        lastAsked[sprite] = (key, frame);
+        var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
+        lastAsked[key] = frame;
         if (!steady && !Settling && newest.TryGetValue(sprite, out var moving))
         {
             Unsettled = true;

@@ -26,7 +26,7 @@ public sealed class LayeredSprite(string name, Vector2 size, IReadOnlyList<Sprit
     {
         using var greyed = grey ? new SKPaint { ColorFilter = Greyed() } : null;
         if (greyed is not null)
-            canvas.SaveLayer(greyed);
+            canvas.SaveLayer(new SKRect(0, 0, size.X, size.Y), greyed);
         foreach (var layer in layers)
             PaintLayer(canvas, layer);
         if (greyed is not null)
@@ -47,7 +47,7 @@ public sealed class LayeredSprite(string name, Vector2 size, IReadOnlyList<Sprit
         }
         using var tinted = layer.Tint == Color.White ? null : new SKPaint { ColorFilter = Tinted(layer.Tint) };
         if (tinted is not null)
-            canvas.SaveLayer(tinted);
+            canvas.SaveLayer(new SKRect(layer.Area.X, layer.Area.Y, layer.Area.Right, layer.Area.Bottom), tinted);
         canvas.Translate(layer.Area.X, layer.Area.Y);
         canvas.Scale(layer.Area.Width / drawn.X, layer.Area.Height / drawn.Y);
         layer.Sprite.Paint(canvas);

@@ -5,8 +5,9 @@ namespace Arcanith.Engine;
 /// <summary>
 /// Walks a node tree onto a canvas in pixels. Upright sprites land on whole pixels from their baked images, a plain
 /// copy; only rotated ones are filtered. Tint, grey and alpha pass down to everything below the node that sets them.
+/// Given the frame's <see cref="Damage"/>, it paints only what touches it (see <see cref="Survey"/>).
 /// </summary>
-internal sealed class Painter : IDisposable
+internal sealed partial class Painter : IDisposable
 {
     private static readonly SKSamplingOptions Filtered = new(SKFilterMode.Linear);
 
@@ -15,34 +16,53 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly Dictionary<Node, StillImage> stills = [];
     private readonly HashSet<Node> broken = [];
-    private readonly SKCanvas nowhere = new SKNoDrawCanvas(1, 1);
+    private SKCanvas nowhere = new SKNoDrawCanvas(1, 1);
     private SKCanvas canvas = null!;
     private State state;
     private long frame;
+
+    /// <summary>What this frame paints again, or null to paint everything: a still's image, or a whole frame.</summary>
+    private Damage? damage;
+
+    /// <summary>From the canvas being painted to the window's pixels: other than nothing inside a still's image.</summary>
+    private (int X, int Y) toWindow;
+
+    /// <summary>Off for a second opinion of a frame, which must leave the marks of change for the frame itself.</summary>
+    private bool clearsMarks = true;
 
     public BakeCache Bakes => bakes;
 
     /// <summary>How many times a still node's image has been made, for tests to see that it is kept.</summary>
     public int StillsMade { get; private set; }
 
-    /// <summary>Paints a tree whose units map to pixels through <paramref name="toPixels"/>.</summary>
-    public void Paint(SKCanvas target, Node root, Matrix3x2 toPixels)
+    /// <summary>
+    /// Paints a tree whose units map to pixels through <paramref name="toPixels"/>: all of it, or only the nodes that
+    /// touch <paramref name="only"/> (the canvas is clipped to it), and those marked as changed, whose marks it clears.
+    /// </summary>
+    public void Paint(SKCanvas target, Node root, Matrix3x2 toPixels, Damage? only = null, bool clearMarks = true)
     {
-        canvas = target;
+        (canvas, damage, clearsMarks, toWindow) = (target, only, clearMarks, (0, 0));
         bakes.NextFrame();
+        again.Clear();
         state = new State(toPixels, 1, Color.White, false);
         PaintNode(root, FirstUncovered(root));
-        canvas = null!;
+        (canvas, damage) = (null!, null);
         if (++frame % 120 == 0)
             DropUnseenStills();
     }
 
     /// <summary>
-    /// Makes what painting one node at <paramref name="toPixels"/> makes, and paints nothing: its text is shaped and
-    /// its pictures are baked at the sizes they would show at, though the node is hidden or moving.
+    /// Makes what painting one node at <paramref name="toPixels"/> onto a window of <paramref name="pixels"/> makes,
+    /// and paints nothing: its text is shaped and its pictures are baked at the sizes they would show at, though the
+    /// node is hidden or moving. What would land outside the window is left out, as when it is painted.
     /// </summary>
-    public void Prepare(Node node, Matrix3x2 toPixels)
+    public void Prepare(Node node, Matrix3x2 toPixels, SKSizeI pixels)
     {
+        if (nowhere.DeviceClipBounds.Size != pixels)
+        {
+            nowhere.Dispose();
+            nowhere = new SKNoDrawCanvas(pixels.Width, pixels.Height);
+        }
         canvas = nowhere;
         state = new State(toPixels, 1, Color.White, false);
         bakes.Settling = true;
@@ -51,12 +71,16 @@ internal sealed class Painter : IDisposable
         canvas = null!;
     }
 
-    /// <summary>Lets go of the images of still nodes that were not shown lately: hidden, or gone for good.</summary>
+    /// <summary>
+    /// Lets go of the images of still nodes that were not shown lately: hidden, or gone for good. One that stands
+    /// unchanged where nothing was painted again is still on show.
+    /// </summary>
     private void DropUnseenStills()
     {
         foreach (var (node, still) in stills.ToArray())
         {
-            if (frame - still.Shown > 120)
+            var standing = node.ActiveInScene && !node.LooksChanged && !node.Covered.IsEmpty;
+            if (frame - still.Shown > 120 && !standing)
             {
                 stills.Remove(node);
                 still.Image.Dispose();
@@ -70,13 +94,15 @@ internal sealed class Painter : IDisposable
         if (area.IsEmpty)
             return;
         var m = state.ToPixels;
-        ApplyPaint();
         if (m.M12 == 0 && m.M21 == 0)
         {
             var r = area.Transform(m);
             var (left, top) = ((int)MathF.Round(r.X), (int)MathF.Round(r.Y));
             var (width, height) = ((int)MathF.Round(r.Right) - left, (int)MathF.Round(r.Bottom) - top);
             if (width <= 0 || height <= 0)
+                return;
+            var whole = new PixelArea(left, top, left + width, top + height);
+            if (LeftOut(whole))
                 return;
             var image = bakes.Get(sprite, width, height);
             var flipped = flipX != (m.M11 < 0) || m.M22 < 0;
@@ -88,18 +114,26 @@ internal sealed class Painter : IDisposable
             if (image.Width == width && image.Height == height)
                 canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
             else // A size on its way somewhere: the nearest image, filtered, until the size holds.
+            {
                 canvas.DrawImage(image, SKRect.Create(left, top, width, height), Filtered, paint);
+                Unsettled(whole);
+            }
             if (flipped)
                 canvas.Restore();
             return;
         }
         // Turned: bake at the size it shows at, and let the filter do the rest.
+        var turned = AroundFiltered(area.Transform(m));
+        if (LeftOut(turned))
+            return;
         var scale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        var baked = bakes.Get(
-            sprite,
+        var size = (
             Math.Max(1, (int)MathF.Round(area.Width * scale.X)),
             Math.Max(1, (int)MathF.Round(area.Height * scale.Y))
         );
+        var baked = bakes.Get(sprite, size.Item1, size.Item2);
+        if ((baked.Width, baked.Height) != size)
+            Unsettled(turned);
         canvas.Save();
         canvas.SetMatrix(ToSkia(m));
         if (flipX)
@@ -109,15 +143,35 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>
+    /// Whether a drawing that would land on these pixels is left out: always while measuring, which only notes where
+    /// it lands, and when none of them is painted. What is left out is neither baked nor asked for, so that the images
+    /// made depend on what shows, the same whether a frame is painted whole or in part.
+    /// </summary>
+    private bool LeftOut(PixelArea area)
+    {
+        if (measuring)
+        {
+            Cover(area);
+            return true;
+        }
+        var clip = canvas.DeviceClipBounds;
+        if (!area.Overlaps(new PixelArea(clip.Left, clip.Top, clip.Right, clip.Bottom)))
+            return true;
+        ApplyPaint();
+        return false;
+    }
+
+    /// <summary>
     /// Pixels that change too often to bake, such as an animation's frame, filtered into a rectangle of the current
     /// node's space; copied plainly when they land at their own size.
     /// </summary>
     public void DrawImage(SKImage image, Rect area)
     {
-        ApplyPaint();
+        var r = area.Transform(state.ToPixels);
+        if (LeftOut(AroundFiltered(r)))
+            return;
         canvas.Save();
         canvas.SetMatrix(ToSkia(state.ToPixels));
-        var r = area.Transform(state.ToPixels);
         var exact =
             state.ToPixels is { M12: 0, M21: 0 }
             && MathF.Abs(r.Width - image.Width) < 0.5f
@@ -129,18 +183,23 @@ internal sealed class Painter : IDisposable
     /// <summary>A plain rectangle of colour, its edges on the whole pixels where a sprite's would be.</summary>
     public void Fill(Rect area, Color color)
     {
-        ApplyPaint();
-        paint.Color = color.WithAlpha(color.A / 255f * state.Alpha).ToSkia();
         var r = area.Transform(state.ToPixels);
-        canvas.DrawRect(
-            new SKRect(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Right), MathF.Round(r.Bottom)),
-            paint
-        );
+        var whole = new SKRect(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Right), MathF.Round(r.Bottom));
+        if (LeftOut(PixelArea.Around(new Rect(whole.Left, whole.Top, whole.Width, whole.Height))))
+            return;
+        // The tint, grey and fade come with the paint's filter, as for any sprite.
+        paint.Color = color.WithAlpha(color.A / 255f * state.Alpha).ToSkia();
+        canvas.DrawRect(whole, paint);
     }
 
     /// <summary>Cuts off what follows outside a rectangle of the current node's space, until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect area)
     {
+        if (measuring)
+        {
+            PushMeasuredClip(ClipArea(area));
+            return;
+        }
         canvas.Save();
         ClipTo(area);
     }
@@ -148,6 +207,12 @@ internal sealed class Painter : IDisposable
     /// <summary>Leaves a rectangle of the current node's space untouched by what follows, until <see cref="PopClip"/>.</summary>
     public void PushClipOut(Rect area)
     {
+        if (measuring)
+        {
+            // What it leaves out is still inside what it covered.
+            PushMeasuredClip(clip);
+            return;
+        }
         canvas.Save();
         var before = canvas.TotalMatrix;
         canvas.SetMatrix(ToSkia(state.ToPixels));
@@ -155,7 +220,13 @@ internal sealed class Painter : IDisposable
         canvas.SetMatrix(before);
     }
 
-    public void PopClip() => canvas.Restore();
+    public void PopClip()
+    {
+        if (measuring)
+            PopMeasuredClip();
+        else
+            canvas.Restore();
+    }
 
     /// <summary>A sprite faded and coloured on top of what the node passes down.</summary>
     public void DrawParticle(Sprite sprite, Rect area, float alpha, Color tint)
@@ -214,13 +285,11 @@ internal sealed class Painter : IDisposable
     {
         if (!node.Active)
             return;
+        // Unchanged and away from what is painted again: the window still shows it as it is.
+        if (damage is not null && !node.LooksChanged && !node.Damaged && !damage.Touches(node.Covered))
+            return;
         var outer = state;
-        state = new State(
-            node.ToParent * outer.ToPixels,
-            outer.Alpha * node.Alpha,
-            outer.Tint * node.Tint,
-            outer.Grey || node.Grey
-        );
+        state = Inside(node, outer);
         if (state.Alpha > 0.002f)
         {
             if (node.Still && StillArea(node) is { } area)
@@ -228,7 +297,8 @@ internal sealed class Painter : IDisposable
             else
                 PaintContent(node, firstChild);
         }
-        node.Painted();
+        if (clearsMarks)
+            node.Painted();
         state = outer;
     }
 
@@ -262,6 +332,8 @@ internal sealed class Painter : IDisposable
         {
             canvas.RestoreToCount(saved);
             broken.Add(node);
+            // Whatever it drew before it failed goes at the next frame, which leaves it out.
+            again.Add(node.Covered);
             Application.Current.Report(exception);
         }
     }
@@ -324,13 +396,15 @@ internal sealed class Painter : IDisposable
             new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul)
         );
         surface.Canvas.Clear(SKColors.Transparent);
-        var (outerCanvas, outer) = (canvas, state);
-        canvas = surface.Canvas;
+        var (outerCanvas, outer, outerDamage, outerWindow) = (canvas, state, damage, toWindow);
+        // The image is made whole, wherever the frame is painted again.
+        (canvas, damage) = (surface.Canvas, null);
         // Inside, the node sits at its whole-pixel origin; its own tint and alpha are laid on when the image is copied.
         var shift = Matrix3x2.CreateTranslation(offset.X - whole.X, offset.Y - whole.Y);
+        toWindow = (toWindow.X + (int)whole.X - offset.X, toWindow.Y + (int)whole.Y - offset.Y);
         state = new State(outer.ToPixels * shift, 1, Color.White, false);
         PaintContent(node);
-        (canvas, state) = (outerCanvas, outer);
+        (canvas, state, damage, toWindow) = (outerCanvas, outer, outerDamage, outerWindow);
         return surface.Snapshot();
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Arcanith.Engine;
 
@@ -38,6 +39,7 @@ internal sealed class Preparation(Display display, Painter painter)
         var started = Stopwatch.GetTimestamp();
         display.LayOut();
         var toPixels = Matrix3x2.CreateScale(display.Scale) * Matrix3x2.CreateTranslation(display.Origin);
+        var pixels = new SKSizeI(display.PixelWidth, display.PixelHeight);
         while (Stopwatch.GetTimestamp() - started < Budget && Next(scene) is { } node)
         {
             var children = node.Children;
@@ -46,7 +48,7 @@ internal sealed class Preparation(Display display, Painter painter)
                 if (children[i].Active)
                     walk.Push(children[i]);
             }
-            painter.Prepare(node, node.ToScreen * toPixels);
+            painter.Prepare(node, node.ToScreen * toPixels, pixels);
         }
     }
 

@@ -4,7 +4,8 @@ namespace Arcanith.Engine;
 
 /// <summary>
 /// Where the game's picture goes. The host says how many pixels it has; the game lays its 800-unit-wide portrait
-/// screen into them and paints a frame on request. A window wider than 3:4 gets bars at the sides.
+/// screen into them and paints a frame on request. A window wider than 3:4 gets bars at the sides. Frame after frame
+/// into the same pixels, only what changed is painted again (<see cref="PaintedAreas"/>).
 /// </summary>
 public sealed class Display : IDisposable
 {
@@ -16,6 +17,10 @@ public sealed class Display : IDisposable
 
     private readonly Application app;
     private readonly Painter painter = new();
+    private readonly Damage damage = new();
+    private readonly List<PixelArea> painted = [];
+    private readonly SKRegion region = new();
+    private FrameCheck? check;
 
     /// <summary>The host's pixels wrapped for painting, kept while it hands the same ones frame after frame.</summary>
     private SKSurface? surface;
@@ -65,7 +70,45 @@ public sealed class Display : IDisposable
         new(MathF.Round((PixelWidth - UnitsWide * Scale) / 2), MathF.Round(PixelHeight * Letterbox));
 
     /// <summary>The colour of the bars beside a screen that is narrower than its window.</summary>
-    public Color BarColor { get; set; } = new(10, 7, 16);
+    public Color BarColor
+    {
+        get;
+        set
+        {
+            if (field != value)
+                resized = true;
+            field = value;
+        }
+    } = new(10, 7, 16);
+
+    /// <summary>Paints every frame whole: the developer switch to measure the cost of painting only what changed.</summary>
+    public bool WholeFrames { get; set; }
+
+    /// <summary>
+    /// Paints every frame a second time, whole, with a painter of its own, and compares the two pixel for pixel: the
+    /// developer switch that proves painting only what changed shows the same picture.
+    /// </summary>
+    public bool CheckFrames
+    {
+        get => check is not null;
+        set
+        {
+            if (value == CheckFrames)
+                return;
+            check?.Dispose();
+            check = value ? new FrameCheck() : null;
+            resized = true;
+        }
+    }
+
+    /// <summary>How many frames the check found unlike their whole painting, and where the first one differed.</summary>
+    public (int Frames, int Unlike, PixelArea FirstUnlike) Checked => check?.Result ?? default;
+
+    /// <summary>
+    /// The window's pixels that the last frame painted, all of them after a change of size or pixels: the host needs
+    /// to show only these. Empty when nothing that shows has changed.
+    /// </summary>
+    public IReadOnlyList<PixelArea> PaintedAreas => painted;
 
     /// <summary>
     /// The language that text is shaped, broken and given fonts for, as a BCP 47 tag: "en", "ko", "ja", "zh-Hans",
@@ -88,7 +131,12 @@ public sealed class Display : IDisposable
     public bool HasPainted { get; private set; }
 
     /// <summary>Set when something has changed since the last frame was painted, or something waits to be made ready.</summary>
-    public bool NeedsRedraw => resized || app.Scene.Root.LooksChanged || painter.Bakes.Unsettled || !preparation.Idle;
+    public bool NeedsRedraw =>
+        resized
+        || app.Scene.Root.LooksChanged
+        || app.Scene.Root.Damaged
+        || painter.Bakes.Unsettled
+        || !preparation.Idle;
 
     private static float MinUnitsHigh => UnitsWide / WidestAspect;
 
@@ -111,12 +159,18 @@ public sealed class Display : IDisposable
     /// </summary>
     public void Prepare(Node node) => preparation.Add(node);
 
-    /// <summary>Paints the current frame into 32-bit BGRA premultiplied pixels of the size last given.</summary>
-    public void Render(nint pixels, int rowBytes)
+    /// <summary>
+    /// Paints the current frame into 32-bit BGRA premultiplied pixels of the size last given. Given the same pixels as
+    /// the last time, which still hold its frame, it paints only what changed since.
+    /// </summary>
+    public void Render(nint pixels, int rowBytes) => Render(pixels, rowBytes, whole: false);
+
+    private void Render(nint pixels, int rowBytes, bool whole)
     {
         var target = (pixels, rowBytes, PixelWidth, PixelHeight);
         if (surface is null || surfaceTarget != target)
         {
+            whole = true;
             surface?.Dispose();
             surface = null;
             var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -127,7 +181,7 @@ public sealed class Display : IDisposable
         // A frame that failed half-way may have left its clip or matrix behind.
         surface.Canvas.RestoreToCount(1);
         surface.Canvas.ResetMatrix();
-        Paint(surface.Canvas);
+        Paint(surface, whole);
         HasPainted = true;
         preparation.Run(app.Scene);
     }
@@ -136,7 +190,7 @@ public sealed class Display : IDisposable
     public Picture Snapshot()
     {
         var picture = new Picture(PixelWidth, PixelHeight);
-        Render(picture.Address, PixelWidth * 4);
+        Render(picture.Address, PixelWidth * 4, whole: true);
         return picture;
     }
 
@@ -158,6 +212,8 @@ public sealed class Display : IDisposable
         surface?.Dispose();
         surface = null;
         painter.Dispose();
+        region.Dispose();
+        check?.Dispose();
     }
 
     /// <summary>Runs layout where something changed, so that frames and touches see the same places.</summary>
@@ -167,17 +223,47 @@ public sealed class Display : IDisposable
         laidOutResized = false;
     }
 
-    private void Paint(SKCanvas canvas)
+    private void Paint(SKSurface target, bool whole)
     {
         app.MakeCurrent();
+        whole |= resized || WholeFrames;
         resized = false;
-        canvas.Clear(BarColor.ToSkia());
-        var origin = Origin;
-        canvas.Save();
-        canvas.ClipRect(SKRect.Create(origin.X, origin.Y, MathF.Round(UnitsWide * Scale), MathF.Round(ViewHeight)));
         LayOut();
+        var origin = Origin;
+        var view = new PixelArea(
+            (int)origin.X,
+            (int)origin.Y,
+            (int)origin.X + (int)MathF.Round(UnitsWide * Scale),
+            (int)origin.Y + (int)MathF.Round(ViewHeight)
+        );
         var toPixels = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(origin);
-        painter.Paint(canvas, app.Scene.Root, toPixels);
+        var root = app.Scene.Root;
+        // The check paints first, while the marks of change are still there for the painting it checks.
+        check?.PaintWhole(root, toPixels, view, BarColor, PixelWidth, PixelHeight);
+
+        damage.Reset(view);
+        painter.Survey(root, toPixels, damage, whole);
+        painted.Clear();
+        var canvas = target.Canvas;
+        canvas.Save();
+        if (whole)
+            painted.Add(new PixelArea(0, 0, PixelWidth, PixelHeight));
+        else
+        {
+            region.SetEmpty();
+            var areas = damage.Areas;
+            for (var i = 0; i < areas.Count; i++)
+            {
+                var area = areas[i];
+                region.Op(new SKRectI(area.Left, area.Top, area.Right, area.Bottom), SKRegionOperation.Union);
+                painted.Add(area);
+            }
+            canvas.ClipRegion(region);
+        }
+        canvas.Clear(BarColor.ToSkia());
+        canvas.ClipRect(SKRect.Create(view.Left, view.Top, view.Width, view.Height));
+        painter.Paint(canvas, root, toPixels, whole ? null : damage);
         canvas.Restore();
+        check?.Compare(target);
     }
 }

@@ -24,7 +24,8 @@ public partial class Node : IEnumerable<Node>
             if (field == value)
                 return;
             field = value;
-            Parent?.Redraw();
+            Damaged = true;
+            Parent?.MarkChanged();
             Parent?.OnChildrenChanged();
             RefreshActivity();
         }
@@ -188,14 +189,15 @@ public partial class Node : IEnumerable<Node>
         while (index > 0 && children[index - 1].Order > child.Order)
             index--;
         children.Insert(index, child);
-        Redraw();
+        child.Damaged = true;
+        MarkChanged();
         OnChildrenChanged();
     }
 
     private void Detach(Node child)
     {
         children.Remove(child);
-        Redraw();
+        Lose(child);
         OnChildrenChanged();
     }
 }

@@ -8,13 +8,22 @@ public partial class Node
     /// <summary>Asks for layout to run again here before the next frame or touch.</summary>
     public void Relayout()
     {
+        MarkLayout();
+        Redraw();
+    }
+
+    /// <summary>
+    /// Asks for layout again here for a reason that changes nothing this node draws, such as a child that came or
+    /// went: what layout moves is painted again where it moves.
+    /// </summary>
+    private protected void MarkLayout()
+    {
         // All the way up: a widget above may have measured this one since it was last marked.
         for (var node = this; node is not null; node = node.Parent)
         {
             node.LayoutChanged = true;
             (node as Widget)?.ForgetMeasures();
         }
-        Redraw();
     }
 }
 

@@ -151,7 +151,7 @@ public partial class Widget : Node
 
     protected static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
 
-    protected override void OnChildrenChanged() => Relayout();
+    protected override void OnChildrenChanged() => MarkLayout();
 
     /// <summary>Sets a field that changes the widget's size or what is inside it.</summary>
     protected void Resized<T>(ref T field, T value)

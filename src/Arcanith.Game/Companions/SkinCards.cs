@@ -9,6 +9,9 @@ public static class SkinCards
 {
     public static readonly Vector2 Size = new(200, 264);
 
+    /// <summary>The plate under the window, left for the skin's name and level.</summary>
+    public static readonly Rect NamePlate = new(16, 210, 168, 40);
+
     private const string Lights = "art/cards/skin-lights.json";
     private const float WindowRadius = 14;
     private static readonly Rect Window = new(14, 14, 172, 186);

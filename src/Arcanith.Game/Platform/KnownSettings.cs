@@ -14,6 +14,11 @@ public static class KnownSettings
             false,
             "Writes to the log, every ten seconds, how many frames the window drew and steps the game took."
         ),
+        Setting.Flag(
+            "wholeFrames",
+            false,
+            "Paints every frame of the window whole, not only what changed: to measure what that saves."
+        ),
         Setting.CipherKey(
             CoreSettings.CipherKey,
             CipherDefaults.AesKey,

@@ -181,6 +181,36 @@ public class BadReplyTests
         }
     }
 
+    /// <summary>
+    /// The torture judges a wrong-typed reply by what a lost one does: a field that kept its kind (a flag of zero
+    /// turned into some other number, which reads as on) would be a reply a good server might give.
+    /// </summary>
+    [Fact]
+    public void A_wrong_typed_reply_holds_no_field_of_the_kind_it_had()
+    {
+        const string good = "{\"n\":0,\"one\":1,\"s\":\"RC0091\",\"empty\":\"\",\"a\":[1],\"o\":{\"k\":1}}";
+        var original = JsonNode.Parse(good)!.AsObject();
+        for (var seed = 0; seed < 200; seed++)
+        {
+            var mangled = JsonNode.Parse(FaultyNetwork.Mangle(ReplyFault.WrongTypes, good, new Random(seed)))!;
+            var changed = mangled
+                .AsObject()
+                .Where(field => field.Value?.ToJsonString() != original[field.Key]?.ToJsonString())
+                .ToList();
+            Assert.NotEmpty(changed);
+            foreach (var (key, value) in changed)
+                Assert.NotEqual(Kind(original[key]), Kind(value));
+        }
+    }
+
+    private static string Kind(JsonNode? node) =>
+        node?.GetValueKind() switch
+        {
+            null => "null",
+            System.Text.Json.JsonValueKind.True or System.Text.Json.JsonValueKind.False => "flag",
+            { } kind => kind.ToString(),
+        };
+
     /// <summary>The torture starts a server of its own for each of its thousands of runs.</summary>
     [Fact]
     public void A_test_server_once_disposed_is_held_by_nothing()

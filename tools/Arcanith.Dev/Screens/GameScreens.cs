@@ -14,7 +14,7 @@ internal sealed class GameScreens(string folder, Local language)
 
     public List<string> Faults { get; } = [];
 
-    private static Save HeardTheGuide => Saves.With((ChairmanControl.category, "tutorialnum", "8"));
+    internal static Save HeardTheGuide => Saves.With((ChairmanControl.category, "tutorialnum", "8"));
 
     public void Paint()
     {
@@ -31,6 +31,19 @@ internal sealed class GameScreens(string folder, Local language)
         }
         foreach (var boss in Enum.GetValues<Boss>())
             BossFight(boss);
+        GuideGreets();
+    }
+
+    /// <summary>A new player's first fight, where the guide walks in and says his first line.</summary>
+    private void GuideGreets()
+    {
+        using var game = Launch();
+        Login(game);
+        var guide = ChairmanControl.current;
+        guide.TutorialStart();
+        game.PlayUntil(() => guide.Talking, 10);
+        game.Play(1.5);
+        Shoot(game, "guide");
     }
 
     private TestGame Launch(Save? save = null)

@@ -13,6 +13,10 @@ internal static class ReadmePictures
         "weather-thunderRain-en",
         "panel-StatusEquipUIControl-kr",
         "panel-MenuControl-th",
+        "guide-en",
+        "skin-cards",
+        "lineup",
+        "icon-256",
     ];
 
     public static void Copy(string folder)

@@ -6,7 +6,7 @@ public sealed partial class BattleField
     private static readonly Vector2 GaugeSize = new(150, 22);
 
     /// <summary>The bosses' drawings are big; on the field they stand a little smaller.</summary>
-    private const float BossSize = 0.85f;
+    public const float BossSize = 0.85f;
 
     private HeroSide BuildHeroSide(Scene scene)
     {

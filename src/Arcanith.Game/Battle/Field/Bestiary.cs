@@ -13,26 +13,26 @@ public static class Bestiary
     [
         new("slime", EnemyElement.earth),
         new("mushroom", EnemyElement.earth),
-        new("beetle", EnemyElement.earth),
-        new("frog", EnemyElement.water),
-        new("crab", EnemyElement.water),
+        new("beetle", EnemyElement.earth, Scale: 1.15f),
+        new("frog", EnemyElement.water, Scale: 1.1f),
+        new("crab", EnemyElement.water, Scale: 1.15f),
         new("jelly", EnemyElement.water),
-        new("bat", EnemyElement.wind),
-        new("wasp", EnemyElement.wind),
-        new("owl", EnemyElement.wind),
-        new("imp", EnemyElement.fire),
-        new("salamander", EnemyElement.fire),
+        new("bat", EnemyElement.wind, Scale: 1.3f),
+        new("wasp", EnemyElement.wind, Scale: 1.25f),
+        new("owl", EnemyElement.wind, Scale: 1.15f),
+        new("imp", EnemyElement.fire, Scale: 1.15f),
+        new("salamander", EnemyElement.fire, Scale: 1.2f),
         new("wisp", EnemyElement.fire),
     ];
 
     public static readonly Creature[] Elites =
     [
-        new("orc", EnemyElement.earth, Scale: 1.1f),
-        new("skeleton", EnemyElement.earth, Scale: 1.1f),
-        new("fishman", EnemyElement.water, Scale: 1.1f),
-        new("yeti", EnemyElement.water, Scale: 1.1f),
-        new("harpy", EnemyElement.wind, Scale: 1.1f),
-        new("hellhound", EnemyElement.fire, Scale: 1.1f),
+        new("orc", EnemyElement.earth, Scale: 1.2f),
+        new("skeleton", EnemyElement.earth, Scale: 1.2f),
+        new("fishman", EnemyElement.water, Scale: 1.2f),
+        new("yeti", EnemyElement.water, Scale: 1.2f),
+        new("harpy", EnemyElement.wind, Scale: 1.2f),
+        new("hellhound", EnemyElement.fire, Scale: 1.2f),
     ];
 
     /// <summary>The ten bosses in <see cref="Boss"/> order.</summary>
@@ -42,11 +42,11 @@ public static class Bestiary
         new("golem", EnemyElement.earth, Scale: 1.05f),
         new("balrog", EnemyElement.fire, Scale: 1.05f),
         new("leviathan", EnemyElement.water, Scale: 0.95f),
-        new("medusa", EnemyElement.earth, Scale: 1.1f),
+        new("medusa", EnemyElement.earth, Scale: 1.2f),
         new("basilisk", EnemyElement.earth, Scale: 1.2f),
         new("wyvern", EnemyElement.wind, Scale: 1.2f),
         new("behemoth", EnemyElement.fire, Scale: 1.25f),
-        new("holyknight", EnemyElement.wind, Scale: 1.05f),
+        new("holyknight", EnemyElement.wind, Scale: 1.2f),
         new("diablo", EnemyElement.fire, Scale: 1.1f),
     ];
 
