@@ -25,7 +25,7 @@ start_display
 launch "${sound[@]}" -- --window 540x960
 wait_log "signIn Success" 30
 sleep 1
-click_until 500 786 "start button shown" 20
+click_until 500 778 "start button shown" 20
 finish TERM
 
 slowest=0
@@ -43,7 +43,7 @@ echo "start_button_seconds $slowest"
 sleep 3
 echo "login_cpu_percent $(cpu_percent "$span")"
 
-click_until 500 752 "game started" 20
+click_until 500 661 "game started" 20
 sleep 10
 frames_before=$(logged "frames a second")
 echo "battle_cpu_percent $(cpu_percent "$span")"

@@ -31,8 +31,12 @@ public sealed partial class ItemInfoControl : UIPanelBack
 
     public void Show(SavedItemObject item)
     {
-        // Over the status panel or the menu the screen keeps to the lower half, so that both stay in sight.
-        var docked = StatusEquipUIControl.current.NowThisPanelShow || MenuControl.current.NowThisPanelShow;
+        // Over the status panel, the menu or an infinity extraction waiting for its items the screen keeps to the
+        // lower half, so that both stay in sight.
+        var docked =
+            StatusEquipUIControl.current.NowThisPanelShow
+            || MenuControl.current.NowThisPanelShow
+            || InfinityExtractControl.current.NowExtract;
         Dock(docked);
         itemObject = item;
         ShowUIDrillDown(hide);
