@@ -31,8 +31,11 @@ internal sealed class Preparation(Display display, Painter painter)
         done.Clear();
     }
 
-    /// <summary>Makes ready what waits, for the time of the budget: the node it is at when the time is up finishes.</summary>
-    public void Run(Scene scene)
+    /// <summary>
+    /// Makes ready what waits, for the time of the budget: the node it is at when the time is up finishes. A second
+    /// painter, as a check of the frames has, makes ready the same.
+    /// </summary>
+    public void Run(Scene scene, Painter? also = null)
     {
         if (Idle)
             return;
@@ -49,6 +52,7 @@ internal sealed class Preparation(Display display, Painter painter)
                     walk.Push(children[i]);
             }
             painter.Prepare(node, node.ToScreen * toPixels, pixels);
+            also?.Prepare(node, node.ToScreen * toPixels, pixels);
         }
     }
 

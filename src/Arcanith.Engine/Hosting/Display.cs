@@ -183,7 +183,7 @@ public sealed class Display : IDisposable
         surface.Canvas.ResetMatrix();
         Paint(surface, whole);
         HasPainted = true;
-        preparation.Run(app.Scene);
+        preparation.Run(app.Scene, check?.Painter);
     }
 
     /// <summary>Paints the current frame into a picture of its own, without a window.</summary>
