@@ -53,6 +53,10 @@ internal static class BenchCommand
             figures["scroll_frame_ratio"] = bench.Frames(frames, scroll: true).MeanMs / reference;
             figures["save_stall_ratio"] = bench.SaveStallMs() / reference;
         }
+        // The new game starts on a collected heap, as in a process of its own, without the last game's leavings.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         using (var fresh = BenchGame.Start(settled: false))
             figures["worst_frame_ratio"] = fresh.WorstFrameMs(minutes, slowest) / reference;
 

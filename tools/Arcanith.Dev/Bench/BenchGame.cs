@@ -70,6 +70,7 @@ internal sealed class BenchGame : IDisposable
             var played = frame - Clock.StepsPerSecond * 5;
             var panel = panels[Math.Max(played, 0) / (Clock.StepsPerSecond * 30) % panels.Length];
             var moment = played < 0 ? -1 : played % (Clock.StepsPerSecond * 30);
+            var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
             watch.Restart();
             var what = "";
             if (moment == 0)
@@ -87,6 +88,10 @@ internal sealed class BenchGame : IDisposable
             worst = Math.Max(worst, ms);
             if (listed > 0)
             {
+                if (Collections() != collections)
+                    what += FormattableString.Invariant(
+                        $" (the heap was collected: {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms)"
+                    );
                 slowest.Add((ms, frame, what));
                 if (slowest.Count > listed * 4)
                     slowest = [.. slowest.OrderByDescending(slow => slow.Ms).Take(listed)];
@@ -100,6 +105,8 @@ internal sealed class BenchGame : IDisposable
             );
         return worst;
     }
+
+    private static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
     /// <summary>What a periodic save of the store costs the frame that takes it.</summary>
     public double SaveStallMs()
