@@ -19,9 +19,6 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     private long frame;
     private SKImage? nothing;
 
-    /// <summary>The most bytes of an image baked ahead, while <see cref="Settling"/>.</summary>
-    private const long LargestSettled = 256 << 10;
-
     public int Count => entries.Count;
 
     /// <summary>How many images have been baked, for tests and benches.</summary>
@@ -31,10 +28,10 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     public bool Unsettled { get; private set; }
 
     /// <summary>
-    /// Bakes every size asked for at once, moving or not, while a hidden screen is made ready: all but the largest
-    /// images, which its first frame bakes in a moment and which would hold on to much memory until then.
+    /// While a screen is made ready, the most bytes of an image to bake ahead: every size asked for up to that is
+    /// baked at once, moving or not. 0 when nothing is being made ready.
     /// </summary>
-    public bool Settling { get; set; }
+    public long Settling { get; set; }
 
     /// <summary>A frame begins: a size asked for in two frames running is a size worth baking.</summary>
     public void NextFrame()
@@ -61,11 +58,11 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
             byUse.AddFirst(found);
             return found.Value.Image;
         }
-        if (Settling && (long)width * height * 4 > LargestSettled)
+        if (Settling > 0 && (long)width * height * 4 > Settling)
             return nothing ??= SKImage.Create(new SKImageInfo(1, 1));
         var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
         lastAsked[key] = frame;
-        if (!steady && !Settling && newest.TryGetValue(sprite, out var moving))
+        if (!steady && Settling == 0 && newest.TryGetValue(sprite, out var moving))
         {
             Unsettled = true;
             return moving;

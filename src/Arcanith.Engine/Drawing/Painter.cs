@@ -53,10 +53,11 @@ internal sealed partial class Painter : IDisposable
 
     /// <summary>
     /// Makes what painting one node at <paramref name="toPixels"/> onto a window of <paramref name="pixels"/> makes,
-    /// and paints nothing: its text is shaped and its pictures are baked at the sizes they would show at, though the
-    /// node is hidden or moving. What would land outside the window is left out, as when it is painted.
+    /// and paints nothing: its text is shaped and its pictures of up to <paramref name="largest"/> bytes are baked at
+    /// the sizes they would show at, though the node is hidden or moving. What would land outside the window is left
+    /// out, as when it is painted.
     /// </summary>
-    public void Prepare(Node node, Matrix3x2 toPixels, SKSizeI pixels)
+    public void Prepare(Node node, Matrix3x2 toPixels, SKSizeI pixels, long largest)
     {
         if (nowhere.DeviceClipBounds.Size != pixels)
         {
@@ -65,9 +66,9 @@ internal sealed partial class Painter : IDisposable
         }
         canvas = nowhere;
         state = new State(toPixels, 1, Color.White, false);
-        bakes.Settling = true;
+        bakes.Settling = largest;
         Draw(node);
-        bakes.Settling = false;
+        bakes.Settling = 0;
         canvas = null!;
     }
 

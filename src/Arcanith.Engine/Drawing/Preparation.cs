@@ -13,8 +13,17 @@ internal sealed class Preparation(Display display, Painter painter)
     /// <summary>What a frame spends on it, past the node it is at: half a frame at 60 frames a second.</summary>
     private static readonly long Budget = Stopwatch.Frequency / 120;
 
+    /// <summary>
+    /// The most bytes of an image baked ahead for a hidden screen; its first frame bakes the few larger ones in a
+    /// moment, which would hold on to much memory until then. What is on show, if covered, is made ready whole.
+    /// </summary>
+    private const long LargestHidden = 256 << 10;
+
     private readonly Queue<Node> waiting = new();
     private readonly Stack<Node> walk = new();
+
+    /// <summary>The most bytes of an image baked ahead for the part being walked.</summary>
+    private long largest;
 
     /// <summary>What was made ready, to be made ready again at a new size.</summary>
     private readonly List<Node> done = [];
@@ -51,8 +60,8 @@ internal sealed class Preparation(Display display, Painter painter)
                 if (children[i].Active)
                     walk.Push(children[i]);
             }
-            painter.Prepare(node, node.ToScreen * toPixels, pixels);
-            also?.Prepare(node, node.ToScreen * toPixels, pixels);
+            painter.Prepare(node, node.ToScreen * toPixels, pixels, largest);
+            also?.Prepare(node, node.ToScreen * toPixels, pixels, largest);
         }
     }
 
@@ -72,6 +81,7 @@ internal sealed class Preparation(Display display, Painter painter)
             if (root.Scene != scene)
                 continue;
             done.Add(root);
+            largest = root.ActiveInScene ? long.MaxValue : LargestHidden;
             walk.Push(root);
         }
     }
