@@ -226,7 +226,8 @@ public sealed class Display : IDisposable
     private void Paint(SKSurface target, bool whole)
     {
         app.MakeCurrent();
-        whole |= resized || WholeFrames;
+        // Now and then a frame is painted whole, so that the images of what is on screen count as shown.
+        whole |= resized || WholeFrames || painter.Bakes.WholeFrameDue;
         resized = false;
         LayOut();
         var origin = Origin;

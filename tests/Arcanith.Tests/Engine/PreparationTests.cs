@@ -33,8 +33,12 @@ public sealed class PreparationTests
         var bakes = display.Painter.Bakes;
         var shaped = rig.App.State<ShapedTexts>();
         display.Prepare(hidden);
-        using (display.Snapshot()) { }
-        Assert.False(display.NeedsRedraw, "all is ready after a frame");
+        // A frame gives it a moment only: the first drawing parsed may take all of it.
+        for (var frame = 0; frame == 0 || display.NeedsRedraw; frame++)
+        {
+            Assert.True(frame < 100, "all is made ready in the end");
+            using (display.Snapshot()) { }
+        }
         Assert.Equal(3, bakes.Baked);
 
         hidden.Active = true;
