@@ -137,12 +137,15 @@ internal static class EffectScreens
 
     private static void Boss(string folder)
     {
-        using (var game = Fight(floor: 10, round: 10))
+        using (var game = TestGame.Launch(Saves.With((ChairmanControl.category, "tutorialnum", "8"))))
         {
-            // The entrance again, from its start, now that the boss stands.
-            var boss = EnemyControl.current.currentBoss!;
-            BossShowEffect.current.Show(boss.boss, () => { });
-            foreach (var (seconds, name) in new[] { (0.3, "a"), (2.9, "b"), (0.25, "c"), (0.6, "d") })
+            // The entrance as the player meets it: round 10 of a boss floor, from the warning on.
+            BasicData.currentStage = 20;
+            game.StartPlaying();
+            HeroControl.current.smallStage = 10;
+            game.App.Display.Resize(Width, Height);
+            game.PlayUntil(() => BossShowEffect.current.BossAlert.Active, withinSeconds: 60);
+            foreach (var (seconds, name) in new[] { (0.5, "a"), (2.55, "b"), (0.1, "c"), (0.5, "d") })
             {
                 game.Play(seconds);
                 Save(game, folder, $"boss-entrance-{name}");
@@ -151,7 +154,7 @@ internal static class EffectScreens
         using (var game = Fight(floor: 10, round: 10))
         {
             EnemyControl.current.Die();
-            foreach (var (seconds, name) in new[] { (0.15, "a"), (0.6, "b"), (1.5, "c"), (1.5, "d") })
+            foreach (var (seconds, name) in new[] { (0.1, "a"), (0.6, "b"), (1.35, "c"), (0.5, "d"), (1.2, "e") })
             {
                 game.Play(seconds);
                 Save(game, folder, $"boss-death-{name}");

@@ -35,10 +35,10 @@ ok "the window shows a picture of $colours colours; screenshot in $shots/window.
 # A new player: the sign-in buttons, "Play as guest" at the foot, then the start button above it.
 wait_log "signIn Success" 30
 sleep 1
-click_until 500 786 "start button shown" 20
+click_until 500 778 "start button shown" 20
 ok "signed in as a guest; the start button is shown"
 import -window "$window" "$shots/login.png"
-click_until 500 752 "game started" 20
+click_until 500 661 "game started" 20
 wait_log "first kill of this run" 60
 import -window "$window" "$shots/first-kill.png"
 ok "started, and the hero killed its first monster; screenshot in $shots/first-kill.png"

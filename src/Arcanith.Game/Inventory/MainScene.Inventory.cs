@@ -17,6 +17,8 @@ public static partial class MainScene
         scene.Add(new itemDicOptionControl());
         scene.Add(new InventoryUpgradeControl());
         scene.Add(new InventoryAllItemExtractControl());
+        // Behind the item screen, which an item of the bag opens over it while it waits for its items.
+        scene.Add(new InfinityExtractControl());
         scene.Add(new ItemInfoControl());
         scene.Add(new GemSelectControl());
         scene.Add(new GemInfoControl());
@@ -28,7 +30,6 @@ public static partial class MainScene
         scene.Add(new EnhanceChangeControl());
         scene.Add(new EnhanceChangeItemInfo());
         scene.Add(new EnhanceChangeEffect());
-        scene.Add(new InfinityExtractControl());
         scene.Add(new InfinityExtractItemInfo());
         scene.Add(new EnhanceExchangeGemControl());
         scene.Add(new ExchangeInfinityGemControl());

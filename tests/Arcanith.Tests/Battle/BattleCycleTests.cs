@@ -63,12 +63,14 @@ public sealed class BattleCycleTests
         game.Play(10);
         Assert.True(EnemyStatus.current.die, "no new enemy while the bag is full");
         Assert.Equal(2, Hero.smallStage);
+        Assert.False(Enemy.HpGage.ActiveInScene, "no empty gauge where no enemy stands");
 
         ItemSavedData.current.InventoryFull = false;
         game.Step();
         game.Step();
         Assert.False(EnemyStatus.current.die);
         Assert.True(Enemy.moveControl.nowMove);
+        Assert.True(Enemy.HpGage.ActiveInScene);
     }
 
     [Theory]
@@ -90,19 +92,37 @@ public sealed class BattleCycleTests
         var boss = Enemy.currentBoss!;
         Assert.Equal(Boss.Ghoul, boss.boss);
         var shown = game.App.Clock.Time;
+        game.Play(0.5);
+        Assert.True(BossMoments.current.Dimmed, "the field darkens under the warning");
 
         game.PlayUntil(() => Hero.nowAttakCoroutine, 8);
         Assert.InRange(game.App.Clock.Time - shown, 4.9, 5.2);
+        Assert.False(BossMoments.current.Dimmed);
         game.PlayUntil(() => EnemyStatus.current.die, 60);
         var killed = game.App.Clock.Time;
         game.Play(3.5);
         Assert.True(boss.Node.Y > 0, "the boss sinks");
+        var camera = BattleField.current.Camera;
+        Assert.Equal((Vector2.One, Vector2.Zero), (camera.Scale, camera.Position));
         Assert.DoesNotContain(ItemDropObjectPool.current.pooledItems, drop => drop.Node.Active);
         game.PlayUntil(() => ItemDropObjectPool.current.pooledItems.Any(drop => drop.Node.Active), 3);
         Assert.InRange(game.App.Clock.Time - killed, 4.9, 5.2);
         Assert.True(EssenceCollectorDropObject.current.Node.Active, "the collector drops with the items");
         Assert.False(boss.Node.Active);
         game.PlayUntil(() => BasicData.currentStage == 11, 5);
+    }
+
+    [Fact]
+    public void An_entrance_cut_short_leaves_the_field_light()
+    {
+        using var game = BattleGame.Start(before: () => Put(floor: 10, round: 10));
+        game.PlayUntil(() => BossShowEffect.current.BossAlert.Active, 5);
+        game.Play(1);
+        Assert.True(BossMoments.current.Dimmed);
+        // What the hero's death facing the boss does.
+        BossShowEffect.current.BossNameHide();
+        game.Play(0.6);
+        Assert.False(BossMoments.current.Dimmed);
     }
 
     [Fact]

@@ -56,6 +56,9 @@ public sealed class StatusEffectTests
             _ => Hero.BleedEffect,
         };
         Assert.True(overlay.Active);
+        var aura = Aura(overlay);
+        game.Play(1);
+        Assert.True(aura.Particles > 0, "the effect moves while it lasts");
         (dev.setblind, dev.setParalysis, dev.setFrozen, dev.setBleed) = (true, true, true, true);
         (dev.blind, dev.paralysis, dev.frozen, dev.bleed) = (0, 0, 0, 0);
 
@@ -63,8 +66,13 @@ public sealed class StatusEffectTests
         game.Play(0.6);
         Assert.False(Hero.StateImage.Active);
         Assert.False(overlay.Active);
+        Assert.Equal(0, aura.Particles);
         Assert.Equal(Color.White, Hero.heroSprite.Tint);
     }
+
+    /// <summary>The effect drawn over a fighter: the overlay itself, or the frost that goes with the ice.</summary>
+    private static StateAura Aura(Node overlay) =>
+        overlay as StateAura ?? overlay.Children.OfType<StateAura>().Single();
 
     [Theory]
     [InlineData(CharacterStateData.state.blind)]

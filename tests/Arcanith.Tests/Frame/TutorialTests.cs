@@ -24,6 +24,25 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_toast_that_asks_to_stay_leaves_the_tutorials_words_readable()
+    {
+        using var game = TestGame.Launch(tutorial: true);
+        TutorialControl.current.GameStart();
+        game.PlayUntil(() => ToastMessageObject.current.nowShow);
+        game.Play(0.5);
+
+        var toast = ScreenRect(ToastMessageObject.current.Background);
+        var words = ScreenRect(game.Hands.Find(TutorialControl.current.Text));
+        Assert.True(toast.Bottom <= words.Y || toast.Y >= words.Bottom, $"the toast {toast} covers the words {words}");
+    }
+
+    private static Rect ScreenRect(Widget widget)
+    {
+        var corner = widget.LocalToScreen(Vector2.Zero);
+        return new Rect(corner, widget.LocalToScreen(widget.Bounds.Size) - corner);
+    }
+
+    [Fact]
     public void A_skip_confirmed_while_the_finish_runs_pays_the_reward_once_and_frees_the_save()
     {
         using var game = TestGame.Launch(tutorial: true);

@@ -3,6 +3,16 @@ namespace Arcanith.Tests;
 public sealed class DropPoolTests
 {
     [Fact]
+    public void A_drop_s_light_reaches_higher_with_each_grade_from_rare()
+    {
+        using var game = ItemRig.EmptyBag();
+        var reach = Enum.GetValues<Items.Grade>().Skip(1).Select(grade => new DropGlow(grade).Reach).ToList();
+        Assert.Equal(new float[] { 0, 150 }, reach.Take(2));
+        Assert.Equal(reach.Order(), reach);
+        Assert.Equal(reach.Count, reach.Distinct().Count());
+    }
+
+    [Fact]
     public void Drops_fly_out_glow_by_grade_slide_to_the_hero_and_reach_the_store()
     {
         using var game = ItemRig.EmptyBag();

@@ -24,39 +24,39 @@ public class BagJourneys
     }
 
     [Fact]
-    public void Sockets_bought_on_the_item_screen_take_a_pair_of_set_gems_whose_bonus_shows_and_the_gems_are_used_up()
+    public void Sockets_bought_on_a_worn_helm_take_a_pair_of_set_gems_whose_bonus_shows_and_raises_the_attack()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
         CurrencyData.current.AddFairystone(700, FairystoneReason.devTest);
-        var helm = InventoryTests.Gain(Items.Grade.magic, category: Items.Category.helm);
+        var helm = Unsocketed(Items.Grade.magic, Items.Category.helm);
         var gemA = GainGem(Items.Gem.gem_set_1_a);
         var gemB = GainGem(Items.Gem.gem_set_1_b);
-        var sockets = helm.sockets.Count;
+        HeroEquipData.current.SetEquip(helm);
+        var attack = HeroControl.current.heroStatus.atp;
 
         ItemInfoControl.current.Show(ItemSavedData.current.getItem(helm.itemId));
-        for (var socket = sockets + 1; socket <= 2; socket++)
+        game.Play(0.5);
+        foreach (var (socket, price) in new[] { (1, 90), (2, 300) })
         {
             game.Tap(socket == 1 ? TutorialControl.Targets.socketBtn : "buy socket 2");
             game.Play(0.5);
             // The spending confirmation names the price and the fairystones held.
             var ask = UseCurrencyPopUp.current;
-            Assert.Equal((CurrencyType.fairystone, socket == 1 ? 90 : 300), (ask.currencyType, ask.currencyAmount));
+            Assert.Equal((CurrencyType.fairystone, price), (ask.currencyType, ask.currencyAmount));
             Assert.Equal(NumberFormat.ToNumString(CurrencyData.current.fairystone, NumberFormat.Type.Dot), ask.Holding);
             game.Tap(TextUnit.OK);
             game.Play(0.5);
         }
-        var paid = (sockets == 0 ? 90 : 0) + (sockets <= 1 ? 300 : 0);
-        Assert.Equal(700 - paid, CurrencyData.current.fairystone);
+        Assert.Equal(310, CurrencyData.current.fairystone);
         Assert.Equal(2, ItemSavedData.current.getItem(helm.itemId).sockets.Count);
 
-        foreach (var (socket, gem) in new[] { (1, gemA), (2, gemB) })
+        // Each socket is chosen on the item screen and its gem tapped in the bag, which turns to its gems.
+        foreach (var (socket, gem) in new[] { (TutorialControl.Targets.socketBtn, gemA), ("socket 2", gemB) })
         {
-            if (socket == 1)
-                ItemInfoControl.current.SocketSetBtn1Clicked();
-            else
-                ItemInfoControl.current.SocketSetBtn2Clicked();
-            GemInfoControl.current.Show(ItemSavedData.current.getItem(gem.itemId));
+            game.Tap(socket);
+            game.Play(1);
+            TapInBag(game, gem);
             game.Play(0.5);
             game.Tap(TutorialControl.Targets.SocketSetBtn);
             game.Play(0.5);
@@ -66,9 +66,24 @@ public class BagJourneys
 
         var fitted = ItemSavedData.current.getItem(helm.itemId);
         Assert.Equal(["gem_set_1_a", "gem_set_1_b"], fitted.sockets);
-        Assert.True(SetGemData.CheckIsSet(fitted.sockets));
         Assert.True(ItemSavedData.current.getItem(gemA.itemId).IsEmpty);
         Assert.True(ItemSavedData.current.getItem(gemB.itemId).IsEmpty);
+        var bonus = ItemLines.GemPair(fitted);
+        Assert.NotNull(bonus);
+        Assert.Contains(game.App.Scene.Root.Descendants().OfType<ItemInfoCell>(), line =>
+            line.ActiveInScene && line.Text == bonus
+        );
+        Assert.True(HeroControl.current.heroStatus.atp > attack);
+
+        // Then the third equipment set, from the status panel.
+        ItemInfoControl.current.HideUI();
+        game.Play(0.5);
+        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Play(0.5);
+        game.Tap("set 3");
+        game.Tap("Buy set");
+        game.Play(0.5);
+        Assert.Equal(10, CurrencyData.current.fairystone);
     }
 
     [Fact]
@@ -77,12 +92,7 @@ public class BagJourneys
         using var game = TestGame.Launch();
         game.StartPlaying();
         CurrencyData.current.AddFairystone(700, FairystoneReason.devTest);
-        var sword = InventoryTests.Gain(Items.Grade.rare);
-        while (sword.sockets.Count > 0)
-        {
-            ItemSavedData.current.removeItemNoEssence(sword);
-            sword = InventoryTests.Gain(Items.Grade.rare);
-        }
+        var sword = Unsocketed(Items.Grade.rare, Items.Category.sword);
         game.Play(1);
 
         game.Tap(TutorialControl.Targets.inventoryCell);
@@ -128,6 +138,29 @@ public class BagJourneys
         game.Relaunch();
         Assert.Equal(["gem_topaz", SavedItemObject.EmptySocket], ItemSavedData.current.getItem(sword.itemId).sockets);
         Assert.Equal(310, CurrencyData.current.fairystone);
+    }
+
+    /// <summary>Taps the bag's place that shows this item.</summary>
+    private static void TapInBag(TestGame game, SavedItemObject item)
+    {
+        var grid = (VirtualGrid<InventoryCell>)game.Hands.Find("bag grid");
+        var cell = grid.Cells.Values.First(cell => cell.itemObject.itemId == item.itemId);
+        var centre = cell.LocalToScreen(cell.Bounds.Center);
+        // In sight, not under another screen: a player taps what they can see.
+        Assert.True(game.App.Input.HitTest(centre) is { } hit && (hit.IsInside(cell) || cell.IsInside(hit)));
+        game.Hands.Tap(centre);
+    }
+
+    /// <summary>An item found with no socket of its own: the ones that came with sockets are thrown back.</summary>
+    private static SavedItemObject Unsocketed(Items.Grade grade, Items.Category category)
+    {
+        var item = InventoryTests.Gain(grade, category: category);
+        while (item.sockets.Count > 0)
+        {
+            ItemSavedData.current.removeItemNoEssence(item);
+            item = InventoryTests.Gain(grade, category: category);
+        }
+        return item;
     }
 
     private static SavedItemObject GainGem(Items.Gem kind)

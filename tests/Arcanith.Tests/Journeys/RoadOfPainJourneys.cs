@@ -103,9 +103,7 @@ public sealed class RoadOfPainJourneys
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        var items = new[] { 150, 90, 60 }
-            .Select(level => InventoryTests.PainLoadEpic(Items.Epic.abyss, level))
-            .ToList();
+        var items = ThreeAbyssEpics();
         var wallet = CurrencyData.current;
         var gems = wallet.enhance_gem_infinity;
         game.Play(1);
@@ -115,14 +113,7 @@ public sealed class RoadOfPainJourneys
         Assert.Throws<InvalidOperationException>(() => game.Tap("enhance swap"));
         game.Tap("infinity extraction");
         game.Play(0.5);
-        foreach (var item in items)
-        {
-            TapCandidate(game, "infinity list", item);
-            game.Play(0.5);
-            game.Tap("view unlock");
-            game.Tap("view pick");
-            game.Play(0.5);
-        }
+        PlaceForInfinity(game, items);
         var shown = InfinityExtractControl.current.PlannedGems;
         Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
             label.ActiveInScene && label.Text == NumberFormat.ToNumString(shown, NumberFormat.Type.Dot)
@@ -130,6 +121,39 @@ public sealed class RoadOfPainJourneys
         game.Tap("infinity extract");
         Assert.Equal(gems + shown, wallet.enhance_gem_infinity);
         Assert.Equal(shown, SpecialItemGetControl.current.itemCount);
+    }
+
+    [Fact]
+    public void While_infinity_extraction_waits_for_its_items_an_item_opened_from_the_bag_takes_the_lower_half()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var items = ThreeAbyssEpics();
+        game.Play(1);
+        OpenFromTheBag(game, Items.UICategory.boots);
+        game.Tap("infinity extraction");
+        game.Play(0.5);
+        Assert.False(ItemInfoControl.current.NowThisPanelShow);
+
+        // The bag stays in reach below the extraction; what it opens stands under the extraction's slots.
+        float EquipButtonHeight(SavedItemObject item)
+        {
+            TapCandidate(game, "bag grid", item);
+            game.Play(0.5);
+            Assert.Equal(item.itemId, ItemInfoControl.current.itemObject.itemId);
+            var height = game.Hands.Aim(TutorialControl.Targets.EquipBtn).Y;
+            game.Press(Key.Escape);
+            game.Play(0.5);
+            return height;
+        }
+        var docked = EquipButtonHeight(items[2]);
+        Assert.True(InfinityExtractControl.current.NowThisPanelShow);
+        game.Hands.Aim("infinity extract");
+        PlaceForInfinity(game, items);
+        // Every slot filled, the extraction no longer waits: the item screen stands in the middle again.
+        Assert.False(InfinityExtractControl.current.NowExtract);
+        var centred = EquipButtonHeight(items[2]);
+        Assert.True(docked > centred + 100, $"docked at {docked}, centred at {centred}");
     }
 
     [Fact]
@@ -225,6 +249,23 @@ public sealed class RoadOfPainJourneys
         game.Tap(category.ToString());
         game.Tap(TutorialControl.Targets.inventoryCell);
         game.Play(0.5);
+    }
+
+    /// <summary>Three road of pain epics of one kind, enough for every slot of the infinity extraction.</summary>
+    private static List<SavedItemObject> ThreeAbyssEpics() =>
+        [.. new[] { 150, 90, 60 }.Select(level => InventoryTests.PainLoadEpic(Items.Epic.abyss, level))];
+
+    /// <summary>Places each item in the infinity extraction from its list, unlocking it first.</summary>
+    private static void PlaceForInfinity(TestGame game, List<SavedItemObject> items)
+    {
+        foreach (var item in items)
+        {
+            TapCandidate(game, "infinity list", item);
+            game.Play(0.5);
+            game.Tap("view unlock");
+            game.Tap("view pick");
+            game.Play(0.5);
+        }
     }
 
     /// <summary>Taps the cell of a candidate list that shows this item, where a player would.</summary>

@@ -144,4 +144,19 @@ public class SignInTests
         game.Tap(Text(TextUnit.defaults.loginGuest));
         game.PlayUntil(() => LogInControl.current.StartBtnObject || PolicyControl.current.NowThisPanelShow);
     }
+
+    [Fact]
+    public void The_wordmark_stays_in_place_while_the_login_changes_its_buttons()
+    {
+        using var game = TestGame.Launch();
+        float Wordmark() => game.Hands.Find("ARCANITH").LocalToScreen(Vector2.Zero).Y;
+        game.Play(0.1);
+        var waiting = Wordmark();
+        game.PlayUntil(() => LogInControl.current.GuestLogInBtn);
+        var signIn = Wordmark();
+        game.Tap(Text(TextUnit.defaults.loginGuest));
+        game.PlayUntil(() => LogInControl.current.StartBtnObject);
+        game.Play(0.1);
+        Assert.Equal([waiting, waiting], new[] { signIn, Wordmark() });
+    }
 }

@@ -1,6 +1,9 @@
 namespace Arcanith.Dev;
 
-/// <summary>The few pictures of the walk that the README shows, copied into docs/screens under the same names.</summary>
+/// <summary>
+/// The few pictures of the walk that the README shows, copied into docs/screens under the same names; the drops by
+/// grade beside them come from the effects that figure-sheets paints.
+/// </summary>
 internal static class ReadmePictures
 {
     public static readonly string[] Chosen =
@@ -9,7 +12,6 @@ internal static class ReadmePictures
         "main-en",
         "boss-10-Diablo-en",
         "panel-ItemInfoControl-en",
-        "boss-4-Leviathan-en",
         "weather-thunderRain-en",
         "panel-StatusEquipUIControl-kr",
         "panel-MenuControl-th",

@@ -24,6 +24,7 @@ public sealed partial class BossShowEffect : Component
         this.showEndEvent = showEndEvent;
         bossAlertOn();
         ShakeFirst();
+        BossMoments.current.Warning(FightPos);
         CancelInvoke(BossFallDown);
         CancelInvoke(BossShowLight);
         Invoke(Fallers.Contains(boss) ? BossFallDown : BossShowLight, EntranceDelay);
@@ -79,6 +80,9 @@ public sealed partial class BossShowEffect : Component
     private void Landed()
     {
         LandingEffect.Play();
+        // The banner folds as the boss arrives, so that nothing hides the arrival.
+        bossAlertOff();
+        BossMoments.current.Landed(FightPos);
         ShakeEffect.current.ShakeAll(0.3f, 0.1f, ShakeType.vertical);
         AudioSourcePool.AudioPlay(SfxEffect.bossShow);
     }
@@ -91,6 +95,8 @@ public sealed partial class BossShowEffect : Component
         Enemy.Position = FightPos;
         Enemy.Scale = Vector2.Zero;
         Enemy.TweenScale(1, 0.3f).Eased(Ease.InOutElastic);
+        bossAlertOff();
+        BossMoments.current.Appeared(FightPos, EnemyControl.current.StandingFigure());
         AudioSourcePool.AudioPlay(SfxEffect.bossShow2);
     }
 
@@ -99,6 +105,7 @@ public sealed partial class BossShowEffect : Component
     private void TextDeactive()
     {
         showEndEvent?.Invoke();
+        BossMoments.current.Calm();
         BossNameText.Active = false;
         bossAlertOff();
     }
@@ -106,6 +113,7 @@ public sealed partial class BossShowEffect : Component
     /// <summary>Closes the name plate when it shows.</summary>
     public void BossNameHide()
     {
+        BossMoments.current.Calm();
         if (!NameObject.Active)
             return;
         NameObject.KillTweens();

@@ -22,9 +22,13 @@ public sealed class CameraEffect : Component
     {
         camOriginPos = mainCam.Position;
         var zoom = WideView / NarrowView;
-        var target = EnemyControl.current.EnemyDieEffect.Position;
+        // The death effect stands in the enemy's slot. The camera scales about the field's corner, so it moves to bring
+        // the effect to the middle and to keep the ground where it was.
+        var enemy = EnemyControl.current;
+        var target = enemy._transform.Position + enemy.EnemyDieEffect.Position;
         mainCam.TweenScale(zoom, 0.2f).Eased(Ease.Linear).Then(ZoomOut);
-        mainCam.TweenX(camOriginPos.X - (target.X - fieldCentre.X) * (zoom - 1), 0.1f).Eased(Ease.Linear);
+        var toward = new Vector2(fieldCentre.X - zoom * target.X, -(zoom - 1) * BattleField.Ground);
+        mainCam.TweenPosition(camOriginPos + toward, 0.1f).Eased(Ease.Linear);
     }
 
     public void ZoomOut()

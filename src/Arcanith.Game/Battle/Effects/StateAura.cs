@@ -53,6 +53,9 @@ public sealed class StateAura : Node
     }
 
     /// <summary>Lays the parts out over a figure of this width and height standing on the aura's point.</summary>
+    /// <summary>The particles the aura has in the air.</summary>
+    public int Particles => emitters.Sum(emitter => emitter.Count);
+
     public void Fit(Vector2 figure, float eyes = 0.62f)
     {
         size = figure;

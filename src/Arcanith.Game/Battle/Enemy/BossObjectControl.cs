@@ -96,6 +96,7 @@ public sealed class BossObjectControl : Component
         Invoke(FadeOut, FadeDelay);
         var control = EnemyControl.current;
         control.bossDieEmberParticle.Play();
+        BossMoments.current.Died(control._transform.Position, control.StandingFigure(), enemyElement);
         AudioSourcePool.AudioPlay(SfxEffect.bossDie);
         AttackStop();
         bossAnim.SetAnim("death");
@@ -105,6 +106,7 @@ public sealed class BossObjectControl : Component
 
     public void FadeOut()
     {
+        BossMoments.current.Fading(SinkSeconds);
         foreach (var sprite in allSprites)
             sprite.TweenAlpha(0.3f, SinkSeconds).Eased(Ease.Linear);
         // The enemy mask clips at the ground line, so the boss sinks into the earth.

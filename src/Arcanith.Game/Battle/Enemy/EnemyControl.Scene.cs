@@ -123,15 +123,18 @@ public sealed partial class EnemyControl
     /// <summary>Sizes the status effects to the enemy that stands in the slot: a boss needs a bigger block of ice.</summary>
     private void FitStateEffects()
     {
-        var figure = (status.enemyType == EnemyType.boss ? currentBoss?.Node : currentMonster?.Node) is { } node
-            ? FigureSize(node)
-            : StateAura.MonsterFigure;
+        var figure = StandingFigure();
         foreach (var aura in new[] { BleedEffect, ParalisysEffect, BlindEffect })
             aura.Fit(figure);
         FrozenEffect.Node.Scale = new Vector2(Math.Clamp(figure.Y / StateAura.MonsterFigure.Y, 1, 1.8f));
     }
 
     /// <summary>What a figure's drawing covers above its feet, in the slot's units: most of its frame, less the margins.</summary>
+    internal Vector2 StandingFigure() =>
+        (status.enemyType == EnemyType.boss ? currentBoss?.Node : currentMonster?.Node) is { } node
+            ? FigureSize(node)
+            : StateAura.MonsterFigure;
+
     private static Vector2 FigureSize(Node figure)
     {
         if (

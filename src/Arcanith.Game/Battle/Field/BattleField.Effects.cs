@@ -14,5 +14,6 @@ public sealed partial class BattleField
         scene.Add(new ShakeEffect()).Build(Camera);
         scene.Add(new CameraEffect()).Build(Camera, Size / 2);
         scene.Add(new BossShowEffect()).Build(World, Hud);
+        scene.Add(new BossMoments()).Build(World, Hud, Size);
     }
 }

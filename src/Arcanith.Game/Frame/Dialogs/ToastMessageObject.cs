@@ -71,7 +71,8 @@ public sealed class ToastMessageObject : Component
                 }
                     .Padded(new Spacing(Space.XL, Space.M))
                     .Wide(640)
-                    .Anchored(0.5f, 0.78f)
+                    // Over the page, clear of the tutorial's box below it and of a dialog's text above.
+                    .Anchored(0.5f, 0.62f)
                     .Into(out var pill),
             }.With(layer => layer.TakesInput = false)
         );

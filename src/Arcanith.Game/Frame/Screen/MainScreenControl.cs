@@ -17,6 +17,9 @@ public sealed partial class MainScreenControl : Component
     /// <summary>The line of the latest chat message.</summary>
     public Label ChatLine => chat;
 
+    /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
+    public Layer PageArea => pageArea;
+
     /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
     public void ShowChatLine(bool shown) => chat.Active = shown;
 

@@ -30,7 +30,8 @@ public sealed class LoadingSceneControl : Component
             new Layer
             {
                 Logo.Backdrop(),
-                Logo.Build().Anchored(0.5f, 0.3f),
+                // Above the citadel: the name stands in the sky, clear of the towers.
+                Logo.Build().Anchored(0.5f, 0.18f),
                 new TextGauge(Tone.Info).Wide(560).Anchored(0.5f, 0.8f).Into(out progressBar),
             }
         );

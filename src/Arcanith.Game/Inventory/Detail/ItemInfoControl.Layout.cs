@@ -8,6 +8,7 @@ public sealed partial class ItemInfoControl
 
     private Card window = null!;
     private Box BottomMask = null!;
+    private bool isDocked;
     private Box FullMask = null!;
     private ItemFrame ItemImage = null!;
     private Image ItemLockImg = null!;
@@ -56,9 +57,20 @@ public sealed partial class ItemInfoControl
 
     private static Box Rule() => new Box(new BoxStyle(Palette.Rim.WithAlpha(0.5f)) { Radius = 1 }).High(2);
 
+    /// <summary>Out of sight while a socket waits for its gem, with no shade over the bag; back as it stood after.</summary>
+    private void StepAside(bool aside)
+    {
+        window.Active = !aside;
+        if (aside)
+            BottomMask.Active = FullMask.Active = false;
+        else
+            Dock(isDocked);
+    }
+
     /// <summary>Over the status panel the screen keeps to the lower half; elsewhere it stands in the middle.</summary>
     private void Dock(bool docked)
     {
+        isDocked = docked;
         BottomMask.Active = docked;
         FullMask.Active = !docked;
         window.Anchor = docked ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0.5f);

@@ -45,8 +45,7 @@ public sealed partial class ItemInfoControl
 
     public void HideGemSelect()
     {
-        nowSelectSocketNum = 0;
-        GemSelectEdge.Active = false;
+        ClearSocketSelection();
         if (GemSelectControl.current.NowThisPanelShow)
             GemSelectControl.current.HideUI();
     }
@@ -62,6 +61,7 @@ public sealed partial class ItemInfoControl
     {
         nowSelectSocketNum = 0;
         GemSelectEdge.Active = false;
+        StepAside(false);
     }
 
     private void AskForSocket(int socket, int price) =>
@@ -108,5 +108,8 @@ public sealed partial class ItemInfoControl
         InventoryControl.current.ShowBagTab();
         GemSelectControl.current.Show(lines);
         ThrowBtnObject.Active = false;
+        // The screen steps aside while the gem is chosen: the list above says what the gem will replace, and the
+        // bag's gems below must be in sight and in reach, however tall the screen has grown.
+        StepAside(true);
     }
 }

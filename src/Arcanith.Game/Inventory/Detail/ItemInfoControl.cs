@@ -29,10 +29,23 @@ public sealed partial class ItemInfoControl : UIPanelBack
         );
     }
 
+    /// <summary>Filled with the first item of the bag, so that its first opening finds its texts and tables ready.</summary>
+    protected internal override void OnPrepare()
+    {
+        if (ItemSavedData.current.savedItemObjects is not [var first, ..])
+            return;
+        itemObject = first;
+        SetData();
+    }
+
     public void Show(SavedItemObject item)
     {
-        // Over the status panel or the menu the screen keeps to the lower half, so that both stay in sight.
-        var docked = StatusEquipUIControl.current.NowThisPanelShow || MenuControl.current.NowThisPanelShow;
+        // Over the status panel, the menu or an infinity extraction waiting for its items the screen keeps to the
+        // lower half, so that both stay in sight.
+        var docked =
+            StatusEquipUIControl.current.NowThisPanelShow
+            || MenuControl.current.NowThisPanelShow
+            || InfinityExtractControl.current.NowExtract;
         Dock(docked);
         itemObject = item;
         ShowUIDrillDown(hide);

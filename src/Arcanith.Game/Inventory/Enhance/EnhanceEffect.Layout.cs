@@ -11,9 +11,11 @@ public sealed partial class EnhanceEffect
     private Box ItemMaskImage = null!;
     private Image ItemMask2Image = null!;
     private Box BigMask = null!;
-    private Box ProceedEffect = null!;
-    private Box SuccessEffect = null!;
-    private Box FailEffect = null!;
+    private ShowGlow ProceedEffect = null!;
+    private ShowGlow SuccessEffect = null!;
+    private ShowGlow FailEffect = null!;
+    private Image CrackImage = null!;
+    private Particles Shards = null!;
     private Column SuccessObejct = null!;
     private Column FailObject = null!;
     private Label FailLabel = null!;
@@ -27,10 +29,33 @@ public sealed partial class EnhanceEffect
     private Row EnhanceGemAreaObject = null!;
     private TextButton OkBtnObject = null!;
 
-    private static Box Glow(Color color) =>
-        new Box(new BoxStyle(color.WithAlpha(0.38f)) { Radius = 170, Halo = color.WithAlpha(0.7f) })
-            .Sized(340, 340)
-            .Anchored(0.5f, 0.5f);
+    private const float GlowSize = 340;
+
+    /// <summary>A failure that the shield absorbs glows in the shield's blue, not in the failure's red.</summary>
+    private static readonly Color ShieldColour = Color.Hex("#8cc4ff");
+
+    private static ShowGlow Glow(Color color, int burst = 0, float rate = 0, bool rays = true) =>
+        new ShowGlow(color, GlowSize, burst, rate, rays).Sized(GlowSize, GlowSize).Anchored(0.5f, 0.5f);
+
+    /// <summary>The pieces a destroyed item breaks into, in its grade's colour.</summary>
+    private static Particles ShardBurst() =>
+        new(
+            new Emission(Art.Get("items/shard"))
+            {
+                MinLife = 0.6f,
+                MaxLife = 1.1f,
+                MinSpeed = 160,
+                MaxSpeed = 420,
+                Spread = 360,
+                Gravity = 700,
+                Radius = ItemSize * 0.3f,
+                StartSize = 30,
+                EndSize = 22,
+            }
+        )
+        {
+            Position = new Vector2(ItemSize / 2),
+        };
 
     private Widget Layout() =>
         new Layer
@@ -104,14 +129,16 @@ public sealed partial class EnhanceEffect
     {
         var stage = new Layer
         {
-            Glow(Color.Hex("#9a6bff")).Into(out ProceedEffect),
-            Glow(Palette.Gold).Into(out SuccessEffect),
-            Glow(Palette.Alert).Into(out FailEffect),
+            Glow(Color.Hex("#9a6bff"), rate: 22, rays: false).Into(out ProceedEffect),
+            Glow(Palette.Gold, burst: 48, rate: 8).Into(out SuccessEffect),
+            Glow(Palette.Alert, rays: false).Into(out FailEffect),
             new Layer
             {
                 new Box(Grades.Cell(0)).Into(out ItemBack),
                 new Image().Padded(Space.L).Into(out ItemImage),
                 new Image().Padded(Space.L).With(image => image.Tint = Color.Hex("#fff6c8")).Into(out ItemMask2Image),
+                new Image(Art.Get("items/crack")).Padded(Space.M).Into(out CrackImage),
+                ShardBurst().Into(out Shards),
                 new Box(new BoxStyle(Color.White) { Radius = Space.Corner }).Into(out ItemMaskImage),
             }
                 .Sized(ItemSize, ItemSize)
@@ -121,7 +148,13 @@ public sealed partial class EnhanceEffect
         var shield = Art.Icon("item-unbroken");
         for (var i = 0; i < unbrokenOnEffectObejcts.Length; i++)
             stage.Add(new Image(shield).Sized(160, 160).Anchored(0.5f, 0.5f).Into(out unbrokenOnEffectObejcts[i]));
-        stage.Add(new Box(new BoxStyle(Color.White) { Radius = 24 }).Into(out BigMask));
+        // The flash before the outcome: a burst of light round the item, not a blank card over it.
+        stage.Add(
+            new Box(new BoxStyle(Color.Hex("#fff6e0")) { Radius = GlowSize / 2, Halo = Color.White })
+                .Sized(GlowSize, GlowSize)
+                .Anchored(0.5f, 0.5f)
+                .Into(out BigMask)
+        );
         return stage.High(360);
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class EnhanceEffect : Component
 
     public bool OkShown => OkBtnObject.Active;
 
+    /// <summary>How many runs were started: one an attempt, however its backup ends.</summary>
+    public int Runs { get; private set; }
+
     private ShakeTween shakeTween = null!;
     private bool closing;
 
@@ -68,6 +71,7 @@ public sealed partial class EnhanceEffect : Component
         bool isPainLoad
     )
     {
+        Runs++;
         Reset();
         foreach (var image in SuccessObjects)
             image.Alpha = 0;
@@ -123,6 +127,8 @@ public sealed partial class EnhanceEffect : Component
         foreach (var node in Animated())
             node.KillTweens();
         ProceedEffect.Active = SuccessEffect.Active = FailEffect.Active = false;
+        CrackImage.Active = false;
+        Shards.Clear();
         foreach (var image in unbrokenOnEffectObejcts)
             image.Active = false;
     }
@@ -169,8 +175,7 @@ public sealed partial class EnhanceEffect : Component
                 break;
             case EnhanceResult.fail:
                 ShowFailure(EnhanceResult.fail);
-                ItemImage.TweenAlpha(0, 0.8f);
-                ItemBack.TweenAlpha(0.25f, 0.8f);
+                Break();
                 AudioSourcePool.AudioPlay(SfxEffect.enhanceFail);
                 OkBtnObject.Active = true;
                 break;
@@ -187,9 +192,30 @@ public sealed partial class EnhanceEffect : Component
         FailLabel.Text = InventoryTexts.CaptionText(
             kind == EnhanceResult.fail ? Caption.enhanceFail : Caption.enhanceShieldHeld
         );
+        FailEffect.Colour = kind == EnhanceResult.fail ? Palette.Alert : ShieldColour;
+        FailLabel.Style = FailLabel.Style with { Color = FailEffect.Colour };
         FailEffect.Active = true;
         Invoke(() => FailEffect.Active = false, 1.2f);
         ItemMask2Image.TweenAlpha(0, 0.8f);
+    }
+
+    /// <summary>
+    /// A failure's mark on the item: one that only loses a level cracks and dims; one that is destroyed bursts into
+    /// shards in its grade's colour and is gone.
+    /// </summary>
+    private void Break()
+    {
+        if (_isPainLoad)
+        {
+            CrackImage.Active = true;
+            ItemImage.TweenAlpha(0.5f, 0.8f);
+            shakeTween.ShakeObjectAllDirection(BackTransform, 0.4f, 6);
+            return;
+        }
+        Shards.Emission = Shards.Emission with { StartColor = TitleInnerImage.Tint, EndColor = TitleInnerImage.Tint };
+        Shards.Burst(36);
+        ItemImage.TweenAlpha(0, 0.3f);
+        ItemBack.TweenAlpha(0.25f, 0.8f);
     }
 
     private void RevealSuccess()

@@ -31,6 +31,7 @@ public sealed partial class InfinityExtractControl : UIPanelBack
 
     public void Show()
     {
+        ShadeDownToPage();
         ShowUI(Hide);
         NowExtract = true;
         allCellReady = false;

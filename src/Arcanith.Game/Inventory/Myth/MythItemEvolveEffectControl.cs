@@ -21,6 +21,8 @@ public sealed class MythItemEvolveEffectControl : Component
     private Box WhiteMask = null!;
     private Particles BeforeParticle = null!;
     private Particles AfterParticle = null!;
+    private ShowGlow ChargeGlow = null!;
+    private ShowGlow MythGlow = null!;
     private TextButton OkBtn = null!;
     private ShakeTween shakeTween = null!;
 
@@ -52,6 +54,7 @@ public sealed class MythItemEvolveEffectControl : Component
         AfterParticle.Stop();
         BeforeParticle.Clear();
         AfterParticle.Clear();
+        ChargeGlow.Active = MythGlow.Active = false;
         WhiteMask.Tint = Transparent;
         BackgroundObject.Active = true;
         BackgroundObject.Alpha = 0;
@@ -79,11 +82,13 @@ public sealed class MythItemEvolveEffectControl : Component
     {
         BackgroundObject.Active = false;
         AfterParticle.Stop();
+        MythGlow.Active = false;
     }
 
     private void ShakeItem()
     {
         BeforeParticle.Play();
+        ChargeGlow.Active = true;
         shakeTween.ShakeObjectAllDirection(ItemBackImg, 2, 9);
         AudioSourcePool.AudioPlay(SfxEffect.enhanceCharge);
         Invoke(MaskOn, 0.3f);
@@ -103,12 +108,20 @@ public sealed class MythItemEvolveEffectControl : Component
         ItemNameLabel.Style = ItemNameLabel.Style with { Color = GradeColors.Of(Items.Grade.myth) };
         ItemImg.Sprite = MSprite;
         BeforeParticle.Stop();
+        ChargeGlow.Active = false;
+        MythGlow.Active = true;
         AfterParticle.Play();
         AfterParticle.Burst(40);
         AudioSourcePool.AudioPlay(SfxEffect.enhanceSuccess);
         WhiteMask.TweenTint(Transparent, 0.8f);
         OkBtn.Active = true;
     }
+
+    /// <summary>The light behind the item: the epic's as it charges, the myth's once it stands revealed.</summary>
+    private static ShowGlow Glow(Color colour, bool rays) =>
+        new ShowGlow(colour, 300, burst: rays ? 40 : 0, rate: rays ? 10 : 0, withRays: rays)
+            .Sized(300, 300)
+            .Anchored(0.5f, 0.5f);
 
     private static Particles Sparks(Color from, Color to, float rate, float speed) =>
         new(
@@ -144,6 +157,8 @@ public sealed class MythItemEvolveEffectControl : Component
                     }.High(80),
                     new Layer
                     {
+                        Glow(GradeColors.Of(Items.Grade.epic), rays: false).Into(out ChargeGlow),
+                        Glow(GradeColors.Of(Items.Grade.myth), rays: true).Into(out MythGlow),
                         new Layer
                         {
                             new Box(Grades.Cell(0)).Into(out ItemBack),

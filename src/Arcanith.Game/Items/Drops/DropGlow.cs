@@ -13,6 +13,9 @@ public sealed class DropGlow : Node
     private readonly SpriteNode? rays;
     private readonly Particles? sparkles;
 
+    /// <summary>How high the pillar of light reaches; 0 below rare.</summary>
+    public float Reach { get; }
+
     public DropGlow(Items.Grade grade)
     {
         Name = "Glow";
@@ -26,6 +29,7 @@ public sealed class DropGlow : Node
         {
             // The pillar stands on the drop's foot and reaches up: 150 units for rare, 470 for myth.
             var height = 150 + 80 * (step - (int)Items.Grade.rare);
+            Reach = height;
             beam = AddChild(new Node { Name = "Beam" });
             beam.Add(Part("items/beam", new Vector2(44 + 6 * step, height), new Vector2(0, 30 - height / 2f), colour));
             // From legend on, a white heart of light runs up the pillar.
