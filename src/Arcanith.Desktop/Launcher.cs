@@ -14,6 +14,7 @@ internal static class Launcher
 
     public static int Run(string[] args)
     {
+        NativeHeap.Configure();
         try
         {
             var options = LaunchOptions.Parse(args, Console.Out);
@@ -93,6 +94,7 @@ internal static class Launcher
         app.Provide<IClipboard>(new DesktopClipboard());
         app.Provide<IScreenshotStore>(new DesktopScreenshots(folder));
         app.Display.WholeFrames = settings.Flag("wholeFrames");
+        app.Display.CheckFrames = settings.Flag("checkFrames");
         Log.Info($"Arcanith starts on {folder}, playing on {serverUrl}.");
         app.Activate(LoadingSceneControl.Build());
         using var audio = settings.Flag("sound") ? SdlAudio.Open(app) : null;

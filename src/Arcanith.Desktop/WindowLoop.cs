@@ -7,14 +7,19 @@ namespace Arcanith.Desktop;
 /// <summary>
 /// Runs the game in its window until it ends: steps at the game's own pace whatever the window does, draws at the
 /// frame rate only what changed, and sleeps in between. Minimised or unfocused, the game plays on. With
-/// <paramref name="frameLog"/> it tells the log every ten seconds how many frames it drew and steps it took.
+/// <paramref name="frameLog"/> it tells the log every ten seconds how many frames it drew and steps it took, and,
+/// while <see cref="Display.CheckFrames"/> is on, how many of them differed from their whole painting.
 /// </summary>
 internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<bool> stopAsked, bool frameLog = false)
 {
     private static readonly TimeSpan FrameLogPeriod = TimeSpan.FromSeconds(10);
 
+    /// <summary>How often the pages that images let go leave empty in the C heap are handed back.</summary>
+    private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(30);
+
     private readonly SdlEvents events = new(window, app);
     private (int Frames, int Steps, TimeSpan Since) counted;
+    private TimeSpan trimmed;
 
     public void Run()
     {
@@ -58,12 +63,26 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
                 app.Guard(() => window.Present(app.Display));
                 counted.Frames++;
             }
+            if (now - trimmed >= TrimPeriod)
+            {
+                NativeHeap.Trim();
+                trimmed = now;
+            }
             if (frameLog && now - counted.Since >= FrameLogPeriod)
             {
                 var seconds = (now - counted.Since).TotalSeconds;
                 Log.Info(
                     $"drew {counted.Frames / seconds:0.0} frames a second and took {counted.Steps / seconds:0.0} steps"
                 );
+                if (app.Display.CheckFrames)
+                {
+                    var (checkedFrames, unlike, first) = app.Display.Checked;
+                    Log.Info(
+                        unlike == 0
+                            ? $"all {checkedFrames} frames checked were like their whole painting"
+                            : $"{unlike} of {checkedFrames} frames differed from their whole painting, the first at {first}"
+                    );
+                }
                 counted = (0, 0, now);
             }
         }

@@ -23,6 +23,11 @@ internal static class FightScreens
     {
         using var game = TestGame.Launch(GameScreens.HeardTheGuide);
         BasicData.currentStage = floor;
+        // Blows that do not fell the new hero at once: the fight, not the hero's fall, is the picture.
+        var dev = GameControl.current;
+        dev.isDevMode = true;
+        dev.setEnemyAtp = true;
+        dev.enmeyAtp = 1;
         game.StartPlaying();
         HeroControl.current.smallStage = round;
         game.PlayUntil(

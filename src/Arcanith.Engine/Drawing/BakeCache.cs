@@ -5,20 +5,31 @@ namespace Arcanith.Engine;
 /// <summary>
 /// Pixel images of sprites, one for each size they are shown at. Baking costs a vector paint; after that a sprite is
 /// only copied. A sprite whose size changes from frame to frame, as while it pops in, is not baked anew each frame:
-/// it is drawn from its last image, scaled, until it holds a size. The least recently shown images go first when the
-/// cache outgrows its budget. Whether a size held depends only on the frames it was asked for in, not on how many
-/// times in a frame: a frame painted in part makes the same images as one painted whole.
+/// it is drawn from its last image, scaled, until it holds a size. Whether a size held depends only on the frames it
+/// was asked for in, not on how many times in a frame: a frame painted in part makes the same images as one painted
+/// whole. An image not shown for a long while is let go, such as the login's backdrop once the game plays, or a
+/// closed panel's boxes: before it looks for them, the cache has a frame painted whole, so that what is on screen but
+/// not painted again lately counts as shown and stays. The least recently shown images go first, too, when the cache
+/// outgrows its budget.
 /// </summary>
-internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
+/// <param name="unseenFrames">How many frames an image may go unshown before it is let go: a minute at 60 a second.</param>
+internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 3600) : IDisposable
 {
+    /// <summary>How often the images not shown lately are looked for, in frames.</summary>
+    private const long SweepFrames = 600;
+
     private readonly Dictionary<Key, LinkedListNode<Entry>> entries = [];
     private readonly LinkedList<Entry> byUse = new();
     private readonly Dictionary<Key, long> lastAsked = [];
-    private readonly Dictionary<Sprite, SKImage> newest = [];
+    private readonly Dictionary<Sprite, LinkedListNode<Entry>> newest = [];
     private long bytes;
     private long frame;
+    private SKImage? nothing;
 
     public int Count => entries.Count;
+
+    /// <summary>The bytes of pixels held.</summary>
+    public long Bytes => bytes;
 
     /// <summary>How many images have been baked, for tests and benches.</summary>
     public int Baked { get; private set; }
@@ -26,11 +37,22 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Something in this frame was drawn from an image of another size: the next frame makes it sharp.</summary>
     public bool Unsettled { get; private set; }
 
+    /// <summary>
+    /// While a screen is made ready, the most bytes of an image to bake ahead: every size asked for up to that is
+    /// baked at once, moving or not, and counts as shown. 0 when nothing is being made ready.
+    /// </summary>
+    public long Settling { get; set; }
+
+    /// <summary>The next frame is to be painted whole: the one after it lets go of what was not shown for long.</summary>
+    public bool WholeFrameDue => (frame + 1) % SweepFrames == 0;
+
     /// <summary>A frame begins: a size asked for in two frames running is a size worth baking.</summary>
     public void NextFrame()
     {
         frame++;
         Unsettled = false;
+        if (frame % SweepFrames == 1)
+            LetGoUnseen();
         if (frame % 600 != 0)
             return;
         // Sizes not asked for lately: each a sprite's size on its way somewhere, or one no longer shown.
@@ -46,22 +68,19 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
     {
         var key = new Key(sprite, width, height);
         if (entries.TryGetValue(key, out var found))
-        {
-            byUse.Remove(found);
-            byUse.AddFirst(found);
-            return found.Value.Image;
-        }
+            return Shown(found);
+        if (Settling > 0 && (long)width * height * 4 > Settling)
+            return nothing ??= SKImage.Create(new SKImageInfo(1, 1));
         var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
         lastAsked[key] = frame;
-        if (!steady && newest.TryGetValue(sprite, out var moving))
+        if (!steady && Settling == 0 && newest.TryGetValue(sprite, out var moving))
         {
             Unsettled = true;
-            return moving;
+            return Shown(moving);
         }
         var image = Bake(sprite, width, height);
-        newest[sprite] = image;
         Baked++;
-        entries[key] = byUse.AddFirst(new Entry(key, image));
+        entries[key] = newest[sprite] = byUse.AddFirst(new Entry(key, image) { Shown = frame });
         bytes += (long)width * height * 4;
         while (bytes > budgetBytes && byUse.Last is { } oldest && oldest != byUse.First)
             Drop(oldest);
@@ -76,6 +95,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
         byUse.Clear();
         newest.Clear();
         bytes = 0;
+        nothing?.Dispose();
     }
 
     private static SKImage Bake(Sprite sprite, int width, int height)
@@ -92,11 +112,26 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
         return surface.Snapshot();
     }
 
+    private SKImage Shown(LinkedListNode<Entry> node)
+    {
+        byUse.Remove(node);
+        byUse.AddFirst(node);
+        node.Value.Shown = frame;
+        return node.Value.Image;
+    }
+
+    /// <summary>Lets go of the images not shown for a long while: the least recently shown are at the end.</summary>
+    private void LetGoUnseen()
+    {
+        while (byUse.Last is { } oldest && frame - oldest.Value.Shown > unseenFrames)
+            Drop(oldest);
+    }
+
     private void Drop(LinkedListNode<Entry> node)
     {
         byUse.Remove(node);
         entries.Remove(node.Value.Key);
-        if (newest.TryGetValue(node.Value.Key.Sprite, out var image) && image == node.Value.Image)
+        if (newest.TryGetValue(node.Value.Key.Sprite, out var made) && made == node)
             newest.Remove(node.Value.Key.Sprite);
         bytes -= (long)node.Value.Key.Width * node.Value.Key.Height * 4;
         node.Value.Image.Dispose();
@@ -104,5 +139,9 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20) : IDisposable
 
     private readonly record struct Key(Sprite Sprite, int Width, int Height);
 
-    private sealed record Entry(Key Key, SKImage Image);
+    private sealed record Entry(Key Key, SKImage Image)
+    {
+        /// <summary>The frame it was last shown in.</summary>
+        public long Shown { get; set; }
+    }
 }

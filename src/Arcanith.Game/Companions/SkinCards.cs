@@ -30,7 +30,7 @@ public static class SkinCards
         );
 
     /// <summary>The light behind a skin on its card.</summary>
-    public static Color Light(ContentPack content, HeroSkin skin) =>
+    private static Color Light(ContentPack content, HeroSkin skin) =>
         Color.Hex(
             content.Shared<JSONNode>(Lights, static (pack, name) => JSON.Parse(pack.Text(name)))[skin.ToString()].Value
         );

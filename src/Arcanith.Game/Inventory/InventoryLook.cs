@@ -20,6 +20,9 @@ public static class InventoryLook
 
     public static readonly TextStyle GemInfoText = new(Face.Heavy, 22, Palette.Text) { Align = TextAlign.Center };
 
+    /// <summary>The fairystone as the currency bar shows it, for every price and balance on these screens.</summary>
+    public static Sprite Fairystone => Art.Get(CurrencyData.getCurrencyImg(CurrencyType.fairystone));
+
     /// <summary>A set bonus in force, and one that is not.</summary>
     public static readonly Color SetAvailableColor = Color.Hex("#00FF27FF");
     public static readonly Color SetNotAvaliableColor = Color.Hex("#707070FF");

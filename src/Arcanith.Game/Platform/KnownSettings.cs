@@ -19,6 +19,11 @@ public static class KnownSettings
             false,
             "Paints every frame of the window whole, not only what changed: to measure what that saves."
         ),
+        Setting.Flag(
+            "checkFrames",
+            false,
+            "Paints every frame a second time, whole, and compares the two; with frameLog, the log tells how many differed."
+        ),
         Setting.CipherKey(
             CoreSettings.CipherKey,
             CipherDefaults.AesKey,

@@ -63,12 +63,14 @@ public sealed class BattleCycleTests
         game.Play(10);
         Assert.True(EnemyStatus.current.die, "no new enemy while the bag is full");
         Assert.Equal(2, Hero.smallStage);
+        Assert.False(Enemy.HpGage.ActiveInScene, "no empty gauge where no enemy stands");
 
         ItemSavedData.current.InventoryFull = false;
         game.Step();
         game.Step();
         Assert.False(EnemyStatus.current.die);
         Assert.True(Enemy.moveControl.nowMove);
+        Assert.True(Enemy.HpGage.ActiveInScene);
     }
 
     [Theory]

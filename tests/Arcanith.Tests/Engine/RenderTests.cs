@@ -209,6 +209,47 @@ public sealed class BakeTests
         Assert.Equal(2, bakes.Baked);
         Assert.False(display.NeedsRedraw);
     }
+
+    [Fact]
+    public void An_image_not_shown_for_a_long_while_is_let_go_while_one_on_screen_stays_without_baking_again()
+    {
+        using var bakes = new BakeCache(unseenFrames: 1000);
+        var onScreen = new BoxSprite(new BoxStyle(Color.White), new Vector2(20));
+        var closed = new BoxSprite(new BoxStyle(Color.Black), new Vector2(30));
+        bakes.Get(closed, 30, 30);
+        for (var frame = 0; frame < 1300; frame++)
+        {
+            bakes.NextFrame();
+            bakes.Get(onScreen, 20, 20);
+        }
+        Assert.Equal((1, 2, 20 * 20 * 4), (bakes.Count, bakes.Baked, bakes.Bytes));
+        bakes.Get(closed, 30, 30);
+        Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
+    }
+
+    [Fact]
+    public void What_stays_on_screen_unpainted_for_minutes_keeps_its_image_and_what_was_hidden_is_baked_again()
+    {
+        SpriteNode still = null!,
+            hidden = null!;
+        var rig = new EngineRig(scene =>
+        {
+            scene.Root.Add(new SpriteNode(Art.Icon("close")).Into(out still).At(200, 200));
+            scene.Root.Add(new SpriteNode(Art.Icon("lock")).Into(out hidden).At(600, 600));
+        });
+        var display = rig.App.Display;
+        var bakes = display.Painter.Bakes;
+        using var window = new Picture(display.PixelWidth, display.PixelHeight);
+        display.Render(window.Address, display.PixelWidth * 4);
+        hidden.Active = false;
+        // Some 72 seconds at 60 frames a second, in which nothing on screen changes and so nothing is painted again.
+        for (var frame = 0; frame < 4300; frame++)
+            display.Render(window.Address, display.PixelWidth * 4);
+        Assert.Equal((1, 2), (bakes.Count, bakes.Baked));
+        hidden.Active = true;
+        display.Render(window.Address, display.PixelWidth * 4);
+        Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
+    }
 }
 
 public sealed class BrokenDrawingTests

@@ -22,6 +22,9 @@ public sealed class EncyclopediaTests
         game.Tap(legend.itemKey);
         game.Play(0.5);
         Assert.True(itemDicOptionControl.current.NowThisPanelShow);
+        Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+            label.ActiveInScene && label.Plain == "Obtained: 1"
+        );
         Assert.Equal((1, false), (record.legendData[index].getCount, record.legendData[index].isNew));
 
         record.AddLegendItem(key, 0);

@@ -80,6 +80,7 @@ public sealed partial class EnemyControl : Component
             bossShowEffect.BossNameHide();
         }
         ShowElement(element);
+        HpGage.Active = true;
         status.StatusSetting();
         heroControl.heroStatus.CalcElementDam();
         makeItem();
@@ -111,7 +112,7 @@ public sealed partial class EnemyControl : Component
     public void makeItem() =>
         itemContainerList.AddRange(ItemGetControl.current.MakeDropItems(status.enemyType, BasicData.currentDificulty));
 
-    /// <summary>Retires every enemy object and hides the element icon and its panel.</summary>
+    /// <summary>Retires every enemy object and hides the element icon, its panel and the empty gauge.</summary>
     public void resetEnemyObject()
     {
         foreach (var monster in NomalEnemyObjects.Concat(EliteEnemyObjects))
@@ -119,6 +120,7 @@ public sealed partial class EnemyControl : Component
         foreach (var boss in BossObejcts)
             boss.SetActive(false);
         HideElement();
+        HpGage.Active = false;
     }
 
     public void FightStart() => heroControl.Fight();

@@ -18,7 +18,7 @@ public sealed partial class InventoryUpgradeControl
                 new Row(gap: Space.M)
                 {
                     new Widget().Grow(),
-                    new Image(Art.Icon("item-fairystone")).Sized(44, 44).Aligned(Align.Center),
+                    new Image(InventoryLook.Fairystone).Sized(44, 44).Aligned(Align.Center),
                     new Label("", TextStyles.Number with { Align = TextAlign.Left }).Into(out FairystoneLabel),
                     new Widget().Grow(),
                 },

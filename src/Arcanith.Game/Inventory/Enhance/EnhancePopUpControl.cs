@@ -28,7 +28,7 @@ public sealed class EnhancePopUpControl : UIPanelBack
                     new Row(gap: Space.S)
                     {
                         new Widget().Grow(),
-                        new Image(Art.Icon("item-fairystone")).Sized(40, 40).Aligned(Align.Center),
+                        new Image(InventoryLook.Fairystone).Sized(40, 40).Aligned(Align.Center),
                         new Label("", TextStyles.Quiet).Aligned(Align.Center).Into(out CurrentFairystoneLabel),
                         new Widget().Grow(),
                     },
@@ -40,7 +40,7 @@ public sealed class EnhancePopUpControl : UIPanelBack
                             new Label("", TextStyles.Button).Aligned(Align.Center).Into(out UseBtnLabel),
                             new Row(gap: Space.XS)
                             {
-                                new Image(Art.Icon("item-fairystone")).Sized(40, 40).Aligned(Align.Center),
+                                new Image(InventoryLook.Fairystone).Sized(40, 40).Aligned(Align.Center),
                                 new Label("", TextStyles.Button).Aligned(Align.Center).Into(out FairystoneLabel),
                             }.Into(out FairystoneObject),
                             new Widget().Grow(),

@@ -36,7 +36,10 @@ public sealed partial class GemInfoControl
                                 .Named("lock"),
                         }.Sized(128, 128),
                         new Label("", TextStyles.Title).Grow().Aligned(Align.Center).Into(out ItemNameLabel),
-                        new IconButton(Art.Icon("close"), Tone.Plain, HideUI).Named(Caption.close.ToString()),
+                        // At the top of the tall row, at its own size, as every panel's close button stands.
+                        new IconButton(Art.Icon("close"), Tone.Plain, HideUI)
+                            .Aligned(Align.Start)
+                            .Named(Caption.close.ToString()),
                     },
                     new Column(gap: Space.XS) { ItemInfoLabels },
                     new Column(gap: Space.XS)

@@ -28,11 +28,11 @@ public sealed partial class EnhanceChangeControl
                 new CandidateGrid("swap list", Caption.swapNoItem).Into(out listArea),
                 new Row(gap: Space.S)
                 {
-                    new Image(Art.Icon("item-fairystone")).Sized(40, 40).Aligned(Align.Center),
+                    new Image(InventoryLook.Fairystone).Sized(40, 40).Aligned(Align.Center),
                     new Label("", InventoryLook.NumberLeft).Aligned(Align.Center).Into(out FairystoneLabel),
                     new Widget().Grow(),
                     new Label(InventoryTexts.CaptionText(Caption.enhanceCost), TextStyles.Quiet).Aligned(Align.Center),
-                    new Image(Art.Icon("item-fairystone")).Sized(40, 40).Aligned(Align.Center),
+                    new Image(InventoryLook.Fairystone).Sized(40, 40).Aligned(Align.Center),
                     new Label(
                         NumberFormat.ToNumString(FormulaData.EnhanceChangeFairystone, NumberFormat.Type.Dot),
                         InventoryLook.NumberLeft
