@@ -79,6 +79,20 @@ public sealed class Hands(Application app, Action step)
     /// <summary>The widget a tap on that label or name would be meant for.</summary>
     public Widget Find(string labelOrName) => Target(labelOrName).Control;
 
+    /// <summary>Whether a tap would reach that control now: it shows, and nothing (a loading cover, say) lies over it.</summary>
+    public bool CanTap(string labelOrName)
+    {
+        try
+        {
+            Aim(labelOrName);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The centre of the control to tap, checked to be in sight and not covered.</summary>
     public Vector2 Aim(string labelOrName)
     {

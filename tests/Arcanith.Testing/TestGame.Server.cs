@@ -82,7 +82,10 @@ public sealed partial class TestGame
         PlayUntil(() => login.StartBtnObject || login.GuestLogInBtn || consent.NowThisPanelShow, withinSeconds);
         if (!login.StartBtnObject && !consent.NowThisPanelShow)
         {
-            Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            // A player waits for the cover of a request still under way to lift before tapping what it covers.
+            var guest = TextUnit.GetText(StringFileName.defaults, "loginGuest");
+            PlayUntil(() => Hands.CanTap(guest), withinSeconds);
+            Tap(guest);
             PlayUntil(() => login.StartBtnObject || consent.NowThisPanelShow, withinSeconds);
         }
         // A Korean device asks for consent to the terms first: both toggles on, and the sign-in goes on.
@@ -93,6 +96,8 @@ public sealed partial class TestGame
             Tap(TextUnit.GetText(StringFileName.defaults, "agreePrivacy"));
         }
         PlayUntil(() => login.StartBtnObject, withinSeconds);
+        var start = TextUnit.GetText(StringFileName.defaults, "gameStart");
+        PlayUntil(() => Hands.CanTap(start), withinSeconds);
     }
 
     /// <summary>Reaches the start button and presses it.</summary>
