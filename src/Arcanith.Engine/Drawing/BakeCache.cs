@@ -25,6 +25,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
     private readonly Dictionary<Sprite, LinkedListNode<Entry>> newest = [];
     private long bytes;
     private long frame;
+    private SKImage? nothing;
 
     public int Count => entries.Count;
 
@@ -36,6 +37,12 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
 
     /// <summary>Something in this frame was drawn from an image of another size: the next frame makes it sharp.</summary>
     public bool Unsettled { get; private set; }
+
+    /// <summary>
+    /// While a screen is made ready, the most bytes of an image to bake ahead: every size asked for up to that is
+    /// baked at once, moving or not, and counts as shown. 0 when nothing is being made ready.
+    /// </summary>
+    public long Settling { get; set; }
 
     /// <summary>The next frame is to be painted whole: the one after it lets go of what was not shown for long.</summary>
     public bool WholeFrameDue => (frame + 1) % SweepFrames == 0;
@@ -63,9 +70,11 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         var key = new Key(sprite, width, height);
         if (entries.TryGetValue(key, out var found))
             return Shown(found);
+        if (Settling > 0 && (long)width * height * 4 > Settling)
+            return nothing ??= SKImage.Create(new SKImageInfo(1, 1));
         var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
         lastAsked[key] = frame;
-        if (!steady && newest.TryGetValue(sprite, out var moving))
+        if (!steady && Settling == 0 && newest.TryGetValue(sprite, out var moving))
         {
             Unsettled = true;
             return Shown(moving);
@@ -87,6 +96,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         byUse.Clear();
         newest.Clear();
         bytes = 0;
+        nothing?.Dispose();
     }
 
     private static BakedImage Bake(Sprite sprite, int width, int height)

@@ -33,6 +33,16 @@ public sealed record BoxStyle(Color Top, Color Bottom)
     /// <summary>How far the box paints beyond its own rectangle.</summary>
     public float Overhang => MathF.Ceiling(Math.Max(GlowSize * 1.5f, InkWidth));
 
+    /// <summary>A flat rectangle of one colour, which is filled in place rather than baked.</summary>
+    internal bool IsPlain =>
+        Radius == 0
+        && Top == Bottom
+        && Overhang == 0
+        && (Rim.A == 0 || RimWidth == 0)
+        && Raise == 0
+        && Sheen == 0
+        && Halo.A == 0;
+
     internal void Paint(SKCanvas canvas, Vector2 size)
     {
         using var paint = new SKPaint { IsAntialias = true };

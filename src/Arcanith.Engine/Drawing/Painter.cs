@@ -16,6 +16,7 @@ internal sealed partial class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly Dictionary<Node, StillImage> stills = [];
     private readonly HashSet<Node> broken = [];
+    private SKCanvas nowhere = new SKNoDrawCanvas(1, 1);
     private SKCanvas canvas = null!;
     private State state;
     private long frame;
@@ -48,6 +49,27 @@ internal sealed partial class Painter : IDisposable
         (canvas, damage) = (null!, null);
         if (++frame % 120 == 0)
             DropUnseenStills();
+    }
+
+    /// <summary>
+    /// Makes what painting one node at <paramref name="toPixels"/> onto a window of <paramref name="pixels"/> makes,
+    /// and paints nothing: its text is shaped and its pictures of up to <paramref name="largest"/> bytes are baked at
+    /// the sizes they would show at, though the node is hidden or moving. What would land outside the window is left
+    /// out, as when it is painted.
+    /// </summary>
+    public void Prepare(Node node, Matrix3x2 toPixels, SKSizeI pixels, long largest)
+    {
+        if (nowhere.DeviceClipBounds.Size != pixels)
+        {
+            nowhere.Dispose();
+            nowhere = new SKNoDrawCanvas(pixels.Width, pixels.Height);
+        }
+        canvas = nowhere;
+        state = new State(toPixels, 1, Color.White, false);
+        bakes.Settling = largest;
+        Draw(node);
+        bakes.Settling = 0;
+        canvas = null!;
     }
 
     /// <summary>
@@ -159,18 +181,16 @@ internal sealed partial class Painter : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>A plain rectangle of colour, on whole pixels.</summary>
+    /// <summary>A plain rectangle of colour, its edges on the whole pixels where a sprite's would be.</summary>
     public void Fill(Rect area, Color color)
     {
         var r = area.Transform(state.ToPixels);
-        var whole = SKRect.Create(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
+        var whole = new SKRect(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Right), MathF.Round(r.Bottom));
         if (LeftOut(PixelArea.Around(new Rect(whole.Left, whole.Top, whole.Width, whole.Height))))
             return;
-        using var fill = new SKPaint
-        {
-            Color = (color * state.Tint).WithAlpha(color.A / 255f * state.Alpha * state.Tint.A / 255f).ToSkia(),
-        };
-        canvas.DrawRect(whole, fill);
+        // The tint, grey and fade come with the paint's filter, as for any sprite.
+        paint.Color = color.WithAlpha(color.A / 255f * state.Alpha).ToSkia();
+        canvas.DrawRect(whole, paint);
     }
 
     /// <summary>Cuts off what follows outside a rectangle of the current node's space, until <see cref="PopClip"/>.</summary>
@@ -226,6 +246,7 @@ internal sealed partial class Painter : IDisposable
         foreach (var filter in filters.Values)
             filter.Dispose();
         paint.Dispose();
+        nowhere.Dispose();
     }
 
     /// <summary>

@@ -29,7 +29,13 @@ public sealed class Display : IDisposable
     private bool resized = true;
     private bool laidOutResized = true;
 
-    internal Display(Application app) => this.app = app;
+    private readonly Preparation preparation;
+
+    internal Display(Application app)
+    {
+        this.app = app;
+        preparation = new Preparation(this, painter);
+    }
 
     internal Painter Painter => painter;
 
@@ -121,9 +127,16 @@ public sealed class Display : IDisposable
         }
     } = "en";
 
-    /// <summary>Set when something has changed since the last frame was painted.</summary>
+    /// <summary>A host paints this game's frames: one has been painted. A game without a window makes nothing ready.</summary>
+    public bool HasPainted { get; private set; }
+
+    /// <summary>Set when something has changed since the last frame was painted, or something waits to be made ready.</summary>
     public bool NeedsRedraw =>
-        resized || app.Scene.Root.LooksChanged || app.Scene.Root.Damaged || painter.Bakes.Unsettled;
+        resized
+        || app.Scene.Root.LooksChanged
+        || app.Scene.Root.Damaged
+        || painter.Bakes.Unsettled
+        || !preparation.Idle;
 
     private static float MinUnitsHigh => UnitsWide / WidestAspect;
 
@@ -133,10 +146,18 @@ public sealed class Display : IDisposable
     /// <summary>The window's drawable area, in pixels.</summary>
     public void Resize(int pixelWidth, int pixelHeight)
     {
-        PixelWidth = Math.Max(pixelWidth, 1);
-        PixelHeight = Math.Max(pixelHeight, 1);
+        var size = (Math.Max(pixelWidth, 1), Math.Max(pixelHeight, 1));
+        if (size != (PixelWidth, PixelHeight))
+            preparation.Resized();
+        (PixelWidth, PixelHeight) = size;
         resized = laidOutResized = true;
     }
+
+    /// <summary>
+    /// Gets a node that is hidden now, with everything below it, ready to be shown at once: for a little while after
+    /// each painted frame, its texts are shaped and its pictures baked at the sizes they will show at.
+    /// </summary>
+    public void Prepare(Node node) => preparation.Add(node);
 
     /// <summary>
     /// Paints the current frame into 32-bit BGRA premultiplied pixels of the size last given. Given the same pixels as
@@ -161,6 +182,8 @@ public sealed class Display : IDisposable
         surface.Canvas.RestoreToCount(1);
         surface.Canvas.ResetMatrix();
         Paint(surface, whole);
+        HasPainted = true;
+        preparation.Run(app.Scene, check?.Painter);
     }
 
     /// <summary>Paints the current frame into a picture of its own, without a window.</summary>

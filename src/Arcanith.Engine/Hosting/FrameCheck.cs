@@ -13,6 +13,9 @@ internal sealed class FrameCheck : IDisposable
 
     public (int Frames, int Unlike, PixelArea FirstUnlike) Result { get; private set; }
 
+    /// <summary>Its own painter, which makes ready what the frame's painter makes ready, to bake as that one does.</summary>
+    public Painter Painter => painter;
+
     /// <summary>Paints the frame whole, leaving the marks of change for the frame's own painting.</summary>
     public void PaintWhole(Node root, Matrix3x2 toPixels, PixelArea view, Color bars, int width, int height)
     {

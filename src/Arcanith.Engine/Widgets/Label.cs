@@ -96,11 +96,8 @@ public class Label : Widget
         var key = (Text, Style, Language, box.Size, Wrap);
         if (sprite is null || made != key)
         {
-            var block = TextLayout.Fit(Text, Style, Language, box.Size, Wrap);
-            ShownSize = block.Lines.Count > 0 ? block.Lines[0].Runs[0].Style.FontSize : Style.Size;
-            Truncated = block.Truncated;
-            var padding = MathF.Ceiling(Style.OutlineWidth + Style.Shadow + Style.Size * 0.25f);
-            sprite = new TextSprite(TextLayout.Record(block, Style, box.Size, padding), box.Size, padding);
+            var shaped = Application.Current.State<ShapedTexts>().Get(Text, Style, Language, box.Size, Wrap);
+            (sprite, ShownSize, Truncated) = (shaped.Sprite, shaped.ShownSize, shaped.Truncated);
             made = key;
         }
         painter.DrawSprite(sprite, new Rect(box.Position - new Vector2(sprite.Padding), sprite.Size));

@@ -23,16 +23,22 @@ internal static class BenchCommand
     {
         var frames = Options.Valued("--frames", "Frames to measure in each steady scene.", 1200);
         var minutes = Options.Valued("--minutes", "Minutes of play in which the slowest frame is looked for.", 10.0);
+        var slowest = Options.Valued(
+            "--slowest",
+            "Lists this many of the slowest frames of play, and what they did.",
+            0
+        );
         var command = new Command("bench", "Times the game's frames against a reference frame of plain Skia.")
         {
             frames,
             minutes,
+            slowest,
         };
-        command.SetAction(result => Run(result.GetValue(frames), result.GetValue(minutes)));
+        command.SetAction(result => Run(result.GetValue(frames), result.GetValue(minutes), result.GetValue(slowest)));
         return command;
     }
 
-    private static int Run(int frames, double minutes)
+    private static int Run(int frames, double minutes, int slowest)
     {
         var reference = ReferenceFrame.Time(frames);
         Print("reference_frame_ms", Math.Round(reference, 3));
@@ -47,8 +53,12 @@ internal static class BenchCommand
             figures["scroll_frame_ratio"] = bench.Frames(frames, scroll: true).MeanMs / reference;
             figures["save_stall_ratio"] = bench.SaveStallMs() / reference;
         }
+        // The new game starts on a collected heap, as in a process of its own, without the last game's leavings.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         using (var fresh = BenchGame.Start(settled: false))
-            figures["worst_frame_ratio"] = fresh.WorstFrameMs(minutes) / reference;
+            figures["worst_frame_ratio"] = fresh.WorstFrameMs(minutes, slowest) / reference;
 
         var failed = false;
         foreach (var (name, bound) in Bounds)

@@ -29,8 +29,8 @@ internal sealed class BenchGame : IDisposable
     {
         var game = TestGame.Launch(systemLanguage: "en-GB");
         game.App.Display.Resize(Width, Height);
-        game.StartPlaying();
         var bench = new BenchGame(game);
+        bench.LogIn();
         bench.WearDagger();
         SpeedUpAd.current.PermernentSpeedUp = true;
         SpeedUpAd.current.PermernentDoubleSpeed = true;
@@ -56,27 +56,57 @@ internal sealed class BenchGame : IDisposable
     }
 
     /// <summary>The slowest frame of some minutes' play, in which the first sights, a boss, panels and saves come.</summary>
-    public double WorstFrameMs(double minutes)
+    public double WorstFrameMs(double minutes, int listed = 0)
     {
         var worst = 0.0;
+        var slowest = new List<(double Ms, int Frame, string What)>();
         var total = (int)(minutes * 60 * Clock.StepsPerSecond);
         var panels = Panels();
         var watch = new Stopwatch();
         for (var frame = 0; frame < total; frame++)
         {
-            // Every half minute a panel opens and, a few seconds later, closes, as a player looks things up.
-            var panel = panels[frame / (Clock.StepsPerSecond * 30) % panels.Length];
-            var moment = frame % (Clock.StepsPerSecond * 30);
+            // Every half minute a panel opens and, a few seconds later, closes, as a player looks things up: the first
+            // a few seconds in, since no hand opens one in the frame that the start button was pressed in.
+            var played = frame - Clock.StepsPerSecond * 5;
+            var panel = panels[Math.Max(played, 0) / (Clock.StepsPerSecond * 30) % panels.Length];
+            var moment = played < 0 ? -1 : played % (Clock.StepsPerSecond * 30);
+            var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
             watch.Restart();
+            var what = "";
             if (moment == 0)
+            {
                 panel.Open();
+                what = "open " + panel.Name;
+            }
             else if (moment == Clock.StepsPerSecond * 4)
+            {
                 panel.Close();
+                what = "close " + panel.Name;
+            }
             Frame();
-            worst = Math.Max(worst, watch.Elapsed.TotalMilliseconds);
+            var ms = watch.Elapsed.TotalMilliseconds;
+            worst = Math.Max(worst, ms);
+            if (listed > 0)
+            {
+                if (Collections() != collections)
+                    what += FormattableString.Invariant(
+                        $" (the heap was collected: {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms)"
+                    );
+                slowest.Add((ms, frame, what));
+                if (slowest.Count > listed * 4)
+                    slowest = [.. slowest.OrderByDescending(slow => slow.Ms).Take(listed)];
+            }
         }
+        foreach (var (ms, frame, what) in slowest.OrderByDescending(slow => slow.Ms).Take(listed))
+            Console.Error.WriteLine(
+                FormattableString.Invariant(
+                    $"slow frame {ms:0.0} ms at {frame / (double)Clock.StepsPerSecond:0.00} s {what}"
+                )
+            );
         return worst;
     }
+
+    private static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
     /// <summary>What a periodic save of the store costs the frame that takes it.</summary>
     public double SaveStallMs()
@@ -129,6 +159,32 @@ internal sealed class BenchGame : IDisposable
         window.Paint();
     }
 
+    /// <summary>
+    /// The login as the window plays it, a frame painted at each step while the replies come, and the start button
+    /// pressed as soon as it shows; a new player signs in as a guest first.
+    /// </summary>
+    private void LogIn()
+    {
+        var login = LogInControl.current;
+        FramesUntil(() => login.StartBtnObject || login.GuestLogInBtn);
+        if (!login.StartBtnObject)
+        {
+            game.Tap(TextUnit.GetText(StringFileName.defaults, "loginGuest"));
+            FramesUntil(() => login.StartBtnObject);
+        }
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+    }
+
+    private void FramesUntil(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > Clock.StepsPerSecond * 60)
+                throw new TimeoutException("The login did not end within a minute.");
+            Frame();
+        }
+    }
+
     private void WearDagger()
     {
         TutorialData.Complete = true;
@@ -152,13 +208,14 @@ internal sealed class BenchGame : IDisposable
 
     private BenchPanel[] Panels() =>
         [
-            new(() => StatusEquipUIControl.current.Show(), () => StatusEquipUIControl.current.HideUI()),
-            new(() => MenuControl.current.Show(), () => MenuControl.current.HideUI()),
+            new("status", () => StatusEquipUIControl.current.Show(), () => StatusEquipUIControl.current.HideUI()),
+            new("menu", () => MenuControl.current.Show(), () => MenuControl.current.HideUI()),
             new(
+                "item",
                 () => ItemInfoControl.current.Show(ItemSavedData.current.savedItemObjects[^1]),
                 () => ItemInfoControl.current.HideUI()
             ),
         ];
 
-    private sealed record BenchPanel(Action Open, Action Close);
+    private sealed record BenchPanel(string Name, Action Open, Action Close);
 }

@@ -30,7 +30,8 @@ public abstract class UIPanelBack : Component
 
     private UIPanelControl Control => UIPanelControl.current;
 
-    private Node Background => BackgroundObject ?? Node;
+    /// <summary>What the panel shows and hides.</summary>
+    internal Node Background => BackgroundObject ?? Node;
 
     /// <summary>Opens at the top level, closing every other panel. False when the back key's action refuses it.</summary>
     public bool ShowUI(Action? backAction = null)
@@ -84,6 +85,12 @@ public abstract class UIPanelBack : Component
         Control.PanelClosed();
         OnHidden();
     }
+
+    /// <summary>
+    /// Before the panel is first shown, while the game starts: fills it with what it would show, so that the texts
+    /// made ready are those it opens with. It changes what the panel shows and nothing else.
+    /// </summary>
+    protected internal virtual void OnPrepare() { }
 
     /// <summary>After the panel has opened, for the panel to fill itself.</summary>
     protected virtual void OnShown() { }

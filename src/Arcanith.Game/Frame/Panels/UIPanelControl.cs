@@ -32,6 +32,26 @@ public sealed class UIPanelControl : Component
 
     protected override void Awake() => Application.Current.Input.KeyPressed += KeyPressed;
 
+    /// <summary>
+    /// Once the game is built and its first frame painted, the screen behind the login and then every panel are made
+    /// ready to show while the login runs, so that the first frame of play and the first opening of a panel cost no
+    /// more than the next. A game that is never painted makes nothing ready.
+    /// </summary>
+    protected override void Start() => StartRoutine(PrepareScreens());
+
+    private static IEnumerable<Wait> PrepareScreens()
+    {
+        var display = Application.Current.Display;
+        do yield return Wait.Frame;
+        while (!display.HasPainted);
+        display.Prepare(Scene.Active.Root);
+        foreach (var panel in Scene.Active.All<UIPanelBack>())
+        {
+            Application.Current.Guard(panel.OnPrepare);
+            display.Prepare(panel.Background);
+        }
+    }
+
     protected override void OnDestroy() => Application.Current.Input.KeyPressed -= KeyPressed;
 
     /// <summary>The back key went down.</summary>

@@ -65,6 +65,13 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
         LoadData();
     }
 
+    protected internal override void OnPrepare()
+    {
+        setHeroTitles();
+        setEquipCells();
+        ShowCurrent();
+    }
+
     /// <summary>Closes the panel, as its own button and the back key do.</summary>
     public void Hide() => HideUI();
 

@@ -29,6 +29,15 @@ public sealed partial class ItemInfoControl : UIPanelBack
         );
     }
 
+    /// <summary>Filled with the first item of the bag, so that its first opening finds its texts and tables ready.</summary>
+    protected internal override void OnPrepare()
+    {
+        if (ItemSavedData.current.savedItemObjects is not [var first, ..])
+            return;
+        itemObject = first;
+        SetData();
+    }
+
     public void Show(SavedItemObject item)
     {
         // Over the status panel, the menu or an infinity extraction waiting for its items the screen keeps to the
