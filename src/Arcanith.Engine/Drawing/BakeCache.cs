@@ -9,7 +9,8 @@ namespace Arcanith.Engine;
 /// was asked for in, not on how many times in a frame: a frame painted in part makes the same images as one painted
 /// whole. An image not shown for a long while is let go, such as the login's backdrop once the game plays, or a
 /// closed panel's boxes: before it looks for them, the cache has a frame painted whole, so that what is on screen but
-/// not painted again lately counts as shown and stays. The least recently shown images go first, too, when the cache
+/// not painted again lately counts as shown and stays, and what a screen made ready was baked with stays until that
+/// screen is shown. The least recently shown images go first, too, when the cache
 /// outgrows its budget. An image keeps only the part of its rectangle that its drawing covers: a weapon drawn alone
 /// in the frame of the whole figure is a small image.
 /// </summary>
@@ -71,7 +72,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         if (entries.TryGetValue(key, out var found))
             return Shown(found);
         if (Settling > 0 && (long)width * height * 4 > Settling)
-            return nothing ??= SKImage.Create(new SKImageInfo(1, 1));
+            return new BakedImage(nothing ??= SKImage.Create(new SKImageInfo(1, 1)), 0, 0, width, height);
         var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
         lastAsked[key] = frame;
         if (!steady && Settling == 0 && newest.TryGetValue(sprite, out var moving))
@@ -81,7 +82,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         }
         var image = Bake(sprite, width, height);
         Baked++;
-        entries[key] = newest[sprite] = byUse.AddFirst(new Entry(key, image) { Shown = frame });
+        entries[key] = newest[sprite] = byUse.AddFirst(new Entry(key, image) { Shown = frame, Ready = Settling > 0 });
         bytes += image.Bytes;
         while (bytes > budgetBytes && byUse.Last is { } oldest && oldest != byUse.First)
             Drop(oldest);
@@ -147,14 +148,21 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         byUse.Remove(node);
         byUse.AddFirst(node);
         node.Value.Shown = frame;
+        node.Value.Ready &= Settling > 0;
         return node.Value.Image;
     }
 
     /// <summary>Lets go of the images not shown for a long while: the least recently shown are at the end.</summary>
     private void LetGoUnseen()
     {
-        while (byUse.Last is { } oldest && frame - oldest.Value.Shown > unseenFrames)
-            Drop(oldest);
+        var oldest = byUse.Last;
+        while (oldest is not null && frame - oldest.Value.Shown > unseenFrames)
+        {
+            var newer = oldest.Previous;
+            if (!oldest.Value.Ready)
+                Drop(oldest);
+            oldest = newer;
+        }
     }
 
     private void Drop(LinkedListNode<Entry> node)
@@ -173,6 +181,9 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
     {
         /// <summary>The frame it was last shown in.</summary>
         public long Shown { get; set; }
+
+        /// <summary>Baked for a screen made ready and not shown since: kept however long the screen stays unopened.</summary>
+        public bool Ready { get; set; }
     }
 }
 

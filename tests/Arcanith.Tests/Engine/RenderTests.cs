@@ -230,6 +230,26 @@ public sealed class BakeTests
     }
 
     [Fact]
+    public void An_image_baked_for_a_screen_made_ready_stays_until_the_screen_has_been_shown()
+    {
+        using var bakes = new BakeCache(unseenFrames: 1000);
+        var panel = new BoxSprite(new BoxStyle(Color.White) { Radius = 6 }, new Vector2(20));
+        bakes.Settling = 1 << 20;
+        bakes.Get(panel, 20, 20);
+        bakes.Settling = 0;
+        void Play()
+        {
+            for (var frame = 0; frame < 1300; frame++)
+                bakes.NextFrame();
+        }
+        Play();
+        Assert.Equal(1, bakes.Count);
+        bakes.Get(panel, 20, 20);
+        Play();
+        Assert.Equal((0, 1), (bakes.Count, bakes.Baked));
+    }
+
+    [Fact]
     public void A_drawing_that_covers_part_of_its_rectangle_keeps_only_that_part_and_lands_where_it_was_drawn()
     {
         using var recorder = new SKPictureRecorder();
