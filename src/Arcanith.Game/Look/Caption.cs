@@ -35,6 +35,7 @@ public enum Caption
     collectors,
     receive,
     statLevels,
+    statDetails,
 
     // Battle
     floor,
@@ -44,6 +45,8 @@ public enum Caption
     fire_explain,
     earth_explain,
     water_explain,
+    speedUpUses,
+    skipTicketsHeld,
 
     // Rewarded video stand-in
     adStandInTitle,

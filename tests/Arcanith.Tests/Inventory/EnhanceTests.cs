@@ -77,6 +77,29 @@ public sealed class EnhanceTests
         Assert.False(EnhanceUIControl.current.UnbrokenItem);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_show_runs_once_an_attempt_whether_the_backup_answers_or_developer_mode_skips_it(bool devMode)
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        GameControl.current.isDevMode = devMode;
+        var item = InventoryTests.Gain(Items.Grade.rare);
+        CurrencyData.current.enhance_gem_weapon = 10;
+        Predraw(item, Failure);
+        EnhanceUIControl.current.Show(item);
+        var show = EnhanceEffect.current;
+        var runs = show.Runs;
+
+        Attempt(game);
+        game.PlayUntil(() => show.OkShown, withinSeconds: 10);
+        show.OkBtnClicked();
+        game.Play(5);
+        Assert.Equal(runs + 1, show.Runs);
+        Assert.False(show.IsShowing);
+    }
+
     [Fact]
     public void With_the_server_down_nothing_is_spent_and_the_drawn_outcome_stays()
     {

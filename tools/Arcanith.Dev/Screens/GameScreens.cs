@@ -165,6 +165,8 @@ internal sealed class GameScreens(string folder, Local language)
     {
         using var game = Launch(HeardTheGuide);
         game.ReachStartButton();
+        // The bag under the fight is a player's who has come this far.
+        PreparedBag.Fill();
         var floor = 10 * ((int)boss + 1);
         BasicData.currentStage = floor;
         var dev = GameControl.current;

@@ -28,6 +28,29 @@ internal static class PanelOpeners
                 game.Play(0.5);
                 EnhancePopUpControl.current.Show();
             }),
+        [typeof(EnhanceChangeControl)] = _ => EnhanceChangeControl.current.Show(),
+        [typeof(EnhanceChangeItemInfo)] = game =>
+        {
+            EnhanceChangeControl.current.Show();
+            game.Play(0.5);
+            EnhanceChangeItemInfo.current.Show(ItemSavedData.current.getItem(PreparedBag.PainLoad.itemId));
+        },
+        [typeof(InfinityExtractControl)] = _ => InfinityExtractControl.current.Show(),
+        [typeof(InfinityExtractItemInfo)] = game =>
+        {
+            InfinityExtractControl.current.Show();
+            game.Play(0.5);
+            InfinityExtractItemInfo.current.Show(ItemSavedData.current.getItem(PreparedBag.PainLoad.itemId));
+        },
+        [typeof(MythItemOptionChangeControl)] = _ =>
+        {
+            var myth = ItemSavedData.current.getItem(PreparedBag.Myth.itemId);
+            MythItemOptionChangeControl.current.Show(
+                myth,
+                ItemNameControl.current.getItemName(myth),
+                ItemImageContainer.current.getItemImage(myth)
+            );
+        },
         [typeof(EssenceCollectorUIControl)] = _ => EssenceCollectorControl.current.EssenceCollectorBtnClicked(),
         [typeof(GemInfoControl)] = _ => GemInfoControl.current.Show(PreparedBag.Gem),
         // The gems for an empty socket of the item on screen.

@@ -33,7 +33,7 @@ public sealed partial class BossShowEffect
             new FlashEffect(BattleArt.Effect("dust"), 1, 0.6f) { Position = fight + new Vector2(0, -20) }
         );
 
-        // Over the middle of the field for the entrance, clear of the name plate under the floor's banner.
+        // Over the middle of the field for the entrance.
         BossAlert = hud.AddChild(new Node { Name = "BossAlert", Position = new Vector2(400, 262) }.Hidden());
         BossAlert.Add(
             new Box(
@@ -54,9 +54,13 @@ public sealed partial class BossShowEffect
             ).Over(new Rect(-400, -36, 800, 72))
         );
 
-        NameObject = hud.AddChild(new Node { Name = "BossName", Position = new Vector2(400, 146) }.Hidden());
-        NameObject.Add(new Box(BattleArt.Plate).Over(new Rect(-170, -30, 340, 60)));
-        BossNameLabel = NameObject.AddChild(new Label("", BattleArt.Subtitle(36)).Over(new Rect(-160, -24, 320, 48)));
+        // On the ground under the boss's gauge: the tallest bosses reach up to the floor's banner, and the hero's
+        // numbers rise over its head below the banner.
+        NameObject = hud.AddChild(
+            new Node { Name = "BossName", Position = new Vector2(fight.X, BattleField.Size.Y - 25) }.Hidden()
+        );
+        NameObject.Add(new Box(BattleArt.Plate with { Radius = 16 }).Over(new Rect(-150, -21, 300, 42)));
+        BossNameLabel = NameObject.AddChild(new Label("", BattleArt.Subtitle(30)).Over(new Rect(-140, -19, 280, 38)));
         BossNameText = hud.AddChild(new Label("", BattleArt.Title(60)).Over(new Rect(0, 170, 800, 80)).Hidden());
     }
 }

@@ -10,6 +10,13 @@ public enum DamageType
     heal,
 }
 
+/// <summary>Whose blow a number shows: one the hero dealt the enemy, or one the hero took.</summary>
+public enum DamageSide
+{
+    enemy,
+    hero,
+}
+
 public enum EffectImageSort
 {
     critical,
@@ -37,11 +44,7 @@ public sealed class DamageTextPool : Component
     public static DamageTextPool current => Scene.Active.Get<DamageTextPool>();
 
     /// <summary>Each kind's text style and backing, made once: a number shown makes no new style.</summary>
-    internal DamageLook[] Looks { get; } =
-    [
-        .. Enum.GetValues<DamageType>()
-            .Select(type => new DamageLook(BattleArt.Damage(type), BattleArt.DamageBacking(type))),
-    ];
+    internal DamageLooks Looks { get; } = new();
 
     internal void Build(Node layer, Node uiParent)
     {
@@ -54,8 +57,10 @@ public sealed class DamageTextPool : Component
         }
     }
 
-    public void ShowDam(Vector2 pos, BigInteger dam, DamageType type) =>
-        Take(pooledObject, Layer, ui: false).DamageShow(dam, type, pos, ++sort);
+    /// <summary>Shows a number on the field; <paramref name="side"/> tells a critical blow on the hero from the
+    /// hero's own.</summary>
+    public void ShowDam(Vector2 pos, BigInteger dam, DamageType type, DamageSide side = DamageSide.enemy) =>
+        Take(pooledObject, Layer, ui: false).DamageShow(dam, type, pos, ++sort, side);
 
     public void ShowUIDam(Vector2 pos, BigInteger dam, DamageType type) =>
         Take(pooledUIObject, UIParent, ui: true).DamageShow(dam, type, pos, ++sort);
@@ -76,19 +81,42 @@ public sealed class DamageTextPool : Component
 /// <summary>How one kind of damage number looks.</summary>
 internal readonly record struct DamageLook(TextStyle Style, BattleArt.Backing? Backing);
 
+/// <summary>The looks of every kind of number, and the one of a critical blow the hero takes.</summary>
+internal sealed class DamageLooks
+{
+    private readonly DamageLook[] byType =
+    [
+        .. Enum.GetValues<DamageType>()
+            .Select(type => new DamageLook(BattleArt.Damage(type), BattleArt.DamageBacking(type))),
+    ];
+
+    private readonly DamageLook heroCritical = new(
+        BattleArt.Damage(DamageType.critical, DamageSide.hero),
+        BattleArt.DamageBacking(DamageType.critical, DamageSide.hero)
+    );
+
+    public DamageLook Plain => byType[(int)DamageType.nomal];
+
+    /// <summary>The look of a kind, or none for a kind this game does not know.</summary>
+    public DamageLook? For(DamageType type, DamageSide side) =>
+        type == DamageType.critical && side == DamageSide.hero ? heroCritical
+        : (uint)type < byType.Length ? byType[(int)type]
+        : null;
+}
+
 /// <summary>One damage number, with what stands behind it: a jagged burst for a critical blow, a glint for element
 /// damage, a soft green glow for healing.</summary>
 public sealed class DamageText
 {
     private readonly bool ui;
     private readonly SpriteNode backing;
-    private readonly DamageLook[] looks;
+    private readonly DamageLooks looks;
 
-    internal DamageText(Node parent, bool ui, DamageLook[] looks)
+    internal DamageText(Node parent, bool ui, DamageLooks looks)
     {
         this.ui = ui;
         this.looks = looks;
-        text = new Label("", looks[(int)DamageType.nomal].Style).Centred();
+        text = new Label("", looks.Plain.Style).Centred();
         Node = parent.AddChild(new Node { Name = "DamageText" }.Hidden());
         backing = Node.AddChild(new SpriteNode().Hidden());
         Node.Add(text);
@@ -102,19 +130,33 @@ public sealed class DamageText
 
     public DamageType Type { get; private set; }
 
-    public void DamageShow(BigInteger dam, DamageType type, Vector2 start, int order)
+    public DamageSide Side { get; private set; }
+
+    /// <summary>The backing shown behind the number, for tests to read; none for the plain kinds.</summary>
+    public Sprite? Backing => backing.Active ? backing.Sprite : null;
+
+    public void DamageShow(
+        BigInteger dam,
+        DamageType type,
+        Vector2 start,
+        int order,
+        DamageSide side = DamageSide.enemy
+    )
     {
         Type = type;
+        Side = side;
         Node.KillTweens();
         // A kind this game does not know keeps the look the number had last.
-        var look = (uint)type < looks.Length ? looks[(int)type] : new DamageLook(text.Style, null);
+        var look = looks.For(type, side) ?? new DamageLook(text.Style, null);
         text.Style = look.Style;
+        // On the field the hero's blows taken start above its head, and what else it gains or suffers sits beside
+        // them, to its left, clear of its face and of the enemy's numbers.
         var offset = type switch
         {
-            DamageType.element => new Vector2(ui ? 0.3f : 0.3f, 0),
-            DamageType.heroHit => new Vector2(0, ui ? 0 : 0.3f),
-            DamageType.heroElement => ui ? new Vector2(-0.3f, 0) : new Vector2(0, 0.5f),
-            DamageType.heal => new Vector2(0, ui ? 0 : 0.3f),
+            DamageType.element => new Vector2(0.3f, 0),
+            DamageType.heroElement => ui ? new Vector2(-0.3f, 0) : new Vector2(-1.05f, 0.25f),
+            DamageType.heal when !ui => new Vector2(-1f, -0.4f),
+            DamageType.critical when side == DamageSide.hero && !ui => new Vector2(0, -0.08f),
             _ => Vector2.Zero,
         };
         var place = start + offset * BattleField.Unit - new Vector2(0, ui ? 0 : 0.8f * BattleField.Unit);
@@ -125,7 +167,7 @@ public sealed class DamageText
         Node.Scale = Vector2.Zero;
         Node.Alpha = 1;
         Node.Active = true;
-        var rise = ui ? new Vector2(0, -0.3f) : new Vector2(0, -0.3f);
+        var rise = new Vector2(0, -0.3f);
         var riseSeconds = ui ? 1 : 1.5f;
         Tween
             .Sequence(

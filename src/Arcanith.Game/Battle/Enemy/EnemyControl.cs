@@ -224,6 +224,7 @@ public sealed partial class EnemyControl : Component
         DamageTextPool.current.ShowDam(
             _transform.Position + new Vector2(0.15f * BattleField.Unit, 0),
             dam,
-            DamageType.heroHit
+            DamageType.heroHit,
+            DamageSide.hero
         );
 }

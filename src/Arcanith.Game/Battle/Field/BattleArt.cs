@@ -58,17 +58,19 @@ public static class BattleArt
     /// <summary>
     /// A damage number's look, each kind its own at a glance: the hero's plain blows white, critical ones big and gold
     /// on a burst, element damage ice blue with a glint, blows on the hero red, element blows on the hero violet,
-    /// healing green on a glow. The ink outline and its shadow keep every one readable over any sky.
+    /// healing green on a glow; an enemy's critical blow on the hero is red on a dark, broken burst, never the hero's
+    /// gold. The ink outline and its shadow keep every one readable over any sky.
     /// </summary>
-    public static TextStyle Damage(DamageType type)
+    public static TextStyle Damage(DamageType type, DamageSide side = DamageSide.enemy)
     {
-        var (size, colour) = type switch
+        var (size, colour) = (type, side) switch
         {
-            DamageType.critical => (64f, Color.Hex("#ffd23c")),
-            DamageType.element => (38f, Color.Hex("#7fe3ff")),
-            DamageType.heroHit => (42f, Color.Hex("#ff5c5c")),
-            DamageType.heroElement => (34f, Color.Hex("#d6a4ff")),
-            DamageType.heal => (38f, Color.Hex("#7dff9a")),
+            (DamageType.critical, DamageSide.hero) => (54f, Color.Hex("#ff6b78")),
+            (DamageType.critical, _) => (64f, Color.Hex("#ffd23c")),
+            (DamageType.element, _) => (38f, Color.Hex("#7fe3ff")),
+            (DamageType.heroHit, _) => (42f, Color.Hex("#ff5c5c")),
+            (DamageType.heroElement, _) => (34f, Color.Hex("#d6a4ff")),
+            (DamageType.heal, _) => (38f, Color.Hex("#7dff9a")),
             _ => (44f, Color.Hex("#ffffff")),
         };
         return new TextStyle(Face.Display, size, colour)
@@ -83,12 +85,17 @@ public static class BattleArt
     /// <summary>What stands behind a number: widened by the number's width, or a fixed mark beside it.</summary>
     public readonly record struct Backing(Sprite Sprite, Vector2 Size, Color Tint, bool Beside = false);
 
-    public static Backing? DamageBacking(DamageType type) =>
-        type switch
+    public static Backing? DamageBacking(DamageType type, DamageSide side = DamageSide.enemy) =>
+        (type, side) switch
         {
-            DamageType.critical => new Backing(Effect("crit_burst"), new Vector2(96, 150), Color.White),
-            DamageType.element => new Backing(Effect("glint"), new Vector2(56, 56), Color.Hex("#9ff0ff"), true),
-            DamageType.heal => new Backing(Background("glow"), new Vector2(110, 120), Color.Hex("#5dff86")),
+            (DamageType.critical, DamageSide.hero) => new Backing(
+                Effect("hurt_burst"),
+                new Vector2(84, 112),
+                Color.White
+            ),
+            (DamageType.critical, _) => new Backing(Effect("crit_burst"), new Vector2(96, 150), Color.White),
+            (DamageType.element, _) => new Backing(Effect("glint"), new Vector2(56, 56), Color.Hex("#9ff0ff"), true),
+            (DamageType.heal, _) => new Backing(Background("glow"), new Vector2(110, 120), Color.Hex("#5dff86")),
             _ => null,
         };
 

@@ -77,7 +77,7 @@ public sealed partial class HeroControl
         {
             var bleed = FormulaData.BigMultyplyDoublePoint(normal, BleedShare);
             enemy.additionalAttack(bleed);
-            StartRoutine(bleedDam(pos, bleed, type));
+            StartRoutine(bleedDam(pos, bleed, type, DamageSide.enemy));
         }
         total = Roll(critical, out normal);
         if (sandBag.nowFight)
@@ -172,9 +172,9 @@ public sealed partial class HeroControl
             heroStatus.currentHp -= bleed;
         }
         var type = isCritical ? DamageType.critical : DamageType.heroHit;
-        DamageTextPool.current.ShowDam(at, dam, type);
+        DamageTextPool.current.ShowDam(at, dam, type, DamageSide.hero);
         if (bleed > 0)
-            StartRoutine(bleedDam(at, bleed, type));
+            StartRoutine(bleedDam(at, bleed, type, DamageSide.hero));
         if (elementDam > 0)
             StartRoutine(heroHitElementFontShow(elementDam));
         if (heroStatus.currentHp <= 0 && !heroStatus.die)

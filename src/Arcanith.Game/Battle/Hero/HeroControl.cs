@@ -83,8 +83,11 @@ public sealed partial class HeroControl : Component
 
     public void stop() => SetAnim(animKey.idle);
 
-    /// <summary>Where the enemy's blows show on the hero: over its chest, the hero's node standing on its feet.</summary>
-    public Vector2 HitPoint => _transform.Position - new Vector2(0, 0.7f * BattleField.Unit);
+    /// <summary>
+    /// Where what befalls the hero shows, the hero's node standing on its feet: the numbers and words, which float
+    /// 0.8 units above the point they are given, stand over its helmet, clear of its face.
+    /// </summary>
+    public Vector2 HitPoint => _transform.Position - new Vector2(0, 1.5f * BattleField.Unit);
 
     public void SetGage() =>
         HpGage.value = heroStatus.hp > 0 ? FormulaData.HpGaugeCalculate(heroStatus.currentHp, heroStatus.hp) : 0;
@@ -110,7 +113,7 @@ public sealed partial class HeroControl : Component
     public void Heal(BigInteger value)
     {
         heroStatus.currentHp += value;
-        DamageTextPool.current.ShowDam(HitPoint, value, DamageType.heal);
+        DamageTextPool.current.ShowDam(HitPoint, value, DamageType.heal, DamageSide.hero);
         SetGage();
     }
 
@@ -133,10 +136,10 @@ public sealed partial class HeroControl : Component
                 and not nameof(animKey.Walk)
                 and not nameof(animKey.Die);
 
-    private IEnumerable<Wait> bleedDam(Vector2 pos, BigInteger dam, DamageType type)
+    private IEnumerable<Wait> bleedDam(Vector2 pos, BigInteger dam, DamageType type, DamageSide side)
     {
         yield return bleedDelay;
-        DamageTextPool.current.ShowDam(pos, dam, type);
+        DamageTextPool.current.ShowDam(pos, dam, type, side);
     }
 
     private IEnumerable<Wait> elementFontShow(BigInteger dam)
@@ -148,7 +151,7 @@ public sealed partial class HeroControl : Component
     private IEnumerable<Wait> heroHitElementFontShow(BigInteger dam)
     {
         yield return elementFontDelay;
-        DamageTextPool.current.ShowDam(HitPoint, dam, DamageType.heroElement);
+        DamageTextPool.current.ShowDam(HitPoint, dam, DamageType.heroElement, DamageSide.hero);
     }
 
     /// <summary>The start button: play begins.</summary>

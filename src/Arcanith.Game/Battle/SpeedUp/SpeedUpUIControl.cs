@@ -49,7 +49,12 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
     {
         var need = Record.GetNeedSpeedUpCount();
         SpeedUpExpGage.Value = need > 0 ? (float)Record.SpeedUpCount / need : 0;
-        SpeedUpGageLabel.Text = $"({Record.SpeedUpCount} / {need})";
+        SpeedUpGageLabel.Text = TextUnit.GetText(
+            StringFileName.defaults,
+            Caption.speedUpUses,
+            Record.SpeedUpCount,
+            need
+        );
     }
 
     public void SetLv(int lv)
@@ -60,7 +65,8 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
         ExplainLabel.Text = BattleText.Get(TextUnit.defaults.speedUpExplain, duration, gain);
     }
 
-    public void SetTicketCountLabel(int count) => TicketCountLabel.Text = "+" + count;
+    public void SetTicketCountLabel(int count) =>
+        TicketCountLabel.Text = TextUnit.GetText(StringFileName.defaults, Caption.skipTicketsHeld, count);
 
     /// <summary>There is no wait between ads: every tick shows the ad button.</summary>
     public void setAdShowTimeLabel(long timeStamp)

@@ -10,7 +10,10 @@ public sealed class ChairmanControl : Component
 
     private const float ArrowDelay = 1.2f;
     private const float SecondLineDelay = 0.2f;
-    private const float TalkWidth = 470;
+    private const float TalkWidth = 760;
+
+    /// <summary>How far the talk box reaches up into the field: over the ground's lower edge, under the gauges.</summary>
+    private const float FieldOverlap = 48;
     private const float ArrowSize = 36;
 
     private static readonly BoxStyle TalkBox = Card.Panel with { Radius = 18 };
@@ -20,6 +23,7 @@ public sealed class ChairmanControl : Component
     private Image arrow = null!;
     private Widget talkBox = null!;
     private UIAnimTween _talkObject = null!;
+    private Widget? field;
 
     /// <summary>The lines, in the order they are said.</summary>
     public enum key
@@ -97,8 +101,10 @@ public sealed class ChairmanControl : Component
                 .Into(out arrow),
         }
             .Wide(TalkWidth)
-            // Over the right of the field, clear of the hero, the floor banner and the buttons at the left.
-            .Anchored(0.98f, 0.4f)
+            // Under the fight, across the field's lower edge and the chat strip: the fighters, their numbers and
+            // gauges stay in sight for as long as the line is shown.
+            // Anchored at the corner, so that its position is its own: it follows the field.
+            .Anchored(0, 0)
             .Named("guideTalk");
         _talkObject = Node.Attach(new UIAnimTween { UIObjectTransform = talkBox, UIImage = talkBox });
         talkBox.Active = false;
@@ -109,8 +115,19 @@ public sealed class ChairmanControl : Component
         if (Scene.Active.Find<MainScreenControl>() is not { } screen)
             return;
         screen.Battlefield.Add(moveControl.Figure);
-        screen.Battlefield.Add(talkBox);
+        field = screen.Battlefield;
+        // On the main screen, over its chat strip and under every panel that opens over the screen.
+        screen.Node.Add(talkBox);
         _talkObject.SetOnCompleteEvent(HideBoxWhenOut, playOnce: false);
+    }
+
+    /// <summary>Keeps the box at the field's lower edge, wherever the window's shape puts the field.</summary>
+    protected override void LateUpdate()
+    {
+        if (field is null || !talkBox.Active)
+            return;
+        var corner = new Vector2((field.Size.X - TalkWidth) / 2, field.Size.Y - FieldOverlap);
+        talkBox.Position = talkBox.Parent!.ScreenToLocal(field.LocalToScreen(corner));
     }
 
     private void Arrived()

@@ -1,7 +1,7 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The tutorial's arrow: it waits until its control is on screen, then bobs beside it and opens a hole in the
+/// The tutorial's arrow: it waits until its control is on screen, then bobs at its side and opens a hole in the
 /// tutorial's touch guard over it. Pressing the control does what the control does, then the tutorial goes on.
 /// </summary>
 public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay guard)
@@ -63,15 +63,10 @@ public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay gu
         var area = new Rect(control.LocalToScreen(Vector2.Zero), control.Size);
         guard.Hole = new Rect(guard.ScreenToLocal(area.Position), area.Size);
         ArrowObject.Active = true;
-        // The arrow points down at the control from above it; a control too near the top gets it from below.
-        var above = area.Y >= ArrowSize + Bob;
-        ArrowObject.Rotation = above ? 0 : 180;
-        var start = new Vector2(area.Center.X - ArrowSize / 2, above ? area.Y - ArrowSize - Bob : area.Bottom + Bob);
+        var (start, rotation, towards) = Beside(area);
+        ArrowObject.Rotation = rotation;
         ArrowObject.Position = start;
-        arrowSqc = ArrowObject
-            .TweenPosition(start + new Vector2(0, above ? Bob : -Bob), 0.3f)
-            .Eased(Ease.OutQuart)
-            .Yoyo();
+        arrowSqc = ArrowObject.TweenPosition(start + towards * Bob, 0.3f).Eased(Ease.OutQuart).Yoyo();
         if (arrowTouchAction is null || control is not Button button)
             return;
         target = button;
@@ -81,6 +76,26 @@ public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay gu
             targetClicked?.Invoke();
             TouchedTarget();
         };
+    }
+
+    /// <summary>
+    /// Where the arrow bobs, its turn and the way it points. It sits at the control's side where there is room, so
+    /// that it covers no label above or below the control; a control with no room at either side gets it from above,
+    /// or from below when it is too near the top.
+    /// </summary>
+    private (Vector2 Start, float Rotation, Vector2 Towards) Beside(Rect area)
+    {
+        var screenLeft = guard.LocalToScreen(Vector2.Zero).X;
+        var screenRight = guard.LocalToScreen(guard.Size).X;
+        var middle = area.Center.Y - ArrowSize / 2;
+        if (area.X - ArrowSize - Bob >= screenLeft)
+            return (new Vector2(area.X - ArrowSize - Bob, middle), -90, Vector2.UnitX);
+        if (area.Right + ArrowSize + Bob <= screenRight)
+            return (new Vector2(area.Right + Bob, middle), 90, -Vector2.UnitX);
+        var left = area.Center.X - ArrowSize / 2;
+        return area.Y >= ArrowSize + Bob
+            ? (new Vector2(left, area.Y - ArrowSize - Bob), 0, Vector2.UnitY)
+            : (new Vector2(left, area.Bottom + Bob), 180, -Vector2.UnitY);
     }
 
     private static Widget? Find(string name) =>

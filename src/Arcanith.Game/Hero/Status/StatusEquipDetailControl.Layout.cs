@@ -1,6 +1,6 @@
 namespace Arcanith.Game;
 
-// The detail list: every stat line with its number written out in full.
+// The detail list under its title: every stat line with its number written out in full.
 public sealed partial class StatusEquipDetailControl
 {
     private readonly Label[] titles = new Label[StatusEquipUIControl.StatLineCount];
@@ -13,7 +13,9 @@ public sealed partial class StatusEquipDetailControl
             {
                 new Row(Space.S)
                 {
-                    new Widget().Grow(),
+                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.statDetails), TextStyles.Title)
+                        .Grow()
+                        .Padded(new Spacing(Space.S, 0)),
                     new Button(ToneLooks.Of(Tone.Plain), HideUI) { new Image(Art.Icon("close")).Padded(8) }
                         .Sized(52, 52)
                         .Named("close details"),

@@ -43,6 +43,9 @@ public sealed partial class EnhanceEffect : Component
 
     public bool OkShown => OkBtnObject.Active;
 
+    /// <summary>How many runs were started: one an attempt, however its backup ends.</summary>
+    public int Runs { get; private set; }
+
     private ShakeTween shakeTween = null!;
     private bool closing;
 
@@ -68,6 +71,7 @@ public sealed partial class EnhanceEffect : Component
         bool isPainLoad
     )
     {
+        Runs++;
         Reset();
         foreach (var image in SuccessObjects)
             image.Alpha = 0;

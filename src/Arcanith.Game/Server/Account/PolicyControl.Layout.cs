@@ -15,10 +15,25 @@ public sealed partial class PolicyControl
             new TextButton(TextUnit.No, Tone.Plain, CancelBtnClicked).Aligned(Align.End)
         );
 
+    /// <summary>The height of the fade over a document's bottom edge, which shows that the text runs on.</summary>
+    private const float FadeHeight = 56;
+
+    // The text ends with room below it, so that scrolled to its end its last line sits clear of the fade.
     private static Widget Document(string key) =>
         new Box(new BoxStyle(Palette.Well) { Radius = Space.Corner })
         {
-            new ScrollView(new Label(ServerTexts.Get(key), TextStyles.Quiet) { Wrap = true }.Padded(Space.M)),
+            new ScrollView(
+                new Label(ServerTexts.Get(key), TextStyles.Quiet) { Wrap = true }.Padded(
+                    new Spacing(Space.M, Space.M, Space.M, FadeHeight)
+                )
+            ),
+            new Column
+            {
+                new Widget().Grow(),
+                new Box(new BoxStyle(Palette.Well.WithAlpha(0), Palette.Well) { Radius = Space.Corner }).High(
+                    FadeHeight
+                ),
+            },
         }.High(260);
 
     private static Toggle Agreement(string key, Action<bool> changed) =>
