@@ -9,8 +9,10 @@ namespace Arcanith.Engine;
 /// was asked for in, not on how many times in a frame: a frame painted in part makes the same images as one painted
 /// whole. An image not shown for a long while is let go, such as the login's backdrop once the game plays, or a
 /// closed panel's boxes: before it looks for them, the cache has a frame painted whole, so that what is on screen but
-/// not painted again lately counts as shown and stays. The least recently shown images go first, too, when the cache
-/// outgrows its budget.
+/// not painted again lately counts as shown and stays, and what a screen made ready was baked with stays until that
+/// screen is shown. The least recently shown images go first, too, when the cache
+/// outgrows its budget. An image keeps only the part of its rectangle that its drawing covers: a weapon drawn alone
+/// in the frame of the whole figure is a small image.
 /// </summary>
 /// <param name="unseenFrames">How many frames an image may go unshown before it is let go: a minute at 60 a second.</param>
 internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 3600) : IDisposable
@@ -64,13 +66,13 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
     }
 
     /// <summary>An image for a size: of exactly that size, or, while the size keeps changing, the nearest one made.</summary>
-    public SKImage Get(Sprite sprite, int width, int height)
+    public BakedImage Get(Sprite sprite, int width, int height)
     {
         var key = new Key(sprite, width, height);
         if (entries.TryGetValue(key, out var found))
             return Shown(found);
         if (Settling > 0 && (long)width * height * 4 > Settling)
-            return nothing ??= SKImage.Create(new SKImageInfo(1, 1));
+            return new BakedImage(nothing ??= SKImage.Create(new SKImageInfo(1, 1)), 0, 0, width, height);
         var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
         lastAsked[key] = frame;
         if (!steady && Settling == 0 && newest.TryGetValue(sprite, out var moving))
@@ -80,8 +82,8 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         }
         var image = Bake(sprite, width, height);
         Baked++;
-        entries[key] = newest[sprite] = byUse.AddFirst(new Entry(key, image) { Shown = frame });
-        bytes += (long)width * height * 4;
+        entries[key] = newest[sprite] = byUse.AddFirst(new Entry(key, image) { Shown = frame, Ready = Settling > 0 });
+        bytes += image.Bytes;
         while (bytes > budgetBytes && byUse.Last is { } oldest && oldest != byUse.First)
             Drop(oldest);
         return image;
@@ -90,7 +92,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
     public void Dispose()
     {
         foreach (var entry in byUse)
-            entry.Image.Dispose();
+            entry.Image.Image.Dispose();
         entries.Clear();
         byUse.Clear();
         newest.Clear();
@@ -98,7 +100,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         nothing?.Dispose();
     }
 
-    private static SKImage Bake(Sprite sprite, int width, int height)
+    private static BakedImage Bake(Sprite sprite, int width, int height)
     {
         var alpha = sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, alpha);
@@ -109,22 +111,58 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         if (size.X > 0 && size.Y > 0)
             canvas.Scale(width / size.X, height / size.Y);
         sprite.Paint(canvas);
-        return surface.Snapshot();
+        if (sprite.IsOpaque)
+            return new BakedImage(surface.Snapshot(), 0, 0, width, height);
+        using var pixels = surface.PeekPixels();
+        var covered = Covered(pixels);
+        // Cut only where it saves a good part: a copy of the rest costs little, but so do small margins.
+        if ((long)covered.Width * covered.Height * 4 > (long)width * height * 3)
+            covered = new SKRectI(0, 0, width, height);
+        return new BakedImage(surface.Snapshot(covered), covered.Left, covered.Top, width, height);
     }
 
-    private SKImage Shown(LinkedListNode<Entry> node)
+    /// <summary>The rectangle of the pixels that are not wholly clear; a pixel of one clear pixel where all are.</summary>
+    private static SKRectI Covered(SKPixmap pixels)
+    {
+        var all = pixels.GetPixelSpan<uint>();
+        var (stride, width) = (pixels.RowBytes / 4, pixels.Width);
+        var (left, top, right, bottom) = (width, -1, 0, 0);
+        for (var row = 0; row < pixels.Height; row++)
+        {
+            // Premultiplied: a clear pixel is zero in every channel.
+            var line = all.Slice(row * stride, width);
+            var first = line.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            if (top < 0)
+                top = row;
+            bottom = row + 1;
+            left = Math.Min(left, first);
+            right = Math.Max(right, line.LastIndexOfAnyExcept(0u) + 1);
+        }
+        return top < 0 ? new SKRectI(0, 0, 1, 1) : new SKRectI(left, top, right, bottom);
+    }
+
+    private BakedImage Shown(LinkedListNode<Entry> node)
     {
         byUse.Remove(node);
         byUse.AddFirst(node);
         node.Value.Shown = frame;
+        node.Value.Ready &= Settling > 0;
         return node.Value.Image;
     }
 
     /// <summary>Lets go of the images not shown for a long while: the least recently shown are at the end.</summary>
     private void LetGoUnseen()
     {
-        while (byUse.Last is { } oldest && frame - oldest.Value.Shown > unseenFrames)
-            Drop(oldest);
+        var oldest = byUse.Last;
+        while (oldest is not null && frame - oldest.Value.Shown > unseenFrames)
+        {
+            var newer = oldest.Previous;
+            if (!oldest.Value.Ready)
+                Drop(oldest);
+            oldest = newer;
+        }
     }
 
     private void Drop(LinkedListNode<Entry> node)
@@ -133,15 +171,34 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         entries.Remove(node.Value.Key);
         if (newest.TryGetValue(node.Value.Key.Sprite, out var made) && made == node)
             newest.Remove(node.Value.Key.Sprite);
-        bytes -= (long)node.Value.Key.Width * node.Value.Key.Height * 4;
-        node.Value.Image.Dispose();
+        bytes -= node.Value.Image.Bytes;
+        node.Value.Image.Image.Dispose();
     }
 
     private readonly record struct Key(Sprite Sprite, int Width, int Height);
 
-    private sealed record Entry(Key Key, SKImage Image)
+    private sealed record Entry(Key Key, BakedImage Image)
     {
         /// <summary>The frame it was last shown in.</summary>
         public long Shown { get; set; }
+
+        /// <summary>Baked for a screen made ready and not shown since: kept however long the screen stays unopened.</summary>
+        public bool Ready { get; set; }
+    }
+}
+
+/// <summary>
+/// A sprite baked at one size, <see cref="Width"/> by <see cref="Height"/>: the image holds the part that its drawing
+/// covers, which lies at <see cref="Left"/>, <see cref="Top"/> of that rectangle.
+/// </summary>
+internal readonly record struct BakedImage(SKImage Image, int Left, int Top, int Width, int Height)
+{
+    public long Bytes => (long)Image.Width * Image.Height * 4;
+
+    /// <summary>Where the image goes when the whole rectangle is drawn over <paramref name="whole"/>.</summary>
+    public SKRect Within(SKRect whole)
+    {
+        var (x, y) = (whole.Width / Width, whole.Height / Height);
+        return SKRect.Create(whole.Left + Left * x, whole.Top + Top * y, Image.Width * x, Image.Height * y);
     }
 }

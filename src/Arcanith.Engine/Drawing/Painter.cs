@@ -113,10 +113,10 @@ internal sealed partial class Painter : IDisposable
                 canvas.Scale(flipX != (m.M11 < 0) ? -1 : 1, m.M22 < 0 ? -1 : 1, left + width / 2f, top + height / 2f);
             }
             if (image.Width == width && image.Height == height)
-                canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
+                canvas.DrawImage(image.Image, left + image.Left, top + image.Top, SKSamplingOptions.Default, paint);
             else // A size on its way somewhere: the nearest image, filtered, until the size holds.
             {
-                canvas.DrawImage(image, SKRect.Create(left, top, width, height), Filtered, paint);
+                canvas.DrawImage(image.Image, image.Within(SKRect.Create(left, top, width, height)), Filtered, paint);
                 Unsettled(whole);
             }
             if (flipped)
@@ -139,7 +139,7 @@ internal sealed partial class Painter : IDisposable
         canvas.SetMatrix(ToSkia(m));
         if (flipX)
             canvas.Scale(-1, 1, area.Center.X, 0);
-        canvas.DrawImage(baked, area.ToSkia(), Filtered, paint);
+        canvas.DrawImage(baked.Image, baked.Within(area.ToSkia()), Filtered, paint);
         canvas.Restore();
     }
 

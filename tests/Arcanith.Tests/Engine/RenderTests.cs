@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Arcanith.Tests;
 
 public sealed class RenderTests
@@ -225,6 +227,46 @@ public sealed class BakeTests
         Assert.Equal((1, 2, 20 * 20 * 4), (bakes.Count, bakes.Baked, bakes.Bytes));
         bakes.Get(closed, 30, 30);
         Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
+    }
+
+    [Fact]
+    public void An_image_baked_for_a_screen_made_ready_stays_until_the_screen_has_been_shown()
+    {
+        using var bakes = new BakeCache(unseenFrames: 1000);
+        var panel = new BoxSprite(new BoxStyle(Color.White) { Radius = 6 }, new Vector2(20));
+        bakes.Settling = 1 << 20;
+        bakes.Get(panel, 20, 20);
+        bakes.Settling = 0;
+        void Play()
+        {
+            for (var frame = 0; frame < 1300; frame++)
+                bakes.NextFrame();
+        }
+        Play();
+        Assert.Equal(1, bakes.Count);
+        bakes.Get(panel, 20, 20);
+        Play();
+        Assert.Equal((0, 1), (bakes.Count, bakes.Baked));
+    }
+
+    [Fact]
+    public void A_drawing_that_covers_part_of_its_rectangle_keeps_only_that_part_and_lands_where_it_was_drawn()
+    {
+        using var recorder = new SKPictureRecorder();
+        using (var red = new SKPaint { Color = SKColors.Red })
+            recorder.BeginRecording(new SKRect(0, 0, 100, 100)).DrawRect(new SKRect(60, 70, 70, 80), red);
+        var corner = new PictureSprite(recorder.EndRecording(), new Vector2(100), Vector2.Zero, "corner");
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(new SpriteNode(corner) { Size = new Vector2(100) }.At(100, 100))
+        );
+        var display = rig.App.Display;
+        display.Resize(800, 1400);
+        using var picture = display.Snapshot();
+        Assert.Equal(10 * 10 * 4, display.Painter.Bakes.Bytes);
+        Assert.Equal(Color.Hex("#ff0000"), picture[165, 175]);
+        Assert.Equal(Color.Hex("#ff0000"), picture[160, 170]);
+        Assert.NotEqual(Color.Hex("#ff0000"), picture[159, 175]);
+        Assert.NotEqual(Color.Hex("#ff0000"), picture[165, 180]);
     }
 
     [Fact]
