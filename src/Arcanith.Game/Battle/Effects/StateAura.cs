@@ -47,7 +47,7 @@ public sealed class StateAura : Node
                 emitters.Add(body.AddChild(new Particles(Drops)));
                 break;
         }
-        Attach(new Stepper(Advance));
+        Attach(new Ticker(Advance));
         Active = false;
         Fit(size);
     }
@@ -111,12 +111,6 @@ public sealed class StateAura : Node
             arc.Position = new Vector2(chance.Range(-0.32f, 0.32f) * size.X, -chance.Range(0.2f, 0.85f) * size.Y);
             arc.FlipX = chance.Value < 0.5f;
         }
-    }
-
-    /// <summary>Hands the aura each step of game time while it shows.</summary>
-    private sealed class Stepper(Action<float> step) : Component
-    {
-        protected override void Update() => step(Clock.Delta);
     }
 
     private static Emission Smoke =>
