@@ -58,13 +58,16 @@ public sealed class ExtractionRulesTests
     }
 
     [Theory]
-    [InlineData(Items.Category.swordMastery)]
-    [InlineData(Items.Category.hammerMastery)]
-    [InlineData(Items.Category.daggerMastery)]
-    [InlineData(Items.Category.lightArmorMastery)]
-    [InlineData(Items.Category.heavyArmorMastery)]
-    [InlineData(Items.Category.sword)]
-    public void A_mastery_book_raises_its_own_mastery_by_one_and_anything_else_raises_none(Items.Category category)
+    [InlineData(Items.Category.swordMastery, 0)]
+    [InlineData(Items.Category.hammerMastery, 1)]
+    [InlineData(Items.Category.daggerMastery, 2)]
+    [InlineData(Items.Category.lightArmorMastery, 3)]
+    [InlineData(Items.Category.heavyArmorMastery, 4)]
+    [InlineData(Items.Category.sword, -1)]
+    public void A_mastery_book_raises_its_own_mastery_by_one_and_anything_else_raises_none(
+        Items.Category category,
+        int own
+    )
     {
         using var game = TestGame.Launch();
         var hero = HeroSaveData.current;
@@ -86,14 +89,14 @@ public sealed class ExtractionRulesTests
 
         var after = Masteries();
         var raised = Enumerable.Range(0, 5).Where(i => after[i] != before[i]).ToList();
-        if (category == Items.Category.sword)
+        if (own < 0)
         {
             Assert.Null(read);
             Assert.Empty(raised);
             return;
         }
-        var i = Assert.Single(raised);
-        Assert.Equal(before[i] + 1, after[i]);
-        Assert.Equal((category, after[i]), read);
+        Assert.Equal([own], raised);
+        Assert.Equal(before[own] + 1, after[own]);
+        Assert.Equal((category, after[own]), read);
     }
 }
