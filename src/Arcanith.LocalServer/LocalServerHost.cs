@@ -19,7 +19,7 @@ namespace Arcanith.LocalServer;
 public sealed class LocalServerHost : IAsyncDisposable
 {
     /// <summary>The largest request: a save of the longest game, with room to spare.</summary>
-    private const long MaxRequestBytes = 48L * 1024 * 1024;
+    internal const long MaxRequestBytes = 48L * 1024 * 1024;
 
     private readonly WebApplication app;
 
