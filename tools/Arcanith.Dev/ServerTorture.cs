@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Arcanith.Game;
 using Arcanith.LocalServer;
 using Arcanith.LocalServer.Data;
+using Arcanith.Testing;
 
 namespace Arcanith.Dev;
 
@@ -17,26 +18,38 @@ namespace Arcanith.Dev;
 /// </summary>
 internal sealed class ServerTorture(int seed) : IAsyncDisposable
 {
-    private static readonly string[] Paths =
-    [
-        "login", "signUp", "gamecenterCheck", "facebookIDSet", "updateUser", "userNameChange", "withdrawal",
-        "saveBackup", "saveRestore", "postBox", "getPost", "receiveGift", "receiveGiftAll", "notice",
-        "maintenanceNotice", "suggestion", "myGuild", "timestamp", "onlineCheck", "noticehost", "noticehost/adRoll",
-    ];
+    private static readonly string[] Paths = ServerPaths.All;
 
-    private static readonly string[] Fields =
-    [
-        "userID", "postID", "gamecenterID", "facebookUserID", "gameID", "platform", "newUserName", "dataFile",
-        "backup", "content", "userName", "etcInfo", "loider", "command",
-    ];
+    private static readonly string[] Fields = ServerPaths.Fields;
 
     /// <summary>Texts that no field takes: a user id, a platform id, a name, a list or a word of the protocol.</summary>
     private static readonly string[] Garbage =
     [
-        "", " ", "{", "[[[[", "null", "-1", "1e99999", "' OR 1=1 --", "%00", "\u0000", "../../etc", "a b",
-        new string('[', 3000), """{"post":["a"],"post":["b"]}""", "e30=", "eyJwb3N0IjpbImEiXSwicG9zdCI6WyJiIl19",
-        "local-profile-1", "testGameId", new string('a', 64), "0123456789abcdef0123456789abcdef0123456789abcdef",
-        "ｋｉｌｌ test", "k\u0456ll test", "\ud800", "<script>", "0123456789abcdef0123456",
+        "",
+        " ",
+        "{",
+        "[[[[",
+        "null",
+        "-1",
+        "1e99999",
+        "' OR 1=1 --",
+        "%00",
+        "\u0000",
+        "../../etc",
+        "a b",
+        new string('[', 3000),
+        """{"post":["a"],"post":["b"]}""",
+        "e30=",
+        "eyJwb3N0IjpbImEiXSwicG9zdCI6WyJiIl19",
+        "local-profile-1",
+        "testGameId",
+        new string('a', 64),
+        "0123456789abcdef0123456789abcdef0123456789abcdef",
+        "ｋｉｌｌ test",
+        "k\u0456ll test",
+        "\ud800",
+        "<script>",
+        "0123456789abcdef0123456",
     ];
 
     private readonly Random random = new(seed);
@@ -99,7 +112,12 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
         {
             var bytes = new byte[random.Next(1, 400)];
             random.NextBytes(bytes);
-            var type = Pick(["application/x-www-form-urlencoded", "multipart/form-data; boundary=x", "application/json", "text/plain"]);
+            var type = Pick([
+                "application/x-www-form-urlencoded",
+                "multipart/form-data; boundary=x",
+                "application/json",
+                "text/plain",
+            ]);
             return Refused(path, Raw(bytes, type), mayName: null);
         }
         var fields = Fields.Where(_ => random.Next(2) == 0).Select(field => (field, Pick(Garbage))).ToArray();
@@ -116,14 +134,31 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
             0 => [("userID", player.Id + new string('0', 300)), ("dataFile", "x"), ("backup", "manual")],
             1 => [("userID", player.Id), ("newUserName", new string('n', 100))],
             2 => [("userID", player.Id), ("content", new string('c', 3000))],
-            3 => [("userID", player.Id), ("postID", Base64($$"""{"post":[{{string.Join(",", Enumerable.Repeat("\"a\"", 501))}}]}"""))],
+            3 =>
+            [
+                ("userID", player.Id),
+                ("postID", Base64($$"""{"post":[{{string.Join(",", Enumerable.Repeat("\"a\"", 501))}}]}""")),
+            ],
             4 => [("platform", "android"), ("gamecenterID", LocalProfile.NewId() + new string('f', 200))],
             // A save beyond the largest the server keeps: rare, it is megabytes.
             _ => random.Next(10) == 0
-                ? [("userID", player.Id), ("dataFile", new string('S', LocalServerHost.MaxSaveLength + 1)), ("backup", "manual")]
+                ?
+                [
+                    ("userID", player.Id),
+                    ("dataFile", new string('S', LocalServerHost.MaxSaveLength + 1)),
+                    ("backup", "manual"),
+                ]
                 : (new[] { ("userID", player.Id), ("loider", new string('k', 5000)) }),
         };
-        string[] paths = ["saveBackup", "userNameChange", "suggestion", "receiveGiftAll", "signUp", choice == 5 ? "saveBackup" : "login"];
+        string[] paths =
+        [
+            "saveBackup",
+            "userNameChange",
+            "suggestion",
+            "receiveGiftAll",
+            "signUp",
+            choice == 5 ? "saveBackup" : "login",
+        ];
         return Refused(paths[choice], Form(fields), mayName: player);
     }
 
@@ -133,11 +168,34 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
         var player = Pick(players);
         return random.Next(5) switch
         {
-            0 => Refused("userNameChange", Form(("userID", player.Id), ("newUserName", "Twice1"), ("newUserName", "Twice2")), player),
-            1 => Refused("saveBackup", Form(("userID", player.Id), ("userID", Pick(players).Id), ("dataFile", "dup"), ("backup", "auto")), player),
-            2 => Refused("receiveGiftAll", Form(("userID", player.Id), ("postID", Base64("""{"post":["a"],"post":["b"]}"""))), player),
-            3 => Refused("userNameChange", Raw(Encoding.ASCII.GetBytes($"userID={player.Id}&newUserName=Bad%C3%28"), "application/x-www-form-urlencoded"), player),
-            _ => Refused("suggestion", Raw(Encoding.ASCII.GetBytes($"userID={player.Id}&content=%FF%FE"), "application/x-www-form-urlencoded"), player),
+            0 => Refused(
+                "userNameChange",
+                Form(("userID", player.Id), ("newUserName", "Twice1"), ("newUserName", "Twice2")),
+                player
+            ),
+            1 => Refused(
+                "saveBackup",
+                Form(("userID", player.Id), ("userID", Pick(players).Id), ("dataFile", "dup"), ("backup", "auto")),
+                player
+            ),
+            2 => Refused(
+                "receiveGiftAll",
+                Form(("userID", player.Id), ("postID", Base64("""{"post":["a"],"post":["b"]}"""))),
+                player
+            ),
+            3 => Refused(
+                "userNameChange",
+                Raw(
+                    Encoding.ASCII.GetBytes($"userID={player.Id}&newUserName=Bad%C3%28"),
+                    "application/x-www-form-urlencoded"
+                ),
+                player
+            ),
+            _ => Refused(
+                "suggestion",
+                Raw(Encoding.ASCII.GetBytes($"userID={player.Id}&content=%FF%FE"), "application/x-www-form-urlencoded"),
+                player
+            ),
         };
     }
 
@@ -153,10 +211,18 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
             1 => Refused("gamecenterCheck", Form(("platform", "facebook"), ("gamecenterID", victim.WeakLink)), null),
             2 => Refused("saveRestore", Form(("platform", "google"), ("facebookUserID", victim.WeakLink)), null),
             3 => Refused("updateUser", Form(("userID", stranger.Id), ("facebookUserID", victim.WeakLink)), stranger),
-            4 => Refused("facebookIDSet", Form(("userID", stranger.Id), ("platform", "facebook"), ("gamecenterID", victim.WeakLink)), stranger),
+            4 => Refused(
+                "facebookIDSet",
+                Form(("userID", stranger.Id), ("platform", "facebook"), ("gamecenterID", victim.WeakLink)),
+                stranger
+            ),
             5 => Refused("saveRestore", Form(("userID", guessedId)), null),
             6 => Refused("receiveGift", Form(("userID", guessedId), ("postID", "0123456789abcdef")), null),
-            _ => Refused("userNameChange", Form(("userID", stranger.Id), ("newUserName", $"Torture{players.IndexOf(victim)}")), stranger),
+            _ => Refused(
+                "userNameChange",
+                Form(("userID", stranger.Id), ("newUserName", $"Torture{players.IndexOf(victim)}")),
+                stranger
+            ),
         };
     }
 
@@ -176,9 +242,14 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
                 break;
             case 1:
                 var mail = host.Owner.SendMail(player.Id, "fairystone", 1);
-                var claims = await Burst(burst, i => i % 2 == 0
-                    ? ("receiveGift", Form(("userID", player.Id), ("postID", mail)))
-                    : ("receiveGiftAll", Form(("userID", player.Id), ("postID", Base64($$"""{"post":["{{mail}}"]}""")))));
+                var claims = await Burst(burst, i =>
+                    i % 2 == 0
+                        ? ("receiveGift", Form(("userID", player.Id), ("postID", mail)))
+                        : (
+                            "receiveGiftAll",
+                            Form(("userID", player.Id), ("postID", Base64($$"""{"post":["{{mail}}"]}""")))
+                        )
+                );
                 // A claim of one mail pays with "complete"; a claim of all lists the mails it paid.
                 var paid = claims.Count(c => c.Body == """{"result":"complete"}""" || c.Body.Contains(mail));
                 if (paid != 1)
@@ -187,7 +258,9 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
             default:
                 var name = $"Same{random.Next(1_000_000)}";
                 string[] forms = [name, name.ToUpperInvariant(), name.ToLowerInvariant(), FullWidth(name)];
-                var renames = await Burst(players.Count, i => ("userNameChange", Form(("userID", players[i].Id), ("newUserName", forms[i % forms.Length]))));
+                var renames = await Burst(players.Count, i =>
+                    ("userNameChange", Form(("userID", players[i].Id), ("newUserName", forms[i % forms.Length])))
+                );
                 Expect(renames, "\"notExist\"", 1, "names taken");
                 // Put the names back, so that the stranger's tries above stay tries at another's name.
                 for (var i = 0; i < players.Count; i++)
@@ -196,7 +269,10 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
         }
     }
 
-    private async Task<(HttpStatusCode Status, string Body)[]> Burst(int count, Func<int, (string, HttpContent)> request)
+    private async Task<(HttpStatusCode Status, string Body)[]> Burst(
+        int count,
+        Func<int, (string, HttpContent)> request
+    )
     {
         var requests = Enumerable.Range(0, count).Select(request).ToList();
         var replies = await Task.WhenAll(requests.Select(r => Send(r.Item1, r.Item2)));
@@ -228,7 +304,15 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
     private void CheckNames(string body, Player? sender, string what)
     {
         foreach (var player in players)
-            if (player != sender && (body.Contains(player.Id) || body.Contains(player.Profile) || body.Contains(player.WeakLink) || body.Contains(player.Save)))
+            if (
+                player != sender
+                && (
+                    body.Contains(player.Id)
+                    || body.Contains(player.Profile)
+                    || body.Contains(player.WeakLink)
+                    || body.Contains(player.Save)
+                )
+            )
                 Fail($"{what} named another account");
         if (body.Contains("\"content\"") && sender is null)
             Fail($"{what} gave a save to a sender who proved no account");

@@ -10,48 +10,9 @@ namespace Arcanith.Tests.LocalServer;
 /// <summary>What the server refuses to strangers, to banned accounts and to input that cannot be right.</summary>
 public class TrustTests
 {
-    private static readonly string[] Paths =
-    [
-        "login",
-        "signUp",
-        "gamecenterCheck",
-        "facebookIDSet",
-        "updateUser",
-        "userNameChange",
-        "withdrawal",
-        "saveBackup",
-        "saveRestore",
-        "postBox",
-        "getPost",
-        "receiveGift",
-        "receiveGiftAll",
-        "notice",
-        "maintenanceNotice",
-        "suggestion",
-        "myGuild",
-        "timestamp",
-        "onlineCheck",
-        "noticehost",
-        "noticehost/adRoll",
-    ];
+    private static readonly string[] Paths = ServerPaths.All;
 
-    private static readonly string[] Fields =
-    [
-        "userID",
-        "postID",
-        "gamecenterID",
-        "facebookUserID",
-        "gameID",
-        "platform",
-        "newUserName",
-        "dataFile",
-        "backup",
-        "content",
-        "userName",
-        "etcInfo",
-        "loider",
-        "command",
-    ];
+    private static readonly string[] Fields = ServerPaths.Fields;
 
     [Fact]
     public async Task Every_path_answers_json_that_parses_badly_with_a_refusal_in_the_protocols_words()
