@@ -9,6 +9,7 @@ public static partial class MainScene
     public static Scene Build()
     {
         var scene = new Scene();
+        scene.Add(new NeighbourHooks(RegisterHooks));
         AddCore(scene);
         AddFrame(scene);
         AddServer(scene);
@@ -23,5 +24,17 @@ public static partial class MainScene
         AddSocial(scene);
         AddSaveOnLeave(scene);
         return scene;
+    }
+
+    /// <summary>What each folder hands to the rules of core, before any component wakes.</summary>
+    public static void RegisterHooks()
+    {
+        HookFrame();
+        HookServer();
+        HookHero();
+        HookBattle();
+        HookShop();
+        HookMissions();
+        HookModes();
     }
 }

@@ -15,4 +15,10 @@ public static partial class MainScene
         scene.Add(new BuffExplainView());
         scene.Add(new EnemyBuffExplain());
     }
+
+    private static void HookBattle()
+    {
+        CurrencyNeighbours.Hooks.HeroEssenceIncrease = static () => HeroControl.current.heroStatus.increaseEssence;
+        ClockNeighbours.Hooks.BattleRunning = static () => Scene.Active.Find<HeroControl>()?._gameStart == true;
+    }
 }

@@ -11,7 +11,6 @@ public static partial class MainScene
         scene.Add(new CurrencyData());
         scene.Add(new TimeChecker());
         scene.Add(new Formula());
-        scene.Add(new GameTestData());
     }
 
     /// <summary>Last of all, so that the pause and quit saves hold what every other component did on leaving.</summary>

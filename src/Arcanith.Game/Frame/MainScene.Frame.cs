@@ -31,4 +31,13 @@ public static partial class MainScene
         scene.Add(new TutorialData());
         scene.Add(new TutorialControl());
     }
+
+    private static void HookFrame()
+    {
+        var notice = PlayerNotice.Hooks;
+        notice.ShowDialog = static (title, text, button, then) => PopUp.Show(title, text, button, then);
+        notice.ShowToast = static text => ToastMessageObject.current.Show(text);
+        notice.Quit = static () => UIPanelControl.current.ApplicationQuit();
+        ClockNeighbours.Hooks.StartUpDone = static () => Scene.Active.Find<MainController>()?.clientDataReady == true;
+    }
 }

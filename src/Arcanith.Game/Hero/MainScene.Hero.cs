@@ -20,5 +20,26 @@ public static partial class MainScene
         scene.Add(new EssenceCollectorUIControl());
         scene.Add(new HeroFieldButtons());
         scene.Add(new EssenceCollectorDropObject());
+        scene.Add(new GameTestData());
+    }
+
+    private static void HookHero()
+    {
+        var currencies = CurrencyNeighbours.Hooks;
+        currencies.DoubleEssenceOn = static () => DoubleEssenceControl.current.NowDouble;
+        currencies.CurrenciesBound = static () => EssenceLvUpUIControl.current.addEvent();
+        currencies.DoubleEssenceGranted = static hours =>
+        {
+            var burning = DoubleEssenceControl.current;
+            burning.NowDouble = true;
+            burning.DoubleEventDurationHour = hours;
+            burning.DoubleEventStart();
+        };
+        ClockNeighbours.Hooks.CameBack = static secondsAway =>
+        {
+            var reward = RestTimeRewardControl.current;
+            reward.lestTime = secondsAway;
+            reward.CheckReward();
+        };
     }
 }

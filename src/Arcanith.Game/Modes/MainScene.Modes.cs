@@ -17,4 +17,6 @@ public static partial class MainScene
         scene.Add(new SummonUIControl());
         scene.Add(new BattleHeroTotalControl());
     }
+
+    private static void HookModes() => ClockNeighbours.Hooks.DungeonDay = DungeonData.MakeDataAfterGetTimestamp;
 }

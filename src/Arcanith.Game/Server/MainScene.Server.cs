@@ -30,4 +30,13 @@ public static partial class MainScene
         scene.Add(new VideoDownload());
         scene.Add(new VideoNotice());
     }
+
+    private static void HookServer()
+    {
+        ClockNeighbours.Hooks.AskServerTime = ServerTime.Ask;
+        var save = SaveNeighbours.Hooks;
+        save.LastBackupTime = static () => BackupRestoreControl.LastSavedTime;
+        save.SendBackup = BackupRestoreControl.BackupDataForSave;
+        ProgressNeighbours.Hooks.LevelCompleted = AnalyticsControl.LvComplete;
+    }
 }

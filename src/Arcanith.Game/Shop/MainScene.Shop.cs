@@ -16,4 +16,6 @@ public static partial class MainScene
         scene.Add(new XMasPackageEventView());
         scene.Add(new PromotionPackageData());
     }
+
+    private static void HookShop() => CurrencyNeighbours.Hooks.BoxesGranted = BoxGrants.Grant;
 }

@@ -82,7 +82,6 @@ public sealed partial class GameData
         set
         {
             V._musicOff.val = value;
-            AudioSourcePool.MusicOnOff(value);
             V.musicOffChanged?.Invoke(value);
         }
     }
@@ -113,10 +112,7 @@ public sealed partial class GameData
     /// <summary>The account is barred from the online features, unless the server has lifted every bar.</summary>
     public static bool isBan
     {
-        get =>
-            Scene.Active.Find<GameControl>() is { isDevMode: true, SetBan: true } switchboard
-                ? switchboard.isBan
-                : !V.banIgnore && V._isBan.val;
+        get => DeveloperSwitches.Ban ?? (!V.banIgnore && V._isBan.val);
         set => V._isBan.val = value;
     }
 

@@ -33,7 +33,7 @@ public sealed partial class CurrencyData
     {
         if (fairystone - (long)amount < 0)
         {
-            ToastMessageObject.current.Show(NotEnoughFairystone);
+            PlayerNotice.Toast(NotEnoughFairystone);
             return false;
         }
         fairystone -= amount;
@@ -47,7 +47,7 @@ public sealed partial class CurrencyData
     {
         if (fairystone >= amount)
             return true;
-        PopUp.Show("", NotEnoughFairystone, TextUnit.OK);
+        PlayerNotice.Dialog("", NotEnoughFairystone, TextUnit.OK);
         return false;
     }
 

@@ -1,60 +1,42 @@
 namespace Arcanith.Game;
 
-/// <summary>What the currencies ask of their neighbours: the hero's essence bonus, the events, missions and boxes.</summary>
-internal static class CurrencyNeighbours
+/// <summary>
+/// What the currencies ask of their neighbours: the hero's essence bonus and the double-essence event (registered
+/// by the battle and the hero), the essence mission (by the missions) and the boxes (by the shop).
+/// </summary>
+public sealed class CurrencyNeighbours
 {
-    public static double EssenceIncrease => HeroControl.current.heroStatus.increaseEssence;
+    /// <summary>The hero's essence increase, in percent.</summary>
+    public Func<double> HeroEssenceIncrease { get; set; } = static () => 0;
 
-    public static bool DoubleEssenceRunning => DoubleEssenceControl.current.NowDouble;
+    /// <summary>The double-essence event is running.</summary>
+    public Func<bool> DoubleEssenceOn { get; set; } = static () => false;
 
-    public static void EssenceGained(long amount) => MissionData.SetMissionValue(Mission.esseceCount, amount);
+    /// <summary>Essence was gained, by this amount.</summary>
+    public Action<long> EssenceAdded { get; set; } = static _ => { };
 
-    public static void EssencePanelListens() => EssenceLvUpUIControl.current.addEvent();
+    /// <summary>The currencies were bound to the save: the essence panel listens again.</summary>
+    public Action CurrenciesBound { get; set; } = static () => { };
 
-    public static void AddBoxes(int count, CurrencyType type)
-    {
-        if (Scene.Active.Find<ChestData>() is not { } chests)
-            return;
-        switch (type)
-        {
-            case CurrencyType.rewardBox:
-                chests.AddChest(count);
-                Scene.Active.Find<ChestControl>()?.StageChestOpen();
-                break;
-            case CurrencyType.petBox:
-                chests.addPetBox(count, SkinPetBoxGrade.normal);
-                break;
-            case CurrencyType.petBoxRare:
-                chests.addPetBox(count, SkinPetBoxGrade.rare);
-                break;
-            case CurrencyType.petBoxUnique:
-                chests.addPetBox(count, SkinPetBoxGrade.unique);
-                break;
-            case CurrencyType.skinBox:
-                chests.addSkinBox(count, SkinPetBoxGrade.normal);
-                break;
-            case CurrencyType.skinBoxRare:
-                chests.addSkinBox(count, SkinPetBoxGrade.rare);
-                break;
-            case CurrencyType.skinBoxUnique:
-                chests.addSkinBox(count, SkinPetBoxGrade.unique);
-                break;
-            case CurrencyType.charmBoxNormal:
-                chests.AddCharmBox(count, SkinPetBoxGrade.normal);
-                break;
-            case CurrencyType.charmBoxRare:
-                chests.AddCharmBox(count, SkinPetBoxGrade.rare);
-                break;
-        }
-    }
+    /// <summary>Boxes of a kind were granted, by this count.</summary>
+    public Action<int, CurrencyType> BoxesGranted { get; set; } = static (_, _) => { };
 
-    public static void StartDoubleEssence(int hours)
-    {
-        var burning = DoubleEssenceControl.current;
-        burning.NowDouble = true;
-        burning.DoubleEventDurationHour = hours;
-        burning.DoubleEventStart();
-    }
+    /// <summary>A double-essence potion was granted: the event runs for this many hours.</summary>
+    public Action<int> DoubleEssenceGranted { get; set; } = static _ => { };
+
+    public static CurrencyNeighbours Hooks => Application.Current.State<CurrencyNeighbours>();
+
+    public static double EssenceIncrease => Hooks.HeroEssenceIncrease();
+
+    public static bool DoubleEssenceRunning => Hooks.DoubleEssenceOn();
+
+    public static void EssenceGained(long amount) => Hooks.EssenceAdded(amount);
+
+    public static void EssencePanelListens() => Hooks.CurrenciesBound();
+
+    public static void AddBoxes(int count, CurrencyType type) => Hooks.BoxesGranted(count, type);
+
+    public static void StartDoubleEssence(int hours) => Hooks.DoubleEssenceGranted(hours);
 
     public static void CharmBadge() { }
 

@@ -77,7 +77,7 @@ public static class BasicData
             else
             {
                 V._currentDificulty.val = value;
-                MissionData.SetMissionValue(Mission.dificultyClear, value);
+                ProgressNeighbours.Hooks.DifficultyCleared(value);
                 V.dificultyReached?.Invoke(value);
             }
             if (maxDificulty < V._currentDificulty.val)
@@ -196,7 +196,7 @@ public static class BasicData
                 break;
         }
         SetMaxStage();
-        AnalyticsControl.LvComplete(v._currentStage.val - 1, currentDificulty);
+        ProgressNeighbours.Hooks.LevelCompleted(v._currentStage.val - 1, currentDificulty);
         v.stageCompleted?.Invoke(v._currentStage.val - 1, currentDificulty);
     }
 

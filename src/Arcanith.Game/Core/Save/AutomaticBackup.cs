@@ -16,10 +16,22 @@ internal static class AutomaticBackup
     }
 }
 
+/// <summary>What the save asks of the server backup, which the server registers.</summary>
+public sealed class SaveNeighbours
+{
+    /// <summary>When the last backup reached the server, in server seconds.</summary>
+    public Func<long> LastBackupTime { get; set; } = static () => 0;
+
+    /// <summary>Sends a save text to the server as the player's backup.</summary>
+    public Action<string> SendBackup { get; set; } = static _ => { };
+
+    public static SaveNeighbours Hooks => Application.Current.State<SaveNeighbours>();
+}
+
 /// <summary>What the save asks of the server backup.</summary>
 internal static class ServerBackup
 {
-    public static long LastSavedTime => BackupRestoreControl.LastSavedTime;
+    public static long LastSavedTime => SaveNeighbours.Hooks.LastBackupTime();
 
-    public static void BackupDataForSave(string text) => BackupRestoreControl.BackupDataForSave(text);
+    public static void BackupDataForSave(string text) => SaveNeighbours.Hooks.SendBackup(text);
 }

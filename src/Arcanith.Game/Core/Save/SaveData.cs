@@ -84,7 +84,7 @@ public sealed partial class SaveData : Component
             damagedSaveHeld = true;
             Log.Error("No copy of the save loads; both were kept aside: " + string.Join(", ", load.KeptAside));
             damagedSaveFound?.Invoke(load.KeptAside);
-            PopUp.Show(
+            PlayerNotice.Dialog(
                 TextUnit.Warning,
                 TextUnit.GetText(StringFileName.defaults, DamagedSaveText, string.Join(", ", load.KeptAside)),
                 TextUnit.OK,

@@ -61,9 +61,10 @@ public sealed class TimeChecker : Component
     /// <summary>The daily login reward, the dungeons' daily reset and the timed missions, in this order.</summary>
     public static void Check()
     {
-        Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
-        DungeonData.MakeDataAfterGetTimestamp();
-        TimeMissionData.CheckTime();
+        var hooks = ClockNeighbours.Hooks;
+        hooks.DailyReward();
+        hooks.DungeonDay();
+        hooks.TimedMissions();
     }
 
     private IEnumerable<Wait> Cycle()

@@ -22,7 +22,6 @@ public sealed partial class TimeStamp : Component
 {
     public const string category = "Time";
 
-    private readonly Dictionary<string, string> pram = [];
     private bool firstAnswer;
     private QVLong pauseTime;
 
@@ -112,35 +111,27 @@ public sealed partial class TimeStamp : Component
 
     public void getTimestamp()
     {
-        pram.Clear();
-        pram[WebKeys.timestamp] = WebKeys.timestamp;
-        WebAccess.POST(WebKeys.TimestampURL, pram, getTimeStampCallBack, false);
+        ClockNeighbours.Hooks.AskServerTime(TakeServerTime);
     }
 
     /// <summary>
     /// Takes the server's answer. A failure, or an answer that is no 32-bit decimal number (an error page, say),
     /// leaves the game without a clock: the player is told, and the app ends after saving.
     /// </summary>
-    public void getTimeStampCallBack(WebResult result)
+    public void TakeServerTime(bool answered, string text)
     {
         if (
-            result.status != WebStatus.success
-            || !int.TryParse(
-                result.results.Trim(),
-                NumberStyles.AllowLeadingSign,
-                CultureInfo.InvariantCulture,
-                out var seconds
-            )
+            !answered
+            || !int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seconds)
         )
         {
             _error = true;
             timeStampReady = GetTimeStampResult.fail;
-            Log.Warning("The server time could not be fetched: " + result.results);
-            PopUp.Show(
+            Log.Warning("The server time could not be fetched: " + text);
+            PlayerNotice.DialogThenQuit(
                 null,
                 TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.timestampError),
-                TextUnit.OK,
-                UIPanelControl.current.ApplicationQuit
+                TextUnit.OK
             );
             return;
         }

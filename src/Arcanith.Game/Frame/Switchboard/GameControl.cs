@@ -11,10 +11,14 @@ public sealed partial class GameControl : Component
 {
     public const string debugName = "GameControl";
 
-    private static readonly FieldInfo[] Switches = typeof(GameControl)
-        .GetFields(BindingFlags.Instance | BindingFlags.Public)
-        .Where(static field => field.FieldType.IsPrimitive || field.FieldType == typeof(string))
-        .ToArray();
+    /// <summary>The switches that rules read first, then the switchboard's own.</summary>
+    private static readonly FieldInfo[] Switches =
+    [
+        .. SwitchesOf(typeof(DeveloperSwitchValues)),
+        .. SwitchesOf(typeof(GameControl)),
+    ];
+
+    private readonly DeveloperSwitchValues rules = new();
 
     private bool __speedUp;
 
@@ -32,14 +36,28 @@ public sealed partial class GameControl : Component
             return Switches
                 .Where(static switchField => KeyOf(switchField) is not ("devMode" or "showLog"))
                 .Select(switchField =>
-                    Known(KeyOf(switchField), switchField.FieldType, switchField.GetValue(defaults)!)
+                    Known(
+                        KeyOf(switchField),
+                        switchField.FieldType,
+                        switchField.GetValue(defaults.Holder(switchField))!
+                    )
                 );
         }
     }
 
     // Always read.
-    public bool isDevMode;
-    public bool showLog;
+    public bool isDevMode
+    {
+        get => rules.isDevMode;
+        set => rules.isDevMode = value;
+    }
+
+    public bool showLog
+    {
+        get => rules.showLog;
+        set => rules.showLog = value;
+    }
+
     public bool isTestServer;
     public bool chattingServerTest;
     public bool lanChattingServer;
@@ -50,7 +68,12 @@ public sealed partial class GameControl : Component
 
     /// <summary>The system language tag that the chat channel follows instead of the real one.</summary>
     public string ChatServer = "en";
-    public bool _deleteSaveFile;
+    public bool _deleteSaveFile
+    {
+        get => rules._deleteSaveFile;
+        set => rules._deleteSaveFile = value;
+    }
+
     public bool speedUp;
     public bool skipTutorial;
     public bool setEnemyHP;
@@ -88,8 +111,17 @@ public sealed partial class GameControl : Component
     public bool GetUserData;
     public string UserId = "";
     public bool testXmas;
-    public bool SetBan;
-    public bool isBan;
+    public bool SetBan
+    {
+        get => rules.SetBan;
+        set => rules.SetBan = value;
+    }
+
+    public bool isBan
+    {
+        get => rules.isBan;
+        set => rules.isBan = value;
+    }
 
     /// <summary>Only in developer mode: the device preferences are wiped at start and the save ignores its copy there.</summary>
     public bool deleteSaveFile => isDevMode && _deleteSaveFile;
@@ -101,7 +133,7 @@ public sealed partial class GameControl : Component
         {
             if (Array.Find(Switches, candidate => KeyOf(candidate) == key) is not { } field)
                 continue; // Another component's setting.
-            field.SetValue(this, Parse(key, text, field.FieldType));
+            field.SetValue(Holder(field), Parse(key, text, field.FieldType));
         }
     }
 
@@ -118,6 +150,7 @@ public sealed partial class GameControl : Component
 
     protected override void Awake()
     {
+        DeveloperSwitches.Use(rules);
         Read(GameOptions.current.Settings);
         Application.Current.TargetFrameRate = 60;
         if (!isDevMode)
@@ -133,6 +166,18 @@ public sealed partial class GameControl : Component
     }
 
     protected override void Start() => Invoke(SetDataWithDelay, 3);
+
+    protected override void OnDestroy()
+    {
+        if (DeveloperSwitches.Values == rules)
+            DeveloperSwitches.Use(null);
+    }
+
+    private static IEnumerable<FieldInfo> SwitchesOf(System.Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(static field => field.FieldType.IsPrimitive || field.FieldType == typeof(string));
+
+    private object Holder(FieldInfo field) => field.DeclaringType == typeof(DeveloperSwitchValues) ? rules : this;
 
     private static Setting Known(string key, System.Type type, object initial)
     {
