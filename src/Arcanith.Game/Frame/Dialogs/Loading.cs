@@ -26,9 +26,6 @@ public sealed class Loading : Component
 
     protected override void Awake()
     {
-        var server = ServerScreens.current;
-        server.WaitStarted = loadingStart;
-        server.WaitEnded = loadingStop;
         Node.Order = Layer;
         Node.Add(
             new global::Arcanith.Engine.Layer

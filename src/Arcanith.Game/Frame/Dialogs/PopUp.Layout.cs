@@ -40,9 +40,6 @@ public sealed partial class PopUp
 
     protected override void Awake()
     {
-        var server = ServerScreens.current;
-        server.DialogsRequested = () => Requested;
-        server.ShowError = (text, closed) => Show(null, text, TextUnit.OK, closed);
         Node.Order = Layer;
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
