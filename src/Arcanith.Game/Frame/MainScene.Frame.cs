@@ -42,6 +42,7 @@ public static partial class MainScene
         server.WaitStarted = Loading.loadingStart;
         server.WaitEnded = Loading.loadingStop;
         server.DialogsRequested = static () => PopUp.current.Requested;
+        TutorialData.Hooks.CanGuide = static () => TutorialControl.CanGuide;
         ClockNeighbours.Hooks.StartUpDone = static () => Scene.Active.Find<MainController>()?.clientDataReady == true;
     }
 }

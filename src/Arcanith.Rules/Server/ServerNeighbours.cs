@@ -1,8 +1,9 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// What server access asks of the frame, which registers it: the loading cover while a request is out, and how many
-/// dialogs were asked for, so that a callback that told the player of a failure itself gets no second dialog.
+/// What server access asks of the screens, which register it: the loading cover while a request is out, how many
+/// dialogs were asked for (so that a callback that told the player of a failure itself gets no second dialog), and
+/// the notice screen for a downloaded video.
 /// </summary>
 public sealed class ServerNeighbours
 {
@@ -14,6 +15,9 @@ public sealed class ServerNeighbours
 
     /// <summary>How many dialogs the game has asked for so far.</summary>
     public Func<int> DialogsRequested { get; set; } = static () => 0;
+
+    /// <summary>A notice's video is on the disk, at this path: the notice screen plays it.</summary>
+    public Action<string> VideoReady { get; set; } = static _ => { };
 
     public static ServerNeighbours Hooks => Application.Current.State<ServerNeighbours>();
 }
