@@ -38,6 +38,11 @@ public static partial class MainScene
         notice.ShowDialog = static (title, text, button, then) => PopUp.Show(title, text, button, then);
         notice.ShowToast = static text => ToastMessageObject.current.Show(text);
         notice.Quit = static () => UIPanelControl.current.ApplicationQuit();
+        var server = ServerNeighbours.Hooks;
+        server.WaitStarted = Loading.loadingStart;
+        server.WaitEnded = Loading.loadingStop;
+        server.DialogsRequested = static () => PopUp.current.Requested;
+        TutorialData.Hooks.CanGuide = static () => TutorialControl.CanGuide;
         ClockNeighbours.Hooks.StartUpDone = static () => Scene.Active.Find<MainController>()?.clientDataReady == true;
     }
 }

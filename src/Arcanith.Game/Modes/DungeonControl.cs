@@ -75,7 +75,7 @@ public sealed class DungeonControl : Component
     {
         if (CurrencyData.current.TrainingTicket <= 0)
         {
-            PopUp.Show("", BattleText.Get(TextUnit.defaults.training_ticket), TextUnit.OK);
+            PlayerNotice.Dialog("", BattleText.Get(TextUnit.defaults.training_ticket), TextUnit.OK);
             return;
         }
         currentDungeon = Dungeon.sandbag;
@@ -101,7 +101,7 @@ public sealed class DungeonControl : Component
             yield return Wait.Seconds(1);
         }
         SandbagTimerLabel = "0";
-        HeroControl.current.StopSandbagFight();
+        ModeNeighbours.Hooks.SandbagTimeUp();
     }
 
     /// <summary>The first-floor button: back to the first floor of the difficulty, taken after the next kill.</summary>

@@ -38,5 +38,6 @@ public static partial class MainScene
         save.LastBackupTime = static () => BackupRestoreControl.LastSavedTime;
         save.SendBackup = BackupRestoreControl.BackupDataForSave;
         ProgressNeighbours.Hooks.LevelCompleted = AnalyticsControl.LvComplete;
+        ServerNeighbours.Hooks.VideoReady = static path => VideoNotice.current.Play(path);
     }
 }

@@ -40,8 +40,15 @@ public sealed class GrowthTests
         Assert.True(save.DexLvUp(10, 1));
         Assert.Equal(50000, save.DexLv);
         var balance = CurrencyData.current.EssenceCount;
+        Assert.False(ToastMessageObject.current.nowShow);
         Assert.False(save.DexLvUp(1, 1));
         Assert.Equal(balance, CurrencyData.current.EssenceCount);
+        // The player is told why, by the toast.
+        Assert.True(ToastMessageObject.current.nowShow);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.maxLv),
+            ToastMessageObject.current.context
+        );
     }
 
     [Fact]

@@ -54,4 +54,20 @@ public sealed class EncyclopediaTests
         game.Play(0.5);
         Assert.False(Marked());
     }
+
+    [Fact]
+    public void A_kept_legend_lights_the_legend_tab_and_opening_its_entry_puts_the_light_out()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        ItemDicUIControl.current.Show(true);
+        game.Play(0.5);
+        bool Lit() => game.Hands.Find("encyclopedia legend").Descendants().OfType<Badge>().Single().ActiveInScene;
+        Assert.False(Lit());
+
+        var legend = InventoryTests.Gain(Items.Grade.legend);
+        Assert.True(Lit());
+        ItemDicUIControl.current.CellClicked((int)Items.Parse<Items.Legend>(legend.itemKey));
+        Assert.False(Lit());
+    }
 }

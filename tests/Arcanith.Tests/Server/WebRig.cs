@@ -24,6 +24,8 @@ internal sealed class WebRig
             }
         );
         var scene = new Scene();
+        // The frame's hooks, as the game's own scene registers them: the dialog and the loading cover.
+        scene.Add(new NeighbourHooks(MainScene.RegisterHooks));
         scene.Add(new GameControl());
         scene.Add(new Localize());
         scene.Add(new AudioSourcePool());

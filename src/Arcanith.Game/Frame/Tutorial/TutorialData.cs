@@ -17,6 +17,9 @@ public sealed class TutorialData : Component
 
     public static TutorialData current => Scene.Active.Get<TutorialData>();
 
+    /// <summary>What the tutorial's screen registers: whether it can guide through every screen it names.</summary>
+    public static TutorialNeighbours Hooks => Application.Current.State<TutorialNeighbours>();
+
     /// <summary>
     /// The tutorial is finished, or skipped by the switchboard. It also counts as finished while the screens it
     /// guides through are not all part of the game, so that a new game is never held at its first round.
@@ -26,7 +29,7 @@ public sealed class TutorialData : Component
         get =>
             current._complete.val
             || Scene.Active.Find<GameControl>() is { isDevMode: true, skipTutorial: true }
-            || !TutorialControl.CanGuide;
+            || !Hooks.CanGuide();
         set => current._complete.val = value;
     }
 
@@ -133,4 +136,11 @@ public sealed class TutorialData : Component
             ],
         };
     }
+}
+
+/// <summary>What the tutorial's record asks of the tutorial's screen, which registers it.</summary>
+public sealed class TutorialNeighbours
+{
+    /// <summary>Every screen the tour names is part of the game. Until the screen registers, nothing is guided.</summary>
+    public Func<bool> CanGuide { get; set; } = static () => false;
 }

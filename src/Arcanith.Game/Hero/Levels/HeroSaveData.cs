@@ -245,7 +245,7 @@ public sealed class HeroSaveData : Component
         var lv = AtLeastOne(ref level);
         if (lv >= FormulaData.heroStatMaxLv)
         {
-            ToastMessageObject.current.Show(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.maxLv));
+            PlayerNotice.Toast(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.maxLv));
             return false;
         }
         if (!CurrencyData.current.UseEssence(useEssence))

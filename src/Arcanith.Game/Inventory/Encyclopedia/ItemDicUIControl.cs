@@ -30,6 +30,7 @@ public sealed partial class ItemDicUIControl : UIPanelBack
     {
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
+        ItemDicData.current.entryCounted += checkBadge;
         base.Awake();
     }
 

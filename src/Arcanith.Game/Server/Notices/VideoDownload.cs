@@ -83,7 +83,7 @@ public sealed class VideoDownload : Component
         }
         if (GetHash(path) == item.hash)
         {
-            VideoNotice.current.Play(path);
+            ServerNeighbours.Hooks.VideoReady(path);
             return;
         }
         var game = Application.Current;
@@ -102,7 +102,7 @@ public sealed class VideoDownload : Component
                     var partial = path + ".part";
                     await File.WriteAllBytesAsync(partial, bytes);
                     File.Move(partial, path, overwrite: true);
-                    game.Post(() => VideoNotice.current.Play(path));
+                    game.Post(() => ServerNeighbours.Hooks.VideoReady(path));
                 }
                 catch (Exception error)
                     when (error

@@ -16,6 +16,9 @@ public sealed class ItemDicData : Component
 
     public static ItemDicData current => Scene.Active.Get<ItemDicData>();
 
+    /// <summary>An item was kept: its entry counted it, and it may be new. The encyclopedia's badges follow.</summary>
+    public event Action? entryCounted;
+
     public List<ItemDic> legendData { get; private set; } = [];
     public List<ItemDic> setData { get; private set; } = [];
     public List<ItemDic> epicData { get; private set; } = [];
@@ -92,7 +95,7 @@ public sealed class ItemDicData : Component
         entry.getCount++;
         list[index] = entry;
         SaveData.setInt(entry.getCount, category, entry.itemKey + _getCount);
-        ItemDicUIControl.current.checkBadge();
+        entryCounted?.Invoke();
     }
 
     private static void MaxLvUp(List<ItemDic> list, int index, int maxLv)

@@ -15,6 +15,6 @@ public sealed partial class WebAccess
         var shown = current.errorsShown;
         if (!shown.Add(text))
             return;
-        PopUp.Show(null, text, TextUnit.OK, () => shown.Remove(text));
+        PlayerNotice.Dialog(null, text, TextUnit.OK, () => shown.Remove(text));
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class WebAccess
     private void Send(QueuedPost post)
     {
         useFullLoadingImage = post.Full;
-        Loading.loadingStart(post.Full);
+        ServerNeighbours.Hooks.WaitStarted(post.Full);
         nowWebAccess = true;
         inFlight = post;
         post.SentAt = Clock.Current.RealTime;
@@ -70,7 +70,7 @@ public sealed partial class WebAccess
 
     private void SendGet(QueuedPost get)
     {
-        Loading.loadingStart(get.Full);
+        ServerNeighbours.Hooks.WaitStarted(get.Full);
         get.Transfer = TransferAsync(Application.Current, client!, get, null);
         getsInFlight.RemoveAll(transfer => transfer.IsCompleted);
         getsInFlight.Add(get.Transfer);
@@ -92,7 +92,7 @@ public sealed partial class WebAccess
     private void FinishGet(QueuedPost get, Outcome outcome)
     {
         get.Cancel.Dispose();
-        var dialogs = PopUp.current.Requested;
+        var dialogs = ServerNeighbours.Hooks.DialogsRequested();
         try
         {
             get.Callback?.Invoke(outcome.Result);
@@ -104,7 +104,7 @@ public sealed partial class WebAccess
         finally
         {
             if (!nowWebAccess)
-                Loading.loadingStop();
+                ServerNeighbours.Hooks.WaitEnded();
         }
         TellFailure(outcome.Popup, dialogs);
     }
@@ -120,7 +120,7 @@ public sealed partial class WebAccess
                 ? $"{post.Url} Ok ({result.results.Length} characters)"
                 : $"{post.Url} {result.status}: {result.results}"
         );
-        var dialogs = PopUp.current.Requested;
+        var dialogs = ServerNeighbours.Hooks.DialogsRequested();
         try
         {
             post.Callback?.Invoke(result);
@@ -131,7 +131,7 @@ public sealed partial class WebAccess
         }
         finally
         {
-            Loading.loadingStop();
+            ServerNeighbours.Hooks.WaitEnded();
             nowWebAccess = false;
         }
         TellFailure(popup, dialogs);
@@ -143,7 +143,7 @@ public sealed partial class WebAccess
     /// </summary>
     private static void TellFailure(string? popup, int dialogsBefore)
     {
-        if (popup is not null && PopUp.current.Requested == dialogsBefore)
+        if (popup is not null && ServerNeighbours.Hooks.DialogsRequested() == dialogsBefore)
             ServerError(popup);
     }
 

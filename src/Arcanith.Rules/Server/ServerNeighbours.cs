@@ -1,0 +1,23 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// What server access asks of the screens, which register it: the loading cover while a request is out, how many
+/// dialogs were asked for (so that a callback that told the player of a failure itself gets no second dialog), and
+/// the notice screen for a downloaded video.
+/// </summary>
+public sealed class ServerNeighbours
+{
+    /// <summary>A request went out: the full cover, or the small sign.</summary>
+    public Action<bool> WaitStarted { get; set; } = static _ => { };
+
+    /// <summary>No request is out any more.</summary>
+    public Action WaitEnded { get; set; } = static () => { };
+
+    /// <summary>How many dialogs the game has asked for so far.</summary>
+    public Func<int> DialogsRequested { get; set; } = static () => 0;
+
+    /// <summary>A notice's video is on the disk, at this path: the notice screen plays it.</summary>
+    public Action<string> VideoReady { get; set; } = static _ => { };
+
+    public static ServerNeighbours Hooks => Application.Current.State<ServerNeighbours>();
+}
