@@ -111,7 +111,10 @@ internal sealed class FontMapping : FontMapper
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants)
     {
         var family = style.FontFamily;
-        var face = Enum.TryParse<Face>(family.AsSpan(0, Math.Max(0, family.IndexOf('/', StringComparison.Ordinal))), out var parsed)
+        var face = Enum.TryParse<Face>(
+            family.AsSpan(0, Math.Max(0, family.IndexOf('/', StringComparison.Ordinal))),
+            out var parsed
+        )
             ? parsed
             : Engine.Face.Text;
         // Bold running text is the heavy cut of the same family.

@@ -164,7 +164,12 @@ public static partial class FormulaData
             ? levels[0].Level
             : int.Parse(
                 ChanceCalculate.Chance(
-                    levels.Select(entry => new ChanceItem(entry.Weight, entry.Level.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToList()
+                    levels
+                        .Select(entry => new ChanceItem(
+                            entry.Weight,
+                            entry.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        ))
+                        .ToList()
                 ),
                 System.Globalization.CultureInfo.InvariantCulture
             );

@@ -194,7 +194,11 @@ public sealed class SaveStore
             }
             if (!categories.TryAdd(name, category))
             {
-                problem = string.Format(System.Globalization.CultureInfo.InvariantCulture, "savedata 카테고리 이름 {0} 이 이미 들어갔습니다", name);
+                problem = string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "savedata 카테고리 이름 {0} 이 이미 들어갔습니다",
+                    name
+                );
                 return false;
             }
         }

@@ -38,7 +38,6 @@ public sealed class EpicItemData : Component
         patience,
     }
 
-    private const int OptionColumns = 8;
     private const int WeaponEpics = 3;
 
     public static readonly IReadOnlyList<int> optionValue = [0, 27, 27, 17, 3, 8, 9, 30, 230, 7, 15, 15, 11, 51];
@@ -65,15 +64,13 @@ public sealed class EpicItemData : Component
         honorOptions.Clear();
         silenceOptions.Clear();
         resentmentOptions.Clear();
-        foreach (var row in TableRows.Rows(FileName.epicItem))
+        foreach (var row in StaticData.Typed(FileName.epicItem, EpicItemRow.Read))
         {
-            if (!Items.TryParse<Items.Epic>(row.Text("key"), out var epic) || epic > Items.Epic.resentment)
+            if (row.key > Items.Epic.resentment)
                 continue;
-            foreach (var name in row.Numbered("op", OptionColumns).Where(name => name != ""))
-            {
-                OptionsOf(epic)
-                    .Add(new(Items.Parse<Items.Option>(name), Items.OptionGrade.high, true, optionValue[Index(name)]));
-            }
+            foreach (var option in row.options)
+                OptionsOf(row.key)
+                    .Add(new(option, Items.OptionGrade.high, true, optionValue[Index(option.ToString())]));
         }
     }
 
@@ -167,4 +164,13 @@ public sealed class EpicItemData : Component
         };
 
     private static int Index(string optionName) => (int)Items.Parse<epicOption>(optionName);
+}
+
+/// <summary>A row of the weapon epics' table: an epic and the options it carries, its attack first.</summary>
+public sealed record EpicItemRow(Items.Epic key, IReadOnlyList<Items.Option> options)
+{
+    private const int OptionColumns = 8;
+
+    public static EpicItemRow Read(TableRow row) =>
+        new(row.Name<Items.Epic>("key"), row.Names<Items.Option>("op", OptionColumns));
 }
