@@ -36,12 +36,11 @@ public readonly struct TableRow(FileName table, int index, JSONNode node)
             || !double.IsFinite(number)
         )
             throw Fail(field, $"'{cell}' is no number");
-        return number >= min && number <= max
+        if (number < min)
+            throw Fail(field, $"{cell} lies below {min.ToString(CultureInfo.InvariantCulture)}");
+        return number <= max
             ? number
-            : throw Fail(
-                field,
-                $"{cell} lies outside {min.ToString(CultureInfo.InvariantCulture)} ... {max.ToString(CultureInfo.InvariantCulture)}"
-            );
+            : throw Fail(field, $"{cell} lies above {max.ToString(CultureInfo.InvariantCulture)}");
     }
 
     public long Long(string field, long min = long.MinValue, long max = long.MaxValue)
