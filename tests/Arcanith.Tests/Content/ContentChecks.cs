@@ -76,6 +76,12 @@ public static class ContentChecks
         Whole(FileName.enhanceData, "infinityGem", 1, int.MaxValue),
         Within(FileName.enhanceData, "chance", 0, 100),
         Whole(FileName.mythSetOption, "partsCount", 2, 8),
+        Positive(FileName.setGemBonus, "value"),
+        new(FileName.epicItem, "the base attack is at least 1, its min at most its max", row =>
+            row["atpMin"].AsDouble >= 1 && row["atpMin"].AsDouble <= row["atpMax"].AsDouble
+                ? null
+                : $"atpMin is {row["atpMin"].Value}, atpMax {row["atpMax"].Value}"
+        ),
         .. EssenceGrades.Select(grade => Whole(FileName.essenceValue, grade, 1, int.MaxValue)),
         new(FileName.essenceValue, "a myth item is worth what an epic is", row =>
             row["myth"].AsInt == row["epic"].AsInt ? null : $"myth is {row["myth"].Value}, epic {row["epic"].Value}"
@@ -94,6 +100,32 @@ public static class ContentChecks
 
     public static IReadOnlyList<TableRule> Tables { get; } =
     [
+        // The costs below the enhancement table are found by level, from 0 up to the table's first level.
+        new(FileName.enhanceGemLow, "one row a level from 0 to 22, in order", table =>
+            table.Children.Select(row => row["lv"].AsInt).SequenceEqual(Enumerable.Range(0, 23))
+                ? null
+                : "the levels are not 0 ... 22"
+        ),
+        Never(FileName.enhanceGemLow, "gem", rises: false),
+        // The last cost below the table is no more than the table's first.
+        new(FileName.enhanceGemLow, "the cost below the table is no more than the table's first", table =>
+            table[table.Count - 1]["gem"].AsInt <= StaticData.getData(FileName.enhanceData)[0]["gem"].AsInt
+                ? null
+                : "it is more"
+        ),
+        // A weapon epic's option value is found by the option's place in the enumeration.
+        new(FileName.epicWeaponOption, "one row an option of the weapon epics, in their order", table =>
+            table.Children.Select(row => row["option"].Value).SequenceEqual(Enum.GetNames<EpicItemData.epicOption>())
+                ? null
+                : "the options are not those of the weapon epics, in order"
+        ),
+        new(FileName.setGemBonus, "one row a set of set gems, numbered from 1", table =>
+            table
+                .Children.Select(row => row["set"].AsInt)
+                .SequenceEqual(Enumerable.Range(1, (Items.Gem.gem_set_5_b - Items.Gem.gem_set_1_a + 1) / 2))
+                ? null
+                : "the sets are not 1, 2, ... each once"
+        ),
         // The enhancement rows are found by level: row 0 is level 23, and so on, the last row serving beyond.
         new(FileName.enhanceData, "one row a level from 23 on, in order", table =>
             table.Children.Select(row => row["lv"].AsInt).SequenceEqual(Enumerable.Range(23, table.Count))

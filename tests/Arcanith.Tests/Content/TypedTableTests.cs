@@ -21,6 +21,9 @@ public sealed class TypedTableTests : IDisposable
         [FileName.essenceValue] = row => EssenceValueRow.Read(row),
         [FileName.essenceCollect] = row => EssenceValue.Read(row),
         [FileName.storeData] = row => StoreRow.Read(row),
+        [FileName.enhanceGemLow] = row => EnhanceGemRow.Read(row),
+        [FileName.epicWeaponOption] = row => EpicWeaponOption.Read(row),
+        [FileName.setGemBonus] = row => SetGemBonus.Read(row),
     };
 
     [Theory]
@@ -38,6 +41,9 @@ public sealed class TypedTableTests : IDisposable
     [InlineData(FileName.essenceCollect, "count", "161", "count", "lies above 160")]
     [InlineData(FileName.storeData, "isConsume", "often", "isConsume", "is neither true nor false")]
     [InlineData(FileName.storeData, "currency", "gold", "currency", "names no InAppCurrency")]
+    [InlineData(FileName.enhanceGemLow, "gem", "0", "gem", "lies below 1")]
+    [InlineData(FileName.epicWeaponOption, "value", "99", "value", "lies above")]
+    [InlineData(FileName.setGemBonus, "option", "luck", "option", "names no Option")]
     public void A_cell_that_does_not_fit_stops_the_load_naming_its_table_row_and_field(
         FileName table,
         string field,

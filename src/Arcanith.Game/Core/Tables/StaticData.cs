@@ -57,6 +57,9 @@ public enum FileName
     battlePassRewardChance,
     collectionData,
     collectionSet,
+    enhanceGemLow,
+    epicWeaponOption,
+    setGemBonus,
 }
 
 /// <summary>The balance resources: "BAL_" + the name, enciphered, in the enemy data's own line format.</summary>
