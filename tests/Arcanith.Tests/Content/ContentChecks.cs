@@ -119,6 +119,16 @@ public static class ContentChecks
                 ? null
                 : "the options are not those of the weapon epics, in order"
         ),
+        // The enemies' values are found by difficulty, the last row serving beyond.
+        new(FileName.enemyDifficulty, "one row a difficulty from 0, in order", table =>
+            table.Count > 0
+            && table.Children.Select(row => row["difficulty"].AsInt).SequenceEqual(Enumerable.Range(0, table.Count))
+                ? null
+                : "the difficulties are not 0, 1, ..."
+        ),
+        Never(FileName.enemyDifficulty, "criticalRate", rises: false),
+        Never(FileName.enemyDifficulty, "criticalDam", rises: false),
+        Never(FileName.enemyDifficulty, "stateChance", rises: false),
         new(FileName.setGemBonus, "one row a set of set gems, numbered from 1", table =>
             table
                 .Children.Select(row => row["set"].AsInt)

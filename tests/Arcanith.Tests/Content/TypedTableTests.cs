@@ -24,6 +24,7 @@ public sealed class TypedTableTests : IDisposable
         [FileName.enhanceGemLow] = row => EnhanceGemRow.Read(row),
         [FileName.epicWeaponOption] = row => EpicWeaponOption.Read(row),
         [FileName.setGemBonus] = row => SetGemBonus.Read(row),
+        [FileName.enemyDifficulty] = row => EnemyDifficultyRow.Read(row),
     };
 
     [Theory]
@@ -44,6 +45,7 @@ public sealed class TypedTableTests : IDisposable
     [InlineData(FileName.enhanceGemLow, "gem", "0", "gem", "lies below 1")]
     [InlineData(FileName.epicWeaponOption, "value", "99", "value", "lies above")]
     [InlineData(FileName.setGemBonus, "option", "luck", "option", "names no Option")]
+    [InlineData(FileName.enemyDifficulty, "criticalRate", "101", "criticalRate", "lies above 100")]
     public void A_cell_that_does_not_fit_stops_the_load_naming_its_table_row_and_field(
         FileName table,
         string field,

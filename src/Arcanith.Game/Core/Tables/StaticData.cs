@@ -60,6 +60,7 @@ public enum FileName
     enhanceGemLow,
     epicWeaponOption,
     setGemBonus,
+    enemyDifficulty,
 }
 
 /// <summary>The balance resources: "BAL_" + the name, enciphered, in the enemy data's own line format.</summary>
