@@ -254,6 +254,29 @@ public static class ContentChecks
             KeyOf(() => StaticData.Typed(FileName.arcanith, arcanith.Read).Select(row => row.key ?? "")),
             "an item of the arcanith table"
         ),
+        // Every option that an item of the tables carries is shown by its name.
+        new(
+            "the options of the item tables",
+            () =>
+                StaticData
+                    .Typed(FileName.setItem, setItem.Read)
+                    .SelectMany(row => row.absoluteOptions.Concat(row.setOptions.Select(bonus => bonus.option)))
+                    .Concat(
+                        StaticData.Typed(FileName.arcanith, arcanith.Read).SelectMany(row => row.absoluteOptions ?? [])
+                    )
+                    .Concat(StaticData.Typed(FileName.epicItem, EpicItemRow.Read).SelectMany(row => row.options))
+                    .Concat(
+                        MythTables.SelectMany(table =>
+                            StaticData.Typed(table, MythItemObject.Read).Select(row => row.option)
+                        )
+                    )
+                    .Concat(StaticData.Typed(FileName.mythSetOption, MythSetOption.Read).Select(row => row.option))
+                    .Concat(StaticData.Typed(FileName.setGemBonus, SetGemBonus.Read).Select(row => row.option))
+                    .Distinct()
+                    .Select(option => option.ToString()),
+            Text(StringFileName.itemOption),
+            "an option's name"
+        ),
         .. Enum.GetValues<ChanceFile>()
             .Where(file => file.ToString().EndsWith("_name", StringComparison.Ordinal))
             .Select(file => Chances(file, Text(StringFileName.normalItemName), "an item's name")),

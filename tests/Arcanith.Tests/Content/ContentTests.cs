@@ -39,7 +39,7 @@ public sealed partial class ContentTests : IDisposable
                     $"{file}/{key} in {language} has the placeholders {Placeholders(text[language].Value)}, not {english}"
                 );
         }
-        Assert.Empty(problems);
+        NoProblems(problems);
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public sealed partial class ContentTests : IDisposable
     {
         var unwritten = AllTexts().Where(t => t.Text.Count == 0).Select(t => $"{t.File}/{t.Key}").ToHashSet();
         var listed = ContentChecks.StillToWrite.Select(t => $"{t.File}/{t.Key}").ToHashSet();
-        Assert.Empty(unwritten.Except(listed).Select(text => $"{text} is still {{}} and not listed as still to write"));
-        Assert.Empty(
+        NoProblems(unwritten.Except(listed).Select(text => $"{text} is still {{}} and not listed as still to write"));
+        NoProblems(
             listed.Except(unwritten).Select(text => $"{text} is listed as still to write, but is written or gone")
         );
     }
@@ -94,7 +94,7 @@ public sealed partial class ContentTests : IDisposable
         var stale = waiting
             .Where(key => read.Contains(key) || !defaults.HasKey(key))
             .Select(key => $"{key} waits in UnreadTexts.txt, but is read by now or gone");
-        Assert.Empty(unread.Concat(stale));
+        NoProblems(unread.Concat(stale));
     }
 
     /// <summary>The words of the game's code, comments left out, but for the declaration of the defaults keys.</summary>
@@ -145,7 +145,7 @@ public sealed partial class ContentTests : IDisposable
                     .Select(found => $"{rule.Table} row {found.index}: {rule.About}, but {found.problem}")
             )
             .ToList();
-        Assert.Empty(problems);
+        NoProblems(problems);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed partial class ContentTests : IDisposable
             .Where(found => found.problem is not null)
             .Select(found => $"{found.rule.Table}: {found.rule.About}, but {found.problem}")
             .ToList();
-        Assert.Empty(problems);
+        NoProblems(problems);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed partial class ContentTests : IDisposable
                 )
             )
             .ToList();
-        Assert.Empty(absent);
+        NoProblems(absent);
     }
 
     [Fact]
@@ -187,6 +187,14 @@ public sealed partial class ContentTests : IDisposable
             .Where(line => !line.StartsWith('#'))
             .Select(line => string.Join(",", line.Split(',').Skip(1).Select(cell => cell.Trim())));
         Assert.Equal(looks.Count(), looks.Distinct().Count());
+    }
+
+    /// <summary>Fails with every problem written out in full, one a line.</summary>
+    private static void NoProblems(IEnumerable<string> problems)
+    {
+        var found = problems.ToList();
+        if (found.Count > 0)
+            Assert.Fail($"{found.Count} problems:\n{string.Join("\n", found)}");
     }
 
     private static string RepositoryRoot()

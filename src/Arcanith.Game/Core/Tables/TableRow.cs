@@ -96,7 +96,7 @@ public readonly struct TableRow(FileName table, int index, JSONNode node)
                 throw Fail(field, $"is written after an empty {prefix}{names.Count + 1}");
             names.Add(Name<T>(field));
         }
-        return names;
+        return names.AsReadOnly();
     }
 
     /// <summary>The problem with a field, to throw.</summary>
