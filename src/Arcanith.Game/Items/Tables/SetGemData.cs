@@ -3,7 +3,7 @@ namespace Arcanith.Game;
 /// <summary>Set gems: the two halves of one set in an item's sockets give a bonus of their own.</summary>
 public static class SetGemData
 {
-    /// <summary>The bonus of a set gem's set, from the set gems' table; a gem of no set gives 1 attack percent.</summary>
+    /// <summary>The bonus of a set gem's set, from the set gems' table; a gem of no set gives increaseATP 1.</summary>
     public static optionData SetOption(Items.Gem gem)
     {
         if (!Items.IsSetGemHalf(gem))
