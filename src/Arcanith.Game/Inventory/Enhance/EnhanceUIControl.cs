@@ -194,7 +194,10 @@ public sealed partial class EnhanceUIControl : UIPanelBack
         if (painLoad)
             InfinityCostLabel.Text = " x " + InfinityCost(item);
         ChanceLabel.Text =
-            InventoryTexts.Defaults(TextUnit.defaults.successChance) + " " + Chance(item).ToString("0.##") + "%";
+            InventoryTexts.Defaults(TextUnit.defaults.successChance)
+            + " "
+            + Chance(item).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)
+            + "%";
 
         foreach (var image in unbrokenOnEffectObejcts)
             image.Active = false;
