@@ -44,8 +44,7 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
                 app.Guard(() => input.PointerMove(Pixel(e.motion.x, e.motion.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                var flipped = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
-                var clicks = e.wheel.y * flipped;
+                var clicks = WheelClicks(e.wheel);
                 app.Guard(() => input.Wheel(Pixel(e.wheel.mouse_x, e.wheel.mouse_y), clicks));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
@@ -135,6 +134,17 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
             SDL_Keycode.SDLK_X => Key.X,
             _ => null,
         };
+
+    /// <summary>
+    /// The game's wheel clicks, positive to scroll the content down, from SDL's amounts: SDL counts a turn away from
+    /// the player (up) as positive, in fractions of a click on a precise wheel or a touchpad, and says when the
+    /// system has flipped the direction.
+    /// </summary>
+    internal static float WheelClicks(in SDL_MouseWheelEvent wheel)
+    {
+        var flipped = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+        return -wheel.y * flipped;
+    }
 
     /// <summary>From the window's own units, in which SDL gives the mouse, to its pixels.</summary>
     private Vector2 Pixel(float x, float y) => new Vector2(x, y) * window.PixelDensity;

@@ -84,7 +84,7 @@ public sealed class HeroScreenTests
     }
 
     [Fact]
-    public void A_compared_sword_alternates_green_values_with_the_current_ones()
+    public void A_compared_sword_shows_its_green_values_at_once_and_keeps_them_until_the_comparison_ends()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
@@ -97,13 +97,14 @@ public sealed class HeroScreenTests
         Assert.Contains(OptionExplainText.upArrow, panel.StatValues[0]);
 
         game.Play(1.05);
-        Assert.False(panel.ShowingCompared);
-        Assert.Equal("99", panel.StatValues[0]);
+        Assert.True(panel.ShowingCompared);
+        Assert.Contains(OptionExplainText.upArrow, panel.StatValues[0]);
         game.Play(1);
         Assert.True(panel.ShowingCompared);
 
         panel.setHeroStatValues();
         Assert.False(HeroStatusCompare.current.isComparing);
+        Assert.Equal("99", panel.StatValues[0]);
         game.Play(2);
         Assert.False(panel.ShowingCompared);
     }
@@ -143,8 +144,8 @@ public sealed class HeroScreenTests
         Assert.True(panel.ShowingCompared);
         Assert.Contains(OptionExplainText.upArrow, panel.StatValues[0]);
         var previewed = HeroStatusCompare.current.dps;
-        game.Play(1);
-        Assert.False(panel.ShowingCompared); // the current values, a second later
+        game.Play(1.5);
+        Assert.True(panel.ShowingCompared); // still, when the player has read it
 
         game.Tap(TutorialControl.Targets.EquipBtn);
         Assert.Equal(previewed, Stats.dps);
@@ -153,5 +154,38 @@ public sealed class HeroScreenTests
         game.Play(0.5);
         game.Tap("set 2");
         Assert.Equal(99, (int)Stats.dps);
+    }
+
+    [Theory]
+    [InlineData(Items.Grade.magic)]
+    [InlineData(Items.Grade.rare)]
+    [InlineData(Items.Grade.set)]
+    [InlineData(Items.Grade.legend)]
+    public void An_armour_of_any_grade_tapped_in_the_bag_shows_its_changes_at_once_and_equipping_gives_them(
+        Items.Grade grade
+    )
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var armour = InventoryTests.Gain(grade, category: Items.Category.heavyArmor);
+        game.Play(1);
+        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Play(0.5);
+        ItemSelectToggleControl.current.changeCategory(FormulaData.itemCatToUICat(armour.category));
+        game.Play(0.5);
+        var panel = StatusEquipUIControl.current;
+        var before = panel.StatValues.ToArray();
+
+        game.Tap(TutorialControl.Targets.inventoryCell);
+        Assert.Equal(armour.itemId, ItemInfoControl.current.itemObject.itemId);
+        var compare = HeroStatusCompare.current;
+        var shown = panel.StatValues.ToArray();
+        Assert.NotEqual(before, shown);
+        game.Play(1.5);
+        Assert.Equal(shown, panel.StatValues);
+        var (defence, hp) = (compare.defence, compare.hp);
+
+        game.Tap(TutorialControl.Targets.EquipBtn);
+        Assert.Equal((defence, hp), (Stats.defence, Stats.hp));
     }
 }

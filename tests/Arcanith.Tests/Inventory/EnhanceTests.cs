@@ -78,6 +78,31 @@ public sealed class EnhanceTests
     }
 
     [Theory]
+    // Flight 0.8 s, charge 1.4 s, cover 1.2 s; then the outcome.
+    [InlineData(Failure, false, 3.4)]
+    // Three shields close in, each 0.1 s after the last began.
+    [InlineData(Failure, true, 4.2)]
+    // The item swells for 1 s, then three stars come in, each 0.1 s after the last began.
+    [InlineData(Success, false, 4.7)]
+    public void The_show_offers_OK_as_soon_as_its_last_motion_has_begun(int outcome, bool shielded, double okAt)
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CurrencyData.current.itemUnbrokenShield = 1;
+        Opened(outcome, gems: 10);
+        if (shielded)
+            EnhanceUIControl.current.UnBrokenBtnClicked();
+        game.Play(1);
+
+        Attempt(game);
+        var show = EnhanceEffect.current;
+        var began = Clock.Current.Time;
+        game.PlayUntil(() => show.OkShown, withinSeconds: 10);
+
+        Assert.InRange(Clock.Current.Time - began, okAt - 0.05, okAt + 0.05);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_show_runs_once_an_attempt_whether_the_backup_answers_or_developer_mode_skips_it(bool devMode)

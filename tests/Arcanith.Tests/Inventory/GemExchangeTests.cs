@@ -26,6 +26,40 @@ public sealed class GemExchangeTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void A_held_plus_repeats_after_waits_of_0_7_0_6_0_5_real_seconds_at_any_speed(float speed)
+    {
+        using var game = TestGame.Launch();
+        CurrencyData.current.enhance_gem_weapon = 300;
+        var panel = EnhanceExchangeGemControl.current;
+        panel.Show(CurrencyType.gem_enhance_weapon);
+        game.Play(1);
+        Clock.Current.TimeScale = speed;
+        var row = panel.changeObjectA;
+        var pixel = game.App.Display.ToPixels(game.Hands.Aim("row A plus"));
+
+        game.App.Input.PointerDown(pixel);
+        var pressed = Clock.Current.RealTime;
+        var steps = new List<double>();
+        var count = row.ExchangedGemCount;
+        while (Clock.Current.RealTime - pressed < 2.75)
+        {
+            game.Step();
+            if (row.ExchangedGemCount != count)
+                steps.Add(Math.Round(Clock.Current.RealTime - pressed, 2));
+            count = row.ExchangedGemCount;
+        }
+        game.App.Input.PointerUp(pixel);
+        game.Play(1);
+
+        // The press steps at once (on the step after it), then each wait is a tenth shorter.
+        var first = steps[0];
+        Assert.Equal([0, 0.7, 1.3, 1.8, 2.2, 2.5, 2.7], steps.Select(at => Math.Round(at - first, 2)).Take(7));
+        Assert.Equal(steps.Count, row.ExchangedGemCount);
+    }
+
+    [Theory]
     [InlineData("5", 3, 1)]
     [InlineData("-4", 0, 10)]
     [InlineData("1000000000", 3, 1)]

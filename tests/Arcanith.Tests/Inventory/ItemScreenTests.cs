@@ -3,6 +3,62 @@ namespace Arcanith.Tests;
 public sealed class ItemScreenTests
 {
     [Theory]
+    [InlineData(Items.Grade.rare, Items.Category.sword)]
+    [InlineData(Items.Grade.set, Items.Category.heavyArmor)]
+    [InlineData(Items.Grade.legend, Items.Category.sword)]
+    [InlineData(Items.Grade.myth, Items.Category.sword)]
+    public void Every_item_screen_shows_whole_over_the_status_panel_and_alone_at_540_and_1080_wide(
+        Items.Grade grade,
+        Items.Category category
+    )
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var item =
+            grade == Items.Grade.myth
+                ? MythItemTests.Myth(Items.Epic.abyss, 150)
+                : InventoryTests.Gain(grade, category: category);
+        foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
+        {
+            game.App.Display.Resize(width, height);
+            foreach (var docked in new[] { true, false })
+            {
+                if (docked)
+                    game.Tap(TutorialControl.Targets.statusBtn);
+                game.Play(0.5);
+                ItemInfoControl.current.Show(ItemSavedData.current.getItem(item.itemId));
+                game.Play(1);
+                var screen = Bounds(game.Hands.Find("item screen"));
+                var top = docked ? StatusBottom() : 0;
+                var where = $"{grade} at {width}, {(docked ? "docked" : "alone")}: {screen}";
+                Assert.True(screen.Y >= top && screen.Bottom <= game.App.Display.UnitsHigh, where);
+                // A bonus line shows whole, or scrolls out of sight: none is cut at the foot.
+                var lines = (ScrollView)game.Hands.Find("item lines");
+                var view = Bounds(lines);
+                foreach (var line in lines.Content!.Children.OfType<ItemInfoCell>().Where(line => line.Active))
+                {
+                    var at = Bounds(line);
+                    var whole = at.Y >= view.Y - 0.5f && at.Bottom <= view.Bottom + 0.5f;
+                    var away = at.Y >= view.Bottom - 0.5f || at.Bottom <= view.Y + 0.5f;
+                    Assert.True(whole || away, $"{where}: a line at {at} in {view}");
+                }
+                ItemInfoControl.current.HideUI();
+                if (docked)
+                    StatusEquipUIControl.current.Hide();
+            }
+        }
+    }
+
+    private static Rect Bounds(Widget widget)
+    {
+        var at = widget.LocalToScreen(Vector2.Zero);
+        return new Rect(at.X, at.Y, widget.Size.X, widget.Size.Y);
+    }
+
+    private static float StatusBottom() =>
+        StatusEquipUIControl.current.Node.Children.OfType<Widget>().Max(panel => Bounds(panel).Bottom);
+
+    [Theory]
     [InlineData(Items.Grade.rare, false, "")]
     [InlineData(Items.Grade.legend, false, "item encyclopedia,chat link")]
     [InlineData(Items.Grade.epic, false, "item encyclopedia,chat link")]

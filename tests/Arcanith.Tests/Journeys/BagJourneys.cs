@@ -3,6 +3,31 @@ namespace Arcanith.Tests.Journeys;
 public class BagJourneys
 {
     [Fact]
+    public void A_sideways_drag_over_the_bag_turns_its_category_and_one_up_or_down_scrolls_without_turning()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        for (var i = 0; i < 40; i++)
+            InventoryTests.Gain(Items.Grade.magic);
+        game.Play(1);
+        var toggles = ItemSelectToggleControl.current;
+        toggles.changeCategory(Items.UICategory.sword);
+        game.Play(0.5);
+
+        // A drag that starts on an item takes the press from it: no item screen opens.
+        game.Drag(TutorialControl.Targets.inventoryCell, new Vector2(-200, 20));
+        Assert.Equal(Items.UICategory.dagger, toggles.currentCategory);
+        Assert.False(ItemInfoControl.current.NowThisPanelShow);
+        game.Drag("bag grid", new Vector2(200, -10));
+        Assert.Equal(Items.UICategory.sword, toggles.currentCategory);
+        game.Drag("bag grid", new Vector2(60, -200));
+        Assert.Equal(Items.UICategory.sword, toggles.currentCategory);
+        // Too short a swipe is no swipe.
+        game.Drag("bag grid", new Vector2(-80, 0));
+        Assert.Equal(Items.UICategory.sword, toggles.currentCategory);
+    }
+
+    [Fact]
     public void A_found_sword_is_opened_from_the_bag_worn_by_a_tap_and_still_worn_after_a_relaunch()
     {
         using var game = TestGame.Launch();

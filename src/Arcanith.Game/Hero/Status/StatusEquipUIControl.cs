@@ -1,15 +1,13 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The hero's values beside the worn equipment of the active set. While a comparison is open it alternates every
-/// second between the current values and the values with the candidate.
+/// The hero's values beside the worn equipment of the active set. While a comparison is open it shows the values
+/// with the candidate, each change marked by its colour and arrow, from the moment it opens until it ends.
 /// </summary>
 public sealed partial class StatusEquipUIControl : UIPanelBack
 {
     public const int StatLineCount = 32;
-    private const float AlternateSeconds = 1;
 
-    private Routine? alternation;
     private HeroStatus? watched;
 
     public static StatusEquipUIControl current => Scene.Active.Get<StatusEquipUIControl>();
@@ -115,8 +113,6 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
     /// <summary>Leaves comparison mode and shows the hero's values.</summary>
     public void setHeroStatValues()
     {
-        alternation?.Stop();
-        alternation = null;
         nowCompareShow = false;
         HeroStatusCompare.current.EndCompare();
         ShowCurrent();
@@ -124,15 +120,8 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
 
     public void SetHeroStatValuesCompare()
     {
-        ShowCompared();
-        if (nowCompareShow)
-        {
-            // Started while the panel was hidden, the alternation waits for it to show.
-            alternation?.Resume();
-            return;
-        }
         nowCompareShow = true;
-        alternation = StartRoutine(compareOnOff());
+        ShowCompared();
     }
 
     public void setHeroTitles()
@@ -141,17 +130,6 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
             return;
         heroTitleSet = true;
         OptionExplainText.current.Titles.CopyTo(StatTitles, 0);
-    }
-
-    private IEnumerable<Wait> compareOnOff()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(AlternateSeconds);
-            ShowCurrent();
-            yield return Wait.Seconds(AlternateSeconds);
-            ShowCompared();
-        }
     }
 
     private void ShowCurrent()

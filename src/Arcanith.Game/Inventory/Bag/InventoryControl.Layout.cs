@@ -23,16 +23,20 @@ public sealed partial class InventoryControl
             ItemSelectToggleControl.current.View,
             EnhanceGemUIControl.current.View,
             EnhanceExchangeControl.current.BackgroundObject,
-            new Card
-            {
-                new Layer
-                {
-                    new VirtualGrid<InventoryCell>(Columns, gap: Space.S + 2).Named("bag grid").Into(out grid),
-                    new Label(InventoryTexts.CaptionText(Caption.emptyBag), TextStyles.Quiet)
-                        .Anchored(0.5f, 0.5f)
-                        .Into(out noItemObject),
-                },
-            }.Grow(),
+            ItemSelectToggleControl
+                .current.SwipeArea(
+                    new Card
+                    {
+                        new Layer
+                        {
+                            new VirtualGrid<InventoryCell>(Columns, gap: Space.S + 2).Named("bag grid").Into(out grid),
+                            new Label(InventoryTexts.CaptionText(Caption.emptyBag), TextStyles.Quiet)
+                                .Anchored(0.5f, 0.5f)
+                                .Into(out noItemObject),
+                        },
+                    }
+                )
+                .Grow(),
             new Row(gap: Space.M)
             {
                 // Wide enough for its figures whatever the buttons' names take in a language.

@@ -12,6 +12,9 @@ public sealed partial class ItemSelectToggleControl
     /// <summary>The group tabs and the category row, which the bag places above its grid.</summary>
     public Widget View => field ??= Layout();
 
+    /// <summary>What the bag's grid sits in: a drag more sideways than up or down over it is a swipe between categories.</summary>
+    public Widget SwipeArea(Widget content) => new Swipe(this) { content };
+
     private Widget Layout()
     {
         var groups = new Row(gap: Space.S).High(76);
@@ -42,5 +45,19 @@ public sealed partial class ItemSelectToggleControl
         var view = new Column(gap: Space.S) { groups, row };
         setCategoryBtn(0);
         return view;
+    }
+
+    /// <summary>Takes the drags that the grid leaves, those more sideways than along it, from press to release.</summary>
+    private sealed class Swipe(ItemSelectToggleControl toggles) : Widget
+    {
+        protected override bool OnDragStart(Pointer pointer)
+        {
+            if (MathF.Abs(pointer.Moved.X) <= MathF.Abs(pointer.Moved.Y))
+                return false;
+            toggles.BeginDrag(pointer.Start);
+            return true;
+        }
+
+        protected override void OnDragEnd(Pointer pointer) => toggles.EndDrag(pointer.Position);
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class ItemInfoControl
     private const float SocketStep = 128;
     private const float LinesHeight = 560;
     private const float LineStep = 44;
+    private const float WindowWidth = 760;
 
     private Card window = null!;
     private Box BottomMask = null!;
@@ -46,11 +47,43 @@ public sealed partial class ItemInfoControl
     private Row PainLoadRow = null!;
     private IconButton DictionaryBtn = null!;
 
-    /// <summary>The option area is as tall as its lines, up to a height past which it scrolls.</summary>
+    /// <summary>
+    /// The option area is as tall as its lines, up to a height past which it scrolls; so that the whole screen shows,
+    /// it is shorter where the rest of the screen leaves less room (docked under the status panel, most of all). A
+    /// line that does not fit whole scrolls into view rather than showing cut.
+    /// </summary>
     private void FitLines()
     {
-        var shown = linesView.Content!.Children.OfType<ItemInfoCell>().Count(line => line.Active);
-        linesView.Height = Math.Min(LinesHeight, Math.Max(1, shown) * LineStep + Space.M);
+        var lines = (Widget)linesView.Content!;
+        var width = WindowWidth - 2 * Space.L;
+        var wanted = lines.Measure(new Vector2(width, float.PositiveInfinity)).Y;
+        linesView.Height = LineStep;
+        var rest = window.Measure(new Vector2(WindowWidth, float.PositiveInfinity)).Y - LineStep;
+        var room = Math.Min(LinesHeight, Room() - rest);
+        if (wanted <= room)
+        {
+            linesView.Height = Math.Max(LineStep, wanted);
+            return;
+        }
+        // As many whole lines as the room takes.
+        var bottom = 0f;
+        var y = 0f;
+        foreach (var line in lines.Children.OfType<Widget>().Where(line => line.Active))
+        {
+            var height = line.Measure(new Vector2(width, float.PositiveInfinity)).Y;
+            if (y + height > room)
+                break;
+            bottom = y + height;
+            y = bottom + Space.XS;
+        }
+        linesView.Height = Math.Max(LineStep, bottom);
+    }
+
+    /// <summary>The height the screen may take: below the status panel when docked, else the screen less its margins.</summary>
+    private float Room()
+    {
+        var high = Application.Current.Display.UnitsHigh;
+        return isDocked ? high - HeroLook.FieldTop - HeroLook.FieldHeight - Space.M : high - 2 * Space.M;
     }
 
     private static ItemInfoCell[] Rows(int count) => [.. Enumerable.Range(0, count).Select(_ => new ItemInfoCell())];
@@ -75,6 +108,7 @@ public sealed partial class ItemInfoControl
         FullMask.Active = !docked;
         window.Anchor = docked ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0.5f);
         window.Position = docked ? new Vector2(0, -Space.M) : Vector2.Zero;
+        FitLines();
     }
 
     private Widget Layout() =>
@@ -141,8 +175,9 @@ public sealed partial class ItemInfoControl
                     },
                 }.Padded(Space.L),
             }
-                .Wide(760)
+                .Wide(WindowWidth)
                 .Anchored(0.5f, 0.5f)
+                .Named("item screen")
                 .Into(out window),
         };
 

@@ -243,7 +243,10 @@ public sealed partial class EnhanceEffect : Component
         image.TweenScale(1, seconds).Eased(ease);
     }
 
-    /// <summary>The images come in one after another, a short wait apart; gives the time until the last is in.</summary>
+    /// <summary>
+    /// The images come in one after another, each a short wait after the last began; gives the time until the turn
+    /// after the last, when what follows them starts.
+    /// </summary>
     public static float ComeInInTurn(Component owner, Image[] images, Vector2 from, float seconds, Ease ease)
     {
         var wait = 0f;
@@ -251,7 +254,7 @@ public sealed partial class EnhanceEffect : Component
         {
             var shown = image;
             owner.Invoke(() => ComeIn(shown, from, seconds, ease), wait);
-            wait += seconds + delay;
+            wait += delay;
         }
         return wait;
     }

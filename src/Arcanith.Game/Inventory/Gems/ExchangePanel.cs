@@ -69,7 +69,7 @@ public abstract class ExchangePanel : UIPanelBack, IExchangePanel
         if (!NowThisPanelShow)
             return;
         foreach (var row in Rows)
-            row.Tick(Clock.RealDelta);
+            row.Tick(Clock.Current.RealTime);
     }
 
     /// <summary>Opens on a new plan: every row at 0, every unit left.</summary>

@@ -8,10 +8,13 @@ namespace Arcanith.Game;
 /// </summary>
 public abstract class ExchangeRow : Row
 {
-    private const float FirstInterval = 0.8f;
+    /// <summary>The real seconds from a press to its first repeat; each later wait is shorter by a tenth.</summary>
     private const float FirstRepeat = 0.7f;
     private const float Shortening = 0.1f;
     private const float ShortestInterval = 0.01f;
+
+    /// <summary>Below a step's length, so that a repeat due on a step is not put off by rounding.</summary>
+    private const double Early = 0.001;
 
     private readonly IExchangePanel panel;
     private readonly Image GemImage;
@@ -26,10 +29,13 @@ public abstract class ExchangeRow : Row
     public int ExchangedGemCount { get; set; }
     public bool plusBtnHold { get; private set; }
     public bool minusBtnHold { get; private set; }
-    public float pressInt { get; private set; } = FirstInterval;
-    public float minusInt { get; private set; } = FirstInterval;
-    private float plusWait;
-    private float minusWait;
+    public float pressInt { get; private set; } = FirstRepeat;
+    public float minusInt { get; private set; } = FirstRepeat;
+
+    /// <summary>The real time of the next repeat of a held button.</summary>
+    private double plusDue;
+    private double minusDue;
+    private double now;
 
     protected ExchangeRow(IExchangePanel panel, string name)
         : base(gap: Space.S)
@@ -102,44 +108,50 @@ public abstract class ExchangeRow : Row
     {
         plusBtnHold = true;
         PlusBtnClicked();
-        plusWait = FirstRepeat;
+        pressInt = FirstRepeat;
+        plusDue = now + pressInt;
     }
 
     public void PlusBtnUp()
     {
         plusBtnHold = false;
-        pressInt = FirstInterval;
+        pressInt = FirstRepeat;
     }
 
     public void MinusBtnPress()
     {
         minusBtnHold = true;
         MinusBtnClicked();
-        minusWait = FirstRepeat;
+        minusInt = FirstRepeat;
+        minusDue = now + minusInt;
     }
 
     public void MinusBtnUp()
     {
         minusBtnHold = false;
-        minusInt = FirstInterval;
+        minusInt = FirstRepeat;
     }
 
-    /// <summary>A held button repeats its step, a little faster each time.</summary>
-    public void Tick(float seconds)
+    /// <summary>
+    /// A held button repeats its step after waits of 0.7, 0.6, 0.5 … real seconds, whatever the game's speed: the
+    /// row is told the real time, which stands still between the game steps of one real step.
+    /// </summary>
+    public void Tick(double realTime)
     {
+        now = realTime;
         Follow(plusBtn.IsPressed, plusBtnHold, PlusBtnPress, PlusBtnUp);
         Follow(minusBtn.IsPressed, minusBtnHold, MinusBtnPress, MinusBtnUp);
-        if (plusBtnHold && (plusWait -= seconds) <= 0)
+        if (plusBtnHold && now >= plusDue - Early)
         {
             PlusBtnClicked();
             pressInt = Math.Max(ShortestInterval, pressInt - Shortening);
-            plusWait = pressInt;
+            plusDue += pressInt;
         }
-        if (minusBtnHold && (minusWait -= seconds) <= 0)
+        if (minusBtnHold && now >= minusDue - Early)
         {
             MinusBtnClicked();
             minusInt = Math.Max(ShortestInterval, minusInt - Shortening);
-            minusWait = minusInt;
+            minusDue += minusInt;
         }
     }
 
