@@ -16,14 +16,18 @@ internal static class DataFolder
         return Path.Combine(shared, "arcanith");
     }
 
-    /// <summary>Makes the folder if need be and proves that it can be written, without touching what is in it.</summary>
+    /// <summary>
+    /// Makes the folder if need be and proves that it can be written, without touching what is in it but for who
+    /// may read it: the folder and its files are its owner's alone, since the save and the local profile's secret are
+    /// in it.
+    /// </summary>
     public static string Prepare(string? asked)
     {
         var folder = asked ?? Default();
         try
         {
             folder = Path.GetFullPath(folder);
-            Directory.CreateDirectory(folder);
+            KeepPrivate(folder);
             using var probe = new FileStream(
                 Path.Combine(folder, $".write-check-{Environment.ProcessId}"),
                 FileMode.CreateNew,
@@ -39,5 +43,27 @@ internal static class DataFolder
             throw new LaunchError($"The data folder {folder} cannot be written to.");
         }
         return folder;
+    }
+
+    private static void KeepPrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Directory.CreateDirectory(folder, owner);
+        File.SetUnixFileMode(folder, owner);
+        // An older folder's files were made readable by all; a file of another user is left as it is.
+        foreach (var file in Directory.EnumerateFiles(folder))
+            try
+            {
+                File.SetUnixFileMode(
+                    file,
+                    File.GetUnixFileMode(file) & (UnixFileMode.UserRead | UnixFileMode.UserWrite)
+                );
+            }
+            catch (UnauthorizedAccessException) { }
     }
 }

@@ -19,7 +19,10 @@ namespace Arcanith.LocalServer;
 public sealed class LocalServerHost : IAsyncDisposable
 {
     /// <summary>The largest request: a save of the longest game, with room to spare.</summary>
-    private const long MaxRequestBytes = 48L * 1024 * 1024;
+    /// <summary>The largest save the server keeps, in characters of its enciphered text.</summary>
+    public const int MaxSaveLength = BackupEndpoints.MaxSaveLength;
+
+    internal const long MaxRequestBytes = 48L * 1024 * 1024;
 
     private readonly WebApplication app;
 

@@ -115,6 +115,33 @@ public sealed class LocalServerOwner
     /// <summary>The size in bytes of the account's backed-up save; null when it has none.</summary>
     public int? SaveSize(string userId) => database.Load(userId)?.Length;
 
+    /// <summary>
+    /// A digest of everything the players' requests can change: accounts, saves, claims, suggestions and deleted ids.
+    /// Equal digests before and after a request mean that it changed nothing.
+    /// </summary>
+    public string Digest()
+    {
+        using var connection = database.Connect();
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(
+            System.Security.Cryptography.HashAlgorithmName.SHA256
+        );
+        foreach (var table in new[] { "accounts", "saves", "claims", "suggestions", "retired" })
+        {
+            using var command = Database.Command(connection, $"SELECT * FROM {table} ORDER BY rowid", []);
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                for (var column = 0; column < reader.FieldCount; column++)
+                {
+                    var value = reader.GetValue(column);
+                    var bytes = value as byte[] ?? System.Text.Encoding.UTF8.GetBytes($"{value}");
+                    hash.AppendData(BitConverter.GetBytes(bytes.Length));
+                    hash.AppendData(bytes);
+                }
+            hash.AppendData("|"u8);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
     /// <summary>The suggestions players sent, newest first.</summary>
     public List<(string? UserName, string Content)> Suggestions()
     {

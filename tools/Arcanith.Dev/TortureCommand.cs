@@ -18,13 +18,18 @@ internal static class TortureCommand
         var saves = Options.Valued("--saves", "How many damaged saves to start.", 2000);
         var replies = Options.Valued("--replies", "How many server replies to mangle, delay or drop.", 2000);
         var inputs = Options.Valued("--inputs", "How many random inputs to send.", 200_000);
+        var server = Options.Valued(
+            "--server",
+            "How many hostile requests to fire at a real server: malformed, oversized, duplicate, parallel, for another's account.",
+            2000
+        );
         var trial = new Option<int?>("--trial")
         {
             Description = "Runs only this trial of the replies, and tells its story.",
         };
         var command = new Command(
             "torture",
-            "Kills the real program while it saves, starts damaged saves, mangles server replies and sends random inputs."
+            "Kills the real program while it saves, starts damaged saves, mangles server replies, sends random inputs and fires hostile requests at the server."
         )
         {
             seed,
@@ -32,6 +37,7 @@ internal static class TortureCommand
             saves,
             replies,
             inputs,
+            server,
             trial,
         };
         command.SetAction(result =>
@@ -41,13 +47,14 @@ internal static class TortureCommand
                 result.GetValue(saves),
                 result.GetValue(replies),
                 result.GetValue(inputs),
+                result.GetValue(server),
                 result.GetValue(trial)
             )
         );
         return command;
     }
 
-    private static int Run(int seed, int kills, int saves, int replies, int inputs, int? trial)
+    private static int Run(int seed, int kills, int saves, int replies, int inputs, int server, int? trial)
     {
         var faults = new List<string>();
         var lost = 0;
@@ -112,6 +119,20 @@ internal static class TortureCommand
                 ("monkey_panels_seen", monkey.PanelsSeen.Count)
             );
             Tally("panels the inputs opened", monkey.PanelsSeen);
+        }
+        if (server > 0)
+        {
+            var hostile = new ServerTorture(seed);
+            try
+            {
+                hostile.RunAsync(server).GetAwaiter().GetResult();
+            }
+            finally
+            {
+                hostile.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+            Report(hostile.Faults, ("server_requests", hostile.Sent), ("server_failed", hostile.Failed));
+            Tally("hostile requests by kind", hostile.Kinds);
         }
         foreach (var fault in faults.Take(20))
             Console.Error.WriteLine(fault);

@@ -40,7 +40,8 @@ public sealed class JSONObject : JSONNode, IEnumerable<KeyValuePair<string, JSON
 
     public override bool HasKey(string key) => members.ContainsKey(key);
 
-    public override void Add(JSONNode node) => this[members.Count.ToString()] = node;
+    public override void Add(JSONNode node) =>
+        this[members.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)] = node;
 
     public override JSONNode? Remove(string key)
     {

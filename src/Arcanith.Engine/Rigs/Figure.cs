@@ -142,7 +142,7 @@ public sealed class Clip
         Next = data.Next;
         events = new string?[data.Frames];
         foreach (var (frame, name) in data.Events)
-            events[int.Parse(frame)] = name;
+            events[int.Parse(frame, System.Globalization.CultureInfo.InvariantCulture)] = name;
         frames = new(bake);
     }
 

@@ -19,7 +19,10 @@ public sealed class SoundBank
             : new Dictionary<string, Recipe>();
         effects = recipes.ToDictionary(pair => pair.Key, pair => new SoundClip(pair.Key, false, pair.Value.Render));
         music = content
-            .Names.Where(name => name.StartsWith(MusicFolder) && name.EndsWith(".txt"))
+            .Names.Where(name =>
+                name.StartsWith(MusicFolder, StringComparison.Ordinal)
+                && name.EndsWith(".txt", StringComparison.Ordinal)
+            )
             .Select(name => Score.Read(name[MusicFolder.Length..^4], name, content.Text(name)))
             .ToDictionary(score => score.Key, score => new SoundClip(score.Key, true, score.Render));
     }

@@ -106,12 +106,15 @@ internal sealed class FontMapping : FontMapper
 
     public static string Family(Face face, string language) => $"{face}/{language}";
 
-    public static string LanguageOf(string family) => family[(family.IndexOf('/') + 1)..];
+    public static string LanguageOf(string family) => family[(family.IndexOf('/', StringComparison.Ordinal) + 1)..];
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants)
     {
         var family = style.FontFamily;
-        var face = Enum.TryParse<Face>(family.AsSpan(0, Math.Max(0, family.IndexOf('/'))), out var parsed)
+        var face = Enum.TryParse<Face>(
+            family.AsSpan(0, Math.Max(0, family.IndexOf('/', StringComparison.Ordinal))),
+            out var parsed
+        )
             ? parsed
             : Engine.Face.Text;
         // Bold running text is the heavy cut of the same family.

@@ -70,7 +70,7 @@ public static class RichText
     {
         var found = new List<Tag>();
         var open = new List<int>();
-        for (var i = text.IndexOf('<'); i >= 0; i = text.IndexOf('<', i + 1))
+        for (var i = text.IndexOf('<', StringComparison.Ordinal); i >= 0; i = text.IndexOf('<', i + 1))
         {
             if (Read(text, i) is not { } tag)
                 continue;

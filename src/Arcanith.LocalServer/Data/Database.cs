@@ -60,6 +60,9 @@ public sealed class Database
             content TEXT NOT NULL,
             written INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS retired (
+            fingerprint TEXT PRIMARY KEY
+        );
         CREATE TABLE IF NOT EXISTS settings (
             key TEXT PRIMARY KEY,
             value TEXT NOT NULL
@@ -75,8 +78,8 @@ public sealed class Database
     /// <summary>Opens the database of a data folder, making the folder, the file and its tables when missing.</summary>
     public static Database Open(string dataFolder)
     {
-        Directory.CreateDirectory(dataFolder);
         var path = System.IO.Path.Combine(dataFolder, FileName);
+        KeepPrivate(dataFolder, path);
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -88,15 +91,50 @@ public sealed class Database
         using var connection = database.Connect();
         var isNew = Scalar<long>(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'settings'") == 0;
         Execute(connection, Schema);
+        Accounts.Upgrade(connection);
         if (isNew)
             Seed.Fill(connection, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         return database;
+    }
+
+    /// <summary>Only the owner reads the folder and its files: they hold every account's ids and saves.</summary>
+    private static void KeepPrivate(string dataFolder, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(dataFolder);
+            return;
+        }
+        const UnixFileMode folderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        const UnixFileMode fileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(dataFolder, folderMode);
+        File.SetUnixFileMode(dataFolder, folderMode);
+        // SQLite gives its -wal and -shm files the mode of the database file, so the file is made private first.
+        try
+        {
+            if (!File.Exists(path))
+                new FileStream(
+                    path,
+                    new FileStreamOptions
+                    {
+                        Mode = FileMode.CreateNew,
+                        Access = FileAccess.Write,
+                        UnixCreateMode = fileMode,
+                    }
+                ).Dispose();
+        }
+        catch (IOException) when (File.Exists(path)) { }
+        foreach (var file in new[] { path, path + "-wal", path + "-shm", path + "-journal" })
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, fileMode);
     }
 
     public SqliteConnection Connect()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        // What is deleted is overwritten, not left in the file's free pages.
+        Execute(connection, "PRAGMA secure_delete = ON");
         return connection;
     }
 

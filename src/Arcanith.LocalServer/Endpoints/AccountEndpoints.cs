@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Arcanith.LocalServer.Data;
 using Arcanith.LocalServer.Protocol;
 using Microsoft.AspNetCore.Http;
@@ -8,11 +6,13 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Arcanith.LocalServer.Endpoints;
 
-/// <summary>Login, sign-up, linking platform accounts, nicknames and deletion.</summary>
-internal static partial class AccountEndpoints
+/// <summary>
+/// Login, sign-up, linking platform accounts, nicknames and deletion. A platform id is taken only when it can be
+/// a secret (<see cref="Ids.IsPlatformSecret"/>): a request that knows one is its owner's, so a reply that names the
+/// account it belongs to tells its owner nothing new, and a stranger cannot guess one.
+/// </summary>
+internal static class AccountEndpoints
 {
-    public const int MaxNameLength = 16;
-
     public static void Map(IEndpointRouteBuilder routes)
     {
         routes.Post("login", Login);
@@ -32,10 +32,13 @@ internal static partial class AccountEndpoints
         if (form.Text("loider") != server.Options.LoginKey)
             return Reply.Result(Words.Fail, Words.WrongClient);
 
-        // A device whose account this database has never seen (the database was removed) keeps its id and plays on.
+        // A device whose account this database has never seen (the database was removed) keeps its id and plays on;
+        // the id of a deleted account stays deleted.
         var account = server.Database.Find(id!);
         if (account is null)
         {
+            if (server.Database.IsRetired(id!))
+                return Reply.Result(Words.Fail, Words.UnknownUser);
             server.Database.Create(id!, server.Now);
             server.Log("login made a missing account again");
             account = server.Database.Find(id!);
@@ -45,6 +48,9 @@ internal static partial class AccountEndpoints
 
         var database = server.Database;
         var season = database.Get(Settings.SeasonalEvent) == "1";
+        // A link to an id too weak to be a secret is taken nowhere any more: the game sees it unlinked and offers
+        // to link its profile again.
+        static string Linked(string? linkId) => Ids.IsPlatformSecret(linkId) ? linkId! : "";
         return Reply.Json(
             new JsonObject
             {
@@ -60,12 +66,12 @@ internal static partial class AccountEndpoints
                 ["xmasEndDate"] = database.Get(Settings.SeasonalEventEnd) ?? "",
                 ["chatBan"] = account.ChatBan ? 1 : 0,
                 ["registTime"] = account.Registered,
-                ["gamecenterID"] = account.GameCenterId ?? "",
-                ["appleID"] = account.AppleId ?? "",
-                ["facebookUserID"] = account.FacebookId ?? "",
-                ["playgamesID"] = account.PlayGamesId ?? "",
+                ["gamecenterID"] = Linked(account.GameCenterId),
+                ["appleID"] = Linked(account.AppleId),
+                ["facebookUserID"] = Linked(account.FacebookId),
+                ["playgamesID"] = Linked(account.PlayGamesId),
                 ["lastRestoreTime"] = account.LastRestore,
-                ["ban"] = account.Banned && !account.BanIgnore ? 1 : 0,
+                ["ban"] = account.Barred ? 1 : 0,
             }
         );
     }
@@ -85,10 +91,17 @@ internal static partial class AccountEndpoints
                 links.Add((kind == LinkKind.Facebook ? LinkKind.PlayGames : kind.Value, platformId));
             if (form.NonEmpty("facebookUserID") is { } facebookId)
                 links.Add((LinkKind.Facebook, facebookId));
-            if (links.Count == 0)
+            if (links.Count == 0 || links.Any(link => !Ids.IsPlatformSecret(link.Item2)))
                 return Reply.BadForm();
+            if (links.Any(link => server.Database.IsRetired(link.Item2)))
+                return Reply.Result(Words.Fail, Words.UnknownUser);
             foreach (var (linkKind, linkId) in links)
                 if (server.Database.FindByLink(linkKind, linkId) is { } existing)
+                {
+                    // The game takes such an account as it is, without its save: within the hour after a restore
+                    // that would be a way around the wait, and the empty game's next backup would replace the save.
+                    if (BackupEndpoints.RestoreWaits(server, existing))
+                        return Reply.Result(Words.Cooldown, Words.RestoreRefused);
                     return Reply.Json(
                         new JsonObject
                         {
@@ -98,6 +111,7 @@ internal static partial class AccountEndpoints
                             ["facebookUserID"] = existing.FacebookId ?? "",
                         }
                     );
+                }
         }
 
         var id = Ids.NewUserId();
@@ -115,16 +129,16 @@ internal static partial class AccountEndpoints
         );
     }
 
-    /// <summary>Whether a platform account already has a game account with a save; if so, that save.</summary>
+    /// <summary>Whether a platform account already has a game account with a save; if so, that save, as a restore.</summary>
     private static IResult GameCenterCheck(Form form, Server server)
     {
         var linkId = form.NonEmpty("gamecenterID");
         var kind = Accounts.KindOfPlatform(form.Text("platform"));
-        if (linkId is null || kind is null)
+        if (!Ids.IsPlatformSecret(linkId) || kind is null)
             return Reply.BadForm();
-        if (server.Database.FindByLink(kind.Value, linkId) is not { } account)
+        if (server.Database.FindByLink(kind.Value, linkId!) is not { } account)
             return Reply.Result(Words.NotExist);
-        return BackupEndpoints.RestoreReply(server, account, Words.Exist) ?? Reply.Result(Words.NotExist);
+        return BackupEndpoints.Restore(server, account, Words.Exist);
     }
 
     private static IResult LinkAccount(Form form, Server server)
@@ -143,8 +157,12 @@ internal static partial class AccountEndpoints
 
     private static IResult Link(Server server, string? userId, LinkKind kind, string linkId, string linked)
     {
-        if (!Ids.IsUserId(userId) || server.Database.Find(userId!) is null)
+        if (!Ids.IsUserId(userId) || server.Database.Find(userId!) is not { } account)
             return Reply.Result(Words.Fail, Words.UnknownUser);
+        if (!Ids.IsPlatformSecret(linkId))
+            return Reply.BadForm();
+        if (account.Barred || server.Database.IsRetired(linkId))
+            return Reply.Result(Words.Fail);
         if (server.Database.FindByLink(kind, linkId) is { } holder && holder.Id != userId)
             return Reply.Json(new JsonObject { ["result"] = Words.Exist, ["userID"] = holder.Id });
         if (!server.Database.Link(userId!, kind, linkId))
@@ -156,20 +174,19 @@ internal static partial class AccountEndpoints
     private static IResult ChangeName(Form form, Server server)
     {
         var userId = form.Text("userID");
-        var name = form.Text("newUserName", MaxNameLength * 4);
-        if (!Ids.IsUserId(userId) || server.Database.Find(userId!) is null)
+        var name = form.Text("newUserName", Names.MaxLength * 4);
+        if (!Ids.IsUserId(userId) || server.Database.Find(userId!) is not { } account)
             return Reply.Result(Words.Fail, Words.UnknownUser);
-        if (name is null || !IsGoodName(name))
+        if (account.Barred)
+            return Reply.Result(Words.Fail);
+        var kept = name is null ? null : Names.Normalise(name);
+        if (kept is null || !Names.IsAllowed(kept))
             return Reply.Result(Words.NotSupportedUserName);
-        if (!server.Database.Rename(userId!, name))
+        if (!server.Database.Rename(userId!, kept))
             return Reply.Result(Words.Exist);
         server.Log("changed a nickname");
-        return Reply.Json(new JsonObject { ["result"] = Words.NotExist, ["userName"] = name });
+        return Reply.Json(new JsonObject { ["result"] = Words.NotExist, ["userName"] = kept });
     }
-
-    /// <summary>Letters and digits of any script, underscores and dots: what the game lets a player type.</summary>
-    public static bool IsGoodName(string name) =>
-        name.Length > 0 && new StringInfo(name).LengthInTextElements <= MaxNameLength && NamePattern().IsMatch(name);
 
     private static IResult Withdraw(Form form, Server server)
     {
@@ -179,7 +196,4 @@ internal static partial class AccountEndpoints
         server.Log("deleted an account");
         return Reply.Result(Words.Complete);
     }
-
-    [GeneratedRegex(@"^[\w.]+\z")]
-    private static partial Regex NamePattern();
 }

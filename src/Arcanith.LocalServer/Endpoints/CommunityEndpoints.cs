@@ -19,8 +19,10 @@ internal static class CommunityEndpoints
         var content = form.NonEmpty("content", MaxContentLength);
         if (!Ids.IsUserId(userId) || content is null)
             return Reply.BadForm();
-        if (server.Database.Find(userId!) is null)
+        if (server.Database.Find(userId!) is not { } account)
             return Reply.Result(Words.Fail, Words.UnknownUser);
+        if (account.Barred)
+            return Reply.Result(Words.Fail);
         server.Database.Execute(
             """
             INSERT INTO suggestions (user_id, user_name, info, content, written)

@@ -14,6 +14,8 @@ internal static class MailEndpoints
     /// <summary>The claim-all list of a box that holds more would be no box a player has.</summary>
     private const int MaxClaimAll = 500;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+
     public static void Map(IEndpointRouteBuilder routes)
     {
         routes.Post("postBox", List);
@@ -35,6 +37,8 @@ internal static class MailEndpoints
         var postId = form.NonEmpty("postID");
         if (!Ids.IsUserId(userId) || postId is null)
             return Reply.BadForm();
+        if (Refusal(server, userId!) is { } refused)
+            return refused;
         var claimed = server.Database.Claim(userId!, [postId], server.Now);
         return Reply.Result(claimed.Count == 1 ? Words.Complete : Words.Fail);
     }
@@ -45,11 +49,22 @@ internal static class MailEndpoints
         var ids = ReadIds(form.Text("postID", 64 * MaxClaimAll));
         if (!Ids.IsUserId(userId) || ids is null)
             return Reply.BadForm();
+        if (Refusal(server, userId!) is { } refused)
+            return refused;
         var claimed = server.Database.Claim(userId!, ids, server.Now);
         if (claimed.Count > 0)
             server.Log($"claimed {claimed.Count} mails at once");
         return Reply.Json(new JsonObject { ["result"] = Words.Complete, ["post"] = Records(claimed) });
     }
+
+    /// <summary>An account that is not there, or is banned, claims nothing.</summary>
+    private static IResult? Refusal(Server server, string userId) =>
+        server.Database.Find(userId) switch
+        {
+            null => Reply.Result(Words.Fail, Words.UnknownUser),
+            { Barred: true } => Reply.Result(Words.Fail),
+            _ => null,
+        };
 
     /// <summary>The ids of Base64 {"post": [ids]}; "{}" holds none. Null for anything else.</summary>
     private static List<string>? ReadIds(string? base64)
@@ -58,7 +73,11 @@ internal static class MailEndpoints
             return null;
         try
         {
-            var node = JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(base64)));
+            // A key given twice is refused, as any other JSON whose reading could be taken two ways.
+            var node = JsonNode.Parse(
+                StrictUtf8.GetString(Convert.FromBase64String(base64)),
+                documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false, MaxDepth = 8 }
+            );
             if (node is not JsonObject body)
                 return null;
             if (!body.TryGetPropertyValue("post", out var post))
@@ -74,7 +93,7 @@ internal static class MailEndpoints
             }
             return ids;
         }
-        catch (Exception exception) when (exception is FormatException or JsonException)
+        catch (Exception exception) when (exception is FormatException or JsonException or ArgumentException)
         {
             return null;
         }

@@ -7,11 +7,26 @@ namespace Arcanith.LocalServer.Endpoints;
 
 internal static class Routes
 {
-    /// <summary>A form post to a path of the protocol. A body that is no readable form is refused before the handler.</summary>
+    /// <summary>
+    /// A form post to a path of the protocol. A body that is no readable form is refused before the handler; a
+    /// handler that fails on what it was sent is logged by its path and answered with the protocol's refusal, never a
+    /// bare error.
+    /// </summary>
     public static void Post(this IEndpointRouteBuilder routes, string path, Func<Form, Server, IResult> handler) =>
         routes.MapPost("/" + path, async (HttpContext context, Server server) =>
-            await Form.ReadAsync(context.Request) is { } form ? handler(form, server) : Reply.BadForm()
-        );
+        {
+            if (await Form.ReadAsync(context.Request) is not { } form)
+                return Reply.BadForm();
+            try
+            {
+                return handler(form, server);
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                server.Log($"{path} failed: {exception.GetType().Name}");
+                return Reply.Result(Words.Fail, Words.BadRequestCode);
+            }
+        });
 
     public static void MapAll(IEndpointRouteBuilder routes)
     {

@@ -22,14 +22,16 @@ internal static class TermsTexts
     public const string PrivacyEnglish = """
         <p>The server keeps a random account id, your nickname, the ids of the platform accounts you link, your save
         backups, your claimed mail and the suggestions you send. It keeps them on this machine only.</p>
-        <p>It writes no account id and no save to its log. Deleting your account in the settings removes all of it
-        and frees your nickname.</p>
+        <p>It writes no account id and no save to its log. Deleting your account in the settings removes all of it,
+        its suggestions too, and frees your nickname. Of its ids the server keeps only a one-way fingerprint, which
+        tells nothing about them, so that no other account is ever given the same ids.</p>
         """;
 
     public const string PrivacyKorean = """
         <p>서버는 무작위 계정 ID, 닉네임, 연동한 플랫폼 계정의 ID, 저장 데이터 백업, 받은 우편, 보내 주신 건의를
         보관합니다. 이 정보는 이 컴퓨터에만 보관됩니다.</p>
-        <p>계정 ID와 저장 데이터는 로그에 기록하지 않습니다. 설정에서 계정을 삭제하면 모든 정보가 지워지고
-        닉네임도 다시 쓸 수 있게 됩니다.</p>
+        <p>계정 ID와 저장 데이터는 로그에 기록하지 않습니다. 설정에서 계정을 삭제하면 보내 주신 건의를
+        포함한 모든 정보가 지워지고 닉네임도 다시 쓸 수 있게 됩니다. 서버는 삭제된 계정의 ID를 다른 계정이 다시
+        받지 않도록, ID 자체를 알 수 없는 일방향 지문만 남깁니다.</p>
         """;
 }

@@ -26,25 +26,60 @@ public static class Reply
             statusCode: StatusCodes.Status400BadRequest
         );
 
-    /// <summary>Writes a byte array as a JSON array of numbers without building a node per byte.</summary>
-    public static void WriteBytes(Utf8JsonWriter writer, string name, ReadOnlySpan<byte> bytes)
+    /// <summary>What a streamed reply holds before it is sent on: a reply of any size takes no more memory.</summary>
+    private const int FlushBytes = 64 * 1024;
+
+    /// <summary>Writes a byte array as a JSON array of numbers, sent on as it is written.</summary>
+    public static async Task WriteBytesAsync(Utf8JsonWriter writer, string name, ReadOnlyMemory<byte> bytes)
     {
         writer.WriteStartArray(name);
-        foreach (var value in bytes)
-            writer.WriteNumberValue(value);
+        for (var start = 0; start < bytes.Length; start += FlushBytes / 4)
+        {
+            foreach (var value in bytes.Span.Slice(start, Math.Min(FlushBytes / 4, bytes.Length - start)))
+                writer.WriteNumberValue(value);
+            await writer.FlushAsync();
+        }
         writer.WriteEndArray();
     }
 
     public static IResult Streamed(Action<Utf8JsonWriter> write) =>
-        Results.Stream(
-            async stream =>
+        Streamed(
+            writer =>
             {
-                await using var writer = new Utf8JsonWriter(stream);
                 write(writer);
-                await writer.FlushAsync();
+                return Task.CompletedTask;
             },
-            "application/json; charset=utf-8"
+            failed: null
         );
+
+    /// <summary>A JSON reply written as it goes; <paramref name="failed"/> runs when it could not be sent whole.</summary>
+    public static IResult Streamed(Func<Utf8JsonWriter, Task> write, Action? failed) => new StreamedJson(write, failed);
+
+    private sealed class StreamedJson(Func<Utf8JsonWriter, Task> write, Action? failed) : IResult
+    {
+        public async Task ExecuteAsync(HttpContext context)
+        {
+            context.Response.ContentType = "application/json; charset=utf-8";
+            var aborted = context.RequestAborted;
+            try
+            {
+                await using (var writer = new Utf8JsonWriter(context.Response.Body))
+                {
+                    await write(writer);
+                    await writer.FlushAsync(aborted);
+                }
+                await context.Response.CompleteAsync();
+            }
+            catch (Exception exception) when (exception is IOException or OperationCanceledException)
+            {
+                failed?.Invoke();
+                return;
+            }
+            // A connection that closed takes what is written and sends none of it.
+            if (aborted.IsCancellationRequested)
+                failed?.Invoke();
+        }
+    }
 }
 
 /// <summary>Result words and codes of the protocol.</summary>

@@ -8,8 +8,8 @@ public sealed class OptionSums<T>
 
     public double this[T option]
     {
-        get => values[Convert.ToInt32(option)];
-        set => values[Convert.ToInt32(option)] = value;
+        get => values[Convert.ToInt32(option, System.Globalization.CultureInfo.InvariantCulture)];
+        set => values[Convert.ToInt32(option, System.Globalization.CultureInfo.InvariantCulture)] = value;
     }
 
     public void Clear() => Array.Clear(values);

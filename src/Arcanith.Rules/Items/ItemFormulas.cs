@@ -180,7 +180,13 @@ public static class ItemFormulas
             ? levels[0].Level
             : int.Parse(
                 ChanceCalculate.Chance(
-                    levels.Select(entry => new ChanceItem(entry.Weight, entry.Level.ToString())).ToList()
-                )
+                    levels
+                        .Select(entry => new ChanceItem(
+                            entry.Weight,
+                            entry.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        ))
+                        .ToList()
+                ),
+                System.Globalization.CultureInfo.InvariantCulture
             );
 }

@@ -10,6 +10,16 @@ public static class Platform
     public static IClipboard Clipboard => Application.Current.Service<IClipboard>();
     public static IScreenshotStore Screenshots => Application.Current.Service<IScreenshotStore>();
 
+    /// <summary>
+    /// The device's offset from UTC at a server time, in seconds, minutes included: what the server is told and
+    /// what its times are shown in. The host may provide the zone; otherwise it is the machine's.
+    /// </summary>
+    public static long UtcOffsetSeconds(long serverTime) =>
+        (long)
+            (Application.Current.FindService<TimeZoneInfo>() ?? TimeZoneInfo.Local)
+                .GetUtcOffset(DateTimeOffset.FromUnixTimeSeconds(serverTime))
+                .TotalSeconds;
+
     /// <summary>The system the game believes it runs on, so that the phones' branches run in tests as well.</summary>
     public static OperatingSystemKind System => GameOptions.current.OperatingSystem;
 }

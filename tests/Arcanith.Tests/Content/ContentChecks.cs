@@ -12,8 +12,16 @@ public static class ContentChecks
     /// <summary>A key that code names and a table must hold: its column must read this value in some row.</summary>
     public sealed record NamedKey(FileName Table, string Column, string Value);
 
-    /// <summary>A column whose every value must name a key of another table, or a text.</summary>
-    public sealed record Reference(FileName Table, string Column, Func<string, bool> Exists, string About);
+    /// <summary>Names that a table or a chance table holds, each of which must name a key of another table, or a text.</summary>
+    public sealed record Reference(
+        string Where,
+        Func<IEnumerable<string>> Names,
+        Func<string, bool> Exists,
+        string About
+    );
+
+    /// <summary>A text that is still to write, and why it may wait.</summary>
+    public sealed record Unwritten(StringFileName File, string Key, string Reason);
 
     /// <summary>A rule over a whole table: the problem with it, or null when it is sound.</summary>
     public sealed record TableRule(FileName Table, string About, Func<JSONArray, string?> Problem);
@@ -21,8 +29,59 @@ public static class ContentChecks
     /// <summary>The grades an item's essence is valued by, as the value table's columns.</summary>
     private static readonly string[] EssenceGrades = Enum.GetNames<Items.Grade>();
 
+    /// <summary>The weapon epics, whose options the epic table holds; the others have a table each.</summary>
+    private static readonly Items.Epic[] WeaponEpics =
+    [
+        .. Enum.GetValues<Items.Epic>().Where(e => e <= Items.Epic.resentment),
+    ];
+
+    private static readonly Items.Epic[] TableEpics = [.. Enum.GetValues<Items.Epic>().Except(WeaponEpics)];
+
+    private static readonly FileName[] OptionTables =
+    [
+        FileName.itemOption,
+        FileName.gemItemData,
+        FileName.setGemItemData,
+    ];
+
+    private static readonly FileName[] MythTables =
+    [
+        FileName.mythItemWeapon,
+        FileName.mythItemArmor,
+        FileName.mythItemAccessory,
+    ];
+
     public static IReadOnlyList<RowRule> Rows { get; } =
     [
+        .. OptionTables.Select(table => new RowRule(table, "min is at most max", MinAtMostMax)),
+        .. MythTables.Select(table => new RowRule(table, "min is at most max", MinAtMostMax)),
+        .. TableEpics.Select(epic => new RowRule(EpicItemExtraData.Table(epic), "min is at most max", MinAtMostMax)),
+        .. TableEpics.Select(epic => Whole(EpicItemExtraData.Table(epic), "absolute", 0, 1)),
+        // The set gem draw turns the key of a row into the option it gives.
+        Names<Items.Option>(FileName.setGemItemData, "key"),
+        // The weapon epics' first option is their attack, which the epic draw replaces by the weapon's own.
+        new(FileName.epicItem, "the first option is the attack", row =>
+            row["op1"].Value == nameof(Items.Option.atp) ? null : $"op1 is {row["op1"].Value}"
+        ),
+        .. Enumerable
+            .Range(1, 8)
+            .Select(i => new RowRule(FileName.epicItem, $"op{i} has a value of the weapon epics", row =>
+                row[$"op{i}"].Value is var name
+                && (name.Length == 0 || Enum.TryParse<EpicItemData.epicOption>(name, out _))
+                    ? null
+                    : $"op{i} is {name}"
+            )),
+        Whole(FileName.arcanith, "randomOptionCount", 0, 8),
+        Whole(FileName.enhanceData, "gem", 1, int.MaxValue),
+        Whole(FileName.enhanceData, "infinityGem", 1, int.MaxValue),
+        Within(FileName.enhanceData, "chance", 0, 100),
+        Whole(FileName.mythSetOption, "partsCount", 2, 8),
+        Positive(FileName.setGemBonus, "value"),
+        new(FileName.epicItem, "the base attack is at least 1, its min at most its max", row =>
+            row["atpMin"].AsDouble >= 1 && row["atpMin"].AsDouble <= row["atpMax"].AsDouble
+                ? null
+                : $"atpMin is {row["atpMin"].Value}, atpMax {row["atpMax"].Value}"
+        ),
         .. EssenceGrades.Select(grade => Whole(FileName.essenceValue, grade, 1, int.MaxValue)),
         new(FileName.essenceValue, "a myth item is worth what an epic is", row =>
             row["myth"].AsInt == row["epic"].AsInt ? null : $"myth is {row["myth"].Value}, epic {row["epic"].Value}"
@@ -41,6 +100,104 @@ public static class ContentChecks
 
     public static IReadOnlyList<TableRule> Tables { get; } =
     [
+        // The costs below the enhancement table are found by level, from 0 up to the table's first level.
+        new(FileName.enhanceGemLow, "one row a level from 0 to 22, in order", table =>
+            table.Children.Select(row => row["lv"].AsInt).SequenceEqual(Enumerable.Range(0, 23))
+                ? null
+                : "the levels are not 0 ... 22"
+        ),
+        Never(FileName.enhanceGemLow, "gem", rises: false),
+        // The last cost below the table is no more than the table's first.
+        new(FileName.enhanceGemLow, "the cost below the table is no more than the table's first", table =>
+            table[table.Count - 1]["gem"].AsInt <= StaticData.getData(FileName.enhanceData)[0]["gem"].AsInt
+                ? null
+                : "it is more"
+        ),
+        // A weapon epic's option value is found by the option's place in the enumeration.
+        new(FileName.epicWeaponOption, "one row an option of the weapon epics, in their order", table =>
+            table.Children.Select(row => row["option"].Value).SequenceEqual(Enum.GetNames<EpicItemData.epicOption>())
+                ? null
+                : "the options are not those of the weapon epics, in order"
+        ),
+        // The enemies' values are found by difficulty, the last row serving beyond.
+        new(FileName.enemyDifficulty, "one row a difficulty from 0, in order", table =>
+            table.Count > 0
+            && table.Children.Select(row => row["difficulty"].AsInt).SequenceEqual(Enumerable.Range(0, table.Count))
+                ? null
+                : "the difficulties are not 0, 1, ..."
+        ),
+        Never(FileName.enemyDifficulty, "criticalRate", rises: false),
+        Never(FileName.enemyDifficulty, "criticalDam", rises: false),
+        Never(FileName.enemyDifficulty, "stateChance", rises: false),
+        new(FileName.setGemBonus, "one row a set of set gems, numbered from 1", table =>
+            table
+                .Children.Select(row => row["set"].AsInt)
+                .SequenceEqual(Enumerable.Range(1, (Items.Gem.gem_set_5_b - Items.Gem.gem_set_1_a + 1) / 2))
+                ? null
+                : "the sets are not 1, 2, ... each once"
+        ),
+        // The enhancement rows are found by level: row 0 is level 23, and so on, the last row serving beyond.
+        new(FileName.enhanceData, "one row a level from 23 on, in order", table =>
+            table.Children.Select(row => row["lv"].AsInt).SequenceEqual(Enumerable.Range(23, table.Count))
+            && table.Count > 0
+                ? null
+                : "the levels are not 23, 24, ..."
+        ),
+        Never(FileName.enhanceData, "gem", rises: false),
+        Never(FileName.enhanceData, "infinityGem", rises: false),
+        Never(FileName.enhanceData, "chance", rises: true),
+        .. EssenceGrades.Select(grade => Never(FileName.essenceValue, grade, rises: false)),
+        Never(FileName.essenceCollect, "value", rises: false),
+        // Each option's range is found by its key; a second row of a key would never be read.
+        .. OptionTables.Select(table => Unique(table, "key")),
+        .. MythTables.Select(table => Unique(table, "option")),
+        .. MythTables.Select(table => new TableRule(table, "a myth item of the kind has an option to draw", rows =>
+            rows.Count > 0 ? null : "it is empty"
+        )),
+        new(FileName.setGemItemData, "a set gem has more options to draw than an item has sockets", rows =>
+            rows.Count >= 4 ? null : $"it has {rows.Count}"
+        ),
+        Unique(FileName.setItem, "itemKey"),
+        Unique(FileName.arcanith, "key"),
+        Unique(FileName.epicItem, "key"),
+        // A set's bonuses are read from the first of its rows.
+        new(FileName.setItem, "the pieces of a set carry the same bonuses", rows =>
+        {
+            var split = rows
+                .Children.GroupBy(row => row["key"].Value)
+                .Where(set => set.Select(Bonuses).Distinct().Count() > 1)
+                .Select(set => set.Key)
+                .ToList();
+            return split.Count == 0 ? null : $"the bonuses of {string.Join(", ", split)} differ";
+
+            static string Bonuses(JSONNode row) =>
+                string.Join(
+                    ",",
+                    Enumerable.Range(1, 3).Select(i => $"{row[$"setOption{i}"].Value}={row[$"setValue{i}"].Value}")
+                );
+        }),
+        .. TableEpics.Select(epic => new TableRule(
+            EpicItemExtraData.Table(epic),
+            "one randCount row, drawing no more random options than there are",
+            rows =>
+            {
+                var counts = rows.Children.Where(row => row["option"].Value == EpicItemExtraData._randCount).ToList();
+                var random = rows.Children.Count(row =>
+                    row["option"].Value != EpicItemExtraData._randCount && row["absolute"].AsInt == 0
+                );
+                return counts.Count == 1 && counts[0]["min"].AsInt <= random
+                    ? null
+                    : $"it has {counts.Count} randCount rows and {random} random options";
+            }
+        )),
+        new(FileName.mythSetOption, "the bonuses need more and more items", rows =>
+            rows
+                .Children.Select(row => row["partsCount"].AsInt)
+                .Zip(rows.Children.Skip(1).Select(row => row["partsCount"].AsInt))
+                .All(pair => pair.First < pair.Second)
+                ? null
+                : "the counts do not rise"
+        ),
         new(FileName.essenceValue, "one row for each enhancement level from 0 to 326", table =>
             table.Count == 327 ? null : $"it has {table.Count} rows"
         ),
@@ -58,9 +215,75 @@ public static class ContentChecks
         }),
     ];
 
-    public static IReadOnlyList<NamedKey> Keys { get; } = [];
+    public static IReadOnlyList<NamedKey> Keys { get; } =
+    [
+        .. WeaponEpics.Select(epic => new NamedKey(FileName.epicItem, "key", epic.ToString())),
+        .. TableEpics.Select(epic => new NamedKey(
+            EpicItemExtraData.Table(epic),
+            "option",
+            EpicItemExtraData._randCount
+        )),
+        // The ranges that weapons, armour and named accessories have of their own, as the option lookup builds them.
+        .. Enum.GetValues<Items.Category>()
+            .Where(category => category <= Items.Category.amulet)
+            .SelectMany(category =>
+                Enum.GetValues<Items.Option>()
+                    .SelectMany(option =>
+                        Enum.GetValues<Items.Grade>()
+                            .Select(grade => (option, key: ItemOptionData.RowKey(option, category, grade)))
+                    )
+            )
+            .Where(found => found.key != found.option.ToString())
+            .Select(found => found.key)
+            .Distinct()
+            .Select(key => new NamedKey(FileName.itemOption, "key", key)),
+    ];
 
-    public static IReadOnlyList<Reference> References { get; } = [];
+    public static IReadOnlyList<Reference> References { get; } =
+    [
+        Column(FileName.setItem, "itemKey", Text(StringFileName.setItemName), "a set item's name"),
+        Column(FileName.arcanith, "key", Text(StringFileName.legendItemName), "a legend item's name"),
+        Column(FileName.epicItem, "key", Text(StringFileName.epicItemName), "an epic's name"),
+        Chances(
+            ChanceFile.setItem_chance,
+            KeyOf(() => StaticData.Typed(FileName.setItem, setItem.Read).Select(row => row.itemKey ?? "")),
+            "an item of the setItem table"
+        ),
+        Chances(
+            ChanceFile.arcanith_chance,
+            KeyOf(() => StaticData.Typed(FileName.arcanith, arcanith.Read).Select(row => row.key ?? "")),
+            "an item of the arcanith table"
+        ),
+        // Every option that an item of the tables carries is shown by its name.
+        new(
+            "the options of the item tables",
+            () =>
+                StaticData
+                    .Typed(FileName.setItem, setItem.Read)
+                    .SelectMany(row => row.absoluteOptions.Concat(row.setOptions.Select(bonus => bonus.option)))
+                    .Concat(
+                        StaticData.Typed(FileName.arcanith, arcanith.Read).SelectMany(row => row.absoluteOptions ?? [])
+                    )
+                    .Concat(StaticData.Typed(FileName.epicItem, EpicItemRow.Read).SelectMany(row => row.options))
+                    .Concat(
+                        MythTables.SelectMany(table =>
+                            StaticData.Typed(table, MythItemObject.Read).Select(row => row.option)
+                        )
+                    )
+                    .Concat(StaticData.Typed(FileName.mythSetOption, MythSetOption.Read).Select(row => row.option))
+                    .Concat(StaticData.Typed(FileName.setGemBonus, SetGemBonus.Read).Select(row => row.option))
+                    .Distinct()
+                    .Select(option => option.ToString()),
+            Text(StringFileName.itemOption),
+            "an option's name"
+        ),
+        .. Enum.GetValues<ChanceFile>()
+            .Where(file => file.ToString().EndsWith("_name", StringComparison.Ordinal))
+            .Select(file => Chances(file, Text(StringFileName.normalItemName), "an item's name")),
+    ];
+
+    /// <summary>Texts that may still be unwritten (their object is still {}), each with its reason.</summary>
+    public static IReadOnlyList<Unwritten> StillToWrite { get; } = [];
 
     /// <summary>Text keys that code names outside the defaults enumeration, by text table.</summary>
     public static IReadOnlyList<(StringFileName File, string Key)> Texts { get; } =
@@ -77,6 +300,16 @@ public static class ContentChecks
             Caption.statLevels,
         }.Select(caption => (StringFileName.defaults, caption.ToString())),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
+        .. Enum.GetNames<Items.Epic>().Select(name => (StringFileName.epicItemName, name)),
+        // A tip's title, and its lines numbered from 1.
+        .. Enum.GetValues<TipControl.Tip>()
+            .SelectMany(tip =>
+                Enumerable
+                    .Range(1, TipControl.contextLenth[(int)tip])
+                    .Select(number => $"{tip}_{number}")
+                    .Prepend(tip.ToString())
+            )
+            .Select(key => (StringFileName.tipTech, key)),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOptionValue, name)),
         .. OptionExplainText.StatRows.Select(option => (StringFileName.itemOption, option.ToString())),
         // The item screens' grade line: one text for each grade and kind.
@@ -89,6 +322,56 @@ public static class ContentChecks
     ];
 
     // Helpers for the rules above.
+
+    private static string? MinAtMostMax(JSONNode row) =>
+        row["min"].AsDouble <= row["max"].AsDouble ? null : $"min is {row["min"].Value}, max {row["max"].Value}";
+
+    /// <summary>A column that never rises (or, with <paramref name="rises"/> false, never falls) from row to row.</summary>
+    public static TableRule Never(FileName table, string column, bool rises) =>
+        new(table, $"{column} never {(rises ? "rises" : "falls")} from a row to the next", rows =>
+        {
+            var values = rows.Children.Select(row => row[column].AsDouble).ToList();
+            var at = Enumerable
+                .Range(1, Math.Max(0, values.Count - 1))
+                .FirstOrDefault(i => rises ? values[i] > values[i - 1] : values[i] < values[i - 1]);
+            return at == 0 ? null : $"row {at} has {values[at]} after {values[at - 1]}";
+        });
+
+    public static TableRule Unique(FileName table, string column) =>
+        new(table, $"no two rows have the same {column}", rows =>
+        {
+            var twice = rows
+                .Children.Select(row => row[column].Value)
+                .GroupBy(value => value)
+                .Where(g => g.Count() > 1);
+            return twice.Any() ? $"{string.Join(", ", twice.Select(g => g.Key))} stand twice" : null;
+        });
+
+    public static Reference Column(FileName table, string column, Func<string, bool> exists, string about) =>
+        new(
+            $"{table}.{column}",
+            () => StaticData.getData(table).Children.Select(row => row[column].Value),
+            exists,
+            about
+        );
+
+    /// <summary>The names of a chance table's entries.</summary>
+    public static Reference Chances(ChanceFile file, Func<string, bool> exists, string about) =>
+        new(
+            $"the chance table {file}",
+            () =>
+                ChanceData
+                    .current.chanceDataList[(int)file]
+                    .ChanceDic.Values.Concat(ChanceData.current.absoluteChanceList[(int)file].ChanceDic.Values)
+                    .SelectMany(items => items.Select(item => item.itemName))
+                    .Distinct(),
+            exists,
+            about
+        );
+
+    public static Func<string, bool> Text(StringFileName file) => key => TextParser.getStringData(file).HasKey(key);
+
+    public static Func<string, bool> KeyOf(Func<IEnumerable<string>> keys) => key => keys().Contains(key);
 
     public static RowRule Positive(FileName table, string column) =>
         new(table, $"{column} is above 0", row => row[column].AsDouble > 0 ? null : $"{column} is {row[column].Value}");

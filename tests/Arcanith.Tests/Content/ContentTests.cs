@@ -39,7 +39,7 @@ public sealed partial class ContentTests : IDisposable
                     $"{file}/{key} in {language} has the placeholders {Placeholders(text[language].Value)}, not {english}"
                 );
         }
-        Assert.Empty(problems);
+        NoProblems(problems);
     }
 
     [Fact]
@@ -58,12 +58,59 @@ public sealed partial class ContentTests : IDisposable
     [Fact]
     public void Texts_still_to_write_are_listed()
     {
-        var unwritten = AllTexts().Where(t => t.Text.Count == 0).Select(t => $"{t.File}/{t.Key}").ToArray();
-        if (unwritten.Length > 0)
-            Assert.Skip(
-                $"{unwritten.Length} texts are still to write, such as {string.Join(", ", unwritten.Take(12))}"
-            );
+        var unwritten = AllTexts().Where(t => t.Text.Count == 0).Select(t => $"{t.File}/{t.Key}").ToHashSet();
+        var listed = ContentChecks.StillToWrite.Select(t => $"{t.File}/{t.Key}").ToHashSet();
+        NoProblems(unwritten.Except(listed).Select(text => $"{text} is still {{}} and not listed as still to write"));
+        NoProblems(
+            listed.Except(unwritten).Select(text => $"{text} is listed as still to write, but is written or gone")
+        );
     }
+
+    /// <summary>
+    /// Every text is read by something: code names its key (a member of the defaults enumeration, or a word of the
+    /// game's code), or a table or chance table names it, or it waits, with its reason, in UnreadTexts.txt.
+    /// </summary>
+    [Fact]
+    public void Every_text_is_read_by_something_or_waits_with_its_reason()
+    {
+        var read = CodeWords();
+        var named = ContentChecks.Texts.ToHashSet();
+        var tableCells = Enum.GetValues<FileName>()
+            .SelectMany(table =>
+                StaticData.getData(table).Children.SelectMany(row => ((JSONObject)row).Select(cell => cell.Value.Value))
+            )
+            .ToHashSet();
+        var waiting = WaitingTexts();
+        var unread = AllTexts()
+            .Where(text =>
+                !named.Contains((text.File, text.Key))
+                && !read.Contains(text.Key)
+                && !tableCells.Contains(text.Key)
+                && !(text.File == StringFileName.defaults && waiting.Contains(text.Key))
+            )
+            .Select(text => $"{text.File}/{text.Key} is read by nothing")
+            .ToList();
+        var defaults = TextParser.getStringData(StringFileName.defaults);
+        var stale = waiting
+            .Where(key => read.Contains(key) || !defaults.HasKey(key))
+            .Select(key => $"{key} waits in UnreadTexts.txt, but is read by now or gone");
+        NoProblems(unread.Concat(stale));
+    }
+
+    /// <summary>The words of the game's code, comments left out, but for the declaration of the defaults keys.</summary>
+    private static HashSet<string> CodeWords() =>
+        Directory
+            .EnumerateFiles(Path.Combine(RepositoryRoot(), "src"), "*.cs", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path) != "TextUnit.Defaults.cs")
+            .SelectMany(path => File.ReadLines(path).Select(line => CommentPattern().Replace(line, "")))
+            .SelectMany(line => WordPattern().Matches(line).Select(m => m.Value))
+            .ToHashSet();
+
+    private static HashSet<string> WaitingTexts() =>
+        File.ReadLines(Path.Combine(RepositoryRoot(), "tests/Arcanith.Tests/Content/UnreadTexts.txt"))
+            .Where(line => !line.StartsWith('#'))
+            .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .ToHashSet();
 
     [Fact]
     public void The_texts_that_the_core_shows_are_written()
@@ -98,7 +145,7 @@ public sealed partial class ContentTests : IDisposable
                     .Select(found => $"{rule.Table} row {found.index}: {rule.About}, but {found.problem}")
             )
             .ToList();
-        Assert.Empty(problems);
+        NoProblems(problems);
     }
 
     [Fact]
@@ -109,7 +156,7 @@ public sealed partial class ContentTests : IDisposable
             .Where(found => found.problem is not null)
             .Select(found => $"{found.rule.Table}: {found.rule.About}, but {found.problem}")
             .ToList();
-        Assert.Empty(problems);
+        NoProblems(problems);
     }
 
     [Fact]
@@ -120,15 +167,14 @@ public sealed partial class ContentTests : IDisposable
             .Select(key => $"{key.Table} has no row whose {key.Column} is {key.Value}")
             .Concat(
                 ContentChecks.References.SelectMany(reference =>
-                    StaticData
-                        .getData(reference.Table)
-                        .Children.Select(row => row[reference.Column].Value)
+                    reference
+                        .Names()
                         .Where(value => !reference.Exists(value))
-                        .Select(value => $"{reference.Table}.{reference.Column} '{value}' is not {reference.About}")
+                        .Select(value => $"{reference.Where} names '{value}', which is not {reference.About}")
                 )
             )
             .ToList();
-        Assert.Empty(absent);
+        NoProblems(absent);
     }
 
     [Fact]
@@ -141,6 +187,14 @@ public sealed partial class ContentTests : IDisposable
             .Where(line => !line.StartsWith('#'))
             .Select(line => string.Join(",", line.Split(',').Skip(1).Select(cell => cell.Trim())));
         Assert.Equal(looks.Count(), looks.Distinct().Count());
+    }
+
+    /// <summary>Fails with every problem written out in full, one a line.</summary>
+    private static void NoProblems(IEnumerable<string> problems)
+    {
+        var found = problems.ToList();
+        if (found.Count > 0)
+            Assert.Fail($"{found.Count} problems:\n{string.Join("\n", found)}");
     }
 
     private static string RepositoryRoot()
@@ -173,4 +227,10 @@ public sealed partial class ContentTests : IDisposable
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
     private static partial Regex PlaceholderPattern();
+
+    [GeneratedRegex(@"//.*$")]
+    private static partial Regex CommentPattern();
+
+    [GeneratedRegex(@"\w+")]
+    private static partial Regex WordPattern();
 }

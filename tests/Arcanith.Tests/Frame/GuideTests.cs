@@ -37,6 +37,64 @@ public class GuideTests
         Assert.Equal(2, ChairmanControl.current.LinesSaid);
     }
 
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("th-TH")]
+    public void Each_line_leaves_after_its_time_and_its_box_covers_no_control_and_no_other_text(string language)
+    {
+        using var game = TestGame.Launch(systemLanguage: language);
+        game.StartPlaying();
+        var guide = ChairmanControl.current;
+        var problems = new List<string>();
+        foreach (var line in Enum.GetValues<ChairmanControl.key>())
+        {
+            if (line != ChairmanControl.key.talk2) // the second follows the first by itself
+                guide.TutorialStart();
+            game.PlayUntil(() => guide.Talking, withinSeconds: 30);
+            game.Play(0.5);
+            var box = game.Hands.Find("guideTalk");
+            var area = Screen(box);
+            foreach (var widget in Scene.Active.Root.Descendants().OfType<Widget>())
+            {
+                var text = widget is Label label ? label.Text : null;
+                if (widget is not (Button or Label) || !Shown(widget) || Inside(widget, box) || text is "")
+                    continue;
+                if (Screen(widget).Overlaps(area))
+                    problems.Add($"{line}: over {text ?? widget.Name ?? widget.GetType().Name}");
+            }
+            BackgroundControl.current.NowMove = true;
+            game.PlayUntil(() => !guide.Talking, withinSeconds: 40, description: $"{line} leaves");
+            if (line != ChairmanControl.key.talk1)
+                game.PlayUntil(() => !guide.moveControl.Figure.Active, withinSeconds: 10);
+        }
+        Assert.Empty(problems);
+        Assert.Equal(Enum.GetValues<ChairmanControl.key>().Length, guide.LinesSaid);
+    }
+
+    private static bool Shown(Widget widget)
+    {
+        if (!widget.ActiveInScene || widget.Size.X <= 0 || widget.Size.Y <= 0)
+            return false;
+        for (Node? node = widget; node is not null; node = node.Parent)
+            if (node.Alpha <= 0)
+                return false;
+        return true;
+    }
+
+    private static bool Inside(Node node, Node box)
+    {
+        for (Node? up = node; up is not null; up = up.Parent)
+            if (up == box)
+                return true;
+        return false;
+    }
+
+    private static Rect Screen(Widget widget)
+    {
+        var corner = widget.LocalToScreen(Vector2.Zero);
+        return new Rect(corner, widget.LocalToScreen(widget.Bounds.Size) - corner);
+    }
+
     [Fact]
     public void After_the_first_two_lines_each_comes_back_at_the_moment_it_speaks_of()
     {

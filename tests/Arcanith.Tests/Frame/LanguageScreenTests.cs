@@ -46,7 +46,7 @@ public class LanguageScreenTests
         Back();
         game.Tap(Words(TextUnit.defaults.tip));
         Look("tips");
-        foreach (var topic in Enum.GetValues<TipControl.Tip>())
+        foreach (var topic in TipControl.Offered)
         {
             game.Tap(topic.ToString());
             Look("tip " + topic);

@@ -83,9 +83,11 @@ public class SettingsTests
         game.Play(0.3);
         game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tip));
         game.Play(0.3);
-        game.Tap(TipControl.Tip.dungeon.ToString());
-        Assert.Equal(12, TipInfoUIControl.current.Text.Split('\n').Length);
-        Assert.DoesNotContain("dungeon_", TipInfoUIControl.current.Text);
+        // The dungeons are not part of the game yet: no topic speaks of them.
+        Assert.Throws<InvalidOperationException>(() => game.Hands.Find(TipControl.Tip.dungeon.ToString()));
+        game.Tap(TipControl.Tip.dificulty.ToString());
+        Assert.Equal(15, TipInfoUIControl.current.Text.Split('\n').Length);
+        Assert.DoesNotContain("dificulty_", TipInfoUIControl.current.Text);
 
         // The welcome mail lights its entry's dot: the dot follows the entries, whichever they are.
         foreach (var other in MenuControl.current.menuBadges)

@@ -3,12 +3,12 @@ namespace Arcanith.Tests.Frame;
 public class TutorialTests
 {
     [Fact]
-    public void The_first_pick_up_opens_the_second_line_and_a_double_next_advances_once()
+    public void The_first_pick_up_opens_the_second_line_with_the_arrow_on_what_it_asks_for()
     {
         using var game = TestGame.Launch(tutorial: true);
         var tutorial = TutorialControl.current;
         tutorial.GameStart();
-        Assert.Equal((TutorialControl.tutorialStatus.tutorial1, 2), (tutorial.currentStatus, tutorial.gaugeVal));
+        Assert.Equal((TutorialControl.tutorialStatus.tutorial1, 1), (tutorial.currentStatus, tutorial.gaugeVal));
         Assert.Equal(TextUnit.GetText(StringFileName.tutorial, "tutorial1"), tutorial.Text);
         game.Press(Key.Escape);
         Assert.False(PopUp.current.NowThisPanelShow); // the tutorial owns the back key
@@ -17,10 +17,12 @@ public class TutorialTests
         tutorial.ItemGetStart();
         Assert.True(SaveData.current.dataSaveRestrict);
         game.Play(1.1);
-        Assert.Equal(TutorialControl.tutorialStatus.tutorial2, tutorial.currentStatus);
-        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.next));
-        tutorial.NextBtnClicked();
         Assert.Equal(TutorialControl.tutorialStatus.StatusShow, tutorial.currentStatus);
+        Assert.Equal(TextUnit.GetText(StringFileName.tutorial, "tutorial2"), tutorial.Text);
+        Assert.False(tutorial.NextShown); // the line asks for the status button, which the arrow points at
+        game.Play(1);
+        Assert.True(tutorial.Arrow is { Pointing: true, Waits: true });
+        Assert.Equal(2, tutorial.gaugeVal);
     }
 
     [Fact]

@@ -91,24 +91,9 @@ public sealed class StatFormulaTests
     [Fact]
     public void An_element_without_power_stays_zero_and_the_others_follow_the_weapon()
     {
-        HeroStatus.calcElementAtp(
-            Items.Category.hammer,
-            10,
-            100,
-            0,
-            0,
-            0,
-            out var fire,
-            out var water,
-            out _,
-            out _,
-            out var fireDps,
-            out var waterDps,
-            out _,
-            out _,
-            0,
-            0
-        );
+        var attacks = HeroStatus.calcElementAtp(Items.Category.hammer, 10, new ElementPowers(100, 0, 0, 0), 0, 0);
+        var (fire, fireDps) = attacks.Fire;
+        var (water, waterDps) = attacks.Water;
         Assert.Equal((BigInteger.Zero, BigInteger.Zero), (water, waterDps));
         // Q = (100 x 10 x 1.5)^2 x 0.2^log10(15) x 0.2^log10(100)
         var q = Math.Pow(1500, 2) * Math.Pow(0.2, Math.Log10(15)) * Math.Pow(0.2, Math.Log10(100));

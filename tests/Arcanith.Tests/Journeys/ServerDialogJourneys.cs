@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Arcanith.Tests.Journeys;
 
 public class ServerDialogJourneys
@@ -35,6 +37,23 @@ public class ServerDialogJourneys
         Assert.Contains(GameData.userIdentifier, game.WaitForDialog());
         game.Confirm();
         game.PlayUntil(() => game.App.HasShutDown);
+    }
+
+    [Fact]
+    public void The_maintenance_end_shows_in_the_devices_own_offset_to_the_second()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        var india = TimeZoneInfo.CreateCustomTimeZone("test+5:30", TimeSpan.FromMinutes(330), "", "");
+        game.BeforeEachLaunch = app => app.Provide(india);
+        var end = server.Owner.Now + 3600 + 17;
+        server.Owner.SetMaintenance(server.Owner.Now - 60, end);
+
+        game.Relaunch();
+        var local = DateTime.UnixEpoch.AddSeconds(end + 5.5 * 3600);
+        Assert.Contains(local.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), game.WaitForDialog());
+        Assert.Equal(19800, Platform.UtcOffsetSeconds(end));
     }
 
     [Fact]

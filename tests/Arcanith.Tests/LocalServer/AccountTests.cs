@@ -98,10 +98,11 @@ public class AccountTests
     {
         // The restore's time is compared with now below: on a running clock a second may pass in between.
         await using var server = await ServerRig.StartAsync(new StandingClock());
+        var profile = Arcanith.Game.LocalProfile.NewId();
         var id = await server.SignUpGuestAsync();
         var link = await server.JsonAsync(
             "facebookIDSet",
-            ("gamecenterID", "local-profile-1"),
+            ("gamecenterID", profile),
             ("userID", id),
             ("platform", "android")
         );
@@ -109,40 +110,32 @@ public class AccountTests
         Assert.Equal(
             "notExist",
             (string?)
-                (
-                    await server.JsonAsync(
-                        "gamecenterCheck",
-                        ("gamecenterID", "local-profile-1"),
-                        ("platform", "android")
-                    )
-                )["result"]
+                (await server.JsonAsync("gamecenterCheck", ("gamecenterID", profile), ("platform", "android")))[
+                    "result"
+                ]
         );
 
         await server.JsonAsync("saveBackup", ("userID", id), ("dataFile", "enciphered"), ("backup", "manual"));
         var other = await server.SignUpGuestAsync();
         var duplicate = await server.JsonAsync(
             "facebookIDSet",
-            ("gamecenterID", "local-profile-1"),
+            ("gamecenterID", profile),
             ("userID", other),
             ("platform", "android")
         );
         Assert.Equal(("exist", id), ((string?)duplicate["result"], (string?)duplicate["userID"]));
 
-        var check = await server.JsonAsync(
-            "gamecenterCheck",
-            ("gamecenterID", "local-profile-1"),
-            ("platform", "android")
-        );
+        var check = await server.JsonAsync("gamecenterCheck", ("gamecenterID", profile), ("platform", "android"));
         Assert.Equal("exist", (string?)check["result"]);
         Assert.Equal("enciphered"u8.ToArray(), check["content"]!["data"]!.AsArray().Select(n => (byte)(int)n!));
 
-        var soon = await server.JsonAsync("saveRestore", ("platform", "google"), ("gameID", "local-profile-1"));
+        var soon = await server.JsonAsync("saveRestore", ("platform", "google"), ("gameID", profile));
         Assert.Equal("cooldown", (string?)soon["result"]);
         server.Owner.ShiftClock(3600);
         Assert.Equal("complete", (string?)(await server.JsonAsync("saveRestore", ("userID", id)))["result"]);
         var login = await server.JsonAsync("login", ("userID", id), ("loider", LocalServerOptions.DefaultLoginKey));
         Assert.Equal(server.Owner.Now, (long)login["lastRestoreTime"]!);
-        Assert.Equal("local-profile-1", (string?)login["playgamesID"]);
+        Assert.Equal(profile, (string?)login["playgamesID"]);
     }
 
     [Fact]

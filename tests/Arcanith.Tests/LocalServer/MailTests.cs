@@ -86,30 +86,7 @@ public class MailTests
         var id = await server.SignUpGuestAsync();
         await server.JsonAsync("saveBackup", ("userID", id), ("dataFile", "kept"), ("backup", "auto"));
         var huge = new string('x', 40_000_000);
-        var paths = new[]
-        {
-            "timestamp",
-            "onlineCheck",
-            "maintenanceNotice",
-            "login",
-            "signUp",
-            "gamecenterCheck",
-            "facebookIDSet",
-            "updateUser",
-            "userNameChange",
-            "saveBackup",
-            "saveRestore",
-            "postBox",
-            "getPost",
-            "receiveGift",
-            "receiveGiftAll",
-            "notice",
-            "withdrawal",
-            "suggestion",
-            "myGuild",
-            "noticehost",
-            "noticehost/adRoll",
-        };
+        var paths = ServerPaths.All;
         var bodies = new Func<HttpContent?>[]
         {
             () => null,

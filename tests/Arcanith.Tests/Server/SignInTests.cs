@@ -112,7 +112,7 @@ public class SignInTests
     public void Returning_from_the_service_screen_keeps_the_speed_up()
     {
         using var game = TestGame.Launch();
-        game.App.Clock.TimeScale = 2;
+        GameSpeed.current.Run(2);
         FacebookControl.current.OnHideVelund(isGameShown: false);
         Assert.Equal(0, game.App.Clock.TimeScale);
         FacebookControl.current.OnHideVelund(isGameShown: true);

@@ -21,7 +21,7 @@ internal sealed class Words(string source, int line, IReadOnlyList<string> words
     public string? Peek => AtEnd ? null : words[next];
 
     public static IEnumerable<Words> Lines(string source, string text) =>
-        text.Replace("\r", "")
+        text.Replace("\r", "", StringComparison.Ordinal)
             .Split('\n')
             .Select((raw, index) => (Text: WithoutComment(raw), Number: index + 1))
             .Where(line => line.Text.Trim().Length > 0)

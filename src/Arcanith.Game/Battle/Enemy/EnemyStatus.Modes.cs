@@ -3,7 +3,10 @@ namespace Arcanith.Game;
 // The special enemies of the game modes: the ranking boss, the summoner and the summon boss.
 public sealed partial class EnemyStatus
 {
-    private static readonly BigInteger RankingBossHp = BigInteger.Parse("90000000000000000000000000000");
+    private static readonly BigInteger RankingBossHp = BigInteger.Parse(
+        "90000000000000000000000000000",
+        System.Globalization.CultureInfo.InvariantCulture
+    );
     private static readonly BigInteger WeakPointDefence = 2000000000000000;
     private const double RankingStateChance = 12;
 

@@ -14,9 +14,9 @@ public sealed partial class EnemyStatus
         (1.028, 621285303293259, 501500718699186, 1404357577402710, 8250829254018600),
     ];
 
-    private static readonly double[] CriticalRates = [15, 20, 30, 35, 45, 50, 50, 50];
-    private static readonly double[] CriticalDams = [100, 140, 180, 220, 260, 300, 300, 300];
-    private static readonly double[] StateChances = [1.2, 1.9, 2.1, 2.3, 2.5, 2.7, 2.7, 2.7];
+    /// <summary>The critical hits and status attacks of enemies, by difficulty.</summary>
+    private static IReadOnlyList<EnemyDifficultyRow> Difficulties =>
+        StaticData.Typed(FileName.enemyDifficulty, EnemyDifficultyRow.Read);
 
     /// <summary>The values of a new normal monster, elite or boss.</summary>
     public void StatusSetting()
@@ -79,10 +79,10 @@ public sealed partial class EnemyStatus
         }
         SetElementValue(roundElement, elementValue);
 
-        var row = Math.Clamp(d, 0, CriticalRates.Length - 1);
-        _criticalRate = CriticalRates[row];
-        criticalDam = CriticalDams[row];
-        blindAttack = paralysisAttack = frozenAttack = bleedAttack = StateChances[row];
+        var row = Difficulties[Math.Clamp(d, 0, Difficulties.Count - 1)];
+        _criticalRate = row.criticalRate;
+        criticalDam = row.criticalDam;
+        blindAttack = paralysisAttack = frozenAttack = bleedAttack = row.stateChance;
 
         originAtp = atp;
         originDefence = defence;
@@ -151,4 +151,21 @@ public sealed partial class EnemyStatus
             EnemyElement.earth => EnemyElement.wind,
             _ => EnemyElement.earth,
         };
+}
+
+/// <summary>A row of the enemies' difficulty table: their critical rate and damage and their status attacks' chance.</summary>
+public readonly record struct EnemyDifficultyRow(
+    int difficulty,
+    double criticalRate,
+    double criticalDam,
+    double stateChance
+)
+{
+    public static EnemyDifficultyRow Read(TableRow row) =>
+        new(
+            row.Whole("difficulty", 0),
+            row.Number("criticalRate", 0, 100),
+            row.Number("criticalDam", 0),
+            row.Number("stateChance", 0, 100)
+        );
 }

@@ -11,12 +11,9 @@ public sealed partial class SpeedUpAd : Component
     /// <summary>Ten days, in seconds.</summary>
     public const int TempPassSeconds = 864000;
 
-    public const float HalfSpeed = 1.5f;
-    public const float DoubleSpeed = 2f;
-
-    private static readonly int[] speedUpTimes = [300, 330, 360, 390, 420, 450, 480, 510, 540, 570, 600];
-    private static readonly int[] speedUpCount = [10, 20, 30, 40, 50, 60, 70, 80, 90, 100];
-    private const int MaxLv = 10;
+    public const float HalfSpeed = SpeedUpRules.HalfSpeed;
+    public const float DoubleSpeed = SpeedUpRules.DoubleSpeed;
+    private const int MaxLv = SpeedUpRules.MaxLv;
 
     private QVInt _speedUpCount;
     private QVInt _speedUpLv;
@@ -82,16 +79,17 @@ public sealed partial class SpeedUpAd : Component
 
     public int SpeedUpCount
     {
-        get => SpeedUpLv >= MaxLv ? speedUpCount[^1] : _speedUpCount.val;
+        get => SpeedUpLv >= MaxLv ? SpeedUpRules.TopCount : _speedUpCount.val;
         set
         {
             if (SpeedUpLv >= MaxLv)
                 return;
             _speedUpCount.val = value;
-            if (value >= speedUpCount[SpeedUpLv])
+            var (count, lv) = SpeedUpRules.Counted(value, SpeedUpLv);
+            if (lv != SpeedUpLv)
             {
-                SpeedUpLv = SpeedUpLv + 1;
-                _speedUpCount.val = 0;
+                SpeedUpLv = lv;
+                _speedUpCount.val = count;
             }
             speedUpCountEvent?.Invoke(_speedUpCount.val);
         }
@@ -179,15 +177,15 @@ public sealed partial class SpeedUpAd : Component
     public long TempSpeedUpEndTime => TempSpeedUpPurchaseTime + (long)TempPassSeconds;
     public long TempDoubleSpeedEndTime => TempDoubleSpeedPurchaseTime + (long)TempPassSeconds;
 
-    public int GetSpeedUpSec() => speedUpTimes[Math.Clamp(SpeedUpLv, 0, MaxLv)];
+    public int GetSpeedUpSec() => SpeedUpRules.SecondsPerUse(SpeedUpLv);
 
-    public int GetNeedSpeedUpCount() => speedUpCount[Math.Clamp(SpeedUpLv, 0, speedUpCount.Length - 1)];
+    public int GetNeedSpeedUpCount() => SpeedUpRules.UsesToNextLevel(SpeedUpLv);
 
     public int GetMaxTime() => GetSpeedUpSec() * FormulaData.SpeedUpAbleToUsePotionCount;
 
     private bool HasPass => PermernentSpeedUp || TempSpeedUp;
     private bool HasDouble => PermernentDoubleSpeed || TempDoubleSpeed;
-    private float RunningScale => HasDouble ? DoubleSpeed : HalfSpeed;
+    private float RunningScale => SpeedUpRules.RunningScale(HasDouble);
 
     /// <summary>Applies the passes and the reserve to the time scale and the button.</summary>
     public void CheckAndStartSpeedUp()
@@ -195,9 +193,10 @@ public sealed partial class SpeedUpAd : Component
         if (!loaded)
             return;
         ShowDoubleMark(HasDouble);
-        if (HasPass)
+        var state = SpeedUpRules.Decide(HasPass, LeftSec, _speedUpStarted);
+        if (state == SpeedUpState.Pass)
         {
-            Clock.Current.TimeScale = RunningScale;
+            GameSpeed.current.Run(RunningScale);
             ShowPass(HasDouble ? TextUnit.defaults.tempDoubleSpeed : TextUnit.defaults.tempHalfSpeed);
             if (_speedUpStarted)
             {
@@ -207,16 +206,20 @@ public sealed partial class SpeedUpAd : Component
             return;
         }
         HidePass();
-        if (LeftSec <= 0)
+        switch (state)
         {
-            ShowIdle();
-            Clock.Current.TimeScale = 1;
+            case SpeedUpState.Idle:
+                ShowIdle();
+                GameSpeed.current.Run(1);
+                break;
+            case SpeedUpState.Start:
+                SpeedUpStart();
+                break;
+            default:
+                // The countdown only sets the scale when it starts; a pass bought or ended meanwhile changes it here.
+                GameSpeed.current.Run(RunningScale);
+                break;
         }
-        else if (!_speedUpStarted)
-            SpeedUpStart();
-        else
-            // The countdown only sets the scale when it starts; a pass bought or ended meanwhile changes it here.
-            Clock.Current.TimeScale = RunningScale;
     }
 
     /// <summary>A watched ad's reward, or a spent ticket.</summary>
@@ -257,12 +260,12 @@ public sealed partial class SpeedUpAd : Component
 
     private IEnumerable<Wait> Countdown()
     {
-        Clock.Current.TimeScale = RunningScale;
+        GameSpeed.current.Run(RunningScale);
         while (true)
         {
             if (LeftSec <= 0)
             {
-                Clock.Current.TimeScale = 1;
+                GameSpeed.current.Run(1);
                 _speedUpStarted = false;
                 ShowIdle();
                 yield break;

@@ -12,9 +12,11 @@ public sealed class ChairmanControl : Component
     private const float SecondLineDelay = 0.2f;
     private const float TalkWidth = 760;
 
-    /// <summary>How far the talk box reaches up into the field: over the ground's lower edge, under the gauges.</summary>
-    private const float FieldOverlap = 48;
     private const float ArrowSize = 36;
+
+    /// <summary>A line stays at least this long, and longer by this much a letter, then leaves as Next would.</summary>
+    private const float LineSeconds = 10;
+    private const float LetterSeconds = 0.1f;
 
     private static readonly BoxStyle TalkBox = Card.Panel with { Radius = 18 };
 
@@ -24,6 +26,8 @@ public sealed class ChairmanControl : Component
     private Widget talkBox = null!;
     private UIAnimTween _talkObject = null!;
     private Widget? field;
+    private MainScreenControl? screen;
+    private DelayedCall? leaving;
 
     /// <summary>The lines, in the order they are said.</summary>
     public enum key
@@ -74,6 +78,7 @@ public sealed class ChairmanControl : Component
         if (nextBtnClickChek)
             return;
         nextBtnClickChek = true;
+        leaving?.Cancel();
         moveControl.Talking = false;
         tutorialNum.val++;
         _talkObject.Play(false);
@@ -101,8 +106,8 @@ public sealed class ChairmanControl : Component
                 .Into(out arrow),
         }
             .Wide(TalkWidth)
-            // Under the fight, across the field's lower edge and the chat strip: the fighters, their numbers and
-            // gauges stay in sight for as long as the line is shown.
+            // In the chat strip's place, which grows to hold it: the field, its fighters and their buttons stay in
+            // sight above it, and the page moves down below it for as long as the line is shown.
             // Anchored at the corner, so that its position is its own: it follows the field.
             .Anchored(0, 0)
             .Named("guideTalk");
@@ -116,18 +121,27 @@ public sealed class ChairmanControl : Component
             return;
         screen.Battlefield.Add(moveControl.Figure);
         field = screen.Battlefield;
+        this.screen = screen;
         // On the main screen, over its chat strip and under every panel that opens over the screen.
         screen.Node.Add(talkBox);
         _talkObject.SetOnCompleteEvent(HideBoxWhenOut, playOnce: false);
     }
 
-    /// <summary>Keeps the box at the field's lower edge, wherever the window's shape puts the field.</summary>
+    /// <summary>
+    /// Keeps the box in the chat strip's place, which grows to hold it, wherever the window's shape puts the strip;
+    /// with the strip off it stands at the field's lower edge.
+    /// </summary>
     protected override void LateUpdate()
     {
-        if (field is null || !talkBox.Active)
+        if (field is null || screen is null)
             return;
-        var corner = new Vector2((field.Size.X - TalkWidth) / 2, field.Size.Y - FieldOverlap);
-        talkBox.Position = talkBox.Parent!.ScreenToLocal(field.LocalToScreen(corner));
+        screen.MakeRoomInChatStrip(talkBox.Active ? talkBox.Size.Y : 0);
+        if (!talkBox.Active)
+            return;
+        var strip = screen.ChatLine;
+        var top = strip.ActiveInScene ? strip.LocalToScreen(Vector2.Zero).Y : field.LocalToScreen(field.Size).Y;
+        var left = field.LocalToScreen(new Vector2((field.Size.X - TalkWidth) / 2, 0)).X;
+        talkBox.Position = talkBox.Parent!.ScreenToLocal(new Vector2(left, top));
     }
 
     private void Arrived()
@@ -139,6 +153,8 @@ public sealed class ChairmanControl : Component
         nextBtnClickChek = true;
         moveControl.Talking = true;
         Invoke(nextBtnOn, ArrowDelay);
+        leaving?.Cancel();
+        leaving = Invoke(NextBtnClicked, LineSeconds + LetterSeconds * TalkLabel.text.Length);
     }
 
     private void nextBtnOn()

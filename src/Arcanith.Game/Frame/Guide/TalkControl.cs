@@ -78,7 +78,10 @@ public sealed class TalkControl : Component
     }
 
     private static string Clean(string text) =>
-        text.Replace("</>", "\n").Replace("<.>", ",").Replace("\"", "").Replace("\r", "");
+        text.Replace("</>", "\n", StringComparison.Ordinal)
+            .Replace("<.>", ",", StringComparison.Ordinal)
+            .Replace("\"", "", StringComparison.Ordinal)
+            .Replace("\r", "", StringComparison.Ordinal);
 
     private IEnumerable<Wait> Run(Talks talk)
     {

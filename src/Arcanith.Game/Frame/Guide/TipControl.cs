@@ -14,6 +14,12 @@ public sealed class TipControl : UIPanelBack
         dificulty,
     }
 
+    /// <summary>
+    /// The topics the screen offers: those of what the game holds. The dungeons' topic waits for its screens, so
+    /// that no tip speaks of a place the player cannot go.
+    /// </summary>
+    public static readonly Tip[] Offered = [Tip.battle, Tip.item, Tip.status, Tip.dificulty];
+
     /// <summary>The number of lines of each topic, by <see cref="Tip"/>.</summary>
     public static readonly int[] contextLenth = [27, 29, 14, 12, 15];
 
@@ -45,7 +51,7 @@ public sealed class TipControl : UIPanelBack
     protected override void Awake()
     {
         var list = new Column(gap: Space.M);
-        foreach (var tip in Enum.GetValues<Tip>())
+        foreach (var tip in Offered)
         {
             var cell = new TipCell(tip);
             cells.Add(cell);

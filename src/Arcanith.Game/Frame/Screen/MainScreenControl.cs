@@ -20,6 +20,16 @@ public sealed partial class MainScreenControl : Component
     /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
     public Layer PageArea => pageArea;
 
+    /// <summary>
+    /// The chat strip makes room for the guide's talk box, which stands in its place: as high as the box, its line
+    /// giving way meanwhile; 0 gives the strip back to the chat.
+    /// </summary>
+    public void MakeRoomInChatStrip(float height)
+    {
+        chat.Height = Math.Max(ChatHeight, height);
+        chat.Alpha = height > 0 ? 0 : 1;
+    }
+
     /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
     public void ShowChatLine(bool shown) => chat.Active = shown;
 

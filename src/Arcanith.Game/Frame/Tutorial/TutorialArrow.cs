@@ -20,6 +20,9 @@ public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay gu
 
     public bool Pointing => ArrowObject.Active;
 
+    /// <summary>Raised when the arrow reaches its control, with the screen area of the control and the arrow.</summary>
+    public event Action<Rect>? Pointed;
+
     /// <summary>Pointing at a control whose press the tour waits for.</summary>
     public bool Waits => arrowTouchAction is not null;
 
@@ -67,6 +70,8 @@ public sealed class TutorialArrow(Component owner, Image ArrowObject, Overlay gu
         ArrowObject.Rotation = rotation;
         ArrowObject.Position = start;
         arrowSqc = ArrowObject.TweenPosition(start + towards * Bob, 0.3f).Eased(Ease.OutQuart).Yoyo();
+        var arrowArea = new Rect(guard.LocalToScreen(start - new Vector2(Bob)), new Vector2(ArrowSize + 2 * Bob));
+        Pointed?.Invoke(area.Union(arrowArea));
         if (arrowTouchAction is null || control is not Button button)
             return;
         target = button;

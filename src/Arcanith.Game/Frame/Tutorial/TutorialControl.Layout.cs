@@ -18,10 +18,32 @@ public sealed partial class TutorialControl
         Node.Add(Layout());
         backgroundAnimTween = Node.Attach(new UIAnimTween { UIObjectTransform = textBox, UIImage = textBox });
         arrow = new TutorialArrow(this, pointer, mainCanvasTouch);
+        arrow.Pointed += Pointed;
         TutorialCanvas.Active = false;
     }
 
+    /// <summary>Where the text box may stand, as fractions of the screen's height: low, or high when low covers.</summary>
+    private static readonly float[] BoxPlaces = [0.86f, 0.12f];
+
     private Card textBox = null!;
+
+    /// <summary>The text box stands where it covers neither the pointed control nor the arrow.</summary>
+    private void Pointed(Rect area)
+    {
+        textBox.Anchor = new Vector2(0.5f, BoxPlaces.FirstOrDefault(y => !BoxArea(y).Overlaps(area), BoxPlaces[0]));
+        if (asking && !boxShown)
+            BoxIn(true);
+    }
+
+    private Rect BoxArea(float anchorY)
+    {
+        // Measured afresh: the line may have changed since the last layout.
+        var size = textBox.Measure(TutorialCanvas.Size);
+        var local = new Vector2((TutorialCanvas.Size.X - size.X) / 2, (TutorialCanvas.Size.Y - size.Y) * anchorY);
+        var corner = TutorialCanvas.LocalToScreen(local);
+        return new Rect(corner, TutorialCanvas.LocalToScreen(local + size) - corner);
+    }
+
     private Image pointer = null!;
 
     private Widget Layout() =>

@@ -28,6 +28,10 @@ public sealed partial class TutorialControl : Component
     private bool? canGuide;
     private bool finished;
 
+    /// <summary>The line on screen asks for a press; it comes in beside the arrow once that points.</summary>
+    private bool asking;
+    private bool boxShown;
+
     public enum tutorialStatus
     {
         tutorial1,
@@ -83,10 +87,18 @@ public sealed partial class TutorialControl : Component
         {
             field = value;
             AnalyticsControl.SetCustomEvevnt(value.ToString());
-            gaugeVal = (int)value + 2;
-            progress.Show(gaugeVal, Enum.GetValues<tutorialStatus>().Length + 1);
+            gaugeVal = LineNumber(value);
+            progress.Show(gaugeVal, Lines.Length);
         }
     }
+
+    /// <summary>The statuses that show a line of their own, in order; the gauge counts them, one a line.</summary>
+    public static readonly tutorialStatus[] Lines = Enum.GetValues<tutorialStatus>()
+        .Where(static status => status.ToString() is ['t', 'u', 't', 'o', 'r', 'i', 'a', 'l', .., >= '0' and <= '9'])
+        .ToArray();
+
+    /// <summary>The line a status shows, or the one still on screen while an action status waits.</summary>
+    public static int LineNumber(tutorialStatus status) => Lines.Count(line => line <= status);
 
     public bool Running { get; private set; }
     public bool startTutorial { get; private set; }
@@ -107,7 +119,7 @@ public sealed partial class TutorialControl : Component
         Running = true;
         TutorialCanvas.Active = true;
         BackgroundObejct.Active = true;
-        backgroundAnimTween.Play(true);
+        BoxIn(true);
         currentStatus = tutorialStatus.tutorial1;
         nextbtn.Active = false;
         SetText();
@@ -123,7 +135,7 @@ public sealed partial class TutorialControl : Component
             return;
         SaveData.current.dataSaveRestrict = true;
         startTutorial = true;
-        backgroundAnimTween.Play(false);
+        BoxIn(false);
         Invoke(itemGetStart2, 1);
     }
 
@@ -160,24 +172,20 @@ public sealed partial class TutorialControl : Component
     /// <summary>Shows the text of the current status in the text box, with Next.</summary>
     private void ShowLine()
     {
+        asking = false;
+        textBox.Anchor = new Vector2(0.5f, BoxPlaces[0]);
         BackgroundObejct.Active = true;
         SetText();
-        backgroundAnimTween.Play(true);
+        BoxIn(true);
         nextBtnOn();
     }
 
     private void showDontLeaveMsg() =>
         ToastMessageObject.current.Show(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.tutorialDontStop));
 
-    private void itemGetStart2()
-    {
-        currentStatus = tutorialStatus.tutorial2;
-        ShowLine();
-    }
-
     private void tutorialSkip()
     {
-        backgroundAnimTween.Play(false);
+        BoxIn(false);
         arrow.Hide();
         AnalyticsControl.SetCustomEvent(AnalyticsKey.TutorialSkip);
         Invoke(tutorialEnd1, 0.4f);
@@ -186,7 +194,7 @@ public sealed partial class TutorialControl : Component
 
     private void tutorialEnd()
     {
-        backgroundAnimTween.Play(false);
+        BoxIn(false);
         AnalyticsControl.SetCustomEvent(AnalyticsKey.TutorialEnd);
         Invoke(tutorialEnd1, 0.4f);
     }

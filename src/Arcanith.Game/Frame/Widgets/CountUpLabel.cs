@@ -45,7 +45,9 @@ public sealed class CountUpLabel(Node owner, Action<string> write)
 
     private void _setText()
     {
-        text = showDot ? NumberFormat.ToNumString(beforeValue, NumberFormat.Type.Dot) : beforeValue.ToString();
+        text = showDot
+            ? NumberFormat.ToNumString(beforeValue, NumberFormat.Type.Dot)
+            : beforeValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
         write(text);
     }
 }

@@ -85,7 +85,7 @@ public sealed class EssenceCollectorControl : Component
         _maxCollectorStage = new QVInt(category, "maxCollectorStage");
         _essenceCount = new QVInt(category, "essenceCount");
         ConvertOlderSaves();
-        essenceValues = [.. StaticData.getData(FileName.essenceCollect).Children.Select(EssenceValue.From)];
+        essenceValues = [.. StaticData.Typed(FileName.essenceCollect, EssenceValue.Read)];
         foreach (var row in essenceValues)
         {
             if (row.count == CollectorCount)
@@ -194,5 +194,10 @@ public sealed class EssenceCollectorControl : Component
 /// <summary>The essence that a number of collectors produce at each step.</summary>
 public sealed record EssenceValue(int count, int essenceCountPerSec)
 {
-    public static EssenceValue From(JSONNode row) => new(row["count"].AsInt, row["value"].AsInt);
+    /// <summary>A row of the collectors' table: a number of collectors and the essence they make each second.</summary>
+    public static EssenceValue Read(TableRow row) =>
+        new(
+            row.Whole("count", 1, FormulaData.MaxECCount),
+            row.Whole("value", 1, int.MaxValue - EssenceCollectorControl.MaxStoredEssence)
+        );
 }

@@ -104,54 +104,21 @@ public partial class HeroStatus
         hp = bigmul(u, 0.0015) + h;
     }
 
-    /// <summary>The four element attacks and damages per second, in the order fire, water, earth, wind.</summary>
-    public static void calcElementAtp(
+    /// <summary>The four element attacks and damages per second, each from its own power.</summary>
+    public static ElementAttacks calcElementAtp(
         Items.Category weaponCategory,
         long intelligent,
-        long fireElement,
-        long waterElement,
-        long earthElement,
-        long windElement,
-        out BigInteger fireElementAtp,
-        out BigInteger waterElementAtp,
-        out BigInteger earthElementAtp,
-        out BigInteger windElementAtp,
-        out BigInteger fireElementDps,
-        out BigInteger waterElementDps,
-        out BigInteger earthElementDps,
-        out BigInteger windElementDps,
+        ElementPowers powers,
         double atpSpeed,
         double elementIncrease
     )
     {
-        (fireElementAtp, fireElementDps) = ElementAtp(
-            weaponCategory,
-            intelligent,
-            fireElement,
-            atpSpeed,
-            elementIncrease
-        );
-        (waterElementAtp, waterElementDps) = ElementAtp(
-            weaponCategory,
-            intelligent,
-            waterElement,
-            atpSpeed,
-            elementIncrease
-        );
-        (earthElementAtp, earthElementDps) = ElementAtp(
-            weaponCategory,
-            intelligent,
-            earthElement,
-            atpSpeed,
-            elementIncrease
-        );
-        (windElementAtp, windElementDps) = ElementAtp(
-            weaponCategory,
-            intelligent,
-            windElement,
-            atpSpeed,
-            elementIncrease
-        );
+        ElementStrike Of(long power)
+        {
+            var (atp, dps) = ElementAtp(weaponCategory, intelligent, power, atpSpeed, elementIncrease);
+            return new ElementStrike(atp, dps);
+        }
+        return new ElementAttacks(Of(powers.Fire), Of(powers.Water), Of(powers.Earth), Of(powers.Wind));
     }
 
     private static (BigInteger atp, BigInteger dps) ElementAtp(
@@ -184,3 +151,17 @@ public partial class HeroStatus
     private static BigInteger bigmul(BigInteger value, double factor) =>
         FormulaData.BigMultyplyDoublePoint(value, factor);
 }
+
+/// <summary>The four elements' powers, as the hero's options and bonuses sum them.</summary>
+public readonly record struct ElementPowers(long Fire, long Water, long Earth, long Wind);
+
+/// <summary>One element's attack and damage per second.</summary>
+public readonly record struct ElementStrike(BigInteger Atp, BigInteger Dps);
+
+/// <summary>The four elements' attacks and damages per second.</summary>
+public readonly record struct ElementAttacks(
+    ElementStrike Fire,
+    ElementStrike Water,
+    ElementStrike Earth,
+    ElementStrike Wind
+);

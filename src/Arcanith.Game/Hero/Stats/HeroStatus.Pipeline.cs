@@ -34,24 +34,7 @@ public partial class HeroStatus
         CollectionDataSetting();
         CalcElementIncrease();
 
-        calcElementAtp(
-            weaponCategory,
-            intelligent,
-            fireElement,
-            waterElement,
-            earthElement,
-            windElement,
-            out fireElementAtp,
-            out waterElementAtp,
-            out earthElementAtp,
-            out windElementAtp,
-            out fireElementDps,
-            out waterElementDps,
-            out earthElementDps,
-            out windElementDps,
-            atpSpeed,
-            elementIncrease
-        );
+        ApplyElementAttacks();
         double dpsConstant = 0;
         calcAtp(
             weaponCategory,
@@ -328,5 +311,16 @@ public partial class HeroStatus
         if (enemyStatus is { } enemy && enemy.enemyType is not (EnemyType.rankingBoss or EnemyType.summoner))
             enemy.AtpDefenceModify(this);
         HeroControl.current.SetAttackSpeed();
+    }
+
+    /// <summary>The four element attacks and damages per second, from the element powers as they now stand.</summary>
+    private void ApplyElementAttacks()
+    {
+        var powers = new ElementPowers(fireElement, waterElement, earthElement, windElement);
+        var attacks = calcElementAtp(weaponCategory, intelligent, powers, atpSpeed, elementIncrease);
+        (fireElementAtp, fireElementDps) = (attacks.Fire.Atp, attacks.Fire.Dps);
+        (waterElementAtp, waterElementDps) = (attacks.Water.Atp, attacks.Water.Dps);
+        (earthElementAtp, earthElementDps) = (attacks.Earth.Atp, attacks.Earth.Dps);
+        (windElementAtp, windElementDps) = (attacks.Wind.Atp, attacks.Wind.Dps);
     }
 }

@@ -282,40 +282,11 @@ public sealed partial class InventoryControl : Component
         foreach (var item in items)
         {
             // The store's own record decides: an item locked or worn since the snapshot stays.
-            var held = ItemSavedData.current.getItem(item.itemId);
-            if (!held.IsEmpty && !held.isLock && held.equiped == 0)
-            {
-                useItems(held);
-                ItemSavedData.current.removeItemNoEvent(held);
-            }
+            ExtractionRules.current.Extract(item.itemId);
             yield return Wait.Seconds(framEnd);
         }
         BottomLoading.Loading(false);
         SetCell(currentCategory, true, true);
         ItemSavedData.current.checkNewItem();
-    }
-
-    /// <summary>A mastery book raises its mastery by one; other items are only extracted.</summary>
-    private static void useItems(SavedItemObject item)
-    {
-        var hero = HeroSaveData.current;
-        switch (item.category)
-        {
-            case Items.Category.swordMastery:
-                hero.swordMastery += 1;
-                break;
-            case Items.Category.hammerMastery:
-                hero.hammerMastery += 1;
-                break;
-            case Items.Category.daggerMastery:
-                hero.daggerMastery += 1;
-                break;
-            case Items.Category.lightArmorMastery:
-                hero.lightArmorMastery += 1;
-                break;
-            case Items.Category.heavyArmorMastery:
-                hero.heavyArmorMastery += 1;
-                break;
-        }
     }
 }

@@ -58,23 +58,17 @@ public sealed partial class EnhanceUIControl : UIPanelBack
     /// <summary>The back action: the attempt in hand is simply left.</summary>
     public void hide() { }
 
-    /// <summary>Whether the item may still be enhanced: a pain-load item below the cap, any other below three times.</summary>
-    public static bool MayEnhance(SavedItemObject item) =>
-        item.getPainLoad.val ? item.enhancedLv.val < BasicData.MaxEnhanceLv : item.enhancedCount.val < 3;
+    public static bool MayEnhance(SavedItemObject item) => EnhanceRules.MayEnhance(item);
 
     /// <summary>The chance of the next attempt as the screen shows it, in percent.</summary>
-    public static float Chance(SavedItemObject item) =>
-        item.getPainLoad.val
-            ? FormulaData.enhanceChanceForPainLoad(item.enhancedLv.val)
-            : FormulaData.enhanceChance(item.enhancedCount.val);
+    public static float Chance(SavedItemObject item) => EnhanceRules.Chance(item);
 
-    public static int GemCost(SavedItemObject item) => FormulaData.enhanceGemCount(item.enhancedLv.val);
+    public static int GemCost(SavedItemObject item) => EnhanceRules.GemCost(item);
 
-    public static int InfinityCost(SavedItemObject item) =>
-        item.getPainLoad.val ? FormulaData.infinityGemCount(item.enhancedLv.val) : 0;
+    public static int InfinityCost(SavedItemObject item) => EnhanceRules.InfinityCost(item);
 
     public static enhanceGemType GemTypeOf(SavedItemObject item) =>
-        Items.getCategoryType(item.category) switch
+        EnhanceRules.GemKind(item) switch
         {
             Items.Type.armor => enhanceGemType.armor,
             Items.Type.weapon => enhanceGemType.weapon,
@@ -82,33 +76,15 @@ public sealed partial class EnhanceUIControl : UIPanelBack
         };
 
     /// <summary>The balance of the enhance gems that an item spends.</summary>
-    public static int GemBalance(enhanceGemType type)
-    {
-        var wallet = CurrencyData.current;
-        return type switch
-        {
-            enhanceGemType.armor => wallet.enhance_gem_armor,
-            enhanceGemType.weapon => wallet.enhance_gem_weapon,
-            _ => wallet.enhance_gem_acc,
-        };
-    }
-
-    private static void SpendGems(enhanceGemType type, int count)
-    {
-        var wallet = CurrencyData.current;
-        switch (type)
-        {
-            case enhanceGemType.armor:
-                wallet.enhance_gem_armor -= count;
-                break;
-            case enhanceGemType.weapon:
-                wallet.enhance_gem_weapon -= count;
-                break;
-            default:
-                wallet.enhance_gem_acc -= count;
-                break;
-        }
-    }
+    public static int GemBalance(enhanceGemType type) =>
+        EnhanceRules.current.GemBalance(
+            type switch
+            {
+                enhanceGemType.armor => Items.Type.armor,
+                enhanceGemType.weapon => Items.Type.weapon,
+                _ => Items.Type.accessory,
+            }
+        );
 
     public static Sprite GemSprite(enhanceGemType type) =>
         Art.Icon(
@@ -218,7 +194,10 @@ public sealed partial class EnhanceUIControl : UIPanelBack
         if (painLoad)
             InfinityCostLabel.Text = " x " + InfinityCost(item);
         ChanceLabel.Text =
-            InventoryTexts.Defaults(TextUnit.defaults.successChance) + " " + Chance(item).ToString("0.##") + "%";
+            InventoryTexts.Defaults(TextUnit.defaults.successChance)
+            + " "
+            + Chance(item).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)
+            + "%";
 
         foreach (var image in unbrokenOnEffectObejcts)
             image.Active = false;
@@ -272,10 +251,7 @@ public sealed partial class EnhanceUIControl : UIPanelBack
     /// <summary>Whether an attempt can be paid now; a refusal shakes the enhance button.</summary>
     private bool Refused(SavedItemObject item, int gemCost, int infinityCost)
     {
-        var refused =
-            !MayEnhance(item)
-            || GemBalance(GemTypeOf(item)) < gemCost
-            || (item.getPainLoad.val && CurrencyData.current.enhance_gem_infinity < infinityCost);
+        var refused = EnhanceRules.current.Refusal(item, gemCost, infinityCost) != EnhanceRefusal.None;
         if (refused)
             shakeBtn();
         return refused;

@@ -97,17 +97,11 @@ public sealed partial class InfinityExtractControl : UIPanelBack
             return;
         }
         AudioSourcePool.AudioPlay(SfxEffect.itemExtract);
-        var store = ItemSavedData.current;
-        var gems = 0;
+        // The store's record decides: an item extracted, worn or locked since it was placed stays as it is.
+        var placed = cells.Select(cell => cell.itemObject.itemId).ToList();
         foreach (var cell in cells)
-        {
-            // The store's record decides: an item extracted, worn or locked since it was placed stays as it is.
-            var held = store.getItem(cell.itemObject.itemId);
             cell.Clear();
-            if (held.IsEmpty || held.isLock || held.equiped != 0)
-                continue;
-            gems += store.RemoveItemWithExtraInfinityGem(held);
-        }
+        var gems = ExtractionRules.current.ExtractForInfinityGems(placed);
         allCellReady = false;
         HideUI();
         SpecialItemGetControl.current.Show(

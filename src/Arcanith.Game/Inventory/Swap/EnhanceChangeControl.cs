@@ -112,7 +112,7 @@ public sealed partial class EnhanceChangeControl : UIPanelBack
         ShowArrow(true);
         ChangeLvLabel1.Text = "+" + selectedItem2.enhancedLv.val;
         ChangeLvLabel2.Text = "+" + selectedItem1.enhancedLv.val;
-        ShowButton(CurrencyData.current.checkFairystone(FormulaData.EnhanceChangeFairystone));
+        ShowButton(EnhanceSwapRules.current.Affordable);
     }
 
     public void ChangeBtnClicked()
@@ -121,46 +121,29 @@ public sealed partial class EnhanceChangeControl : UIPanelBack
             return;
         btnChk = true;
         Invoke(btnChkOn, ButtonLockSeconds);
-        if (!Selected1 || !Selected2 || !CurrencyData.current.checkFairystone(FormulaData.EnhanceChangeFairystone))
+        var rules = EnhanceSwapRules.current;
+        if (!Selected1 || !Selected2 || !rules.Affordable)
             return;
         // The store's records decide: an item gone, worn or locked since it was chosen, or a level the other
         // could not take, refuses the swap before anything is paid.
-        var first = ItemSavedData.current.getItem(selectedItem1.itemId);
-        var second = ItemSavedData.current.getItem(selectedItem2.itemId);
-        if (!Swappable(first, second))
+        var swap = rules.Swap(selectedItem1.itemId, selectedItem2.itemId);
+        if (swap.Outcome == SwapOutcome.NotSwappable)
         {
             shakeTween.ShakeObject(ChangeBtn, 0.3f, 8);
             Show();
             return;
         }
-        if (!CurrencyData.current.UseFairystone(FormulaData.EnhanceChangeFairystone))
+        if (swap.Outcome != SwapOutcome.Swapped)
             return;
-        var (level1, level2) = (first.enhancedLv.val, second.enhancedLv.val);
-        first.SetEnhanceLv(level2);
-        ItemSavedData.current.ItemDataChange(first);
-        second.SetEnhanceLv(level1);
-        ItemSavedData.current.ItemDataChange(second);
         HideUI();
-        EnhanceChangeEffect.current.ShowEffect(first, second, level1, level2);
+        EnhanceChangeEffect.current.ShowEffect(swap.First, swap.Second, swap.FirstLevelBefore, swap.SecondLevelBefore);
     }
 
     public void btnChkOn() => btnChk = false;
 
     /// <summary>Two held, unworn, unlocked pain-load items of one grade whose levels each can take.</summary>
     public static bool Swappable(SavedItemObject first, SavedItemObject second) =>
-        Movable(first)
-        && Movable(second)
-        && first.itemId != second.itemId
-        && first.grade == second.grade
-        && first.enhancedLv.val != second.enhancedLv.val;
-
-    private static bool Movable(SavedItemObject item) =>
-        !item.IsEmpty
-        && item.equiped == 0
-        && !item.isLock
-        && item.getPainLoad.val
-        && item.grade is Items.Grade.epic or Items.Grade.myth
-        && item.enhancedLv.val <= BasicData.MaxEnhanceLv;
+        EnhanceSwapRules.Swappable(first, second);
 
     private void Fill(IEnumerable<SavedItemObject> candidates, Caption hint)
     {

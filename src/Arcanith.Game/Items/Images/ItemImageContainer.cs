@@ -91,7 +91,9 @@ public sealed class ItemImageContainer : Component
 
     private static string? Named<T>(IReadOnlyList<string> pictures, string itemKey)
         where T : struct, Enum =>
-        Items.TryParse<T>(itemKey, out var value) ? At(pictures, Convert.ToInt32(value)) : null;
+        Items.TryParse<T>(itemKey, out var value)
+            ? At(pictures, Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture))
+            : null;
 
     private static string? At(IReadOnlyList<string> pictures, int index) =>
         index >= 0 && index < pictures.Count ? pictures[index] : null;

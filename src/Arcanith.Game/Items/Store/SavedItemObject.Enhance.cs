@@ -59,7 +59,31 @@ public sealed partial class SavedItemObject
         enhance2 = ChanceCalculate.Chance(NextChance(next)) ? Success : Failure;
     }
 
-    /// <summary>After a success, with the level and count already raised: the main option takes its new value.</summary>
+    /// <summary>
+    /// A success: the level goes up by one, then the main option (and an armour's hit points) take the values the
+    /// new level gives, and the level-scaled options follow.
+    /// </summary>
+    public void EnhanceSucceeded(Items.Option option, double value, double? hpValue)
+    {
+        ChangeLevel(enhancedLv.val + 1);
+        EnhanceItem(option, value);
+        if (hpValue is { } hp)
+            EnhanceItem(Items.Option.hp, hp);
+    }
+
+    /// <summary>A failure of a pain-load item: one level lost, never below 0 where the gem table starts.</summary>
+    public void EnhanceFailed(Items.Option option, bool armour)
+    {
+        ChangeLevel(Math.Max(0, enhancedLv.val - 1));
+        EnhanceFail(option);
+        if (armour)
+            EnhanceFail(Items.Option.hp);
+    }
+
+    /// <summary>The one place where the enhancement level is written.</summary>
+    private void ChangeLevel(int lv) => enhancedLv.val = lv;
+
+    /// <summary>The main option takes its value at the item's current level.</summary>
     public void EnhanceItem(Items.Option _option, double value)
     {
         if (getPainLoad.val ? enhancedLv.val > BasicData.MaxEnhanceLv : enhancedCount.val >= MaxEnhanceCount)
@@ -153,7 +177,7 @@ public sealed partial class SavedItemObject
             else if (Items.IsLevelScaled(entry._option))
                 Rescale(i, stored, oldLv, lv, oldLv < lv ? Guard.NoLoss : Guard.None);
         }
-        enhancedLv.val = lv;
+        ChangeLevel(lv);
     }
 
     private enum Guard

@@ -64,7 +64,7 @@ public sealed partial class DeleteAccountCheckControl : ServerPanel
         }
         Log.Info("account deleted");
         SaveData.DeleteAll();
-        Application.Current.Clock.TimeScale = 0;
+        GameSpeed.current.Hold(SpeedHold.Quitting);
         Application.Current.Quit();
     }
 

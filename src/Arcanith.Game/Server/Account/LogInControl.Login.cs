@@ -6,8 +6,8 @@ public sealed partial class LogInControl
 {
     private static readonly string[] MaintenanceCodes = [WebKeys._RC0088, WebKeys._RC0089, WebKeys._RC0090];
 
-    /// <summary>The device's offset from UTC in seconds.</summary>
-    private static long UtcOffset => TimeStamp.TimeZoneVal * 3600L;
+    /// <summary>The device's offset from UTC in seconds, now.</summary>
+    private static long UtcOffset => Platform.UtcOffsetSeconds(TimeStamp.value);
 
     private void CheckMaintenanceNotice() =>
         WebAccess.POST(WebKeys.maintenanceNoticeURL, [], MaintenanceAnswered, true);
@@ -47,9 +47,10 @@ public sealed partial class LogInControl
 
     private static void ShowMaintenance(System.Text.Json.Nodes.JsonObject reply)
     {
-        var ends = DateTime.UnixEpoch.AddSeconds(reply.Number(WebKeys._endTime) + UtcOffset);
+        var end = (long)reply.Number(WebKeys._endTime);
+        var ends = DateTime.UnixEpoch.AddSeconds(end + Platform.UtcOffsetSeconds(end));
         var texts = reply.Object(WebKeys._data)?.Object(Localize.getLocaleKey);
-        var when = ends.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        var when = ends.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         PopUp.Show(
             texts?.Text(WebKeys._subject) ?? "",
             (texts?.Text(WebKeys._description) ?? "")

@@ -27,7 +27,7 @@ public sealed partial class MailData : Component
     public void getMailData(Action? mailCallback)
     {
         mailObjects.Clear();
-        var offset = TimeStamp.TimeZoneVal * 3600L;
+        var offset = Platform.UtcOffsetSeconds(TimeStamp.value);
         var form = new Dictionary<string, string>
         {
             [WebKeys._userID] = GameData.userIdentifier,

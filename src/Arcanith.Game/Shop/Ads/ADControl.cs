@@ -135,7 +135,7 @@ public sealed class ADControl : Component
     private static int Weight(JsonElement root, string key) =>
         root.TryGetProperty(key, out var value)
             ? value.ValueKind == JsonValueKind.String
-                ? int.Parse(value.GetString()!)
+                ? int.Parse(value.GetString()!, System.Globalization.CultureInfo.InvariantCulture)
                 : value.GetInt32()
             : 0;
 

@@ -57,9 +57,9 @@ public static class StoreStaticData
         var catalogue = Application.Current.State<Catalogue>();
         var items = new List<InAppItem>();
         var goods = new List<InAppEachItem>();
-        foreach (var row in StaticData.getData(FileName.storeData).Children)
+        foreach (var row in StaticData.Typed(FileName.storeData, StoreRow.Read))
         {
-            var id = ForEdition(ForPlatform(row["key"].Value));
+            var id = ForEdition(ForPlatform(row.key));
             if (items.Count == 0 || items[^1].itemKey != id)
             {
                 goods = [];
@@ -68,17 +68,15 @@ public static class StoreStaticData
                     {
                         itemKey = id,
                         localizePrice = "",
-                        purchasableCount = row["purchaseCount"].AsInt,
+                        purchasableCount = row.purchaseCount,
                         items = goods,
-                        isConsume = row["isConsume"].AsBool,
+                        isConsume = row.isConsume,
                         isRenewable = checkIsRenew(id),
-                        price = row["price"].AsInt,
+                        price = row.price,
                     }
                 );
             }
-            goods.Add(
-                new(Enum.Parse<InAppCurrency>(row["currency"].Value, ignoreCase: true), (long)row["count"].AsDouble)
-            );
+            goods.Add(new(row.currency, row.count));
         }
         catalogue.items = items;
         catalogue.made = true;
@@ -111,4 +109,25 @@ public static class StoreStaticData
         var parts = id.Split('.');
         return parts.Length < 4 ? id : $"{parts[0]}.{parts[1]}.{parts[2]}{word}.{parts[3]}";
     }
+}
+
+/// <summary>A row of the store table: one kind of goods of a product, which spans the consecutive rows of its id.</summary>
+public sealed record StoreRow(
+    string key,
+    int purchaseCount,
+    bool isConsume,
+    int price,
+    InAppCurrency currency,
+    long count
+)
+{
+    public static StoreRow Read(TableRow row) =>
+        new(
+            row.Key("key"),
+            row.Whole("purchaseCount", 0),
+            row.Flag("isConsume"),
+            row.Whole("price", 0),
+            row.Name<InAppCurrency>("currency"),
+            row.Long("count", 0)
+        );
 }

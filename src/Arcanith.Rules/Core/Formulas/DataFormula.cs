@@ -12,7 +12,7 @@ public sealed class DataFormula
 
     public double Evaluate(string expression)
     {
-        var tokens = Tokens(expression.Replace(" ", ""));
+        var tokens = Tokens(expression.Replace(" ", "", StringComparison.Ordinal));
         var position = 0;
         var value = Sum(tokens, ref position);
         if (position != tokens.Count)
@@ -28,7 +28,7 @@ public sealed class DataFormula
         var start = 0;
         for (var i = 0; i < text.Length; i++)
         {
-            if (!"()^*/+-".Contains(text[i]))
+            if (!"()^*/+-".Contains(text[i], StringComparison.Ordinal))
                 continue;
             if (i > start)
                 tokens.Add(text[start..i]);

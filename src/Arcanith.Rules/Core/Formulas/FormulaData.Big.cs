@@ -20,9 +20,9 @@ public static partial class FormulaData
     public static (BigInteger Numerator, int Scale) Fraction(double d)
     {
         var text = d.ToString("E14", CultureInfo.InvariantCulture);
-        var exponentAt = text.IndexOf('E');
+        var exponentAt = text.IndexOf('E', StringComparison.Ordinal);
         var exponent = int.Parse(text[(exponentAt + 1)..], CultureInfo.InvariantCulture);
-        var digits = text[..exponentAt].Replace(".", "");
+        var digits = text[..exponentAt].Replace(".", "", StringComparison.Ordinal);
         var numerator = BigInteger.Parse(digits, CultureInfo.InvariantCulture);
         var scale = 14 - exponent;
         if (scale < 0)

@@ -180,7 +180,7 @@ public sealed class SaveStore
             number++;
             if (line.Length == 0)
                 continue;
-            var split = line.IndexOf('$');
+            var split = line.IndexOf('$', StringComparison.Ordinal);
             if (split < 0)
             {
                 problem = $"line {number} has no \"$\"";
@@ -194,7 +194,11 @@ public sealed class SaveStore
             }
             if (!categories.TryAdd(name, category))
             {
-                problem = string.Format("savedata 카테고리 이름 {0} 이 이미 들어갔습니다", name);
+                problem = string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "savedata 카테고리 이름 {0} 이 이미 들어갔습니다",
+                    name
+                );
                 return false;
             }
         }

@@ -94,7 +94,10 @@ internal sealed class ChanceTables
 
     public static (ChanceItemStruct Chances, ChanceItemStruct Absolutes) Parse(string text)
     {
-        var lines = text.Replace("\r", "").Split('\n').Select(line => line.Split(',')).ToArray();
+        var lines = text.Replace("\r", "", StringComparison.Ordinal)
+            .Split('\n')
+            .Select(line => line.Split(','))
+            .ToArray();
         var header = lines[0];
         var chances = new ChanceItemStruct();
         var absolutes = new ChanceItemStruct();

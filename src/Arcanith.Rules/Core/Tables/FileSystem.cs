@@ -11,7 +11,7 @@ public static class FileSystem
 
     /// <summary>A plain resource, with carriage returns removed and blanks trimmed from both ends.</summary>
     public static string ReadResourceTextFile(string fileName) =>
-        Application.Current.Content.Text(fileName).Replace("\r", "").Trim();
+        Application.Current.Content.Text(fileName).Replace("\r", "", StringComparison.Ordinal).Trim();
 
     /// <summary>An enciphered resource, deciphered with the cipher key; "error" when it does not decipher.</summary>
     public static string ReadResourceEncryptTextFile(string fileName) =>

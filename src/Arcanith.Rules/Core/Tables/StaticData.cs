@@ -57,6 +57,10 @@ public enum FileName
     battlePassRewardChance,
     collectionData,
     collectionSet,
+    enhanceGemLow,
+    epicWeaponOption,
+    setGemBonus,
+    enemyDifficulty,
 }
 
 /// <summary>The balance resources: "BAL_" + the name, enciphered, in the enemy data's own line format.</summary>
@@ -84,6 +88,25 @@ public static class StaticData
         getData(name).Children.FirstOrDefault(row => row[column].Value == value);
 
     public static void setStaticDatas() => JSONParser.SetJSONDatas();
+
+    /// <summary>
+    /// A table's rows in their typed form: read once by <paramref name="read"/>, checked as they are read, and shared
+    /// by every game of the process. Each table has one row type; a row that does not read stops the load with a
+    /// <see cref="TableException"/>.
+    /// </summary>
+    public static IReadOnlyList<T> Typed<T>(FileName table, Func<TableRow, T> read) =>
+        Application.Current.Content.Shared<IReadOnlyList<T>>($"rows {table} {AES.aesKey}", (_, _) =>
+            ReadRows(table, getData(table), read)
+        );
+
+    /// <summary>Reads rows into their typed form: the rows of the table, or a copy of them that a test changed.</summary>
+    public static IReadOnlyList<T> ReadRows<T>(FileName table, JSONArray rows, Func<TableRow, T> read) =>
+        [
+            .. rows
+                .Children.Select((row, index) => (row, index))
+                .Where(entry => entry.row.IsObject)
+                .Select(entry => read(new TableRow(table, entry.index, entry.row))),
+        ];
 
     /// <summary>The deciphered balance text, read from its resource on every call.</summary>
     public static string getBalanceData(BalanceFile file) =>

@@ -151,7 +151,9 @@ public sealed class TextParser : Component
         {
             var tables = new JSONArray();
             foreach (var name in Enum.GetValues<StringFileName>())
-                tables.Add(JSON.Parse(content.Text(getStringFileName(name)).Replace("\r", "").Trim()));
+                tables.Add(
+                    JSON.Parse(content.Text(getStringFileName(name)).Replace("\r", "", StringComparison.Ordinal).Trim())
+                );
             return tables;
         });
 

@@ -137,11 +137,13 @@ public sealed partial class GameControl : Component
         }
     }
 
+    private const float DeveloperSpeed = 3;
+
     /// <summary>The developer speed button.</summary>
     public void GameSpeedUpBtn()
     {
         __speedUp = !__speedUp;
-        Clock.Current.TimeScale = __speedUp ? 3 : 1;
+        GameSpeed.current.Run(__speedUp ? DeveloperSpeed : 1);
     }
 
     public void SetData() { }
@@ -162,7 +164,7 @@ public sealed partial class GameControl : Component
             PlayerPrefs.Save();
         }
         if (speedUp)
-            Clock.Current.TimeScale = 3;
+            GameSpeed.current.Run(DeveloperSpeed);
     }
 
     protected override void Start() => Invoke(SetDataWithDelay, 3);

@@ -9,34 +9,28 @@ public sealed record arcanith(
 )
 {
     public static readonly arcanith Empty = new(null, Items.Category.sword, 0, null);
+
+    private const int OptionColumns = 8;
+
+    public static arcanith Read(TableRow row) =>
+        new(
+            row.Key("key"),
+            row.Name<Items.Category>("category"),
+            row.Whole("randomOptionCount", 0),
+            row.Names<Items.Option>("option", OptionColumns)
+        );
 }
 
 /// <summary>The legend items.</summary>
 public sealed class ArcanithData : Component
 {
-    private const int OptionColumns = 8;
-
     public static ArcanithData current => Scene.Active.Get<ArcanithData>();
 
     public List<arcanith> dataList { get; private set; } = [];
 
     protected override void Awake() => makeItemDatas();
 
-    public void makeItemDatas() =>
-        dataList = [
-            .. TableRows
-                .Rows(FileName.arcanith)
-                .Select(row => new arcanith(
-                    row.Text("key"),
-                    Items.Parse<Items.Category>(row.Text("category")),
-                    row.Whole("randomOptionCount"),
-                    [
-                        .. row.Numbered("option", OptionColumns)
-                            .TakeWhile(name => name != "")
-                            .Select(name => Items.Parse<Items.Option>(name)),
-                    ]
-                )),
-        ];
+    public void makeItemDatas() => dataList = [.. StaticData.Typed(FileName.arcanith, arcanith.Read)];
 
     public arcanith getItem(string key)
     {

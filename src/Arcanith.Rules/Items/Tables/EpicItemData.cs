@@ -38,19 +38,23 @@ public sealed class EpicItemData : Component
         patience,
     }
 
-    private const int OptionColumns = 8;
     private const int WeaponEpics = 3;
 
-    public static readonly IReadOnlyList<int> optionValue = [0, 27, 27, 17, 3, 8, 9, 30, 230, 7, 15, 15, 11, 51];
-    public static readonly IReadOnlyList<int> optionValueMin = [0, 24, 24, 14, 1, 6, 7, 25, 200, 4, 12, 12, 8, 45];
-    public static readonly IReadOnlyList<int> optionValueMax = [0, 30, 30, 20, 5, 10, 10, 35, 250, 8, 17, 17, 13, 57];
+    /// <summary>The value of each option of a weapon epic, and the range a random one is rolled in.</summary>
+    private static IReadOnlyList<EpicWeaponOption> Values =>
+        StaticData.Typed(FileName.epicWeaponOption, EpicWeaponOption.Read);
 
-    public const float honorMin = 140,
-        honorMax = 148;
-    public const float silenceMin = 82,
-        silenceMax = 87;
-    public const float resentmentMin = 192,
-        resentmentMax = 203;
+    public static IReadOnlyList<int> optionValue => [.. Values.Select(row => row.value)];
+    public static IReadOnlyList<int> optionValueMin => [.. Values.Select(row => row.min)];
+    public static IReadOnlyList<int> optionValueMax => [.. Values.Select(row => row.max)];
+
+    /// <summary>The range of the weapon epics' base attack.</summary>
+    public static float honorMin => Weapon(Items.Epic.honor).atpMin;
+    public static float honorMax => Weapon(Items.Epic.honor).atpMax;
+    public static float silenceMin => Weapon(Items.Epic.silence).atpMin;
+    public static float silenceMax => Weapon(Items.Epic.silence).atpMax;
+    public static float resentmentMin => Weapon(Items.Epic.resentment).atpMin;
+    public static float resentmentMax => Weapon(Items.Epic.resentment).atpMax;
 
     public static EpicItemData current => Scene.Active.Get<EpicItemData>();
 
@@ -65,21 +69,22 @@ public sealed class EpicItemData : Component
         honorOptions.Clear();
         silenceOptions.Clear();
         resentmentOptions.Clear();
-        foreach (var row in TableRows.Rows(FileName.epicItem))
+        foreach (var row in StaticData.Typed(FileName.epicItem, EpicItemRow.Read))
         {
-            if (!Items.TryParse<Items.Epic>(row.Text("key"), out var epic) || epic > Items.Epic.resentment)
+            if (row.key > Items.Epic.resentment)
                 continue;
-            foreach (var name in row.Numbered("op", OptionColumns).Where(name => name != ""))
-            {
-                OptionsOf(epic)
-                    .Add(new(Items.Parse<Items.Option>(name), Items.OptionGrade.high, true, optionValue[Index(name)]));
-            }
+            foreach (var option in row.options)
+                OptionsOf(row.key)
+                    .Add(new(option, Items.OptionGrade.high, true, optionValue[Index(option.ToString())]));
         }
     }
 
-    public static int GetMinOption(Items.Option op) => optionValueMin[Index(op.ToString())];
+    public static int GetMinOption(Items.Option op) => Values[Index(op.ToString())].min;
 
-    public static int GetMaxOption(Items.Option op) => optionValueMax[Index(op.ToString())];
+    public static int GetMaxOption(Items.Option op) => Values[Index(op.ToString())].max;
+
+    private static EpicItemRow Weapon(Items.Epic epic) =>
+        StaticData.Typed(FileName.epicItem, EpicItemRow.Read).First(row => row.key == epic);
 
     /// <summary>Whether an enemy of this type carries an epic item.</summary>
     public static bool isEpic(EnemyType type)
@@ -167,4 +172,32 @@ public sealed class EpicItemData : Component
         };
 
     private static int Index(string optionName) => (int)Items.Parse<epicOption>(optionName);
+}
+
+/// <summary>A row of the weapon epics' table: an epic and the options it carries, its attack first.</summary>
+public sealed record EpicItemRow(Items.Epic key, float atpMin, float atpMax, IReadOnlyList<Items.Option> options)
+{
+    private const int OptionColumns = 8;
+
+    public static EpicItemRow Read(TableRow row)
+    {
+        var atpMin = row.Number("atpMin", 0);
+        return new(
+            row.Name<Items.Epic>("key"),
+            (float)atpMin,
+            (float)row.Number("atpMax", atpMin),
+            row.Names<Items.Option>("op", OptionColumns)
+        );
+    }
+}
+
+/// <summary>A row of the weapon epics' option values: one a <see cref="EpicItemData.epicOption"/>, in its order.</summary>
+public readonly record struct EpicWeaponOption(EpicItemData.epicOption option, int value, int min, int max)
+{
+    public static EpicWeaponOption Read(TableRow row)
+    {
+        var min = row.Whole("min", 0);
+        var max = row.Whole("max", min);
+        return new(row.Name<EpicItemData.epicOption>("option"), row.Whole("value", min, max), min, max);
+    }
 }

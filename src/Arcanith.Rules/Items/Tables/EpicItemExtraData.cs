@@ -40,26 +40,22 @@ public sealed class EpicItemExtraData : Component
         foreach (var epic in Enum.GetValues<Items.Epic>().Where(epic => epic >= Items.Epic.abyss))
         {
             var record = new ExtraEpicItem(epic, [], [], 0);
-            foreach (var row in TableRows.Rows(Enum.Parse<FileName>("epic_" + epic)))
+            foreach (var row in StaticData.Typed(Table(epic), EpicOptionRow.Read))
             {
-                var name = row.Text(_option);
-                if (name == _randCount)
+                if (row.option == _randCount)
                 {
-                    record = record with { randOpCount = row.Whole(_min) };
+                    record = record with { randOpCount = (int)row.min };
                     continue;
                 }
-                var entry = new epicOption(
-                    name,
-                    Items.Parse<Items.Option>(name),
-                    row.Number(_min),
-                    row.Number(_max),
-                    row.Whole(_absoulte) == 1
-                );
+                var entry = new epicOption(row.option, row.parsed, row.min, row.max, row.absolute);
                 (entry.isAbsolute ? record.absoulteOptions : record.randOptions).Add(entry);
             }
             EpicItemBaseDatas.Add(record);
         }
     }
+
+    /// <summary>The table of an epic beyond the weapons.</summary>
+    public static FileName Table(Items.Epic epic) => Enum.Parse<FileName>("epic_" + epic);
 
     public ExtraEpicItem getExtraData(Items.Epic epic) =>
         EpicItemBaseDatas.Find(record => record.epic == epic) ?? ExtraEpicItem.Empty;
@@ -133,4 +129,30 @@ public sealed class EpicItemExtraData : Component
             2 => Items.Option.windElement,
             _ => Items.Option.earthElement,
         };
+}
+
+/// <summary>
+/// A row of an epic's table: an option and its range, fixed or random; "randElement" is a fixed option of a random
+/// element, and "randCount" gives, as its min, how many of the random options an item draws.
+/// </summary>
+public sealed record EpicOptionRow(string option, Items.Option parsed, double min, double max, bool absolute)
+{
+    public static EpicOptionRow Read(TableRow row)
+    {
+        var name = row.Key(EpicItemExtraData._option);
+        var parsed = name is EpicItemExtraData._randCount or EpicItemExtraData._randElement
+            ? default
+            : row.Name<Items.Option>(EpicItemExtraData._option);
+        var min =
+            name == EpicItemExtraData._randCount
+                ? row.Whole(EpicItemExtraData._min, 0)
+                : row.Number(EpicItemExtraData._min);
+        return new(
+            name,
+            parsed,
+            min,
+            row.Number(EpicItemExtraData._max, min),
+            row.Whole(EpicItemExtraData._absoulte, 0, 1) == 1
+        );
+    }
 }

@@ -100,10 +100,5 @@ public sealed class ItemOptionData : Component
         return null;
     }
 
-    private static List<optionData> Load(FileName table) =>
-        [
-            .. TableRows
-                .Rows(table)
-                .Select(row => new optionData(row.Text("key"), (float)row.Number("min"), (float)row.Number("max"))),
-        ];
+    private static List<optionData> Load(FileName table) => [.. StaticData.Typed(table, optionData.Read)];
 }

@@ -1,10 +1,21 @@
 namespace Arcanith.Game;
 
 /// <summary>A random option a myth item can draw, and its range.</summary>
-public readonly record struct MythItemObject(Items.Option option, int min, int max);
+public readonly record struct MythItemObject(Items.Option option, int min, int max)
+{
+    public static MythItemObject Read(TableRow row)
+    {
+        var min = row.Whole("min");
+        return new(row.Name<Items.Option>("option"), min, row.Whole("max", min));
+    }
+}
 
 /// <summary>A bonus for wearing several myth items.</summary>
-public readonly record struct MythSetOption(int setCount, Items.Option option, double value);
+public readonly record struct MythSetOption(int setCount, Items.Option option, double value)
+{
+    public static MythSetOption Read(TableRow row) =>
+        new(row.Whole("partsCount", 1), row.Name<Items.Option>("option"), row.Number("value"));
+}
 
 /// <summary>The random options of myth items, by kind, and the bonuses of worn myth items.</summary>
 public sealed class MythItemData : Component
@@ -21,16 +32,7 @@ public sealed class MythItemData : Component
         weaponObjects = Parts(FileName.mythItemWeapon);
         armorObjects = Parts(FileName.mythItemArmor);
         accObjects = Parts(FileName.mythItemAccessory);
-        setOptions =
-        [
-            .. TableRows
-                .Rows(FileName.mythSetOption)
-                .Select(row => new MythSetOption(
-                    row.Whole("partsCount"),
-                    Items.Parse<Items.Option>(row.Text("option")),
-                    row.Number("value")
-                )),
-        ];
+        setOptions = [.. StaticData.Typed(FileName.mythSetOption, MythSetOption.Read)];
     }
 
     public MythItemObject GetRandOption(Items.Category cat) => Rng.Rules.Pick(GetMythList(cat));
@@ -43,14 +45,5 @@ public sealed class MythItemData : Component
             _ => accObjects,
         };
 
-    private static List<MythItemObject> Parts(FileName table) =>
-        [
-            .. TableRows
-                .Rows(table)
-                .Select(row => new MythItemObject(
-                    Items.Parse<Items.Option>(row.Text("option")),
-                    row.Whole("min"),
-                    row.Whole("max")
-                )),
-        ];
+    private static List<MythItemObject> Parts(FileName table) => [.. StaticData.Typed(table, MythItemObject.Read)];
 }

@@ -3,16 +3,15 @@ namespace Arcanith.Game;
 /// <summary>Set gems: the two halves of one set in an item's sockets give a bonus of their own.</summary>
 public static class SetGemData
 {
-    public static optionData SetOption(Items.Gem gem) =>
-        gem switch
-        {
-            Items.Gem.gem_set_1_a or Items.Gem.gem_set_1_b => Bonus(Items.Option.increaseATP, 50),
-            Items.Gem.gem_set_2_a or Items.Gem.gem_set_2_b => Bonus(Items.Option.increaseDEF, 50),
-            Items.Gem.gem_set_3_a or Items.Gem.gem_set_3_b => Bonus(Items.Option.allElement, 120),
-            Items.Gem.gem_set_4_a or Items.Gem.gem_set_4_b => Bonus(Items.Option.criticalDam, 260),
-            Items.Gem.gem_set_5_a or Items.Gem.gem_set_5_b => Bonus(Items.Option.increaseEssence, 29),
-            _ => Bonus(Items.Option.increaseATP, 1),
-        };
+    /// <summary>The bonus of a set gem's set, from the set gems' table; a gem of no set gives increaseATP 1.</summary>
+    public static optionData SetOption(Items.Gem gem)
+    {
+        if (!Items.IsSetGemHalf(gem))
+            return Bonus(Items.Option.increaseATP, 1);
+        var set = (gem - Items.Gem.gem_set_1_a) / 2 + 1;
+        var row = StaticData.Typed(FileName.setGemBonus, SetGemBonus.Read).First(bonus => bonus.set == set);
+        return Bonus(row.option, (float)row.value);
+    }
 
     /// <summary>Whether the first two sockets hold the a and the b half of one set, in either order.</summary>
     public static bool CheckIsSet(IReadOnlyList<string>? gems)
@@ -31,4 +30,11 @@ public static class SetGemData
     }
 
     private static optionData Bonus(Items.Option option, float value) => new(option.ToString(), value, value);
+}
+
+/// <summary>A row of the set gems' bonuses: a set, numbered from 1, and what its two halves give together.</summary>
+public readonly record struct SetGemBonus(int set, Items.Option option, double value)
+{
+    public static SetGemBonus Read(TableRow row) =>
+        new(row.Whole("set", 1), row.Name<Items.Option>("option"), row.Number("value"));
 }

@@ -13,43 +13,37 @@ public sealed record setItem(
 )
 {
     public static readonly setItem Empty = new(null, null, "", [], []);
+
+    private const int OptionColumns = 6;
+    private const int BonusCount = 3;
+
+    public static setItem Read(TableRow row)
+    {
+        row.Name<Items.Category>("category");
+        return new(
+            row.Key("key"),
+            row.Key("itemKey"),
+            row.Text("category"),
+            row.Names<Items.Option>("option", OptionColumns),
+            [
+                .. Enumerable
+                    .Range(1, BonusCount)
+                    .Select(i => new SetOption(row.Name<Items.Option>($"setOption{i}"), row.Whole($"setValue{i}"))),
+            ]
+        );
+    }
 }
 
 /// <summary>The set items.</summary>
 public sealed class SetItemData : Component
 {
-    private const int OptionColumns = 6;
-    private const int BonusCount = 3;
-
     public static SetItemData current => Scene.Active.Get<SetItemData>();
 
     public List<setItem> itemDatas { get; private set; } = [];
 
     protected override void Awake() => makeItemData();
 
-    public void makeItemData() =>
-        itemDatas = [
-            .. TableRows
-                .Rows(FileName.setItem)
-                .Select(row => new setItem(
-                    row.Text("key"),
-                    row.Text("itemKey"),
-                    row.Text("category"),
-                    [
-                        .. row.Numbered("option", OptionColumns)
-                            .Where(name => name != "")
-                            .Select(name => Items.Parse<Items.Option>(name)),
-                    ],
-                    [
-                        .. Enumerable
-                            .Range(1, BonusCount)
-                            .Select(i => new SetOption(
-                                Items.Parse<Items.Option>(row.Text("setOption" + i)),
-                                row.Whole("setValue" + i)
-                            )),
-                    ]
-                )),
-        ];
+    public void makeItemData() => itemDatas = [.. StaticData.Typed(FileName.setItem, setItem.Read)];
 
     public setItem getSetItem(string _key)
     {

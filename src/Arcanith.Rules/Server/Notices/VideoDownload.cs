@@ -126,7 +126,7 @@ public sealed class VideoDownload : Component
             || name != Path.GetFileName(name)
             || name is "." or ".."
             || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
-            || name.Contains('\\')
+            || name.Contains('\\', StringComparison.Ordinal)
         )
             return null;
         return Path.Combine(GameOptions.current.DataFolder, "videos", name);

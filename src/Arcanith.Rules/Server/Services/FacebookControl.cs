@@ -6,8 +6,6 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed class FacebookControl : Component
 {
-    private float? timeScaleBefore;
-
     public static FacebookControl current => Scene.Active.Get<FacebookControl>();
 
     /// <summary>A login has ended, with or without an id. Every login sets it, so nothing waits for ever.</summary>
@@ -43,17 +41,10 @@ public sealed class FacebookControl : Component
     /// </summary>
     public void OnHideVelund(bool isGameShown)
     {
-        var clock = Application.Current.Clock;
-        if (!isGameShown)
-        {
-            timeScaleBefore ??= clock.TimeScale;
-            clock.TimeScale = 0;
-        }
-        else if (timeScaleBefore is { } before)
-        {
-            clock.TimeScale = before;
-            timeScaleBefore = null;
-        }
+        if (isGameShown)
+            GameSpeed.current.Release(SpeedHold.ServiceScreen);
+        else
+            GameSpeed.current.Hold(SpeedHold.ServiceScreen);
     }
 }
 
