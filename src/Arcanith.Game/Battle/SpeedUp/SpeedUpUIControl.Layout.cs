@@ -41,7 +41,10 @@ public sealed partial class SpeedUpUIControl
         panel.Add(
             new Column(gap: 16)
             {
-                new Label(BattleText.Get(TextUnit.defaults.speedUp), BattleArt.Title(46)),
+                new QVLabel(
+                    BattleArt.Title(46),
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.speedUp)
+                ),
                 new Label("", BattleArt.Subtitle(30)).Into(out var level),
                 new Label("", BattleLooks.Body()) { Wrap = true }.Into(out var explain),
                 new Gauge(

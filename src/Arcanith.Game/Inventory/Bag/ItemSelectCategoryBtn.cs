@@ -6,7 +6,7 @@ public sealed class ItemSelectCategoryBtn : Button
     private static readonly ButtonLook OffLook = ToneLooks.Of(Tone.Plain);
     private static readonly ButtonLook OnLook = ToneLooks.Of(Tone.Info);
 
-    private readonly Label titleLabel;
+    private readonly QVLabel titleLabel;
     private readonly Badge newBadge;
     private readonly Action<Items.UICategory> chosen;
     private bool eventAdded;
@@ -16,7 +16,7 @@ public sealed class ItemSelectCategoryBtn : Button
     {
         this.chosen = chosen;
         BasePadding = new Spacing(Space.S, 0);
-        Add(titleLabel = new Label("", TextStyles.Body with { Align = TextAlign.Center }).Anchored(0.5f, 0.5f));
+        Add(titleLabel = new QVLabel(TextStyles.Body with { Align = TextAlign.Center }).Anchored(0.5f, 0.5f));
         Add(newBadge = new Badge());
         newBadge.Active = false;
         Clicked = BtnClicked;
@@ -29,7 +29,7 @@ public sealed class ItemSelectCategoryBtn : Button
         uicategory = category;
         Name = category.ToString();
         newBadge.Active = ItemSavedData.current.checkNewBadge(category);
-        titleLabel.Text = InventoryTexts.CategoryName(category);
+        titleLabel.textUnit = TextUnit.GetTextUnit(StringFileName.itemCategoryName, category.ToString());
         if (!eventAdded)
         {
             eventAdded = true;

@@ -39,7 +39,11 @@ public abstract class ItemPickView : UIPanelBack
                     new ItemSheet().Into(out sheet),
                     new Row(gap: Space.M)
                     {
-                        new TextButton(InventoryTexts.CaptionText(Caption.unlock), Tone.Info, LockBtnClicked)
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, Caption.unlock),
+                            Tone.Info,
+                            LockBtnClicked
+                        )
                             .Grow()
                             .Named("view unlock")
                             .Into(out lockBtn),
