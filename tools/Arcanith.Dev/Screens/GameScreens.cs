@@ -26,6 +26,7 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(90);
             Shoot(game, "main");
             Pages(game);
+            Categories(game);
             Panels(game);
             Places(game);
         }
@@ -88,6 +89,20 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, $"page-{page + 1}");
         }
         screen.ShowPage(0);
+    }
+
+    /// <summary>The bag on each of its categories, whose row names the group's categories.</summary>
+    private void Categories(TestGame game)
+    {
+        var toggle = ItemSelectToggleControl.current;
+        foreach (var category in Enum.GetValues<Items.UICategory>())
+        {
+            toggle.changeCategory(category);
+            game.Play(0.5);
+            Shoot(game, "bag-" + category);
+        }
+        toggle.changeCategory(Items.UICategory.sword);
+        game.Play(0.5);
     }
 
     /// <summary>Every panel the scene holds, each opened on its own over the main screen.</summary>

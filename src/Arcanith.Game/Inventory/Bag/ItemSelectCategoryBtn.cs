@@ -15,8 +15,14 @@ public sealed class ItemSelectCategoryBtn : Button
         : base(OffLook)
     {
         this.chosen = chosen;
-        BasePadding = new Spacing(Space.S, 0);
-        Add(titleLabel = new QVLabel(TextStyles.Body with { Align = TextAlign.Center }).Anchored(0.5f, 0.5f));
+        BasePadding = new Spacing(2, 0);
+        // A name too long for one line takes two ("Light / armour") rather than being cut.
+        Add(
+            titleLabel = new QVLabel(TextStyles.Body with { Align = TextAlign.Center, LineHeight = 0.95f })
+            {
+                Wrap = true,
+            }
+        );
         Add(newBadge = new Badge());
         newBadge.Active = false;
         Clicked = BtnClicked;
