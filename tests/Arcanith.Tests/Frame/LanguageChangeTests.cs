@@ -57,9 +57,12 @@ public class LanguageChangeTests
         game.Tap("language");
         game.Play(0.3);
         Assert.Equal([Local.English], Marked());
+        var english = OldTexts.Of(Local.English, Local.Thai);
         game.Tap(LanguageSelect.NameOf(Local.Thai));
         game.Play(0.3);
         Assert.Equal([Local.Thai], Marked());
+        // The menu, the settings and the list behind the dialog are all in the new language.
+        Assert.Empty(english.Found(game));
         Assert.True(PopUp.current.NowThisPanelShow);
         var said = game.App.Scene.Root.Descendants().OfType<Label>().Where(l => l.ActiveInScene).Select(l => l.Plain);
         Assert.Contains(TextUnit.GetText(StringFileName.defaults, Caption.languageChanged), said);

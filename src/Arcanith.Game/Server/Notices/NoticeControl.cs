@@ -40,7 +40,7 @@ public sealed partial class NoticeControl : ServerPanel
     {
         menuBadge = Scene
             .Active.Find<MenuControl>()
-            ?.AddEntry(ServerTexts.Get("notice"), Art.Icon("notice"), () => Show(true));
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "notice"), Art.Icon("notice"), () => Show(true));
         StartRoutine(CheckAtStart());
     }
 
