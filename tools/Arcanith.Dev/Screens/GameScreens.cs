@@ -27,6 +27,7 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, "main");
             Pages(game);
             Categories(game);
+            Exchanges(game);
             Panels(game);
             Places(game);
         }
@@ -103,6 +104,18 @@ internal sealed class GameScreens(string folder, Local language)
         }
         toggle.changeCategory(Items.UICategory.sword);
         game.Play(0.5);
+    }
+
+    /// <summary>The enhancement gems' exchange from each of the three, whose rows name the other two.</summary>
+    private void Exchanges(TestGame game)
+    {
+        foreach (var gem in new[] { CurrencyType.gem_enhance_defence, CurrencyType.gem_enhance_acce })
+        {
+            EnhanceExchangeGemControl.current.Show(gem);
+            game.Play(0.5);
+            Shoot(game, "exchange-" + gem);
+            CloseAll(game);
+        }
     }
 
     /// <summary>Every panel the scene holds, each opened on its own over the main screen.</summary>

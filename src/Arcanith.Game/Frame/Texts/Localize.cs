@@ -128,14 +128,27 @@ public sealed partial class Localize : Component
     /// </summary>
     public static void Follow(QVLabel label)
     {
-        var list = Application.Current.State<Followers>().Labels;
-        if (!list.Exists(follower => follower.TryGetTarget(out var known) && known == label))
-            list.Add(new WeakReference<QVLabel>(label));
+        var followers = Application.Current.State<Followers>();
+        if (followers.Known.TryGetValue(label, out _))
+            return;
+        followers.Known.Add(label, followers);
+        var list = followers.Labels;
+        // Labels that were let go leave the list as it grows, so that a long session keeps it short.
+        if (list.Count >= 2 * followers.AliveAtLastSweep)
+        {
+            list.RemoveAll(static follower => !follower.TryGetTarget(out _));
+            followers.AliveAtLastSweep = Math.Max(list.Count, 64);
+        }
+        list.Add(new WeakReference<QVLabel>(label));
     }
 
     private sealed class Followers
     {
         public List<WeakReference<QVLabel>> Labels { get; } = [];
+
+        public System.Runtime.CompilerServices.ConditionalWeakTable<QVLabel, Followers> Known { get; } = [];
+
+        public int AliveAtLastSweep { get; set; } = 64;
     }
 
     /// <summary>The text tables and the text shaping follow the chosen language.</summary>
