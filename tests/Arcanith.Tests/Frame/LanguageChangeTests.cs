@@ -46,6 +46,32 @@ public class LanguageChangeTests
     }
 
     [Fact]
+    public void Every_panel_open_as_the_language_changes_is_written_again_in_the_new_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        InventoryTests.Gain(Items.Grade.rare);
+        var problems = new List<string>();
+        var from = Local.English;
+        foreach (var panel in UIPanelControl.current.panels.ToList())
+        {
+            panel.ShowUIDrillDown();
+            game.Play(0.5);
+            var to = from == Local.English ? Local.Russian : Local.English;
+            var old = OldTexts.Of(from, to);
+            Localize.LocalChange(to);
+            game.Play(0.3);
+            problems.AddRange(old.Found(game).Select(text => $"{panel.GetType().Name}, {from} to {to}: \"{text}\""));
+            from = to;
+            UIPanelControl.current.HideAllUIPanelBack();
+            foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
+                open.HideUI();
+            game.Play(0.6);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
     public void The_language_picker_marks_the_current_language_and_its_dialog_says_it_changed()
     {
         using var game = TestGame.Launch();

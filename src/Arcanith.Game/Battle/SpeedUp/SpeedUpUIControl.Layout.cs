@@ -28,13 +28,23 @@ public sealed partial class SpeedUpUIControl
         var buttons = new Row(gap: 20) { Justify = Align.Center };
         buttons.Add(
             BattleLooks
-                .TextButton(BattleText.Get(TextUnit.defaults.adShow), BattleLooks.Gold, AdShowBtnClicked, 250)
+                .TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.adShow),
+                    BattleLooks.Gold,
+                    AdShowBtnClicked,
+                    250
+                )
                 .Named("SpeedUpAd")
                 .Into(out var ad)
         );
         buttons.Add(
             BattleLooks
-                .TextButton(BattleText.Get(TextUnit.defaults.useTicket), BattleLooks.Green, TicketBtnClicked, 250)
+                .TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.useTicket),
+                    BattleLooks.Green,
+                    TicketBtnClicked,
+                    250
+                )
                 .Named("SpeedUpTicket")
                 .Into(out var ticket)
         );

@@ -21,7 +21,7 @@ public abstract class ItemPickView : UIPanelBack
     public SavedItemObject itemObject { get; private set; } = SavedItemObject.Empty;
 
     /// <summary>The caption of the hand-over button.</summary>
-    protected abstract string PickCaption { get; }
+    protected abstract TextUnit PickCaption { get; }
 
     /// <summary>Hands the unlocked item to the screen; the view closes once it is taken.</summary>
     protected abstract void Pick(SavedItemObject item);

@@ -47,12 +47,12 @@ public sealed partial class InfinityExtractControl
             TextUnit.GetTextUnit(StringFileName.defaults, Caption.infinityExtract),
             new Column(gap: Space.M)
             {
-                new Label(
-                    InventoryTexts.CaptionText(Caption.infinityExtractExplain, SlotCount),
+                new QVLabel(
                     TextStyles.Quiet with
                     {
                         Align = TextAlign.Center,
-                    }
+                    },
+                    TextUnit.GetTextUnit(StringFileName.defaults, Caption.infinityExtractExplain, SlotCount)
                 ).With(label => label.Wrap = true),
                 slots,
                 new CandidateGrid("infinity list", Caption.infinityExtractNoItem)
