@@ -35,7 +35,12 @@ public sealed partial class BattleField
         );
         FirstFloorButton = Hud.AddChild(
             BattleLooks
-                .TextButton(BattleText.Get(TextUnit.defaults.MoveFirstFloor), BattleLooks.Gold, MoveToFirstFloor, 240)
+                .TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.MoveFirstFloor),
+                    BattleLooks.Gold,
+                    MoveToFirstFloor,
+                    240
+                )
                 .Named("GoTo1FloorBtn")
                 .With(b => b.Position = new(Size.X / 2 - 120, 112))
                 .Hidden()

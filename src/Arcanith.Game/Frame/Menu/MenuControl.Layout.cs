@@ -17,9 +17,9 @@ public sealed partial class MenuControl
                 {
                     new Row(gap: Space.M)
                     {
-                        new Label(
-                            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.menu),
-                            TextStyles.Title
+                        new QVLabel(
+                            TextStyles.Title,
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.menu)
                         ).Grow(),
                         new IconButton(Art.Icon("close"), Tone.Plain, HideUI).Named(Caption.close.ToString()),
                     },

@@ -39,7 +39,11 @@ public sealed partial class SettingControl
                     ActionRow("energy", EnergySaveBtnClicked, out EnergySaveBtnLabel),
                     // One to a line: side by side, the longer names of some languages would not fit.
                     Labelled(TextUnit.defaults.contactUs, Tone.Plain, ContactUsBtnClicked),
-                    new TextButton(Text(TextUnit.defaults.deleteAccountTitle), Tone.Danger, DeleteBtnClicked),
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.deleteAccountTitle),
+                        Tone.Danger,
+                        DeleteBtnClicked
+                    ),
                     new Row(gap: Space.M)
                     {
                         Labelled(TextUnit.defaults.personalPolicy, Tone.Plain, PolicyBtnClicked).Grow(),

@@ -47,11 +47,7 @@ public sealed partial class InventoryControl : Component
     protected override void Awake()
     {
         page = Layout();
-        bagTab = MainScreenControl.current.AddTab(
-            InventoryTexts.Defaults(TextUnit.defaults.bag),
-            Art.Icon("swords"),
-            page
-        );
+        bagTab = MainScreenControl.current.AddTab(InventoryTexts.Unit(TextUnit.defaults.bag), Art.Icon("swords"), page);
         TutorialControl.Offer(TutorialControl.Targets.inventoryCell);
     }
 
@@ -130,7 +126,6 @@ public sealed partial class InventoryControl : Component
             category == Items.UICategory.gem
                 ? [.. items.OrderBy(item => item.gem)]
                 : [.. items.OrderByDescending(item => item.grade).ThenByDescending(item => item.enhancedLv.val)];
-        throwAllBtn.Text = InventoryTexts.Defaults(TextUnit.defaults.throwAll);
         if (scrollToTop)
             Invoke(() => grid.ScrollTo(0), cellSetDelay);
         StartFill(list);

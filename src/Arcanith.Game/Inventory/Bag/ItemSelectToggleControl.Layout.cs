@@ -34,7 +34,7 @@ public sealed partial class ItemSelectToggleControl
                 )
             );
         }
-        var row = new Row(gap: Space.S).High(56);
+        var row = new Row(gap: Space.S).High(64);
         row.Add(
             new IconButton(Art.Icon("previous"), Tone.Plain, BeforeBtnClicked).Named("previous").Into(out BeforeBtn)
         );

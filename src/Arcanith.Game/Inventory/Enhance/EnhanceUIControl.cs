@@ -46,6 +46,12 @@ public sealed partial class EnhanceUIControl : UIPanelBack
         PanelWindow.Animate(this, window);
         shakeTween = Node.Attach(new ShakeTween());
         base.Awake();
+        // A new language writes the open screen's texts again in it.
+        Localize.LocalChangeEvent += () =>
+        {
+            if (NowThisPanelShow)
+                LoadData();
+        };
     }
 
     public void Show(SavedItemObject item)

@@ -25,7 +25,11 @@ public sealed partial class CommunityUIControl
                     new Label(ServerTexts.Get("communityTitle"), TextStyles.Title with { Align = TextAlign.Center }),
                     new Column(gap: Space.M)
                     {
-                        new TextButton(ServerTexts.Get("suggestion"), Tone.Primary, SuggetionBtnClicked),
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, "suggestion"),
+                            Tone.Primary,
+                            SuggetionBtnClicked
+                        ),
                     }.Into(out main),
                     new Column(gap: Space.M)
                     {
@@ -45,11 +49,21 @@ public sealed partial class CommunityUIControl
                         new Row(gap: Space.M)
                         {
                             new Widget().Grow(),
-                            new TextButton(TextUnit.No, Tone.Plain, () => InputControl.BackBtnAction()),
-                            new TextButton(ServerTexts.Get("send"), Tone.Confirm, () => InputControl.SendBtnClick()),
+                            new TextButton(
+                                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.no),
+                                Tone.Plain,
+                                () => InputControl.BackBtnAction()
+                            ),
+                            new TextButton(TextUnit.GetTextUnit(StringFileName.defaults, "send"), Tone.Confirm, () =>
+                                InputControl.SendBtnClick()
+                            ),
                         },
                     }.Into(out detail),
-                    new TextButton(TextUnit.OK, Tone.Plain, CloseBtnAction).Aligned(Align.End),
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
+                        Tone.Plain,
+                        CloseBtnAction
+                    ).Aligned(Align.End),
                 },
             }
                 .Wide(640)

@@ -41,7 +41,9 @@ public sealed partial class CommunityUIControl : Component, CommunityBackBtnDele
     protected override void Start()
     {
         Application.Current.Input.KeyPressed += KeyPressed;
-        Scene.Active.Find<MenuControl>()?.AddEntry(ServerTexts.Get("communityTitle"), Art.Icon("community"), Show);
+        Scene
+            .Active.Find<MenuControl>()
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "communityTitle"), Art.Icon("community"), Show);
     }
 
     protected override void OnDestroy() => Application.Current.Input.KeyPressed -= KeyPressed;

@@ -22,7 +22,7 @@ public sealed partial class MailUIControl : ServerPanel
         Mails.MailsChanged += CheckBadge;
         menuBadge = Scene
             .Active.Find<MenuControl>()
-            ?.AddEntry(ServerTexts.Get("mailBox"), Art.Icon("mail"), () => Show(true));
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "mailBox"), Art.Icon("mail"), () => Show(true));
     }
 
     public void Show(bool On)

@@ -23,8 +23,14 @@ public sealed partial class NoticeControl
                     .Hidden()
                     .Into(out detailView),
             },
-            new TextButton(ServerTexts.Get("moreView"), Tone.Plain, MoreButtonClicked).Into(out more),
-            new TextButton(ServerTexts.Get("noticeList"), Tone.Info, CloseDetail).Hidden().Into(out back)
+            new TextButton(
+                TextUnit.GetTextUnit(StringFileName.defaults, "moreView"),
+                Tone.Plain,
+                MoreButtonClicked
+            ).Into(out more),
+            new TextButton(TextUnit.GetTextUnit(StringFileName.defaults, "noticeList"), Tone.Info, CloseDetail)
+                .Hidden()
+                .Into(out back)
         );
 
     private Widget Row(NoticeCell cell) =>
