@@ -25,6 +25,7 @@ public class ButtonJourneys
             Defaults("enhanceGemsShort", Defaults(TextUnit.defaults.gem_enhance_weapon), cost, cost - 1),
             ToastMessageObject.current.context
         );
+        Assert.Contains(Defaults(TextUnit.defaults.gem_enhance_weapon), ToastMessageObject.current.context);
         Assert.Equal(cost - 1, CurrencyData.current.enhance_gem_weapon);
     }
 
@@ -198,5 +199,34 @@ public class ButtonJourneys
             Defaults(TextUnit.defaults.leftCount).Replace("{0}", NumberFormat.secToStringShort(3 * 86400 + 3600)),
             MailUIControl.RowTexts(welcome).Left
         );
+    }
+
+    [Fact]
+    public void The_gem_info_switch_shows_the_options_or_says_that_no_gem_has_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        ItemSelectToggleControl.current.changeCategory(Items.UICategory.gem);
+        game.Play(0.5);
+        game.Tap("gem info");
+        Assert.NotEmpty(ToastMessageObject.current.context);
+        Assert.Equal(Defaults("noGemOptionToShow"), ToastMessageObject.current.context);
+    }
+
+    [Fact]
+    public void A_menu_entry_s_dot_stands_whole_inside_the_menu()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        MenuControl.current.Show();
+        game.Play(1);
+        foreach (var badge in MenuControl.current.menuBadges.Where(badge => badge.ActiveInScene))
+        {
+            var entry = (Widget)badge.Parent!;
+            var corner = badge.LocalToScreen(new Vector2(badge.Size.X, 0));
+            var edge = entry.LocalToScreen(new Vector2(entry.Size.X, 0));
+            Assert.True(corner.X <= edge.X && corner.Y >= edge.Y, $"{entry.Name}'s dot reaches past its edge");
+        }
+        Assert.Contains(MenuControl.current.menuBadges, badge => badge.ActiveInScene);
     }
 }
