@@ -56,6 +56,7 @@ public sealed partial class MenuControl
             new Column(gap: Space.XS) { new Image(icon).High(72), label.With(text => text.Wrap = true).Grow() }.Padded(
                 Space.S
             ),
-            badge,
+            // Inside the entry's corner: the scrolled grid cuts off whatever reaches past an entry's edge.
+            badge.With(dot => dot.Position = new Vector2(-Space.S, Space.S)),
         }.Named(name);
 }

@@ -51,6 +51,7 @@ public sealed partial class InventoryControl
                 new IconButton(Art.Icon("auto-extract"), Tone.Plain, AutoExtractBtnClicked).Named("auto extract"),
                 new IconButton(Art.Icon("gem-info"), Tone.Plain, GemInfoBtnClicked)
                     .Named("gem info")
+                    .With(button => button.Tint = Color.FromFloats(0.5f, 0.5f, 0.5f))
                     .Into(out GemInfoBtn),
                 // Of a set width, so that a long word shrinks in its button and leaves the gauge its room.
                 new TextButton(InventoryTexts.Unit(TextUnit.defaults.bagExpand), Tone.Confirm, () =>

@@ -51,7 +51,9 @@ public sealed partial class SettingControl
             Platform.System == OperatingSystemKind.Android
                 ? Text(linked ? TextUnit.defaults.googlePlayConected : TextUnit.defaults.googlePlayReg)
                 : ServerTexts.Get(linked ? "localProfileLinked" : "linkLocalProfile");
-        socialBtn.Active = !iPhone && !appleTest && GameData.playgamesIDCheck.Length == 0;
+        // Once linked it stays, greyed, and says so: the way to move the data starts from it.
+        socialBtn.Active = !iPhone && !appleTest;
+        socialBtn.Enabled = !linked;
         AppleSignInBtn.Active = (iPhone || appleTest) && GameData.appleIdCheck.Length == 0;
         FacebookBtn.Text = Text(
             GameData.facebookIDCheck.Length == 0 ? TextUnit.defaults.facebookReg : TextUnit.defaults.facebookConected

@@ -131,6 +131,9 @@ public sealed partial class NoticeControl : ServerPanel
         ShowRows();
     }
 
+    /// <summary>Whether more notices wait beyond the rows on show: only then is "More" shown.</summary>
+    public bool MoreToShow => _viewNoticeCount >= PageSize && _viewNoticeCount < ListNoticeData.Count;
+
     public void MoreButtonClicked()
     {
         if (_viewNoticeCount < PageSize)
