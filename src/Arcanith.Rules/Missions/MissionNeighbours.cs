@@ -46,7 +46,8 @@ public sealed class MissionNeighbours
     public static string ProductId(string name) => Hooks.ProductIdOf(name);
 
     /// <summary>Announces a reward that has been paid already.</summary>
-    public static void Announced(CurrencyType kind, string? title, int count) => Hooks.Announce(kind, title, count, null);
+    public static void Announced(CurrencyType kind, string? title, int count) =>
+        Hooks.Announce(kind, title, count, null);
 
     public static string RewardTitle => TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.missionReward);
 }

@@ -54,20 +54,26 @@ public sealed class DailyRewardControl : Component
             if (rows is null)
                 return [];
             var next = currentRewardNum;
-            var today = waiting ?? (rewardRecieveTime > 0 && DateTimeCheck.DayCount(rewardRecieveTime, TimeStamp.value) == 0
-                ? (next + rows.Count - 1) % rows.Count
-                : -1);
+            var today = waiting
+                ?? (
+                    rewardRecieveTime > 0 && DateTimeCheck.DayCount(rewardRecieveTime, TimeStamp.value) == 0
+                        ? (next + rows.Count - 1) % rows.Count
+                        : -1
+                );
             var paidBefore = waiting ?? next;
             return
             [
-                .. rows.Select((row, i) => new DailyRewardData(
-                    i + 1,
-                    row.Reward,
-                    row.Count,
-                    i == today ? RewardStatus.todayReceive
-                    : i < paidBefore && (today < 0 || i < today) ? RewardStatus.received
-                    : RewardStatus.notReceive
-                )),
+                .. rows.Select(
+                    (row, i) =>
+                        new DailyRewardData(
+                            i + 1,
+                            row.Reward,
+                            row.Count,
+                            i == today ? RewardStatus.todayReceive
+                                : i < paidBefore && (today < 0 || i < today) ? RewardStatus.received
+                                : RewardStatus.notReceive
+                        )
+                ),
             ];
         }
     }
@@ -88,7 +94,9 @@ public sealed class DailyRewardControl : Component
         [
             .. StaticData
                 .Rows(FileName.dailyReward)
-                .Select(row => (row["day"].AsInt, EnumParser.ParseEnum<CurrencyType>(row["reward"].Value), row["count"].AsInt)),
+                .Select(row =>
+                    (row["day"].AsInt, EnumParser.ParseEnum<CurrencyType>(row["reward"].Value), row["count"].AsInt)
+                ),
         ];
         CheckDailyReward();
     }

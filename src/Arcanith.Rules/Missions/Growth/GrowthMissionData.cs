@@ -77,7 +77,8 @@ public static class GrowthMissionData
     public static int MissionCompleteNum => Caps[CurrentMissionLv];
 
     /// <summary>The tier's product id in the running edition.</summary>
-    public static string StoreKey(int tier) => MissionNeighbours.ProductId(tier == 1 ? "contractgrowth" : "contractgrowth" + tier);
+    public static string StoreKey(int tier) =>
+        MissionNeighbours.ProductId(tier == 1 ? "contractgrowth" : "contractgrowth" + tier);
 
     /// <summary>The tier a bought product id delivers, or 0.</summary>
     public static int TierOfProduct(string inAppKey) =>
@@ -110,7 +111,13 @@ public static class GrowthMissionData
                 {
                     var steps = getGrowMissionItem(mission);
                     var num = SaveData.getInt(category, mission.ToString(), _currentNum);
-                    return new GrowthMissionContainer(mission, num, NeedLv(steps, num), MissionCompleteNum < num, steps);
+                    return new GrowthMissionContainer(
+                        mission,
+                        num,
+                        NeedLv(steps, num),
+                        MissionCompleteNum < num,
+                        steps
+                    );
                 }),
         ];
     }
@@ -123,7 +130,10 @@ public static class GrowthMissionData
 
     /// <summary>Whether a stat's next step is open and its level reached.</summary>
     public static bool Ready(GrowthMissionContainer c) =>
-        CurrentMissionLv > 0 && !c.noMoreMission && c.currentNum <= MissionCompleteNum && c.currentNum < c.missionItems.Count
+        CurrentMissionLv > 0
+        && !c.noMoreMission
+        && c.currentNum <= MissionCompleteNum
+        && c.currentNum < c.missionItems.Count
         && StatLevel(c.mission) >= c.needLv;
 
     /// <summary>Claims a stat's next step. The cell offers it only once the stat's level is reached.</summary>
@@ -132,7 +142,11 @@ public static class GrowthMissionData
         if (CurrentMissionLv == 0)
             return false;
         var container = State.containers[(int)mission];
-        if (container.noMoreMission || container.currentNum > MissionCompleteNum || container.currentNum >= container.missionItems.Count)
+        if (
+            container.noMoreMission
+            || container.currentNum > MissionCompleteNum
+            || container.currentNum >= container.missionItems.Count
+        )
             return false;
         var amount = container.missionItems[container.currentNum].fairystoneCount;
         var num = container.currentNum + 1;
@@ -154,7 +168,8 @@ public static class GrowthMissionData
     public static void CheckBadge()
     {
         var state = State;
-        state.badge = GrowthMissionOn && state.containers.Any(c => !c.noMoreMission && StatLevel(c.mission) >= c.needLv);
+        state.badge =
+            GrowthMissionOn && state.containers.Any(c => !c.noMoreMission && StatLevel(c.mission) >= c.needLv);
         MissionNeighbours.Hooks.BadgesChanged();
     }
 

@@ -20,7 +20,13 @@ public enum Mission
 }
 
 /// <summary>One level of a levelled mission: a row of the mission table.</summary>
-public readonly record struct MissionItem(Mission mission, int missionNum, double count, CurrencyType reward, int rewardValue);
+public readonly record struct MissionItem(
+    Mission mission,
+    int missionNum,
+    double count,
+    CurrencyType reward,
+    int rewardValue
+);
 
 /// <summary>A levelled mission's progress: a copy, stored back after every change.</summary>
 public record struct MissionContainer(
@@ -92,7 +98,9 @@ public static class MissionData
     public static bool Badge => State.badge;
 
     public static double CurrentCount(Mission mission) =>
-        State.made ? State.containers[(int)mission].currentCount : SaveData.getDouble(category, mission.ToString(), _currentCount);
+        State.made
+            ? State.containers[(int)mission].currentCount
+            : SaveData.getDouble(category, mission.ToString(), _currentCount);
 
     /// <summary>The number of levels claimed of a mission, which is also the position of its next level.</summary>
     public static int CurrentProgress(Mission mission) => SaveData.getInt(category, mission.ToString(), _progressNum);
@@ -132,7 +140,15 @@ public static class MissionData
                     var progress = CurrentProgress(mission);
                     var count = SaveData.getDouble(category, mission.ToString(), _currentCount);
                     return progress < levels.Count
-                        ? new MissionContainer(mission, progress, count, levels[progress].count, count >= levels[progress].count, false, levels)
+                        ? new MissionContainer(
+                            mission,
+                            progress,
+                            count,
+                            levels[progress].count,
+                            count >= levels[progress].count,
+                            false,
+                            levels
+                        )
                         : new MissionContainer(mission, progress, count, 0, false, true, levels);
                 }),
         ];
@@ -141,7 +157,12 @@ public static class MissionData
     }
 
     private static bool Replaced(Mission mission) =>
-        mission is Mission.dificultyClear or Mission.skinCount or Mission.petCount or Mission.allLegend or Mission.dictionaryFill;
+        mission
+            is Mission.dificultyClear
+                or Mission.skinCount
+                or Mission.petCount
+                or Mission.allLegend
+                or Mission.dictionaryFill;
 
     /// <summary>The counts that are states replace the progress; the others add to it. Each change is saved.</summary>
     public static void SetMissionValue(Mission mission, double val)
@@ -228,14 +249,18 @@ public static class MissionData
                     noMoreMission = false,
                     readyToComplete = container.currentCount >= container.missions[container.currentProgress].count,
                 }
-                : container with { noMoreMission = true, readyToComplete = false };
+                : container with
+                {
+                    noMoreMission = true,
+                    readyToComplete = false,
+                };
         Store(container);
         BattlePassData.AddStar();
         return true;
     }
 
     /// <summary>Pays a level by kind; a kind without a store of its own goes through the reward sink.</summary>
-    private static void sendReward(MissionItem ob)
+    internal static void sendReward(MissionItem ob)
     {
         var currency = CurrencyData.current;
         switch (ob.reward)

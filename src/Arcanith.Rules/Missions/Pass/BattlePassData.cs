@@ -14,13 +14,20 @@ public sealed record BattlePassReward(
     public bool normalRewardReceived
     {
         get => SaveData.getBool(BattlePassData.category, Lv.ToString(CultureInfo.InvariantCulture), "normalReceive");
-        set => SaveData.setBool(value, BattlePassData.category, Lv.ToString(CultureInfo.InvariantCulture), "normalReceive");
+        set =>
+            SaveData.setBool(
+                value,
+                BattlePassData.category,
+                Lv.ToString(CultureInfo.InvariantCulture),
+                "normalReceive"
+            );
     }
 
     public bool goldRewardReceived
     {
         get => SaveData.getBool(BattlePassData.category, Lv.ToString(CultureInfo.InvariantCulture), "goldReceive");
-        set => SaveData.setBool(value, BattlePassData.category, Lv.ToString(CultureInfo.InvariantCulture), "goldReceive");
+        set =>
+            SaveData.setBool(value, BattlePassData.category, Lv.ToString(CultureInfo.InvariantCulture), "goldReceive");
     }
 }
 

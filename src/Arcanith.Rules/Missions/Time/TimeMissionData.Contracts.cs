@@ -3,10 +3,28 @@ namespace Arcanith.Game;
 // The contracts: store products that, for a term after their purchase, run a ladder that restarts every day.
 public static partial class TimeMissionData
 {
-    private static readonly (MissionType Type, TimeMissionKey Key, string TimeKey, int Term, string Product)[] Contracts =
+    private static readonly (
+        MissionType Type,
+        TimeMissionKey Key,
+        string TimeKey,
+        int Term,
+        string Product
+    )[] Contracts =
     [
-        (MissionType.contractFairystoneSmall, TimeMissionKey.attendanceSmall_c, "confairysmall_time", aWeek, "contractfairystonesmall"),
-        (MissionType.contractFairystone, TimeMissionKey.attendance_c, "confairystoneTime", aMonth, "contractfairystone"),
+        (
+            MissionType.contractFairystoneSmall,
+            TimeMissionKey.attendanceSmall_c,
+            "confairysmall_time",
+            aWeek,
+            "contractfairystonesmall"
+        ),
+        (
+            MissionType.contractFairystone,
+            TimeMissionKey.attendance_c,
+            "confairystoneTime",
+            aMonth,
+            "contractfairystone"
+        ),
         (MissionType.contractPetBox, TimeMissionKey.trainDungen_c, "conpetboxTime", aWeek, "contractpetbox"),
         (MissionType.contractSkinBox, TimeMissionKey.bossDungeon_c, "conskinboxTime", aWeek, "contractskinbox"),
     ];
@@ -44,7 +62,10 @@ public static partial class TimeMissionData
 
     /// <summary>The contract that a bought product id starts, if it is one.</summary>
     public static MissionType? ContractOfProduct(string inAppKey) =>
-        Contracts.Where(c => MissionNeighbours.ProductId(c.Product) == inAppKey).Select(c => (MissionType?)c.Type).FirstOrDefault();
+        Contracts
+            .Where(c => MissionNeighbours.ProductId(c.Product) == inAppKey)
+            .Select(c => (MissionType?)c.Type)
+            .FirstOrDefault();
 
     public static void PurchaseContractFairystone() => PurchaseContract(MissionType.contractFairystone);
 

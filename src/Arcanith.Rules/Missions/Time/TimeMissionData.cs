@@ -243,7 +243,8 @@ public static partial class TimeMissionData
         else
         {
             container.completeMission = false;
-            container.readyToComplete = container.missionItems[container.currentNum].needCount <= container.currentCount;
+            container.readyToComplete =
+                container.missionItems[container.currentNum].needCount <= container.currentCount;
         }
         container.rewardGet = container.currentNum >= steps;
         Store(container);
