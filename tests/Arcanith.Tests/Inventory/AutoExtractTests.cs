@@ -13,6 +13,7 @@ public sealed class AutoExtractTests
         Assert.True(FirstMissionData.IsComplete(FirstMission.autoExtract));
 
         var essence = CurrencyData.current.EssenceCount;
+        game.PlayUntil(() => DailyMissionData.missionDatas.Count > 0, 10); // the daily counts start with the clock
         var extracted = DailyMissionData.GetDailyMission(DailyMission.extractItem)!.currentValue;
         var count = ItemSavedData.current.savedItemObjects.Count;
         ItemRig.Gain(ItemRig.Find(item => item.grade == Items.Grade.magic && !item.isEssence));

@@ -203,6 +203,7 @@ public sealed class DailyRewardJourneys
     {
         using var server = TestServer.Start();
         using var game = TestGame.Launch(server: server);
+        game.DailyLoginReward = true;
         game.StartPlaying();
         game.PlayUntil(() => SpecialItemGetControl.current.nowShow, 10);
         var first = StaticData.Rows(FileName.dailyReward)[0];

@@ -66,6 +66,9 @@ public static class DailyMissionData
 {
     public const string category = "dailymission";
 
+    /// <summary>The longest ladder a daily mission may have: the cells draw one step icon for each.</summary>
+    public const int MaxSteps = 5;
+
     private sealed class Day
     {
         public List<DailyMissionContain> missionDatas = [];
