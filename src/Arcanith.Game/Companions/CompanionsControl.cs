@@ -13,7 +13,10 @@ public sealed class CompanionsControl : Component
 
     public PetUIControl Pets { get; } = new();
 
-    protected override void Awake()
+    /// <summary>The tab joins after the bag's and the stat levels', which join in the first steps of the game.</summary>
+    protected override void Start() => Invoke(AddTab, 0.05f);
+
+    private void AddTab()
     {
         var page = new Column(gap: Space.S) { Pets.Layout().Grow() }.Padded(new Spacing(Space.M, Space.S));
         page.Named("companions page");

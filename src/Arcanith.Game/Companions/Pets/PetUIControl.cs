@@ -39,10 +39,15 @@ public sealed class PetUIControl
                     new Image().Sized(84, 84).Aligned(Align.Center).Into(out equipedImage),
                     new Column(gap: 2)
                     {
-                        new Label("", TextStyles.Button).Into(out equipedName),
-                        new Label("", TextStyles.Quiet).Into(out equipedLv),
-                        new Label("", TextStyles.Body) { Wrap = true }.Into(out equipedSkills),
-                    }.Grow(),
+                        new Row(gap: Space.M)
+                        {
+                            new Label("", TextStyles.Button).Into(out equipedName),
+                            new Label("", TextStyles.Quiet).Aligned(Align.Center).Into(out equipedLv),
+                        },
+                        new Label("", TextStyles.Quiet).Into(out equipedSkills),
+                    }
+                        .Grow()
+                        .Aligned(Align.Center),
                     new Label(CompanionTexts.Defaults(TextUnit.defaults.notEquipedPet), TextStyles.Quiet)
                         .Aligned(Align.Center)
                         .Into(out noPet),
@@ -119,10 +124,12 @@ public sealed class PetUIControl
         equipedImage.Sprite = PetImagePool.Icon(record.pet, record.evolution);
         equipedName.Text = CompanionTexts.PetName(record.pet);
         equipedLv.Text = CompanionTexts.Level(record.lv);
+        // The first two skills; the detail screen lists them all.
         equipedSkills.Text = string.Join(
-            "\n",
+            "   ",
             record
                 .petSkillValue.Where(s => s.value > 0)
+                .Take(2)
                 .Select(s => CompanionTexts.OptionLine(s.skill.ToString(), s.value))
         );
     }
