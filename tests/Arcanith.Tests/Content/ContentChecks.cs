@@ -215,6 +215,18 @@ public static class ContentChecks
                 ? null
                 : row["key"].Value
         ),
+        Names<Pet>(FileName.petSkill, "pet"),
+        Names<PetSkill>(FileName.petSkill, "skill1"),
+        Names<PetSkill>(FileName.petSkill, "skill2"),
+        new(FileName.petSkill, "a third or fourth skill is empty or attack, defence or all elements", row =>
+            new[] { row["skill3"].Value, row["skill4"].Value }.FirstOrDefault(skill =>
+                skill is not ("" or "increaseATP" or "increaseDEF" or "allElement")
+            )
+        ),
+        Names<PetSkinRandOption>(FileName.petSkinRandValue, "option"),
+        new(FileName.petSkinRandValue, "min and max are whole, 1 or more, min not above max", row =>
+            row["min"].AsInt >= 1 && row["min"].AsInt <= row["max"].AsInt ? null : $"{row["min"]} ... {row["max"]}"
+        ),
     ];
 
     public static IReadOnlyList<TableRule> Tables { get; } =
@@ -402,6 +414,24 @@ public static class ContentChecks
             var runs = keys.Where((key, i) => i == 0 || keys[i - 1] != key).ToList();
             return runs.Count == runs.Distinct().Count() ? null : "a product's rows are split";
         }),
+        new(FileName.petSkillValue, "a cap row, then one row for each pet level, every skill a column", table =>
+            table.Count == FormulaData.PetMaxLv + 1
+            && table.Children.All(row => Enum.GetNames<PetSkill>().All(skill => row[skill].IsNumber))
+                ? null
+                : $"it has {table.Count} rows or a skill is missing"
+        ),
+        new(FileName.petSkinExtraSkillValue, "one row for each level, attack, defence and all elements", table =>
+            table.Count >= FormulaData.PetMaxLv
+            && table.Children.All(row =>
+                row["increaseATP"].IsNumber && row["increaseDEF"].IsNumber && row["allElement"].IsNumber
+            )
+                ? null
+                : $"it has {table.Count} rows or a column is missing"
+        ),
+        // A change of an option draws another kind, which needs two.
+        new(FileName.petSkinRandValue, "at least two kinds of option", table =>
+            table.Children.Select(row => row["option"].Value).Distinct().Count() >= 2 ? null : "it has fewer"
+        ),
     ];
 
     public static IReadOnlyList<NamedKey> Keys { get; } =
@@ -426,6 +456,8 @@ public static class ContentChecks
             .Select(found => found.key)
             .Distinct()
             .Select(key => new NamedKey(FileName.itemOption, "key", key)),
+        // Every pet has its skills.
+        .. Enum.GetNames<Pet>().Select(pet => new NamedKey(FileName.petSkill, "pet", pet)),
     ];
 
     public static IReadOnlyList<Reference> References { get; } =
@@ -488,6 +520,9 @@ public static class ContentChecks
             Caption.receive,
             Caption.statLevels,
         }.Select(caption => (StringFileName.defaults, caption.ToString())),
+        .. Enum.GetNames<Pet>().Select(pet => (StringFileName.petName, pet)),
+        .. Enum.GetNames<PetSkill>().Select(skill => (StringFileName.itemOptionValue, skill)),
+        .. Enum.GetNames<PetSkinRandOption>().Select(option => (StringFileName.itemOptionValue, option)),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
         .. Enum.GetNames<Items.Epic>().Select(name => (StringFileName.epicItemName, name)),
         // A tip's title, and its lines numbered from 1.

@@ -37,7 +37,7 @@ public sealed partial class MainController
             new("MakeData of MissionData", MissionData.MakeData),
             new("MakeData of GrowthMissionData", GrowthMissionData.MakeData),
             new("MakeData of GuildMissionData"),
-            new("MakeData of PetSkinRandStaticData"),
+            new("MakeData of PetSkinRandStaticData", () => PetSkinRandStaticData.current.MakeData()),
             new("makeSavedItems of ItemSavedData", () => ItemSavedData.current.makeSavedItems()),
             new("MakeData of SkinStaticData"),
             new("MakeData of HeroSkinData"),
@@ -48,7 +48,7 @@ public sealed partial class MainController
                 EssenceLvUpUIControl.current.checkBadge(CurrencyData.current.EssenceCount)
             ),
             new("makeInventoryLvs of InventoryData", () => InventoryData.current.makeInventoryLvs()),
-            new("makeData of PetData"),
+            new("makeData of PetData", () => PetData.current.makeData()),
             new("makeEquipSet of HeroEquipData", () => HeroEquipData.current.makeEquipSet()),
             new("MakeData of CollectionStaticData"),
             new("MakeData of CollectionData"),
@@ -64,7 +64,9 @@ public sealed partial class MainController
             new("MakeData of EpicItemExtraData", () => EpicItemExtraData.current.MakeData()),
             new("MakeData of SkinPetBuffData"),
             new("MakeData of GuildBuffData"),
-            new("MakePetSkinRandData of PetSkinRandStaticData"),
+            new("MakePetSkinRandData of PetSkinRandStaticData", () =>
+                PetSkinRandStaticData.current.MakePetSkinRandData()
+            ),
             new("DataPrepare of HeroStatus", () => HeroControl.current.heroStatus.DataPrepare()),
             new("MakeData of SummonData"),
             new("MakeData of GuildStaticData"),
