@@ -36,9 +36,10 @@ public sealed partial class PetExplainControl
                         new Row(gap: Space.M)
                         {
                             new Label("", TextStyles.Button).Into(out LvLabel),
-                            new Label(CompanionTexts.Defaults(TextUnit.defaults.maxLv), TextStyles.Quiet).Into(
-                                out MaxLvObject
-                            ),
+                            new QVLabel(
+                                TextStyles.Quiet,
+                                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.maxLv)
+                            ).Into(out MaxLvObject),
                         },
                         new Label("", TextStyles.Body) { Wrap = true }.Into(out PetSkills),
                     }.Grow(),
@@ -48,7 +49,7 @@ public sealed partial class PetExplainControl
                 new Row(gap: Space.S)
                 {
                     new TextButton(
-                        TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.doUse),
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.doUse),
                         Tone.Confirm,
                         EquipBtnClicked
                     )
@@ -56,7 +57,11 @@ public sealed partial class PetExplainControl
                         .Grow()
                         .Into(out EquipBtn)
                         .Into(out EquipBtnObejct),
-                    new TextButton(CompanionTexts.Defaults(TextUnit.defaults.extract), Tone.Plain, ExtractBtnClicked)
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.extract),
+                        Tone.Plain,
+                        ExtractBtnClicked
+                    )
                         .Named("pet extract")
                         .Grow()
                         .Into(out ExtractBtnObject),
@@ -64,12 +69,12 @@ public sealed partial class PetExplainControl
                     {
                         new Column(gap: 0)
                         {
-                            new Label(
-                                CompanionTexts.Defaults(TextUnit.defaults.lvUp),
+                            new QVLabel(
                                 TextStyles.Button with
                                 {
                                     Align = TextAlign.Center,
-                                }
+                                },
+                                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
                             ),
                             new Row(gap: Space.XS)
                             {

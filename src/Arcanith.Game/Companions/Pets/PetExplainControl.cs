@@ -26,6 +26,21 @@ public sealed partial class PetExplainControl : UIPanelBack
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
         base.Awake();
+        Localize.LocalChangeEvent += Rewrite;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Rewrite;
+        base.OnDestroy();
+    }
+
+    /// <summary>A new language: an open screen is written again in it.</summary>
+    private void Rewrite()
+    {
+        if (NowThisPanelShow)
+            SetData();
     }
 
     public void ShowPet(Pet pet)

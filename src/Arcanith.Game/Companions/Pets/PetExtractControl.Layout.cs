@@ -14,12 +14,12 @@ public sealed partial class PetExtractControl
             TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.extract),
             new Column(gap: Space.M)
             {
-                new Label(
-                    CompanionTexts.Defaults(TextUnit.defaults.extractPetPieceExplain),
+                new QVLabel(
                     TextStyles.Body with
                     {
                         Align = TextAlign.Center,
-                    }
+                    },
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.extractPetPieceExplain)
                 )
                 {
                     Wrap = true,
@@ -52,7 +52,7 @@ public sealed partial class PetExtractControl
                 }.High(72),
                 new Label("", TextStyles.Button).Named("extract count").Into(out extractLabel),
                 new TextButton(
-                    TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.ok),
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
                     Tone.Confirm,
                     OkBtnClicked
                 ).Named("extract ok"),
