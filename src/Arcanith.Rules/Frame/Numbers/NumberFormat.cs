@@ -23,7 +23,7 @@ public static partial class NumberFormat
     private static readonly string[] HanUnits = ["万", "億", "兆", "頃"];
     private static readonly string[] KoreanDamageLetters = ["a", "b", "c", "d"];
 
-    private static Local Language => Localize.currentLocal;
+    private static Local Language => NumberNeighbours.Hooks.Language();
 
     public static string ToNumString(long val, Type type) =>
         type switch
@@ -133,4 +133,12 @@ public static partial class NumberFormat
             power *= Myriad;
         return power;
     }
+}
+
+/// <summary>The language that numbers are written in, which the localisation registers.</summary>
+public sealed class NumberNeighbours
+{
+    public Func<Local> Language { get; set; } = static () => Local.English;
+
+    public static NumberNeighbours Hooks => Application.Current.State<NumberNeighbours>();
 }
