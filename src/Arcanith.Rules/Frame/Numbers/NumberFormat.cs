@@ -23,7 +23,7 @@ public static partial class NumberFormat
     private static readonly string[] HanUnits = ["万", "億", "兆", "頃"];
     private static readonly string[] KoreanDamageLetters = ["a", "b", "c", "d"];
 
-    private static Local Language => NumberNeighbours.Hooks.Language();
+    private static Local Language => LanguageNeighbours.Chosen;
 
     public static string ToNumString(long val, Type type) =>
         type switch
@@ -135,10 +135,12 @@ public static partial class NumberFormat
     }
 }
 
-/// <summary>The language that numbers are written in, which the localisation registers.</summary>
-public sealed class NumberNeighbours
+/// <summary>The chosen language, for the rules that write numbers and texts; the localisation registers it.</summary>
+public sealed class LanguageNeighbours
 {
     public Func<Local> Language { get; set; } = static () => Local.English;
 
-    public static NumberNeighbours Hooks => Application.Current.State<NumberNeighbours>();
+    public static LanguageNeighbours Hooks => Application.Current.State<LanguageNeighbours>();
+
+    public static Local Chosen => Hooks.Language();
 }
