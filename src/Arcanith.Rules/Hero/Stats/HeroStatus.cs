@@ -2,7 +2,7 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// Every combat value of one hero, recomputed from scratch by <see cref="EquipmentSetting"/> whenever something that
-/// feeds them changes. The hero's own instance is <c>heroStatus</c> of the current <c>HeroControl</c>; the comparison
+/// feeds them changes. The hero's own instance is <see cref="hero"/> (the battle field's hero shows it); the comparison
 /// copy and the heroes of the summon battle are further instances.
 /// </summary>
 public partial class HeroStatus : Component
@@ -125,6 +125,10 @@ public partial class HeroStatus : Component
     public bool isComparing;
     public string currentWeaponKey = "";
     public int mythCnt;
+
+    /// <summary>The status of the hero on the battle field.</summary>
+    public static HeroStatus hero =>
+        BattleNeighbours.Hooks.Hero() ?? throw new InvalidOperationException("The battle field has no hero yet.");
 
     /// <summary>The enemy this hero fights.</summary>
     public EnemyStatus enemyStatus => EnemyStatus.current;

@@ -23,7 +23,7 @@ public static partial class NumberFormat
     private static readonly string[] HanUnits = ["万", "億", "兆", "頃"];
     private static readonly string[] KoreanDamageLetters = ["a", "b", "c", "d"];
 
-    private static Local Language => Localize.currentLocal;
+    private static Local Language => LanguageNeighbours.Chosen;
 
     public static string ToNumString(long val, Type type) =>
         type switch
@@ -133,4 +133,14 @@ public static partial class NumberFormat
             power *= Myriad;
         return power;
     }
+}
+
+/// <summary>The chosen language, for the rules that write numbers and texts; the localisation registers it.</summary>
+public sealed class LanguageNeighbours
+{
+    public Func<Local> Language { get; set; } = static () => Local.English;
+
+    public static LanguageNeighbours Hooks => Application.Current.State<LanguageNeighbours>();
+
+    public static Local Chosen => Hooks.Language();
 }

@@ -46,8 +46,8 @@ public sealed partial class EnemyStatus
     {
         var s = BasicData.currentStage;
         var d = BasicData.currentDificulty;
-        var round = HeroControl.current.smallStage;
-        var roundElement = EnemyControl.current.element;
+        var round = ItemNeighbours.Hooks.Round();
+        var roundElement = BattleNeighbours.Hooks.RoundElement();
         fireElement = waterElement = earthElement = windElement = 0;
         BigInteger elementValue;
         if (d == 0)
@@ -86,13 +86,13 @@ public sealed partial class EnemyStatus
 
         originAtp = atp;
         originDefence = defence;
-        AtpDefenceModify(HeroControl.current.heroStatus);
+        AtpDefenceModify(HeroStatus.hero);
 
         SetResistances(55, 90, 30, roundElement);
         element = roundElement;
 
         hpDrainResistance = enemyType is EnemyType.elite or EnemyType.boss;
-        EnemyControl.current.ShowDrainResistance(hpDrainResistance);
+        BattleNeighbours.Hooks.EnemyDrainResistance(hpDrainResistance);
     }
 
     /// <summary>The element value goes into the field of its element; the others stay as they are.</summary>

@@ -67,9 +67,9 @@ public sealed partial class OptionExplainText
     /// <summary>Made once for each language: a change of language makes the titles and the two words again.</summary>
     private void prepareOptionTitle()
     {
-        if (_titles is not null && titlesLanguage == Localize.currentLocal)
+        if (_titles is not null && titlesLanguage == LanguageNeighbours.Chosen)
             return;
-        titlesLanguage = Localize.currentLocal;
+        titlesLanguage = LanguageNeighbours.Chosen;
         _titles = [.. StatRows.Select(option => TextUnit.GetText(StringFileName.itemOption, option.ToString()))];
         active = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.active);
         inactive = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.inactive);

@@ -220,6 +220,6 @@ public sealed class EnhanceRules(CurrencyData wallet, ItemSavedData store, HeroE
     private void HeroRecheck(SavedItemObject item)
     {
         if (equips.getCurrentEquips().Contains(item.itemId))
-            HeroControl.current.heroStatus.EquipmentSetting();
+            HeroStatus.hero.EquipmentSetting();
     }
 }

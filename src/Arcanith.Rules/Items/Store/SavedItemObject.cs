@@ -229,7 +229,7 @@ public sealed partial class SavedItemObject
     /// <summary>Set and legend items arrive locked unless the player said otherwise; epic items always do.</summary>
     private static bool ArrivesLocked(Items.Grade grade)
     {
-        var settings = AutoExtractControl.current;
+        var settings = AutoExtractSettings.current;
         return grade switch
         {
             Items.Grade.set => !settings.setAutoLockOff.val,

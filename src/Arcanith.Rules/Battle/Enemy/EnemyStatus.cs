@@ -74,7 +74,7 @@ public sealed partial class EnemyStatus : Component
                 return;
             }
             _currentHp = 0;
-            var hero = HeroControl.current.heroStatus;
+            var hero = HeroStatus.hero;
             if (hero.state != CharacterStateData.state.normal)
                 hero.HeroStateClear();
             if (state != CharacterStateData.state.normal)
@@ -91,7 +91,7 @@ public sealed partial class EnemyStatus : Component
         set
         {
             _state = value;
-            EnemyControl.current.setCrowdEffect(value);
+            BattleNeighbours.Hooks.EnemyStateShown(value);
         }
     }
 

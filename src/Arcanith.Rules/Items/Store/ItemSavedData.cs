@@ -39,11 +39,11 @@ public sealed partial class ItemSavedData : Component
             _inventoryFull = value;
             if (value)
             {
-                InventoryFullAlert.current.Show();
+                ItemNeighbours.Hooks.BagFull(true);
                 DungeonControl.current.AutoBossBattleOff();
             }
             else
-                InventoryFullAlert.current.Hide();
+                ItemNeighbours.Hooks.BagFull(false);
         }
     }
 

@@ -47,7 +47,7 @@ public partial class HeroStatus
             pet = pet,
             petGrade = petGrade,
             weapon = equipment.Length > (int)Items.Equip.weapon ? equipment[(int)Items.Equip.weapon].itemKey : "",
-            attackType = HeroControl.current._attackType.ToString(),
+            attackType = BattleNeighbours.Hooks.HeroAttackType(),
         };
     }
 

@@ -267,14 +267,7 @@ public partial class HeroStatus
         lightArmorMastery += allSkill;
     }
 
-    private void SetAttackType() =>
-        HeroControl.current._attackType = weaponCategory switch
-        {
-            Items.Category.hammer => HeroControl.attackType.hammer,
-            Items.Category.dagger => HeroControl.attackType.dagger,
-            Items.Category.sword => HeroControl.attackType.sword,
-            _ => HeroControl.current._attackType,
-        };
+    private void SetAttackType() => BattleNeighbours.Hooks.HeroWeaponCategory(weaponCategory);
 
     private void RecalcDefence() =>
         calcDefence(
@@ -310,7 +303,7 @@ public partial class HeroStatus
         StatusChanged?.Invoke();
         if (enemyStatus is { } enemy && enemy.enemyType is not (EnemyType.rankingBoss or EnemyType.summoner))
             enemy.AtpDefenceModify(this);
-        HeroControl.current.SetAttackSpeed();
+        BattleNeighbours.Hooks.HeroAttackSpeedChanged();
     }
 
     /// <summary>The four element attacks and damages per second, from the element powers as they now stand.</summary>

@@ -22,7 +22,7 @@ public sealed partial class EnemyStatus
             currentHp = hp;
             return;
         }
-        RollStates(HeroControl.current.heroStatus);
+        RollStates(HeroStatus.hero);
     }
 
     private void RollStates(HeroStatus hero)
@@ -42,13 +42,13 @@ public sealed partial class EnemyStatus
         if (Rolls(blindResistance, hero.blindAttack))
         {
             state = CharacterStateData.state.blind;
-            AudioSourcePool.AudioPlay(SfxEffect.blind);
+            BattleNeighbours.PlaySound(SfxEffect.blind);
             Invoke(EnemyStateClear, Rng.Rules.Range(5, 10));
         }
         if (Rolls(bleedResistance, hero.bleedAttack))
         {
             state = CharacterStateData.state.bleed;
-            AudioSourcePool.AudioPlay(SfxEffect.bleed);
+            BattleNeighbours.PlaySound(SfxEffect.bleed);
             DOTTime = Rng.Rules.Range(10, 15);
             Invoke(EnemyStateClear, DOTTime);
         }
@@ -58,52 +58,14 @@ public sealed partial class EnemyStatus
     private bool Rolls(bool resisted, double chance) =>
         state == CharacterStateData.state.normal && !resisted && chance >= Rng.Rules.Range(1, 101);
 
-    private void SlowAttacks()
-    {
-        var control = EnemyControl.current;
-        if (enemyType == EnemyType.boss)
-            control.currentBoss?.Paralysis();
-        else if (control.currentMonster is { } monster)
-        {
-            monster.Paralysis();
-            AudioSourcePool.AudioPlay(SfxEffect.paralisys);
-        }
-    }
+    private void SlowAttacks() => BattleNeighbours.Hooks.EnemyParalysed(enemyType == EnemyType.boss);
 
-    private void StopAttacks()
-    {
-        var control = EnemyControl.current;
-        if (enemyType == EnemyType.boss)
-            control.currentBoss?.AttackStop();
-        else if (control.currentMonster is { } monster)
-        {
-            monster.AttackStop();
-            AudioSourcePool.AudioPlay(SfxEffect.frozen);
-        }
-    }
+    private void StopAttacks() => BattleNeighbours.Hooks.EnemyFrozen(enemyType == EnemyType.boss);
 
     /// <summary>The end of the enemy's status effect.</summary>
     public void EnemyStateClear()
     {
-        var control = EnemyControl.current;
-        var boss = enemyType == EnemyType.boss;
-        if (state == CharacterStateData.state.frozen)
-        {
-            if (boss)
-                control.currentBoss?.AttackStart();
-            else if (control.currentMonster is { } monster)
-            {
-                monster.AttackStart();
-                AudioSourcePool.AudioPlay(SfxEffect.unFrozen);
-            }
-        }
-        else if (state == CharacterStateData.state.paralysis)
-        {
-            if (boss)
-                control.currentBoss?.UnParalysis();
-            else
-                control.currentMonster?.UnParalysis();
-        }
+        BattleNeighbours.Hooks.EnemyStateEnded(state, enemyType == EnemyType.boss);
         state = CharacterStateData.state.normal;
         dot = 0;
     }

@@ -67,12 +67,12 @@ public sealed class HeroEquipData : Component
         itemObject.equiped = currentEquipNum;
         SetEquip(slot, itemObject.itemId);
         ItemSavedData.current.ItemDataChange(itemObject, "heroequipdata setequip");
-        HeroControl.current.heroStatus.EquipmentSetting();
+        HeroStatus.hero.EquipmentSetting();
         if (slot == Items.Equip.armor)
             AnalyticsControl.ArmorUse(itemObject.category.ToString());
         else if (slot == Items.Equip.weapon)
         {
-            HeroControl.current.SetWeapon(itemObject);
+            BattleNeighbours.Hooks.WeaponWorn(itemObject);
             AnalyticsControl.weaponUse(itemObject.category.ToString());
         }
     }
@@ -106,12 +106,12 @@ public sealed class HeroEquipData : Component
             var record = ItemSavedData.current.getItem(worn);
             record.equiped = 0;
             if (slot == Items.Equip.weapon)
-                HeroControl.current.UnEquipWeapon();
+                BattleNeighbours.Hooks.WeaponTakenOff();
             ItemSavedData.current.ItemDataChange(record, "heroequipdata unequip");
             EquipedItemCount--;
             ClearSlot(slot);
         }
-        HeroControl.current.heroStatus.EquipmentSetting();
+        HeroStatus.hero.EquipmentSetting();
     }
 
     /// <summary>
@@ -127,7 +127,7 @@ public sealed class HeroEquipData : Component
         {
             Log.Info($"unequip : {slot}");
             if (slot == Items.Equip.weapon)
-                HeroControl.current.UnEquipWeapon();
+                BattleNeighbours.Hooks.WeaponTakenOff();
             ClearSlot(slot);
             EquipedItemCount--;
         }
@@ -139,7 +139,7 @@ public sealed class HeroEquipData : Component
             WriteSlot(slot, number, "");
             EquipedItemCount--;
         }
-        HeroControl.current.heroStatus.EquipmentSetting();
+        HeroStatus.hero.EquipmentSetting();
     }
 
     /// <summary>Clears a slot whose item the store no longer holds.</summary>
@@ -156,12 +156,13 @@ public sealed class HeroEquipData : Component
     {
         var weapon = ActiveSet.equips[(int)Items.Equip.weapon];
         if (weapon == "")
-            HeroControl.current.UnEquipWeapon();
+            BattleNeighbours.Hooks.WeaponTakenOff();
         else
-            HeroControl.current.SetWeapon(ItemSavedData.current.getItem(weapon));
+            BattleNeighbours.Hooks.WeaponWorn(ItemSavedData.current.getItem(weapon));
     }
 
-    public void initEquipControl() => EquipSwapControl.current.initBtns(currentEquipNum, currentAvailiableEquipSwapSet);
+    public void initEquipControl() =>
+        ItemNeighbours.Hooks.EquipSetsShown(currentEquipNum, currentAvailiableEquipSwapSet);
 
     public void SetEquipCount() => EquipedItemCount = equipSet.Sum(set => set.equips.Count(id => id != ""));
 

@@ -39,7 +39,7 @@ public sealed partial class EnemyStatus
         }
         hpDrainResistance = false;
         SetRankingAttackData();
-        HeroControl.current.heroStatus.CalcElementDam();
+        HeroStatus.hero.CalcElementDam();
     }
 
     private void SetStateChance(CharacterStateData.state of)
@@ -114,7 +114,7 @@ public sealed partial class EnemyStatus
     public void MageEffect()
     {
         if (RankingData.current.BossKey == RankingBoss.mage)
-            RankingBossTotalControl.current.MageEffect.SetAnim(mageElement);
+            BattleNeighbours.Hooks.MageElementShown(mageElement);
     }
 
     public void SummonerSetting()
@@ -134,7 +134,7 @@ public sealed partial class EnemyStatus
         var tuning = SummonDataTest.current;
         fireResistance = waterResistance = earthResistance = windResistance = tuning.enemyElementMiddle;
         fireElement = waterElement = earthElement = windElement = 0;
-        var of = SummonerUIControl.current.selectedSummoner switch
+        var of = BattleNeighbours.Hooks.SelectedSummoner() switch
         {
             Summoner.fire => EnemyElement.fire,
             Summoner.water => EnemyElement.water,
@@ -145,7 +145,7 @@ public sealed partial class EnemyStatus
         SetResistance(of, tuning.enemyElementHigh);
         SetResistance(WeakTo(of), tuning.enemyElementLow);
         hpDrainResistance = false;
-        HeroControl.current.heroStatus.CalcElementDam();
+        HeroStatus.hero.CalcElementDam();
     }
 
     public void SummonBossSetting_nouse(int summonBossLv, EnemyElement element)

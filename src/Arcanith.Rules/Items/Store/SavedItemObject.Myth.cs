@@ -50,7 +50,7 @@ public sealed partial class SavedItemObject
             );
         }
         mythEnhanceComplete.val = true;
-        ItemDicUIControl.current.MythBadge = true;
+        ItemNeighbours.Hooks.MythFound();
     }
 
     /// <summary>A new random myth option; it never takes its range's maximum.</summary>

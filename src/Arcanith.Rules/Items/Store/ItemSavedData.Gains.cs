@@ -8,7 +8,7 @@ public sealed partial class ItemSavedData
     /// <summary>A picked-up drop: essence, an automatic extraction, a currency, a mastery, or a new record.</summary>
     public void addNewItem(ItemContainer itemCon)
     {
-        var settings = AutoExtractControl.current;
+        var settings = AutoExtractSettings.current;
         if (itemCon.isEssence)
         {
             CurrencyData.current.AddEssence(itemCon.EssenceCount);
@@ -71,12 +71,12 @@ public sealed partial class ItemSavedData
         InventoryFullCheck();
         itemChangeEvent?.Invoke(record);
         itemCountChangeEvent?.Invoke(ItemCount());
-        if (InventoryControl.current.nowShow)
+        if (ItemNeighbours.Hooks.BagShown())
             checkNewItem();
     }
 
     /// <summary>Stone gems may be extracted; enhancement gems become their currency. False for the gems kept.</summary>
-    private bool ConvertGem(ItemContainer itemCon, AutoExtractControl settings)
+    private bool ConvertGem(ItemContainer itemCon, AutoExtractSettings settings)
     {
         var gem = Items.Parse<Items.Gem>(itemCon.itemKey);
         if (gem is >= Items.Gem.gem_amethyst and <= Items.Gem.gem_topaz && settings.AutoGemOn)
@@ -123,10 +123,10 @@ public sealed partial class ItemSavedData
                 hero.heavyArmorMastery += amount;
                 break;
         }
-        HeroControl.current.heroStatus.EquipmentSetting();
-        StatItemGetEffect.current.effectShow(
+        HeroStatus.hero.EquipmentSetting();
+        ItemNeighbours.Hooks.StatItemTaken(
             TextUnit.GetText(StringFileName.itemOption, itemCon.category.ToString()) + "+" + amount,
-            ItemImageContainer.current.getItemImage(itemCon)
+            itemCon
         );
         return true;
     }

@@ -78,7 +78,7 @@ public partial class HeroStatus
         set
         {
             _state = value;
-            HeroControl.current.setCrowdEffect(value);
+            BattleNeighbours.Hooks.HeroStateShown(value);
         }
     }
 
@@ -146,7 +146,7 @@ public partial class HeroStatus
 
     private BigInteger ElementPart()
     {
-        if (EnemyControl.current.status.enemyType == EnemyType.summoner)
+        if (EnemyStatus.current.enemyType == EnemyType.summoner)
         {
             var sum = fireElementDam + waterElementDam + earthElementDam + windElementDam;
             return bigmul(sum, SummonDataTest.current.HeroReduceElement);
@@ -158,7 +158,7 @@ public partial class HeroStatus
     {
         var enemy = enemyStatus;
         var summonerDungeon = DungeonControl.current.currentDungeon == DungeonControl.Dungeon.summoner;
-        var summonerEnemy = EnemyControl.current.status.enemyType == EnemyType.summoner;
+        var summonerEnemy = EnemyStatus.current.enemyType == EnemyType.summoner;
         ElementDam(
             ref fireElementDam,
             fireElement,
@@ -247,23 +247,23 @@ public partial class HeroStatus
             case CharacterStateData.state.paralysis:
                 delay = Rng.Rules.Range(4, 9);
                 state = next;
-                HeroControl.current.SetAttackSpeed();
-                AudioSourcePool.AudioPlay(SfxEffect.paralisys);
+                BattleNeighbours.Hooks.HeroAttackSpeedChanged();
+                BattleNeighbours.PlaySound(SfxEffect.paralisys);
                 break;
             case CharacterStateData.state.frozen:
                 delay = Rng.Rules.Range(2, 5);
                 state = next;
-                AudioSourcePool.AudioPlay(SfxEffect.frozen);
+                BattleNeighbours.PlaySound(SfxEffect.frozen);
                 break;
             case CharacterStateData.state.blind:
                 delay = Rng.Rules.Range(5, 8);
                 state = next;
-                AudioSourcePool.AudioPlay(SfxEffect.blind);
+                BattleNeighbours.PlaySound(SfxEffect.blind);
                 break;
             default:
                 delay = Rng.Rules.Range(10, 15);
                 state = next;
-                AudioSourcePool.AudioPlay(SfxEffect.bleed);
+                BattleNeighbours.PlaySound(SfxEffect.bleed);
                 DOTTime = delay;
                 dot = bigmul(EnemyStatus.current.atp, 0.05);
                 break;
@@ -276,7 +276,7 @@ public partial class HeroStatus
         if (state == CharacterStateData.state.paralysis)
         {
             state = CharacterStateData.state.normal;
-            HeroControl.current.SetAttackSpeed();
+            BattleNeighbours.Hooks.HeroAttackSpeedChanged();
             Log.Info("stateClear");
         }
         state = CharacterStateData.state.normal;
