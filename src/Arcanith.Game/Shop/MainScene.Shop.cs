@@ -4,6 +4,8 @@ public static partial class MainScene
 {
     private static void AddShop(Scene scene)
     {
+        scene.Add(new ChestStaticData());
+        scene.Add(new GachaDestinyControl());
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
         scene.Add(new ShopData());
