@@ -8,6 +8,11 @@ public static partial class MainScene
         scene.Add(new GachaDestinyControl());
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
+        scene.Add(new ChestRewardEffectObject());
+        scene.Add(new ChestResultControl());
+        scene.Add(new ShopPetSkinBoxUIControl());
+        scene.Add(new ShopBoxOpenUI());
+        scene.Add(new ShopBoxChanceUI());
         scene.Add(new ShopData());
         scene.Add(new ShopUIControl());
         scene.Add(new StoreControl());
