@@ -16,6 +16,7 @@ public static partial class MainScene
         scene.Add(new ShopData());
         scene.Add(new ShopUIControl());
         scene.Add(new StoreControl());
+        scene.Add(new StoreStandInUI());
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
         scene.Add(new xmasBoxControl());
@@ -24,5 +25,12 @@ public static partial class MainScene
         scene.Add(new PromotionPackageData());
     }
 
-    private static void HookShop() => CurrencyNeighbours.Hooks.BoxesGranted = BoxGrants.Grant;
+    private static void HookShop()
+    {
+        CurrencyNeighbours.Hooks.BoxesGranted = BoxGrants.Grant;
+        var store = StoreNeighbours.Hooks;
+        store.AskToBuy = (key, answer) => StoreStandInUI.current.Show(key, answer);
+        store.Deliver = product => ShopUIControl.current.provideInappItem(product);
+        store.Purchased = () => BackupRestoreControl.backupData(null, isManual: false, useFullLoading: false);
+    }
 }

@@ -56,6 +56,33 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void A_marked_fairystone_product_bought_from_the_shop_tab_pays_double_once_and_loses_its_mark()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var stones = CurrencyData.current.fairystone;
+        game.Tap("shop tab");
+        game.Play(0.5);
+        var cell = ShopPetSkinBoxUIControl.current.FairystoneCells[1];
+        Assert.True(cell.Doubles);
+        game.Drag("box pet_rare", new Vector2(0, -900));
+        game.Play(0.5);
+        game.Tap("product fairystone2");
+        game.Play(0.5);
+        game.Tap("store cancel");
+        game.Play(0.5);
+        Assert.Equal(stones, CurrencyData.current.fairystone);
+        Assert.False(StoreStandInUI.current.NowThisPanelShow);
+
+        game.Tap("product fairystone2");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1.5);
+        Assert.Equal(stones + 2 * 550, CurrencyData.current.fairystone);
+        Assert.False(cell.Doubles);
+    }
+
+    [Fact]
     public void A_tap_soon_after_a_skip_still_moves_the_next_show_on()
     {
         using var game = TestGame.Launch();

@@ -81,6 +81,7 @@ public sealed partial class MainController
                 Invoke(SendMythitemBugReward, MythCompensationDelay)
             ),
             new("addDefaultItems of MainController", addDefaultItems),
+            new("DeliverUnconfirmed of StoreControl", () => StoreControl.current.DeliverUnconfirmed()),
             new("clientDataReady", () => clientDataReady = true),
             new("CheckFireBase of FirebaseCloudMsg", () => FirebaseCloudMsg.current.CheckFireBase()),
         ];

@@ -8,6 +8,9 @@ public sealed partial class ShopPetSkinBoxUIControl
         var grid = new Grid(columns: 2, gap: Space.M) { CellAspect = 0.62f };
         foreach (var (sort, grade) in BoxShop.Boxes)
             cells.Add(grid.AddChild(new ShopBoxCell(sort, grade)));
+        var products = new Grid(columns: 3, gap: Space.M) { CellAspect = 1.05f };
+        for (var i = 1; i <= 6; i++)
+            fairystoneCells.Add(products.AddChild(new ShopFairystoneCell("fairystone" + ShopTexts.Number(i))));
         return new Box(Surfaces.Page)
         {
             new ScrollView(
@@ -21,6 +24,14 @@ public sealed partial class ShopPetSkinBoxUIControl
                         }
                     ),
                     grid,
+                    new Label(
+                        ShopTexts.Get(TextUnit.defaults.fairystone),
+                        TextStyles.Title with
+                        {
+                            Align = TextAlign.Center,
+                        }
+                    ),
+                    products,
                 }.Padded(new Spacing(Space.M))
             ),
         };

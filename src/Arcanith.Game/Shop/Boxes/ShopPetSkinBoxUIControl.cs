@@ -7,6 +7,7 @@ namespace Arcanith.Game;
 public sealed partial class ShopPetSkinBoxUIControl : Component
 {
     private readonly List<ShopBoxCell> cells = [];
+    private readonly List<ShopFairystoneCell> fairystoneCells = [];
     private Widget page = null!;
     private Badge tabBadge = null!;
 
@@ -14,6 +15,8 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
 
     /// <summary>The cells shown, in order: charm boxes only once charms exist.</summary>
     public IReadOnlyList<ShopBoxCell> Cells => cells;
+
+    public IReadOnlyList<ShopFairystoneCell> FairystoneCells => fairystoneCells;
 
     /// <summary>Whether the shop tab's badge is lit.</summary>
     public bool BadgeLit => tabBadge.Active;
@@ -59,6 +62,8 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
             cell.Active = cell.Sort != BoxSort.charm || ChestCompanions.HasCharms;
             cell.SetData();
         }
+        foreach (var product in fairystoneCells)
+            product.SetData();
     }
 
     /// <summary>The badge: a free box today, or an owned normal or rare box of any family.</summary>
@@ -67,8 +72,7 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
         if (tabBadge is null)
             return;
         if (page.ActiveInScene)
-            foreach (var cell in cells)
-                cell.SetData();
+            Show(true);
         var chests = ChestData.current;
         tabBadge.Active =
             chests.FreeChestPet
