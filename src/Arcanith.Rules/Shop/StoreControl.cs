@@ -17,6 +17,9 @@ public sealed class StoreControl : Component
     private const string SaveCategory = "shopData";
     private const int GrantedKept = 64;
 
+    // The confirmation comes from the save's writer, off the frame: the ledger changes under this lock.
+    private static readonly Lock LedgerGate = new();
+
     public static StoreControl current => Scene.Active.Get<StoreControl>();
 
     /// <summary>Whether products can be bought: the buttons that lead to the store show only then.</summary>
@@ -26,8 +29,14 @@ public sealed class StoreControl : Component
     public bool Purchasing { get; private set; }
 
     /// <summary>The sales the store has made and the game has not confirmed yet.</summary>
-    public static IReadOnlyList<(string id, string product)> Unconfirmed =>
-        [.. Ledger().Children.Select(sale => (sale["id"].Value, sale["product"].Value))];
+    public static IReadOnlyList<(string id, string product)> Unconfirmed
+    {
+        get
+        {
+            lock (LedgerGate)
+                return [.. Ledger().Children.Select(sale => (sale["id"].Value, sale["product"].Value))];
+        }
+    }
 
     /// <summary>Asks the player to buy a product; the store's answer delivers it through the shop.</summary>
     public void PurchaseItem(string key)
@@ -52,9 +61,12 @@ public sealed class StoreControl : Component
         if (!bought || CoreSettings.Text(FailSetting, "false") == "true")
             return;
         var id = ChanceCalculate.generateRandomKey("sale");
-        var ledger = Ledger();
-        ledger.Add(new JSONObject { ["id"] = id, ["product"] = key });
-        WriteLedger(ledger);
+        lock (LedgerGate)
+        {
+            var ledger = Ledger();
+            ledger.Add(new JSONObject { ["id"] = id, ["product"] = key });
+            WriteLedger(ledger);
+        }
         Complete(id, key);
     }
 
@@ -80,11 +92,14 @@ public sealed class StoreControl : Component
 
     private static void Confirm(string id)
     {
-        var ledger = Ledger();
-        for (var i = ledger.Count - 1; i >= 0; i--)
-            if (ledger[i]["id"].Value == id)
-                ledger.RemoveAt(i);
-        WriteLedger(ledger);
+        lock (LedgerGate)
+        {
+            var ledger = Ledger();
+            for (var i = ledger.Count - 1; i >= 0; i--)
+                if (ledger[i]["id"].Value == id)
+                    ledger.RemoveAt(i);
+            WriteLedger(ledger);
+        }
     }
 
     private static JSONArray Ledger() =>

@@ -25,7 +25,7 @@ public sealed class PurchaseTests
         Assert.Equal(stones + 2 * 1200, CurrencyData.current.fairystone);
         Buy(game);
         Assert.Equal(stones + 3 * 1200, CurrencyData.current.fairystone);
-        Assert.Empty(StoreControl.Unconfirmed);
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
         game.Relaunch();
         Assert.Equal(stones + 3 * 1200, CurrencyData.current.fairystone);
     }
@@ -57,8 +57,7 @@ public sealed class PurchaseTests
         // Nothing after the store's answer reaches the disk: the game is stopped as if killed.
         game.Relaunch();
         Assert.Equal(stones + 2 * 1200, CurrencyData.current.fairystone);
-        game.Play(1);
-        Assert.Empty(StoreControl.Unconfirmed);
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
         game.Relaunch();
         Assert.Equal(stones + 2 * 1200, CurrencyData.current.fairystone);
         Assert.Equal(1, ShopData.current.GetPurchaseCount(Product));
@@ -71,7 +70,7 @@ public sealed class PurchaseTests
         game.StartPlaying();
         var stones = CurrencyData.current.fairystone;
         Buy(game);
-        game.Play(1);
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
         // The store still holds the sale, as when the game stopped before it could confirm it.
         var id = SaveData.getArray("shopData", "granted")[0].Value;
         PlayerPrefs.SetString(
@@ -84,9 +83,8 @@ public sealed class PurchaseTests
         PlayerPrefs.Save();
 
         game.Relaunch();
-        game.Play(1);
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
         Assert.Equal(stones + 2 * 1200, CurrencyData.current.fairystone);
-        Assert.Empty(StoreControl.Unconfirmed);
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
             opened?.Invoke(on);
             Show(on);
         };
+        Show(true);
         checkBadge();
     }
 

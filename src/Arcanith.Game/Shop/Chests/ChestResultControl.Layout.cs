@@ -89,7 +89,7 @@ public sealed class ChestResultObject : Box
             new Column(gap: Space.XS)
             {
                 new Image().Sized(96, 96).Aligned(Align.Center).Into(out picture),
-                new Label("", ShopLooks.CardName).Into(out nameLabel),
+                new Label("", ShopLooks.CardName) { Wrap = true }.Into(out nameLabel),
                 new Label("", ShopLooks.CardCount).Into(out countLabel),
             }.Padded(new Spacing(Space.S, Space.M))
         );

@@ -38,7 +38,7 @@ public sealed partial class ChestRewardEffectObject
                     new Column(gap: Space.XS)
                     {
                         new Image().Sized(120, 120).Aligned(Align.Center).Into(out picture),
-                        new Label("", ShopLooks.CardName).Into(out nameLabel),
+                        new Label("", ShopLooks.CardName) { Wrap = true }.Into(out nameLabel),
                         new Label("", ShopLooks.CardCount).Into(out countLabel),
                     }.Padded(new Spacing(Space.S, Space.M)),
                 }

@@ -66,10 +66,16 @@ public sealed class StoreStandInUI : UIPanelBack
         answer = answered;
         ProductKey = item.itemKey;
         var name = item.itemKey[(item.itemKey.LastIndexOf('.') + 1)..];
-        product.Text = TextUnit.GetText(StringFileName.defaults, name) is { Length: > 0 } text ? text : name;
+        product.Text = TextUnit.GetText(StringFileName.defaults, name) is { Length: > 0 } text ? text : Goods(item);
         price.Text = item.localizePrice.Length > 0 ? item.localizePrice : ShopTexts.Number(item.price);
         ShowUIDrillDown(() => Answer(false));
     }
+
+    // A product without a name of its own is told by its first goods: what and how many.
+    private static string Goods(InAppItem item) =>
+        item.items is [var first, ..]
+            ? $"{TextUnit.GetText(StringFileName.defaults, first.currency.ToString())} {ShopTexts.Cards((int)first.amount)}"
+            : ShopTexts.Get(TextUnit.defaults.shop);
 
     private void Buy()
     {
