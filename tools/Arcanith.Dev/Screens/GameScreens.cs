@@ -29,6 +29,7 @@ internal sealed class GameScreens(string folder, Local language)
             Categories(game);
             Exchanges(game);
             Panels(game);
+            ChestShow(game);
             Places(game);
         }
         foreach (var boss in Enum.GetValues<Boss>())
@@ -147,6 +148,22 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, "panel-" + name);
         }
         CloseAll(game);
+    }
+
+    /// <summary>A rare pet box opening: the chest's burst with its card, the card turned, and the results.</summary>
+    private void ChestShow(TestGame game)
+    {
+        CurrencyData.current.AddFairystone(FormulaData.rareBox, FairystoneReason.devTest);
+        BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.rare);
+        game.Play(ChestRewardEffectObject.OpenMoment + 0.15);
+        Shoot(game, "chest-open");
+        game.Play(1);
+        Shoot(game, "chest-card");
+        ChestControl.current.SkipBtnClicked();
+        game.Play(2);
+        Shoot(game, "chest-results");
+        ChestResultControl.current.ResultClose();
+        game.Play(1);
     }
 
     /// <summary>Closes every panel, those opened with the back key refused as well.</summary>
