@@ -37,7 +37,10 @@ public sealed class ShopBoxChanceUI : UIPanelBack
                 {
                     new Row(gap: Space.S)
                     {
-                        new Label(ShopTexts.Get(TextUnit.defaults.chanceConfirm), TextStyles.Title)
+                        new QVLabel(
+                            TextStyles.Title,
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.chanceConfirm)
+                        )
                             .Into(out title)
                             .Grow(),
                         new IconButton(Art.Icon("close"), Tone.Plain, HideUI).Sized(56, 56).Named("close odds"),
@@ -52,10 +55,34 @@ public sealed class ShopBoxChanceUI : UIPanelBack
             lines.Add(column.AddChild(new Label("", ShopLooks.Odds)));
         PanelFace.Mount(this, shade, panel, order: ShopLooks.DialogOrder + 1);
         base.Awake();
+        Localize.LocalChangeEvent += Rewrite;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Rewrite;
+        base.OnDestroy();
+    }
+
+    // The lines that are on show, to write again in a new language.
+    private Action? fill;
+
+    private void Rewrite()
+    {
+        if (NowThisPanelShow)
+            fill?.Invoke();
     }
 
     /// <summary>The unique boxes' card counts.</summary>
     public void Show()
+    {
+        fill = FillUnique;
+        FillUnique();
+        ShowUIDrillDown();
+    }
+
+    private void FillUnique()
     {
         for (var i = 0; i < lines.Count; i++)
         {
@@ -64,11 +91,17 @@ public sealed class ShopBoxChanceUI : UIPanelBack
             lines[i].Text =
                 $"{ShopTexts.Get(TextUnit.defaults.card)} {ShopTexts.Cards(cards)}  {ShopTexts.Number(percent)}%";
         }
-        ShowUIDrillDown();
     }
 
     /// <summary>A charm box's grades: the chance and the cards of each, from the box's own table.</summary>
     public void ShowCharm(SkinPetBoxGrade box)
+    {
+        fill = () => FillCharm(box);
+        FillCharm(box);
+        ShowUIDrillDown();
+    }
+
+    private void FillCharm(SkinPetBoxGrade box)
     {
         var grades = Enum.GetValues<CharmGrade>();
         for (var i = 0; i < lines.Count; i++)
@@ -87,6 +120,5 @@ public sealed class ShopBoxChanceUI : UIPanelBack
             var cards = ShopTexts.Number(rare ? chance.rareCardCount : chance.normalCardCount);
             lines[i].Text = $"{name} {percent}% ({ShopTexts.Get(TextUnit.defaults.card)} X{cards})";
         }
-        ShowUIDrillDown();
     }
 }

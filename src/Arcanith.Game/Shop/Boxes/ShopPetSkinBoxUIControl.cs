@@ -40,7 +40,11 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
     {
         if (Scene.Active.Find<MainScreenControl>() is not { } screen)
             return;
-        var tab = screen.AddTab(TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.shop), Art.Icon("shop"), page);
+        var tab = screen.AddTab(
+            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.shop),
+            Art.Icon("shop"),
+            page
+        );
         tab.Name = "shop tab";
         tab.Add(tabBadge = new Badge().With(badge => badge.Position = new Vector2(-24, 18)));
         var opened = tab.Changed;
