@@ -63,6 +63,8 @@ public enum Caption
     extractCurrentCategory,
     extractAllCategories,
     autoExtractGem,
+    bagFullHeroWaits,
+    bagFullMark,
     switchOn,
     switchOff,
 
