@@ -21,5 +21,6 @@ public static partial class MainScene
         CurrencyNeighbours.Hooks.HeroEssenceIncrease = static () => HeroControl.current.heroStatus.increaseEssence;
         ClockNeighbours.Hooks.BattleRunning = static () => Scene.Active.Find<HeroControl>()?._gameStart == true;
         ModeNeighbours.Hooks.SandbagTimeUp = static () => HeroControl.current.StopSandbagFight();
+        ItemNeighbours.Hooks.Round = static () => HeroControl.current.smallStage;
     }
 }

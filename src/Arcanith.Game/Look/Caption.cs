@@ -11,6 +11,7 @@ public enum Caption
 
     // Settings and tutorial
     language,
+    languageChanged,
     music,
     soundEffects,
     chat,

@@ -53,9 +53,14 @@ public class TabBar : Row
     }
 
     /// <summary>Adds a tab, and makes the first one current.</summary>
-    public TabCell Tab(string name, Sprite icon, Action? opened = null)
+    public TabCell Tab(string name, Sprite icon, Action? opened = null) => Tab(new TabCell(name, icon, opened));
+
+    /// <summary>Adds a tab whose name follows the language.</summary>
+    public TabCell Tab(TextUnit name, Sprite icon, Action? opened = null) => Tab(new TabCell(name, icon, opened));
+
+    private TabCell Tab(TabCell made)
     {
-        var cell = group.Add(new TabCell(name, icon, opened));
+        var cell = group.Add(made);
         if (placed)
             cell.Grows = 0;
         cells.Add(cell);
@@ -90,17 +95,23 @@ public class TabCell : Toggle
 
     private readonly Image icon;
     private readonly Box divider;
-    private readonly Label name;
+    private readonly QVLabel name;
 
     public TabCell(string name, Sprite icon, Action? opened)
+        : this(icon, opened) => (Name, this.name.text) = (name, name);
+
+    /// <summary>A tab whose name follows the language; its node keeps the name it was made with.</summary>
+    public TabCell(TextUnit name, Sprite icon, Action? opened)
+        : this(icon, opened) => (Name, this.name.textUnit) = (name.Resolve(), name);
+
+    // Named, so that a tab can be found by its name while it shows only its icon.
+    private TabCell(Sprite icon, Action? opened)
         : base(ButtonLook.Same(Quiet), ButtonLook.Same(Current), on => (on ? opened : null)?.Invoke())
     {
-        // Named, so that a tab can be found by its name while it shows only its icon.
-        Name = name;
         BasePadding = Space.S;
         Add(this.icon = new Image(icon).Padded(Space.L));
         Add(divider = new Box(Line).Sized(2, 56).Anchored(0, 0.5f));
-        Add(this.name = new Label(name, TextStyles.Title with { Align = TextAlign.Center }).Hidden());
+        Add(this.name = new QVLabel(TextStyles.Title with { Align = TextAlign.Center }).Hidden());
         Grows = 1;
     }
 

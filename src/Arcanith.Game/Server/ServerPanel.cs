@@ -40,7 +40,9 @@ public abstract class ServerPanel : UIPanelBack
         var row = new Row(gap: Space.M)
         {
             new Widget().Grow(),
-            new TextButton(TextUnit.No, Tone.Plain, () => HideUI()),
+            new TextButton(TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.no), Tone.Plain, () =>
+                HideUI()
+            ),
         };
         foreach (var button in buttons)
             row.Add(button);

@@ -6,7 +6,7 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed class ChattingUIControl : Component
 {
-    private Label? smallChat;
+    private QVLabel? smallChat;
     private MainScreenControl? screen;
 
     public static ChattingUIControl current => Scene.Active.Get<ChattingUIControl>();
@@ -30,7 +30,7 @@ public sealed class ChattingUIControl : Component
     {
         if (smallChat is null)
             return;
-        smallChat.Text = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease);
+        smallChat.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease);
         screen?.ShowChatLine(true);
     }
 
@@ -53,7 +53,7 @@ public sealed class ChattingUIControl : Component
         LinkedItemName = itemName;
         if (smallChat is null)
             return;
-        smallChat.Text = TextUnit.GetText(StringFileName.defaults, Caption.chatLinkReady, itemName);
+        smallChat.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, Caption.chatLinkReady, itemName);
         screen?.ShowChatLine(true);
     }
 
@@ -61,7 +61,7 @@ public sealed class ChattingUIControl : Component
     public void SetLastLine(string lastLine)
     {
         if (!GameData.chatOff && smallChat is not null)
-            smallChat.Text = lastLine;
+            smallChat.text = lastLine;
     }
 
     /// <summary>

@@ -206,6 +206,47 @@ public sealed partial class ContentTests : IDisposable
     }
 
     [Fact]
+    public void No_two_options_read_alike_in_any_language()
+    {
+        var problems = new List<string>();
+        foreach (var file in new[] { StringFileName.itemOption, StringFileName.itemOptionValue })
+        {
+            var table = (JSONObject)TextParser.getStringData(file);
+            // The status panel's row of a stat ("avoidHealStatDis") is the same option as the item's, under its name.
+            var options = table.Keys.Where(key => !(key.EndsWith("StatDis") && table.HasKey(key[..^"StatDis".Length])));
+            foreach (var language in Languages)
+            {
+                problems.AddRange(
+                    options
+                        .GroupBy(key => table[key][language].Value.Trim().ToLowerInvariant())
+                        .Where(same => same.Count() > 1)
+                        .Select(same => $"{file} {language}: \"{same.Key}\" is {string.Join(" and ", same)}")
+                );
+            }
+        }
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void The_english_texts_spell_each_word_one_way()
+    {
+        (string British, string American)[] pairs =
+        [
+            ("armour", "armor"),
+            ("defence", "defense"),
+            ("honour", "honor"),
+            ("paralyse", "paralyze"),
+            ("grey", "gray"),
+        ];
+        var words = AllTexts()
+            .SelectMany(text => Regex.Split(text.Text["en"].Value.ToLowerInvariant(), @"[^a-z]+"))
+            .ToHashSet();
+        Assert.All(pairs, pair =>
+            Assert.False(words.Contains(pair.British) && words.Contains(pair.American), pair.ToString())
+        );
+    }
+
+    [Fact]
     public void Every_chance_table_has_a_header_and_whole_weights()
     {
         foreach (var file in Enum.GetValues<ChanceFile>())

@@ -7,7 +7,7 @@ public class LanguageScreenTests
     [MemberData(nameof(Languages))]
     public void Every_screen_of_the_frame_reads_whole_in_each_language(Local language)
     {
-        // A new language is read in full at the next launch, as its dialog tells the player.
+        // The choice is kept: the next launch opens in it.
         using var game = TestGame.Launch();
         Localize.LocalChange(language);
         game.Relaunch();

@@ -32,15 +32,18 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Energy_saving_asks_then_quits_and_applies_at_the_next_launch()
+    public void On_a_phone_energy_saving_asks_then_quits_and_applies_at_the_next_launch()
     {
         using var game = TestGame.Launch();
+        game.OperatingSystem = OperatingSystemKind.Android;
+        game.Relaunch();
         OpenSettings(game);
         game.Wheel("music", 10);
-        game.Tap("energy");
+        game.Tap(nameof(TextUnit.defaults.energySaveMode));
         game.Tap(TextUnit.Yes);
         game.Play(0.5);
         game.Tap(TextUnit.OK);
+        game.PlayUntil(() => game.App.HasShutDown); // a phone quits half a second after the save
         Assert.True(game.App.HasShutDown);
         game.Relaunch();
         Assert.Equal(MainController.EnergySaveFrameRate, game.App.TargetFrameRate);
@@ -64,7 +67,9 @@ public class SettingsTests
             if (panel == SettingControl.current)
             {
                 game.Wheel("music", 10);
-                Assert.Contains("절전", ((Label)game.Hands.Find("energy").Descendants().OfType<Label>().First()).Text);
+                Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+                    label.ActiveInScene && label.Text.Contains("절전")
+                );
             }
             game.Press(Key.Escape);
             game.Play(0.3);

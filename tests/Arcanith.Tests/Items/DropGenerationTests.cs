@@ -180,4 +180,17 @@ public sealed class DropGenerationTests
         Assert.Contains(log, line => line == "option check fail");
         game.Shutdown();
     }
+
+    [Fact]
+    public void On_the_road_of_pain_the_boss_round_raises_the_lowest_item_level_by_one()
+    {
+        using var game = TestGame.Launch();
+        // In developer mode a rare item takes the lowest level, with no draw.
+        GameControl.current.isDevMode = true;
+        BasicData.currentStage = 25;
+        HeroControl.current.smallStage = 9;
+        var low = FormulaData.GetItemLvForPainload(Items.Grade.rare);
+        HeroControl.current.smallStage = 10;
+        Assert.Equal(low + 1, FormulaData.GetItemLvForPainload(Items.Grade.rare));
+    }
 }

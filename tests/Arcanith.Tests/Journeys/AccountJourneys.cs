@@ -86,8 +86,9 @@ public class AccountJourneys
         Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.idRegOk), first.WaitForDialog());
         first.Confirm();
         Assert.Equal(GameData.gameCenterId, GameData.playgamesIDCheck);
-        // The open settings screen drops its link button at once.
+        // The open settings screen shows the link made at once, greyed, where the way to move the data starts.
         Assert.Throws<InvalidOperationException>(() => first.Hands.Find(link));
+        Assert.False(((Button)first.Hands.Find(ServerTexts.Get("localProfileLinked"))).Enabled);
         first.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.backUpData));
         first.WaitForDialog();
         first.Confirm();

@@ -85,7 +85,7 @@ public class MailTests
         await using var server = await ServerRig.StartAsync();
         var id = await server.SignUpGuestAsync();
         await server.JsonAsync("saveBackup", ("userID", id), ("dataFile", "kept"), ("backup", "auto"));
-        var huge = new string('x', 40_000_000);
+        var huge = new string('x', Arcanith.LocalServer.LocalServerHost.MaxSaveLength + 1);
         var paths = ServerPaths.All;
         var bodies = new Func<HttpContent?>[]
         {

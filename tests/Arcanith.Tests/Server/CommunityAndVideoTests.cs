@@ -21,6 +21,9 @@ public class CommunityAndVideoTests
         game.PlayUntil(() => server.Owner.Suggestions().Count == 1);
         Assert.Equal("More pets, please", server.Owner.Suggestions()[0].Content);
 
+        game.PlayUntil(() => !community.DetailViewObject); // the sent form closes itself
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "suggestion"));
+        Assert.True(community.DetailViewObject);
         game.Press(Key.Escape);
         Assert.True(community.nowShow);
         Assert.True(community.mainObject);

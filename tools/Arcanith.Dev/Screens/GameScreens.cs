@@ -26,6 +26,8 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(90);
             Shoot(game, "main");
             Pages(game);
+            Categories(game);
+            Exchanges(game);
             Panels(game);
             Places(game);
             FullBag(game);
@@ -89,6 +91,32 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, $"page-{page + 1}");
         }
         screen.ShowPage(0);
+    }
+
+    /// <summary>The bag on each of its categories, whose row names the group's categories.</summary>
+    private void Categories(TestGame game)
+    {
+        var toggle = ItemSelectToggleControl.current;
+        foreach (var category in Enum.GetValues<Items.UICategory>())
+        {
+            toggle.changeCategory(category);
+            game.Play(0.5);
+            Shoot(game, "bag-" + category);
+        }
+        toggle.changeCategory(Items.UICategory.sword);
+        game.Play(0.5);
+    }
+
+    /// <summary>The enhancement gems' exchange from each of the three, whose rows name the other two.</summary>
+    private void Exchanges(TestGame game)
+    {
+        foreach (var gem in new[] { CurrencyType.gem_enhance_defence, CurrencyType.gem_enhance_acce })
+        {
+            EnhanceExchangeGemControl.current.Show(gem);
+            game.Play(0.5);
+            Shoot(game, "exchange-" + gem);
+            CloseAll(game);
+        }
     }
 
     /// <summary>Every panel the scene holds, each opened on its own over the main screen.</summary>

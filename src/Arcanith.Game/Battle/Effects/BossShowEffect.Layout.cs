@@ -48,9 +48,9 @@ public sealed partial class BossShowEffect
         UpLine = BossAlert.AddChild(new SpriteNode(BattleArt.Effect("stripe")) { Position = new Vector2(0, -52) });
         DownLine = BossAlert.AddChild(new SpriteNode(BattleArt.Effect("stripe")) { Position = new Vector2(0, 52) });
         BossAlert.Add(
-            new Label(
-                TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.bossBattleAlert),
-                BattleArt.Title(54)
+            new QVLabel(
+                BattleArt.Title(54),
+                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.bossBattleAlert)
             ).Over(new Rect(-400, -36, 800, 72))
         );
 

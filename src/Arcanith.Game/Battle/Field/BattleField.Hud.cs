@@ -33,9 +33,31 @@ public sealed partial class BattleField
                 .Over(new Rect(100, 118, 200, 40))
                 .With(l => l.Style = l.Style with { Align = TextAlign.Left })
         );
+        // While the offer shows, a tap anywhere else on the field (the banner's too) puts it away.
+        FirstFloorShade = Hud.AddChild(
+            new Button(Invisible, () => HeroControl.current.Exit1BtnOff())
+            {
+                Name = "FirstFloorShade",
+                Width = Size.X,
+                Height = Size.Y,
+                Anchor = Vector2.Zero,
+            }.Hidden()
+        );
+        UIPanelControl.CloseOnBackKey(() =>
+        {
+            if (!FirstFloorButton.Active)
+                return false;
+            ShowFirstFloor(false);
+            return true;
+        });
         FirstFloorButton = Hud.AddChild(
             BattleLooks
-                .TextButton(BattleText.Get(TextUnit.defaults.MoveFirstFloor), BattleLooks.Gold, MoveToFirstFloor, 240)
+                .TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.MoveFirstFloor),
+                    BattleLooks.Gold,
+                    MoveToFirstFloor,
+                    240
+                )
                 .Named("GoTo1FloorBtn")
                 .With(b => b.Position = new(Size.X / 2 - 120, 112))
                 .Hidden()
@@ -51,6 +73,11 @@ public sealed partial class BattleField
     }
 
     internal Node FirstFloor => FirstFloorButton;
+
+    private Button FirstFloorShade = null!;
+
+    /// <summary>Shows or puts away the offer to go back to the first floor, with the shade that puts it away.</summary>
+    internal void ShowFirstFloor(bool on) => FirstFloorShade.Active = FirstFloorButton.Active = on;
 
     private static readonly ButtonLook Invisible = new(
         new BoxStyle(Color.Clear),

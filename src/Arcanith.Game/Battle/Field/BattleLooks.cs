@@ -36,6 +36,12 @@ public static class BattleLooks
             button.Add(new Label(text, ButtonText()) { Anchor = new Vector2(0.5f) })
         );
 
+    /// <summary>A button with a centred caption that follows the language.</summary>
+    public static Button TextButton(TextUnit text, ButtonLook look, Action clicked, float width = 220) =>
+        new Button(look, clicked) { Width = width, Height = 76 }.With(button =>
+            button.Add(new QVLabel(ButtonText(), text) { Anchor = new Vector2(0.5f) })
+        );
+
     /// <summary>A round icon button of the field's edges.</summary>
     public static Button IconButton(Sprite icon, string name, Action clicked) =>
         new Button(Dark, clicked)

@@ -197,7 +197,7 @@ public sealed partial class HeroControl : Component
             BuffExplainView.current.ShowHeroStats(heroStatus.state, StateImage.Sprite);
     }
 
-    public void Exit1BtnOn() => GoTo1FloorBtn.Active = true;
+    public void Exit1BtnOn() => Node.Ancestor<BattleField>()!.ShowFirstFloor(true);
 
-    public void Exit1BtnOff() => GoTo1FloorBtn.Active = false;
+    public void Exit1BtnOff() => Node.Ancestor<BattleField>()!.ShowFirstFloor(false);
 }

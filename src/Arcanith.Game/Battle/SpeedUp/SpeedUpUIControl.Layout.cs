@@ -28,20 +28,33 @@ public sealed partial class SpeedUpUIControl
         var buttons = new Row(gap: 20) { Justify = Align.Center };
         buttons.Add(
             BattleLooks
-                .TextButton(BattleText.Get(TextUnit.defaults.adShow), BattleLooks.Gold, AdShowBtnClicked, 250)
+                .TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.adShow),
+                    BattleLooks.Gold,
+                    AdShowBtnClicked,
+                    250
+                )
                 .Named("SpeedUpAd")
                 .Into(out var ad)
         );
         buttons.Add(
             BattleLooks
-                .TextButton(BattleText.Get(TextUnit.defaults.useTicket), BattleLooks.Green, TicketBtnClicked, 250)
+                .TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.useTicket),
+                    BattleLooks.Green,
+                    TicketBtnClicked,
+                    250
+                )
                 .Named("SpeedUpTicket")
                 .Into(out var ticket)
         );
         panel.Add(
             new Column(gap: 16)
             {
-                new Label(BattleText.Get(TextUnit.defaults.speedUp), BattleArt.Title(46)),
+                new QVLabel(
+                    BattleArt.Title(46),
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.speedUp)
+                ),
                 new Label("", BattleArt.Subtitle(30)).Into(out var level),
                 new Label("", BattleLooks.Body()) { Wrap = true }.Into(out var explain),
                 new Gauge(

@@ -17,6 +17,11 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
         if (!ShowUIDrillDown(removeEvent))
             return;
         addEvent();
+        Fill();
+    }
+
+    private void Fill()
+    {
         SetGage(Record.SpeedUpCount);
         SetLv(Record.SpeedUpLv);
         SetTicketCountLabel(CurrencyData.current.AdSkipTicket);
@@ -31,6 +36,7 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
         Record.speedUpCountEvent += SetGage;
         Record.LvUpEvent += SetLv;
         TimeStamp.timeGoOnEvent += setAdShowTimeLabel;
+        Localize.LocalChangeEvent += Fill;
     }
 
     public void removeEvent()
@@ -41,6 +47,8 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
         Record.speedUpCountEvent -= SetGage;
         Record.LvUpEvent -= SetLv;
         TimeStamp.timeGoOnEvent -= setAdShowTimeLabel;
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Fill;
     }
 
     protected override void OnDestroy() => removeEvent();

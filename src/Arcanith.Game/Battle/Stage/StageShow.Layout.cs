@@ -6,9 +6,9 @@ public sealed partial class StageShow
     private const int Rounds = 10;
     private readonly SpriteNode[] roundDots = new SpriteNode[Rounds];
 
-    public Label StageLabel { get; private set; } = null!;
-    public Label StageDificultyLabel { get; private set; } = null!;
-    public Label TopFloorLabel { get; private set; } = null!;
+    public QVLabel StageLabel { get; private set; } = null!;
+    public QVLabel StageDificultyLabel { get; private set; } = null!;
+    public QVLabel TopFloorLabel { get; private set; } = null!;
     public Node _stageLabelTransform { get; private set; } = null!;
     public Box blackMaskImage { get; private set; } = null!;
     public Node RankingDungeonBack { get; private set; } = null!;
@@ -26,7 +26,7 @@ public sealed partial class StageShow
 
         var plate = field.AddChild(new Node { Name = "RoundPlate", Position = new Vector2(size.X / 2, 58) });
         plate.Add(new Box(BattleArt.Plate).Over(new Rect(-160, -44, 320, 92)));
-        TopFloorLabel = plate.AddChild(new Label("", BattleArt.Title(30)).Over(new Rect(-150, -40, 300, 44)));
+        TopFloorLabel = plate.AddChild(new QVLabel(BattleArt.Title(30)).Over(new Rect(-150, -40, 300, 44)));
         for (var i = 0; i < Rounds; i++)
         {
             roundDots[i] = plate.AddChild(
@@ -36,10 +36,10 @@ public sealed partial class StageShow
 
         _stageLabelTransform = field.AddChild(new Node { Name = "FloorTitles", Position = new Vector2(0, textHeight) });
         StageLabel = _stageLabelTransform.AddChild(
-            new Label("", BattleArt.Title(64)).Over(new Rect(0, size.Y / 2 - 80, size.X, 80))
+            new QVLabel(BattleArt.Title(64)).Over(new Rect(0, size.Y / 2 - 80, size.X, 80))
         );
         StageDificultyLabel = _stageLabelTransform.AddChild(
-            new Label("", BattleArt.Subtitle(32)).Over(new Rect(0, size.Y / 2 + 4, size.X, 44))
+            new QVLabel(BattleArt.Subtitle(32)).Over(new Rect(0, size.Y / 2 + 4, size.X, 44))
         );
         _stageLabelTransform.Alpha = 0;
         textWidth = size.X;
@@ -53,9 +53,10 @@ public sealed partial class StageShow
 
     private void ShowRound(int smallStage)
     {
-        TopFloorLabel.Text = BattleText.Get(
+        TopFloorLabel.textUnit = TextUnit.GetTextUnit(
+            StringFileName.defaults,
             TextUnit.defaults.dificultyAndFloor,
-            DifficultyName(BasicData.currentDificulty),
+            DifficultyUnit(BasicData.currentDificulty),
             BasicData.currentStage
         );
         for (var i = 0; i < Rounds; i++)

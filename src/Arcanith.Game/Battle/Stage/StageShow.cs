@@ -28,8 +28,13 @@ public sealed partial class StageShow : Component
     /// <summary>The round counter's text.</summary>
     public string TopStageLabel { get; private set; } = "1";
 
-    public static string DifficultyName(int dificulty) =>
-        dificulty is >= 0 and < 8 ? BattleText.Get(DifficultyNames[dificulty]) : "";
+    public static string DifficultyName(int dificulty) => DifficultyUnit(dificulty).Resolve();
+
+    /// <summary>A difficulty's name as a reference, which a floor title looks up again in a new language.</summary>
+    private static TextUnit DifficultyUnit(int dificulty) =>
+        dificulty is >= 0 and < 8
+            ? TextUnit.GetTextUnit(StringFileName.defaults, DifficultyNames[dificulty])
+            : TextUnit.GetTextUnit(StringFileName.defaults, "");
 
     public void ShowStage(int smallStage, int floor)
     {
@@ -37,10 +42,11 @@ public sealed partial class StageShow : Component
         blackMaskImage.KillTweens();
         _stageLabelTransform.KillTweens();
         ShowMask(opaque: true);
-        StageLabel.Text = BattleText.Get(TextUnit.defaults.currentFloor, floor);
-        StageDificultyLabel.Text = BattleText.Get(
+        StageLabel.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.currentFloor, floor);
+        StageDificultyLabel.textUnit = TextUnit.GetTextUnit(
+            StringFileName.defaults,
             TextUnit.defaults.dificultyAndFloor,
-            DifficultyName(BasicData.currentDificulty),
+            DifficultyUnit(BasicData.currentDificulty),
             floor
         );
         RoundShow(smallStage);

@@ -76,7 +76,11 @@ public sealed class UseCurrencyPopUp : UIPanelBack
                     new QVLabel(TextStyles.Quiet).Into(out totalCurrentCountLabel),
                     new Widget().Grow(),
                 },
-                new TextButton(TextUnit.OK, Tone.Confirm, OkBtnClicked),
+                new TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
+                    Tone.Confirm,
+                    OkBtnClicked
+                ),
             },
             HideUI,
             out var card,

@@ -17,9 +17,9 @@ public sealed partial class MenuControl
                 {
                     new Row(gap: Space.M)
                     {
-                        new Label(
-                            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.menu),
-                            TextStyles.Title
+                        new QVLabel(
+                            TextStyles.Title,
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.menu)
                         ).Grow(),
                         new IconButton(Art.Icon("close"), Tone.Plain, HideUI).Named(Caption.close.ToString()),
                     },
@@ -56,6 +56,7 @@ public sealed partial class MenuControl
             new Column(gap: Space.XS) { new Image(icon).High(72), label.With(text => text.Wrap = true).Grow() }.Padded(
                 Space.S
             ),
-            badge,
+            // Inside the entry's corner: the scrolled grid cuts off whatever reaches past an entry's edge.
+            badge.With(dot => dot.Position = new Vector2(-Space.S, Space.S)),
         }.Named(name);
 }

@@ -69,6 +69,9 @@ public sealed class UIPanelControl : Component
         // A dialog that is about to show comes first; asking to quit now would wait behind it with the key locked.
         if (PopUp.current.Busy)
             return;
+        // Then whatever stands open outside the panels (an offer over the field) closes before the game asks to quit.
+        if (Application.Current.State<BackKeyClosers>().Any(static close => close()))
+            return;
         BackBtnBase();
         NowBackBtnAction = true;
     }
@@ -76,6 +79,14 @@ public sealed class UIPanelControl : Component
     public void HideCurrentPanelBack() => HideAllExcept(null);
 
     public void HideAllUIPanelBack() => HideCurrentPanelBack();
+
+    /// <summary>
+    /// Something outside the panels that the back key closes while no panel is open: the call closes it and says
+    /// true, or says false when it is not showing.
+    /// </summary>
+    public static void CloseOnBackKey(Func<bool> close) => Application.Current.State<BackKeyClosers>().Add(close);
+
+    private sealed class BackKeyClosers : List<Func<bool>>;
 
     /// <summary>The bookkeeping of a top-level show, without showing anything.</summary>
     public void AddNewBackBtnAction(UIPanelBack panel)

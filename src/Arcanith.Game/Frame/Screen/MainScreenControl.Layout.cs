@@ -8,7 +8,7 @@ public sealed partial class MainScreenControl
 
     private Layer battlefield = null!;
     private Layer pageArea = null!;
-    private Label chat = null!;
+    private QVLabel chat = null!;
     private TabBar tabs = null!;
     private CurrencyPill fairystone = null!;
     private CurrencyPill essence = null!;
@@ -27,7 +27,7 @@ public sealed partial class MainScreenControl
                     .High(FieldHeight)
                     .Named("battlefield")
                     .Into(out battlefield),
-                new Label("", TextStyles.Quiet)
+                new QVLabel(TextStyles.Quiet)
                     .High(ChatHeight)
                     .Padded(new Spacing(Space.L, 0))
                     .Named("chat")

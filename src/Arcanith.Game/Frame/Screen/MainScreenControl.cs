@@ -15,7 +15,7 @@ public sealed partial class MainScreenControl : Component
     public Layer Battlefield => battlefield;
 
     /// <summary>The line of the latest chat message.</summary>
-    public Label ChatLine => chat;
+    public QVLabel ChatLine => chat;
 
     /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
     public Layer PageArea => pageArea;
@@ -34,7 +34,7 @@ public sealed partial class MainScreenControl : Component
     public void ShowChatLine(bool shown) => chat.Active = shown;
 
     /// <summary>Adds a tab and its page; the first one added is shown.</summary>
-    public Toggle AddTab(string name, Sprite icon, Widget page)
+    public Toggle AddTab(TextUnit name, Sprite icon, Widget page)
     {
         pages.Add(page);
         page.Active = pages.Count == 1;

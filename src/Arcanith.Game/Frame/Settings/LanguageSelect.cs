@@ -41,11 +41,22 @@ public sealed class LanguageSelect : UIPanelBack
 
     public void VietnameseBtnClicked() => Choose(Local.Vietnamese);
 
+    private readonly Dictionary<Local, TextButton> buttons = [];
+
+    /// <summary>Whether the list shows this language as the one in use.</summary>
+    public bool IsMarked(Local local) => buttons[local].Look == ToneLooks.Of(Tone.Info);
+
     protected override void Awake()
     {
         var grid = new Grid(columns: 2, gap: Space.M) { CellAspect = 0.3f };
         foreach (var local in Enum.GetValues<Local>())
-            grid.Add(new TextButton(NameOf(local), Tone.Plain, () => Choose(local)).Named(local.ToString()));
+        {
+            var button = new TextButton(NameOf(local), Tone.Plain, () => Choose(local)).Named(local.ToString());
+            buttons[local] = button;
+            grid.Add(button);
+        }
+        Mark();
+        Localize.LocalChangeEvent += Mark;
         Node.Add(
             PanelWindow.Build(
                 TextUnit.GetTextUnit(StringFileName.defaults, Caption.language),
@@ -58,10 +69,17 @@ public sealed class LanguageSelect : UIPanelBack
         base.Awake();
     }
 
-    /// <summary>The choice applies at once; the dialog only says so, and the list stays open.</summary>
+    /// <summary>The language in use stands out in the selected tone.</summary>
+    private void Mark()
+    {
+        foreach (var (local, button) in buttons)
+            button.Look = ToneLooks.Of(local == Localize.currentLocal ? Tone.Info : Tone.Plain);
+    }
+
+    /// <summary>The choice applies at once, to every screen; the dialog only says so, and the list stays open.</summary>
     private static void Choose(Local local)
     {
         Localize.LocalChange(local);
-        PopUp.Show(null, TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.applicationQuit), TextUnit.OK);
+        PopUp.Show(null, TextUnit.GetText(StringFileName.defaults, Caption.languageChanged), TextUnit.OK);
     }
 }

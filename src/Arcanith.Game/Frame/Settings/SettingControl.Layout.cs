@@ -6,9 +6,9 @@ public sealed partial class SettingControl
     private Label NickNameLabel = null!;
     private Label UserIDText = null!;
     private Label VersionLabel = null!;
-    private Label EnergySaveBtnLabel = null!;
-    private Label EffectOnBtnLabel = null!;
-    private Label NotiOnLabel = null!;
+    private TextButton EnergySaveBtn = null!;
+    private TextButton EffectOnBtn = null!;
+    private TextButton NotiOnBtn = null!;
     private Label languageLabel = null!;
     private TextButton BGMImage = null!;
     private TextButton SFXImage = null!;
@@ -34,12 +34,16 @@ public sealed partial class SettingControl
                     SwitchRow("music", Caption.music, BgmBtnClicked, out BGMImage),
                     SwitchRow("sound", Caption.soundEffects, SFXBtnClicked, out SFXImage),
                     SwitchRow("chat", Caption.chat, ChatOnBtnClicked, out ChatImg),
-                    ActionRow("effects", EffectOnBtnClicked, out EffectOnBtnLabel),
-                    ActionRow("notify", NotiOffClicked, out NotiOnLabel),
-                    ActionRow("energy", EnergySaveBtnClicked, out EnergySaveBtnLabel),
+                    SwitchRow("effects", TextUnit.defaults.effect, EffectOnBtnClicked, out EffectOnBtn),
+                    SwitchRow("notify", TextUnit.defaults.pushNotification, NotiOffClicked, out NotiOnBtn),
+                    SwitchRow("energy", TextUnit.defaults.energySaveMode, EnergySaveBtnClicked, out EnergySaveBtn),
                     // One to a line: side by side, the longer names of some languages would not fit.
                     Labelled(TextUnit.defaults.contactUs, Tone.Plain, ContactUsBtnClicked),
-                    new TextButton(Text(TextUnit.defaults.deleteAccountTitle), Tone.Danger, DeleteBtnClicked),
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.deleteAccountTitle),
+                        Tone.Danger,
+                        DeleteBtnClicked
+                    ),
                     new Row(gap: Space.M)
                     {
                         Labelled(TextUnit.defaults.personalPolicy, Tone.Plain, PolicyBtnClicked).Grow(),
@@ -72,18 +76,25 @@ public sealed partial class SettingControl
             button.Text = Text(key);
     }
 
-    private Widget SwitchRow(string icon, Caption caption, Action clicked, out TextButton state)
+    private Widget SwitchRow(string icon, Caption caption, Action clicked, out TextButton state) =>
+        SwitchRow(icon, TextUnit.GetTextUnit(StringFileName.defaults, caption), caption.ToString(), clicked, out state);
+
+    private Widget SwitchRow(string icon, TextUnit.defaults key, Action clicked, out TextButton state) =>
+        SwitchRow(icon, TextUnit.GetTextUnit(StringFileName.defaults, key), key.ToString(), clicked, out state);
+
+    /// <summary>Every switch of the screen: its picture, its name, and an ON or OFF button at the end of the row.</summary>
+    private Widget SwitchRow(string icon, TextUnit words, string name, Action clicked, out TextButton state)
     {
         var row = new Row(gap: Space.M)
         {
             new Image(Art.Icon(icon)).Wide(56).Into(out var picture),
-            new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, caption))
+            new QVLabel(TextStyles.Body, words) { Wrap = true }
                 .Grow()
                 .Aligned(Align.Center)
-                .Into(out var name),
-            new TextButton("", Tone.Info, clicked).Wide(150).Named(caption.ToString()).Into(out state),
+                .Into(out var label),
+            new TextButton("", Tone.Info, clicked).Wide(150).Named(name).Into(out state),
         }.High(Space.Control);
-        looks[state] = new QVToggle { image = picture, text = name };
+        looks[state] = new QVToggle { image = picture, text = label };
         return row;
     }
 

@@ -71,7 +71,7 @@ public sealed partial class SettingControl : UIPanelBack
         Refresh();
     }
 
-    /// <summary>The new mode takes effect at the next launch, so the game ends after saying so.</summary>
+    /// <summary>The question says what the mode does before it is switched.</summary>
     public void EnergySaveBtnClicked() =>
         PopUp.Show(
             null,
@@ -137,11 +137,19 @@ public sealed partial class SettingControl : UIPanelBack
 
     private static string Text(TextUnit.defaults key) => TextUnit.GetText(StringFileName.defaults, key);
 
-    private static string OnOff(bool on) => on ? " ON" : " OFF";
-
+    /// <summary>
+    /// On the desktop the frame rate changes at once; a phone's display settings are made at launch, so there the
+    /// game ends after saying so.
+    /// </summary>
     private void energyChangeOff()
     {
         GameData.EnergySaveMode = !GameData.EnergySaveMode;
+        if (Platform.System == OperatingSystemKind.Desktop)
+        {
+            MainController.ApplyEnergySaveMode();
+            Refresh();
+            return;
+        }
         PopUp.Show(null, Text(TextUnit.defaults.energySaveQuit), TextUnit.OK, UIPanelControl.current.ApplicationQuit);
     }
 
@@ -157,9 +165,9 @@ public sealed partial class SettingControl : UIPanelBack
         Switch(BGMImage, !GameData.musicOff);
         Switch(SFXImage, !GameData.sfxOff);
         Switch(ChatImg, !GameData.chatOff);
-        EnergySaveBtnLabel.Text = Text(TextUnit.defaults.energySaveMode) + OnOff(GameData.EnergySaveMode);
-        NotiOnLabel.Text = Text(TextUnit.defaults.pushNotification) + OnOff(!GameData.NotiOff);
-        EffectOnBtnLabel.Text = Text(TextUnit.defaults.effect) + OnOff(!GameData.EffectOff);
+        Switch(EffectOnBtn, !GameData.EffectOff);
+        Switch(NotiOnBtn, !GameData.NotiOff);
+        Switch(EnergySaveBtn, GameData.EnergySaveMode);
         languageLabel.Text = LanguageSelect.NameOf(Localize.currentLocal);
         policys.Active = Localize.currentLocal == Local.Korean;
         SetBtns();

@@ -46,8 +46,12 @@ public sealed partial class MainController : Component
     {
         // After the switchboard, whose 60 the energy-save rate overrides.
         if (GameData.EnergySaveMode)
-            Application.Current.TargetFrameRate = EnergySaveFrameRate;
+            ApplyEnergySaveMode();
     }
+
+    /// <summary>The frame rate of the energy-save mode as it stands: 30 when on, else 60.</summary>
+    public static void ApplyEnergySaveMode() =>
+        Application.Current.TargetFrameRate = GameData.EnergySaveMode ? EnergySaveFrameRate : 60;
 
     protected override void Start()
     {

@@ -9,7 +9,6 @@ public sealed partial class Localize : Component
     /// <summary>The preference that holds the chosen language's name.</summary>
     public const string currentLanKey = "currentLan";
 
-    private readonly List<WeakReference<QVLabel>> followers = [];
     private Action? localChanged;
 
     /// <summary>The text tables' names of the languages, in the order of <see cref="Local"/>.</summary>
@@ -113,6 +112,7 @@ public sealed partial class Localize : Component
         PlayerPrefs.Save();
         Apply();
         // Labels that were let go drop out of the list; the others look their texts up again.
+        var followers = Application.Current.State<Followers>().Labels;
         followers.RemoveAll(static follower => !follower.TryGetTarget(out _));
         foreach (var follower in followers.ToArray())
         {
@@ -122,12 +122,33 @@ public sealed partial class Localize : Component
         localChanged?.Invoke();
     }
 
-    /// <summary>A label that keeps a text reference follows every language change from now on.</summary>
+    /// <summary>
+    /// A label that keeps a text reference follows every language change from now on, even one made while the scene
+    /// is being built.
+    /// </summary>
     public static void Follow(QVLabel label)
     {
-        var list = current.followers;
-        if (!list.Exists(follower => follower.TryGetTarget(out var known) && known == label))
-            list.Add(new WeakReference<QVLabel>(label));
+        var followers = Application.Current.State<Followers>();
+        if (followers.Known.TryGetValue(label, out _))
+            return;
+        followers.Known.Add(label, followers);
+        var list = followers.Labels;
+        // Labels that were let go leave the list as it grows, so that a long session keeps it short.
+        if (list.Count >= 2 * followers.AliveAtLastSweep)
+        {
+            list.RemoveAll(static follower => !follower.TryGetTarget(out _));
+            followers.AliveAtLastSweep = Math.Max(list.Count, 64);
+        }
+        list.Add(new WeakReference<QVLabel>(label));
+    }
+
+    private sealed class Followers
+    {
+        public List<WeakReference<QVLabel>> Labels { get; } = [];
+
+        public System.Runtime.CompilerServices.ConditionalWeakTable<QVLabel, Followers> Known { get; } = [];
+
+        public int AliveAtLastSweep { get; set; } = 64;
     }
 
     /// <summary>The text tables and the text shaping follow the chosen language.</summary>

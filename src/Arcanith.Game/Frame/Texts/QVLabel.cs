@@ -45,13 +45,23 @@ public class QVLabel : Label
     /// <summary>The underlying text control, for a caller that changes its colour or size.</summary>
     public Label label => this;
 
-    /// <summary>Looks the kept reference up again; a label without one keeps its text.</summary>
-    public void ResetText() => SetText();
+    /// <summary>
+    /// Looks the kept reference up again; a label without one keeps its text, and so does one whose text was written
+    /// over since (through <see cref="Label.Text"/>), which forgets its reference.
+    /// </summary>
+    public void ResetText()
+    {
+        if (Text != resolved)
+            kept = null;
+        SetText();
+    }
+
+    private string resolved = "";
 
     private void SetText()
     {
         if (kept is { } unit)
-            Text = unit.Resolve();
+            Text = resolved = unit.Resolve();
     }
 }
 

@@ -69,13 +69,13 @@ public sealed partial class TutorialControl
                     new Row(gap: Space.M)
                     {
                         new TextButton(
-                            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.skip),
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.skip),
                             Tone.Plain,
                             TutorialSkip
                         ).Named("tutorialSkip"),
                         new Widget().Grow(),
                         new TextButton(
-                            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.next),
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.next),
                             Tone.Confirm,
                             NextBtnClicked
                         ).Into(out nextbtn),

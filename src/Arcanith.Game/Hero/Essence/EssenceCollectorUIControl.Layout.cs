@@ -22,7 +22,10 @@ public sealed partial class EssenceCollectorUIControl
                 },
                 new Row(Space.S)
                 {
-                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.collectors), HeroLook.LineText).Grow(),
+                    new QVLabel(
+                        HeroLook.LineText,
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.collectors)
+                    ).Grow(),
                     new Label("", HeroLook.LineValue).Into(out collectors),
                 },
                 new Row(Space.S)
@@ -32,9 +35,10 @@ public sealed partial class EssenceCollectorUIControl
                 },
                 new Button(ToneLooks.Of(Tone.Confirm), ReceiveBtnClicked)
                 {
-                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.receive), TextStyles.Button).Padded(
-                        new Spacing(24, 10)
-                    ),
+                    new QVLabel(
+                        TextStyles.Button,
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.receive)
+                    ).Padded(new Spacing(24, 10)),
                 }.Named("Receive"),
             }.Padded(Space.L),
         }

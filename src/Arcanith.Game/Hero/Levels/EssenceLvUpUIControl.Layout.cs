@@ -66,7 +66,7 @@ public sealed partial class EssenceLvUpUIControl
         if (Scene.Active.Find<MainScreenControl>() is not { } screen)
             return;
         var tab = screen.AddTab(
-            TextUnit.GetText(StringFileName.defaults, Caption.statLevels),
+            TextUnit.GetTextUnit(StringFileName.defaults, Caption.statLevels),
             Art.Icon("levels"),
             page
         );

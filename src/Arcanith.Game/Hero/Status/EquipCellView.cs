@@ -87,7 +87,7 @@ internal sealed class SetOffer : Row
         Add(
             new Button(ToneLooks.Of(Tone.Primary), () => EquipSwapControl.current.BuyBtnClicked())
             {
-                new Label(TextUnit.GetText(StringFileName.defaults, Caption.buySet), TextStyles.Button).Padded(
+                new QVLabel(TextStyles.Button, TextUnit.GetTextUnit(StringFileName.defaults, Caption.buySet)).Padded(
                     new Spacing(16, 8)
                 ),
             }.Named("Buy set")

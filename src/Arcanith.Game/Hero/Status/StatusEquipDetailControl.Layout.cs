@@ -13,7 +13,7 @@ public sealed partial class StatusEquipDetailControl
             {
                 new Row(Space.S)
                 {
-                    new Label(TextUnit.GetText(StringFileName.defaults, Caption.statDetails), TextStyles.Title)
+                    new QVLabel(TextStyles.Title, TextUnit.GetTextUnit(StringFileName.defaults, Caption.statDetails))
                         .Grow()
                         .Padded(new Spacing(Space.S, 0)),
                     new Button(ToneLooks.Of(Tone.Plain), HideUI) { new Image(Art.Icon("close")).Padded(8) }

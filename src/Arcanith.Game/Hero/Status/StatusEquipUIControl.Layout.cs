@@ -106,7 +106,7 @@ public sealed partial class StatusEquipUIControl
         {
             new Row(Space.S)
             {
-                new Label(TextUnit.GetText(StringFileName.itemOption, option), HeroLook.LineText)
+                new QVLabel(HeroLook.LineText, TextUnit.GetTextUnit(StringFileName.itemOption, option))
                 {
                     Wrap = true,
                 }.Grow(),

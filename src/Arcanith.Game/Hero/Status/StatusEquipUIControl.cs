@@ -43,12 +43,26 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
         BuildLayout();
         TutorialControl.Offer(TutorialControl.Targets.attackStat, TutorialControl.Targets.swordCell);
         HeroStatusCompare.current.ComparisonChanged += SetHeroStatValuesCompare;
+        Localize.LocalChangeEvent += Rewrite;
+    }
+
+    /// <summary>A new language: the titles and the values' words are written again in it.</summary>
+    private void Rewrite()
+    {
+        heroTitleSet = false;
+        setHeroTitles();
+        if (ShowingCompared)
+            ShowCompared();
+        else
+            ShowCurrent();
     }
 
     protected override void OnDestroy()
     {
         if (Scene.Active.Find<HeroStatusCompare>() is { } compare)
             compare.ComparisonChanged -= SetHeroStatValuesCompare;
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Rewrite;
         Watch(null);
         base.OnDestroy();
     }

@@ -19,7 +19,7 @@ public sealed partial class AutoExtractControl
             InventoryTexts.Unit(TextUnit.defaults.autoExtract),
             new Column(gap: Space.S)
             {
-                new Label(InventoryTexts.Defaults(TextUnit.defaults.autoExtractExplain), TextStyles.Quiet).With(label =>
+                new QVLabel(TextStyles.Quiet, InventoryTexts.Unit(TextUnit.defaults.autoExtractExplain)).With(label =>
                     label.Wrap = true
                 ),
                 Line(InventoryTexts.Defaults(TextUnit.defaults.autoExtractNormal), NomalBtnClicked, out NomalBtn),

@@ -12,7 +12,7 @@ public sealed partial class InventoryAllItemExtractControl
             {
                 new TextButton("", Tone.Primary, CurrentCategoryBtnClicked).Into(out CategoryBtnText),
                 new TextButton(
-                    InventoryTexts.CaptionText(Caption.extractAllCategories),
+                    TextUnit.GetTextUnit(StringFileName.defaults, Caption.extractAllCategories),
                     Tone.Danger,
                     AllCategoryBtnClicked
                 ),

@@ -30,7 +30,10 @@ public sealed partial class InventoryControl
                         new Layer
                         {
                             new VirtualGrid<InventoryCell>(Columns, gap: Space.S + 2).Named("bag grid").Into(out grid),
-                            new Label(InventoryTexts.CaptionText(Caption.emptyBag), TextStyles.Quiet)
+                            new QVLabel(
+                                TextStyles.Quiet,
+                                TextUnit.GetTextUnit(StringFileName.defaults, Caption.emptyBag)
+                            )
                                 .Anchored(0.5f, 0.5f)
                                 .Into(out noItemObject),
                         },
@@ -48,9 +51,10 @@ public sealed partial class InventoryControl
                 new IconButton(Art.Icon("auto-extract"), Tone.Plain, AutoExtractBtnClicked).Named("auto extract"),
                 new IconButton(Art.Icon("gem-info"), Tone.Plain, GemInfoBtnClicked)
                     .Named("gem info")
+                    .With(button => button.Tint = Color.FromFloats(0.5f, 0.5f, 0.5f))
                     .Into(out GemInfoBtn),
                 // Of a set width, so that a long word shrinks in its button and leaves the gauge its room.
-                new TextButton(InventoryTexts.Defaults(TextUnit.defaults.bagExpand), Tone.Confirm, () =>
+                new TextButton(InventoryTexts.Unit(TextUnit.defaults.bagExpand), Tone.Confirm, () =>
                     InventoryUpgradeControl.current.show()
                 )
                 {
@@ -58,7 +62,10 @@ public sealed partial class InventoryControl
                 }
                     .Wide(ActionWidth)
                     .Into(out expandBtn),
-                new TextButton("", Tone.Primary, AllUseBtnClicked) { BasePadding = ActionPadding }
+                new TextButton(InventoryTexts.Unit(TextUnit.defaults.throwAll), Tone.Primary, AllUseBtnClicked)
+                {
+                    BasePadding = ActionPadding,
+                }
                     .Wide(ActionWidth)
                     .Into(out throwAllBtn),
             },

@@ -47,11 +47,7 @@ public sealed partial class InventoryControl : Component
     protected override void Awake()
     {
         page = Layout();
-        bagTab = MainScreenControl.current.AddTab(
-            InventoryTexts.Defaults(TextUnit.defaults.bag),
-            Art.Icon("swords"),
-            page
-        );
+        bagTab = MainScreenControl.current.AddTab(InventoryTexts.Unit(TextUnit.defaults.bag), Art.Icon("swords"), page);
         TutorialControl.Offer(TutorialControl.Targets.inventoryCell);
     }
 
@@ -130,7 +126,6 @@ public sealed partial class InventoryControl : Component
             category == Items.UICategory.gem
                 ? [.. items.OrderBy(item => item.gem)]
                 : [.. items.OrderByDescending(item => item.grade).ThenByDescending(item => item.enhancedLv.val)];
-        throwAllBtn.Text = InventoryTexts.Defaults(TextUnit.defaults.throwAll);
         if (scrollToTop)
             Invoke(() => grid.ScrollTo(0), cellSetDelay);
         StartFill(list);
@@ -220,8 +215,16 @@ public sealed partial class InventoryControl : Component
             return;
         gemBtnClickChk = true;
         GemInfoShow = !GemInfoShow;
-        GemInfoBtn.Tint = GemInfoShow ? Color.White : Color.FromFloats(0.5f, 0.5f, 0.5f);
+        ShowGemInfoState();
         grid.Rebind();
+        // With no gem that has an option to show, the switch says so rather than showing nothing.
+        if (
+            GemInfoShow
+            && !ItemSavedData.current.savedItemObjects.Any(static item =>
+                item.uiCategory == Items.UICategory.gem && item.itemOptions.Count > 0
+            )
+        )
+            ToastMessageObject.current.Show(TextUnit.GetText(StringFileName.defaults, "noGemOptionToShow"));
         Invoke(gemBtnClickOn, gemBtnDelay);
     }
 
@@ -233,6 +236,9 @@ public sealed partial class InventoryControl : Component
         );
 
     private void gemBtnClickOn() => gemBtnClickChk = false;
+
+    /// <summary>The gem-info switch is lit while the gems' options show, and dimmed while they do not.</summary>
+    private void ShowGemInfoState() => GemInfoBtn.Tint = GemInfoShow ? Color.White : Color.FromFloats(0.5f, 0.5f, 0.5f);
 
     private void Open(SavedItemObject item)
     {

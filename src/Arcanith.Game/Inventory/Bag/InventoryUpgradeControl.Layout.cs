@@ -23,7 +23,7 @@ public sealed partial class InventoryUpgradeControl
                     new Widget().Grow(),
                 },
                 new TextButton(
-                    TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.bagExpand),
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.bagExpand),
                     Tone.Confirm,
                     UpgradeBtnClicked
                 ).Into(out upgradeBtn),

@@ -6,7 +6,7 @@ public sealed class ItemSelectCategoryBtn : Button
     private static readonly ButtonLook OffLook = ToneLooks.Of(Tone.Plain);
     private static readonly ButtonLook OnLook = ToneLooks.Of(Tone.Info);
 
-    private readonly Label titleLabel;
+    private readonly QVLabel titleLabel;
     private readonly Badge newBadge;
     private readonly Action<Items.UICategory> chosen;
     private bool eventAdded;
@@ -15,8 +15,14 @@ public sealed class ItemSelectCategoryBtn : Button
         : base(OffLook)
     {
         this.chosen = chosen;
-        BasePadding = new Spacing(Space.S, 0);
-        Add(titleLabel = new Label("", TextStyles.Body with { Align = TextAlign.Center }).Anchored(0.5f, 0.5f));
+        BasePadding = new Spacing(2, 0);
+        // A name too long for one line takes two ("Light / armour") rather than being cut.
+        Add(
+            titleLabel = new QVLabel(TextStyles.Body with { Align = TextAlign.Center, LineHeight = 0.95f })
+            {
+                Wrap = true,
+            }
+        );
         Add(newBadge = new Badge());
         newBadge.Active = false;
         Clicked = BtnClicked;
@@ -29,7 +35,7 @@ public sealed class ItemSelectCategoryBtn : Button
         uicategory = category;
         Name = category.ToString();
         newBadge.Active = ItemSavedData.current.checkNewBadge(category);
-        titleLabel.Text = InventoryTexts.CategoryName(category);
+        titleLabel.textUnit = TextUnit.GetTextUnit(StringFileName.itemCategoryName, category.ToString());
         if (!eventAdded)
         {
             eventAdded = true;

@@ -34,9 +34,9 @@ public sealed partial class ItemSelectToggleControl
                 )
             );
         }
-        var row = new Row(gap: Space.S).High(56);
+        var row = new Row(gap: Space.S).High(64);
         row.Add(
-            new IconButton(Art.Icon("previous"), Tone.Plain, BeforeBtnClicked).Named("previous").Into(out BeforeBtn)
+            new IconButton(Art.Icon("previous"), Tone.Plain, FirstBtnClicked).Named("previous").Into(out BeforeBtn)
         );
         for (var b = 0; b < categoryBtns.Length; b++)
             row.Add((categoryBtns[b] = new ItemSelectCategoryBtn(changeCategory)).Grow());

@@ -55,6 +55,13 @@ public sealed partial class ItemSelectToggleControl : Component
             changeCategory(currentCategory + 1);
     }
 
+    /// <summary>The button drawn as a skip to the start goes to the first category; a swipe steps back one.</summary>
+    public void FirstBtnClicked()
+    {
+        if (currentCategory != Groups[0].First)
+            changeCategory(Groups[0].First);
+    }
+
     public void BeforeBtnClicked()
     {
         if (currentCategory > 0)

@@ -19,7 +19,13 @@ public sealed class CandidateGrid : Card
             new Layer
             {
                 new VirtualGrid<InventoryCell>(CellsPerRow, gap: Space.S).Named(name).Into(out grid),
-                new Label(InventoryTexts.CaptionText(empty), TextStyles.Quiet with { Align = TextAlign.Center })
+                new QVLabel(
+                    TextStyles.Quiet with
+                    {
+                        Align = TextAlign.Center,
+                    },
+                    TextUnit.GetTextUnit(StringFileName.defaults, empty)
+                )
                     .With(label => label.Wrap = true)
                     .Padded(Space.L)
                     .Anchored(0.5f, 0.5f)

@@ -132,7 +132,7 @@ public sealed partial class ItemInfoControl
                     new Row(gap: Space.M)
                     {
                         new TextButton(
-                            InventoryTexts.Defaults(TextUnit.defaults.evolution),
+                            InventoryTexts.Unit(TextUnit.defaults.evolution),
                             Tone.Primary,
                             MythEvolutionBtnClicked
                         )
@@ -140,7 +140,7 @@ public sealed partial class ItemInfoControl
                             .Named("myth evolution")
                             .Into(out MythEvolutionBtn),
                         new TextButton(
-                            InventoryTexts.Defaults(TextUnit.defaults.optionChange),
+                            InventoryTexts.Unit(TextUnit.defaults.optionChange),
                             Tone.Info,
                             MythOptionChangeBtnClicked
                         )
@@ -156,19 +156,15 @@ public sealed partial class ItemInfoControl
                     }.Into(out PainLoadRow),
                     new Row(gap: Space.M)
                     {
-                        new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
+                        new TextButton(InventoryTexts.Unit(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
                             .Grow()
                             .Named(TutorialControl.Targets.itemExtractBtn)
                             .Into(out ThrowBtnObject),
-                        new TextButton(
-                            InventoryTexts.Defaults(TextUnit.defaults.enhance),
-                            Tone.Primary,
-                            EnhanceBtnClicked
-                        )
+                        new TextButton(InventoryTexts.Unit(TextUnit.defaults.enhance), Tone.Primary, EnhanceBtnClicked)
                             .Grow()
                             .Named("enhance item")
                             .Into(out EnhanceBtn),
-                        new TextButton(InventoryTexts.Defaults(TextUnit.defaults.equip), Tone.Confirm, EquipBtnClicked)
+                        new TextButton(InventoryTexts.Unit(TextUnit.defaults.equip), Tone.Confirm, EquipBtnClicked)
                             .Grow()
                             .Named(TutorialControl.Targets.EquipBtn)
                             .Into(out EquipBtnText),
@@ -265,7 +261,11 @@ public sealed partial class ItemInfoControl
         }
         slots.Add(buttons);
         slots.Add(new SelectionEdge().Sized(112, 112).Anchored(0, 0).Into(out GemSelectEdge));
-        row.Add(new Label(InventoryTexts.CaptionText(Caption.sockets), TextStyles.Body).Aligned(Align.Center).Grow());
+        row.Add(
+            new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, Caption.sockets))
+                .Aligned(Align.Center)
+                .Grow()
+        );
         row.Add(slots);
         return row.Into(out SocketObject);
     }

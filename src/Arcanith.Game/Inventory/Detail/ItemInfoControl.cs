@@ -27,6 +27,12 @@ public sealed partial class ItemInfoControl : UIPanelBack
             TutorialControl.Targets.itemExtractBtn,
             TutorialControl.Targets.socketBtn
         );
+        // A new language writes the item's name, options and buttons again in it.
+        Localize.LocalChangeEvent += () =>
+        {
+            if (itemObject != SavedItemObject.Empty)
+                SetData();
+        };
     }
 
     /// <summary>Filled with the first item of the bag, so that its first opening finds its texts and tables ready.</summary>

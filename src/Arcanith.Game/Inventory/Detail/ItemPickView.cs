@@ -21,7 +21,7 @@ public abstract class ItemPickView : UIPanelBack
     public SavedItemObject itemObject { get; private set; } = SavedItemObject.Empty;
 
     /// <summary>The caption of the hand-over button.</summary>
-    protected abstract string PickCaption { get; }
+    protected abstract TextUnit PickCaption { get; }
 
     /// <summary>Hands the unlocked item to the screen; the view closes once it is taken.</summary>
     protected abstract void Pick(SavedItemObject item);
@@ -39,7 +39,11 @@ public abstract class ItemPickView : UIPanelBack
                     new ItemSheet().Into(out sheet),
                     new Row(gap: Space.M)
                     {
-                        new TextButton(InventoryTexts.CaptionText(Caption.unlock), Tone.Info, LockBtnClicked)
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, Caption.unlock),
+                            Tone.Info,
+                            LockBtnClicked
+                        )
                             .Grow()
                             .Named("view unlock")
                             .Into(out lockBtn),

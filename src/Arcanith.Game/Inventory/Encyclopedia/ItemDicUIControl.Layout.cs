@@ -17,9 +17,9 @@ public sealed partial class ItemDicUIControl
                 tabs.Add(
                     new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Toggled(select, on))
                     {
-                        new Label(
-                            InventoryTexts.Defaults(Enum.Parse<TextUnit.defaults>(select.ToString())),
-                            TextStyles.Button
+                        new QVLabel(
+                            TextStyles.Button,
+                            InventoryTexts.Unit(Enum.Parse<TextUnit.defaults>(select.ToString()))
                         ).Anchored(0.5f, 0.5f),
                         tabBadges[(int)select],
                     }

@@ -36,7 +36,7 @@ public sealed partial class ItemDicUIControl : UIPanelBack
 
     protected override void Start() =>
         menuBadge = MenuControl.current.AddEntry(
-            InventoryTexts.Defaults(TextUnit.defaults.dictionary),
+            InventoryTexts.Unit(TextUnit.defaults.dictionary),
             Art.Icon("encyclopedia"),
             () => Show(true)
         );

@@ -117,7 +117,13 @@ public sealed partial class EnhanceEffect
                             .Into(out valueLabel),
                         new Widget().Grow(),
                     }.High(56),
-                    new TextButton(TextUnit.OK, Tone.Confirm, OkBtnClicked).Named("enhance ok").Into(out OkBtnObject),
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
+                        Tone.Confirm,
+                        OkBtnClicked
+                    )
+                        .Named("enhance ok")
+                        .Into(out OkBtnObject),
                 }.Padded(Space.L),
             }
                 .Wide(640)

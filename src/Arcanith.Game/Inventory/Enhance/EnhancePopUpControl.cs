@@ -22,7 +22,7 @@ public sealed class EnhancePopUpControl : UIPanelBack
                 new Column(gap: Space.M)
                 {
                     new Image(Art.Icon("item-unbroken")).Sized(120, 120).Aligned(Align.Center),
-                    new Label(InventoryTexts.Defaults(TextUnit.defaults.unbrokenExplain), TextStyles.Body).With(label =>
+                    new QVLabel(TextStyles.Body, InventoryTexts.Unit(TextUnit.defaults.unbrokenExplain)).With(label =>
                         label.Wrap = true
                     ),
                     new Row(gap: Space.S)

@@ -66,7 +66,7 @@ public sealed partial class EnhanceUIControl
                 ),
                 Costs(),
                 Shield(),
-                new TextButton(InventoryTexts.Defaults(TextUnit.defaults.enhance), Tone.Primary, EnhanceBtnClicked)
+                new TextButton(InventoryTexts.Unit(TextUnit.defaults.enhance), Tone.Primary, EnhanceBtnClicked)
                     .Named("enhance")
                     .Into(out EnhanceBtn),
             },
@@ -130,7 +130,9 @@ public sealed partial class EnhanceUIControl
                 new Row(gap: Space.XS) { Infinity(), Count(out InfinityGemCountLabel) }.Into(out InfinityGemObject),
             },
             new Widget().Grow(),
-            new Label(InventoryTexts.CaptionText(Caption.enhanceCost), TextStyles.Quiet).Aligned(Align.Center),
+            new QVLabel(TextStyles.Quiet, TextUnit.GetTextUnit(StringFileName.defaults, Caption.enhanceCost)).Aligned(
+                Align.Center
+            ),
             new Row(gap: Space.XS) { Gem(out GemCostImage), Count(out GemCostLabel) }.Into(out NeedGemObject),
             new Row(gap: Space.XS)
             {
@@ -157,12 +159,12 @@ public sealed partial class EnhanceUIControl
             stack.Sized(96, 96),
             new Column(gap: Space.XS)
             {
-                new Label(InventoryTexts.Defaults(TextUnit.defaults.unbroken), TextStyles.Body),
+                new QVLabel(TextStyles.Body, InventoryTexts.Unit(TextUnit.defaults.unbroken)),
                 new Label("", TextStyles.Quiet).Into(out UnbrokenCountLabel),
             }
                 .Grow()
                 .Aligned(Align.Center),
-            new TextButton(InventoryTexts.CaptionText(Caption.buyShield), Tone.Info, OpenShieldPopup)
+            new TextButton(TextUnit.GetTextUnit(StringFileName.defaults, Caption.buyShield), Tone.Info, OpenShieldPopup)
                 .Named("buy shield")
                 .Aligned(Align.Center),
         };

@@ -46,6 +46,12 @@ public sealed partial class EnhanceUIControl : UIPanelBack
         PanelWindow.Animate(this, window);
         shakeTween = Node.Attach(new ShakeTween());
         base.Awake();
+        // A new language writes the open screen's texts again in it.
+        Localize.LocalChangeEvent += () =>
+        {
+            if (NowThisPanelShow)
+                LoadData();
+        };
     }
 
     public void Show(SavedItemObject item)
@@ -248,14 +254,56 @@ public sealed partial class EnhanceUIControl : UIPanelBack
 
     public void enhanceBtnChkfalse() => enhanceBtnClickChk = false;
 
-    /// <summary>Whether an attempt can be paid now; a refusal shakes the enhance button.</summary>
+    /// <summary>Whether an attempt can be paid now; a refusal shakes the enhance button and says what is missing.</summary>
     private bool Refused(SavedItemObject item, int gemCost, int infinityCost)
     {
-        var refused = EnhanceRules.current.Refusal(item, gemCost, infinityCost) != EnhanceRefusal.None;
-        if (refused)
-            shakeBtn();
-        return refused;
+        var rules = EnhanceRules.current;
+        var why = rules.Refusal(item, gemCost, infinityCost);
+        if (why == EnhanceRefusal.None)
+            return false;
+        shakeBtn();
+        if (RefusalText(rules, why, item, gemCost, infinityCost) is { } text)
+            ToastMessageObject.current.Show(text);
+        return true;
     }
+
+    /// <summary>The words for a refusal: the gems short, with how many the attempt takes and how many are held.</summary>
+    public static string? RefusalText(
+        EnhanceRules rules,
+        EnhanceRefusal why,
+        SavedItemObject item,
+        int gemCost,
+        int infinityCost
+    ) =>
+        why switch
+        {
+            EnhanceRefusal.TooFewGems => TextUnit.GetText(
+                StringFileName.defaults,
+                "enhanceGemsShort",
+                GemName(EnhanceRules.GemKind(item)),
+                Num(gemCost),
+                Num(rules.GemBalance(EnhanceRules.GemKind(item)))
+            ),
+            EnhanceRefusal.TooFewInfinityGems => TextUnit.GetText(
+                StringFileName.defaults,
+                "enhanceGemsShort",
+                InventoryTexts.Defaults(TextUnit.defaults.gem_enhance_infinity),
+                Num(infinityCost),
+                Num(CurrencyData.current.enhance_gem_infinity)
+            ),
+            EnhanceRefusal.AtLimit => InventoryTexts.Defaults(TextUnit.defaults.maxEnhance),
+            _ => null,
+        };
+
+    private static string GemName(Items.Type kind) =>
+        InventoryTexts.Defaults(
+            kind switch
+            {
+                Items.Type.armor => TextUnit.defaults.gem_enhance_defence,
+                Items.Type.weapon => TextUnit.defaults.gem_enhance_weapon,
+                _ => TextUnit.defaults.gem_enhance_acce,
+            }
+        );
 
     public void EnhanceBtnClicked()
     {

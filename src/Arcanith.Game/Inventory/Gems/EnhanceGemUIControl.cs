@@ -22,7 +22,7 @@ public sealed class EnhanceGemUIControl : Component
         {
             cells,
             new Widget().Grow(),
-            new TextButton(InventoryTexts.Defaults(TextUnit.defaults.enhanceGemExchange), Tone.Info, ToggleExchange)
+            new TextButton(InventoryTexts.Unit(TextUnit.defaults.enhanceGemExchange), Tone.Info, ToggleExchange)
                 .Named("gem exchange")
                 .Aligned(Align.Center),
         };

@@ -53,7 +53,11 @@ public abstract class ExchangePanel : UIPanelBack, IExchangePanel
                     },
                     new Box(new BoxStyle(Palette.Rim.WithAlpha(0.5f)) { Radius = 1 }).High(2),
                     rows,
-                    new TextButton(TextUnit.OK, Tone.Confirm, OKBtnClicked).Named("exchange ok"),
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
+                        Tone.Confirm,
+                        OKBtnClicked
+                    ).Named("exchange ok"),
                 },
                 HideUI,
                 out window,

@@ -26,14 +26,17 @@ public sealed partial class InfinityExtractControl
                 new Row(gap: Space.S)
                 {
                     new Widget().Grow(),
-                    new Label(InventoryTexts.CaptionText(Caption.infinityYield), TextStyles.Body).Aligned(Align.Center),
+                    new QVLabel(
+                        TextStyles.Body,
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.infinityYield)
+                    ).Aligned(Align.Center),
                     new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.gem_enhance_infinity)))
                         .Sized(40, 40)
                         .Aligned(Align.Center),
                     new Label("", InventoryLook.NumberLeft).Aligned(Align.Center).Into(out YieldLabel),
                     new Widget().Grow(),
                 },
-                new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Plain, ExtractBtnClicked)
+                new TextButton(InventoryTexts.Unit(TextUnit.defaults.extract), Tone.Plain, ExtractBtnClicked)
                     .Named("infinity extract")
                     .Into(out ExtractBtn),
             }
@@ -44,12 +47,12 @@ public sealed partial class InfinityExtractControl
             TextUnit.GetTextUnit(StringFileName.defaults, Caption.infinityExtract),
             new Column(gap: Space.M)
             {
-                new Label(
-                    InventoryTexts.CaptionText(Caption.infinityExtractExplain, SlotCount),
+                new QVLabel(
                     TextStyles.Quiet with
                     {
                         Align = TextAlign.Center,
-                    }
+                    },
+                    TextUnit.GetTextUnit(StringFileName.defaults, Caption.infinityExtractExplain, SlotCount)
                 ).With(label => label.Wrap = true),
                 slots,
                 new CandidateGrid("infinity list", Caption.infinityExtractNoItem)

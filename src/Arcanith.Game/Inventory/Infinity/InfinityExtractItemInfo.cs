@@ -5,7 +5,7 @@ public sealed class InfinityExtractItemInfo : ItemPickView
 {
     public static InfinityExtractItemInfo current => Scene.Active.Get<InfinityExtractItemInfo>();
 
-    protected override string PickCaption => InventoryTexts.CaptionText(Caption.place);
+    protected override TextUnit PickCaption => TextUnit.GetTextUnit(StringFileName.defaults, Caption.place);
 
     protected override void Pick(SavedItemObject item)
     {

@@ -169,7 +169,13 @@ public sealed class MythItemEvolveEffectControl : Component
                             .Anchored(0.5f, 0.5f)
                             .Into(out ItemBackImg),
                     }.High(320),
-                    new TextButton(TextUnit.OK, Tone.Confirm, OkBtnClicked).Named("evolution ok").Into(out OkBtn),
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
+                        Tone.Confirm,
+                        OkBtnClicked
+                    )
+                        .Named("evolution ok")
+                        .Into(out OkBtn),
                 }.Padded(Space.L),
             }
                 .Wide(640)

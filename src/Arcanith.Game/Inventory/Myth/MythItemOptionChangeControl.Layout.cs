@@ -33,14 +33,17 @@ public sealed partial class MythItemOptionChangeControl
                         .Grow()
                         .Aligned(Align.Center),
                 },
-                new Label(InventoryTexts.CaptionText(Caption.mythRerollPick), TextStyles.Body),
+                new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, Caption.mythRerollPick)),
                 new Column(gap: Space.XS) { RandOpCells },
-                new Label(InventoryTexts.CaptionText(Caption.mythRerollRange), TextStyles.Body),
+                new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, Caption.mythRerollRange)),
                 new ScrollView(new Column(gap: 2) { RandOptionBaseStrings }.Padded(Space.S)).High(220),
                 new Row(gap: Space.S)
                 {
                     new Widget().Grow(),
-                    new Label(InventoryTexts.CaptionText(Caption.enhanceCost), TextStyles.Quiet).Aligned(Align.Center),
+                    new QVLabel(
+                        TextStyles.Quiet,
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.enhanceCost)
+                    ).Aligned(Align.Center),
                     new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.gem_enhance_infinity)))
                         .Sized(40, 40)
                         .Aligned(Align.Center),
@@ -49,16 +52,12 @@ public sealed partial class MythItemOptionChangeControl
                 },
                 new Row(gap: Space.M)
                 {
-                    new TextButton(
-                        InventoryTexts.Defaults(TextUnit.defaults.resetChangeCount),
-                        Tone.Info,
-                        ResetBtnClicked
-                    )
+                    new TextButton(InventoryTexts.Unit(TextUnit.defaults.resetChangeCount), Tone.Info, ResetBtnClicked)
                         .Grow()
                         .Named("reroll reset")
                         .Into(out ResetBtn),
                     new TextButton(
-                        InventoryTexts.Defaults(TextUnit.defaults.optionChange),
+                        InventoryTexts.Unit(TextUnit.defaults.optionChange),
                         Tone.Primary,
                         OptionChangeBtnClicked
                     )

@@ -49,15 +49,19 @@ public sealed partial class GemInfoControl
                             out SetGemInfoLabel
                         ),
                     }.Into(out SetGemObjects),
-                    new Label(InventoryTexts.CaptionText(Caption.socketExplain), TextStyles.Quiet)
+                    new QVLabel(TextStyles.Quiet, TextUnit.GetTextUnit(StringFileName.defaults, Caption.socketExplain))
                         .With(label => label.Wrap = true)
                         .Into(out SocketExplain),
                     new Row(gap: Space.M)
                     {
-                        new TextButton(InventoryTexts.Defaults(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
+                        new TextButton(InventoryTexts.Unit(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
                             .Grow()
                             .Into(out ThrowBtn),
-                        new TextButton(InventoryTexts.CaptionText(Caption.setGem), Tone.Confirm, SetBtnClicked)
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, Caption.setGem),
+                            Tone.Confirm,
+                            SetBtnClicked
+                        )
                             .Grow()
                             .Named(TutorialControl.Targets.SocketSetBtn)
                             .Into(out SetBtn),

@@ -16,12 +16,16 @@ public sealed partial class GemSelectControl
                 {
                     new Row(gap: Space.M)
                     {
-                        new Label(InventoryTexts.CaptionText(Caption.chooseGem), TextStyles.Title).Grow(),
+                        new QVLabel(
+                            TextStyles.Title,
+                            TextUnit.GetTextUnit(StringFileName.defaults, Caption.chooseGem)
+                        ).Grow(),
                         new IconButton(Art.Icon("close"), Tone.Plain, HideUI).Named(Caption.close.ToString()),
                     },
-                    new Label(InventoryTexts.CaptionText(Caption.emptySocket), TextStyles.Quiet).Into(
-                        out NoOptionLabel
-                    ),
+                    new QVLabel(
+                        TextStyles.Quiet,
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.emptySocket)
+                    ).Into(out NoOptionLabel),
                     new Column(gap: Space.XS) { OptionLabels },
                 }.Padded(Space.L),
             }

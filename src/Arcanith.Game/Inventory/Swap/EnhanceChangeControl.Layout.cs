@@ -31,7 +31,10 @@ public sealed partial class EnhanceChangeControl
                     new Image(InventoryLook.Fairystone).Sized(40, 40).Aligned(Align.Center),
                     new Label("", InventoryLook.NumberLeft).Aligned(Align.Center).Into(out FairystoneLabel),
                     new Widget().Grow(),
-                    new Label(InventoryTexts.CaptionText(Caption.enhanceCost), TextStyles.Quiet).Aligned(Align.Center),
+                    new QVLabel(
+                        TextStyles.Quiet,
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.enhanceCost)
+                    ).Aligned(Align.Center),
                     new Image(InventoryLook.Fairystone).Sized(40, 40).Aligned(Align.Center),
                     new Label(
                         NumberFormat.ToNumString(FormulaData.EnhanceChangeFairystone, NumberFormat.Type.Dot),
@@ -40,7 +43,7 @@ public sealed partial class EnhanceChangeControl
                         .Aligned(Align.Center)
                         .Into(out ChangeAmountLabel),
                 },
-                new TextButton(InventoryTexts.Defaults(TextUnit.defaults.changeEnhance), Tone.Plain, ChangeBtnClicked)
+                new TextButton(InventoryTexts.Unit(TextUnit.defaults.changeEnhance), Tone.Plain, ChangeBtnClicked)
                     .Named("swap levels")
                     .Into(out ChangeBtn),
             },

@@ -55,7 +55,11 @@ public sealed class EnhanceChangeEffect : Component
                             Cell1.Anchored(0.5f, 0.5f),
                             Cell2.Anchored(0.5f, 0.5f),
                         }.High(260),
-                        new TextButton(TextUnit.OK, Tone.Confirm, OkBtnClicked).Named("swap ok"),
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
+                            Tone.Confirm,
+                            OkBtnClicked
+                        ).Named("swap ok"),
                     }.Padded(Space.L),
                 }
                     .Wide(640)

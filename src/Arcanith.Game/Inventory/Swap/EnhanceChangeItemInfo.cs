@@ -5,7 +5,7 @@ public sealed class EnhanceChangeItemInfo : ItemPickView
 {
     public static EnhanceChangeItemInfo current => Scene.Active.Get<EnhanceChangeItemInfo>();
 
-    protected override string PickCaption => InventoryTexts.CaptionText(Caption.choose);
+    protected override TextUnit PickCaption => TextUnit.GetTextUnit(StringFileName.defaults, Caption.choose);
 
     protected override void Pick(SavedItemObject item)
     {

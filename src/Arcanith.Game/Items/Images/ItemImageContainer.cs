@@ -7,7 +7,7 @@ namespace Arcanith.Game;
 public sealed class ItemImageContainer : Component
 {
     /// <summary>How many looks each kind of accessory has.</summary>
-    public const int AccessoryLooks = 8;
+    public const int AccessoryLooks = AccessoryPictures.Count;
 
     public static ItemImageContainer current => Scene.Active.Get<ItemImageContainer>();
 
@@ -52,11 +52,11 @@ public sealed class ItemImageContainer : Component
 
     public Sprite GetSetItemImage(Items.Set set) => Art.Icon(SetItemImages[(int)set]);
 
-    public int getRandRingAccImg() => Rng.Rules.Range(0, ringImages.Count);
+    public int getRandRingAccImg() => AccessoryPictures.Draw();
 
-    public int getRandBangleImg() => Rng.Rules.Range(0, bangleImages.Count);
+    public int getRandBangleImg() => AccessoryPictures.Draw();
 
-    public int getRandAmuletImg() => Rng.Rules.Range(0, amuletImages.Count);
+    public int getRandAmuletImg() => AccessoryPictures.Draw();
 
     public int getRandAccImage(Items.Category category) =>
         category switch

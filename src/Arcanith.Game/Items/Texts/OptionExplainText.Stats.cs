@@ -50,6 +50,7 @@ public sealed partial class OptionExplainText
     ];
 
     private string[]? _titles;
+    private Local titlesLanguage;
 
     public bool stringPrepared => _titles is not null;
 
@@ -63,11 +64,12 @@ public sealed partial class OptionExplainText
         }
     }
 
-    /// <summary>Made once: the titles and the two words stay in the language they were made in.</summary>
+    /// <summary>Made once for each language: a change of language makes the titles and the two words again.</summary>
     private void prepareOptionTitle()
     {
-        if (_titles is not null)
+        if (_titles is not null && titlesLanguage == Localize.currentLocal)
             return;
+        titlesLanguage = Localize.currentLocal;
         _titles = [.. StatRows.Select(option => TextUnit.GetText(StringFileName.itemOption, option.ToString()))];
         active = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.active);
         inactive = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.inactive);

@@ -6,6 +6,8 @@ public sealed partial class CommunityUIControl
     private Widget main = null!;
     private Widget detail = null!;
     private TextInput input = null!;
+    private TextButton send = null!;
+    private TextButton close = null!;
 
     protected override void Awake()
     {
@@ -25,7 +27,11 @@ public sealed partial class CommunityUIControl
                     new Label(ServerTexts.Get("communityTitle"), TextStyles.Title with { Align = TextAlign.Center }),
                     new Column(gap: Space.M)
                     {
-                        new TextButton(ServerTexts.Get("suggestion"), Tone.Primary, SuggetionBtnClicked),
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, "suggestion"),
+                            Tone.Primary,
+                            SuggetionBtnClicked
+                        ),
                     }.Into(out main),
                     new Column(gap: Space.M)
                     {
@@ -37,7 +43,11 @@ public sealed partial class CommunityUIControl
                         {
                             Placeholder = ServerTexts.Get("suggestionHint"),
                             MaxLength = InputControl.ChacterLimit,
-                            TextChanged = text => InputControl.InputField = text,
+                            TextChanged = text =>
+                            {
+                                InputControl.InputField = text;
+                                send.Enabled = text.Trim().Length > 0;
+                            },
                         }
                             .High(Space.Control)
                             .Named("suggestionInput")
@@ -45,11 +55,20 @@ public sealed partial class CommunityUIControl
                         new Row(gap: Space.M)
                         {
                             new Widget().Grow(),
-                            new TextButton(TextUnit.No, Tone.Plain, () => InputControl.BackBtnAction()),
-                            new TextButton(ServerTexts.Get("send"), Tone.Confirm, () => InputControl.SendBtnClick()),
+                            new TextButton(
+                                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.cancel),
+                                Tone.Plain,
+                                () => CommunityUIControl.current.BackKeyDown()
+                            ),
+                            new TextButton(ServerTexts.Unit("send"), Tone.Confirm, () =>
+                                InputControl.SendBtnClick()
+                            ).Into(out send),
                         },
                     }.Into(out detail),
-                    new TextButton(TextUnit.OK, Tone.Plain, CloseBtnAction).Aligned(Align.End),
+                    // The form has its own way back; the screen's close stands with the list of what can be sent.
+                    new TextButton(ServerTexts.Unit("close"), Tone.Plain, CloseBtnAction)
+                        .Aligned(Align.End)
+                        .Into(out close),
                 },
             }
                 .Wide(640)
@@ -62,7 +81,9 @@ public sealed partial class CommunityUIControl
         screen.Active = BackgroundObject;
         main.Active = mainObject;
         detail.Active = DetailViewObject;
+        close.Active = !DetailViewObject;
         if (input.Text != InputControl.InputField)
             input.Text = InputControl.InputField;
+        send.Enabled = InputControl.InputField.Trim().Length > 0;
     }
 }

@@ -41,7 +41,9 @@ public sealed partial class CommunityUIControl : Component, CommunityBackBtnDele
     protected override void Start()
     {
         Application.Current.Input.KeyPressed += KeyPressed;
-        Scene.Active.Find<MenuControl>()?.AddEntry(ServerTexts.Get("communityTitle"), Art.Icon("community"), Show);
+        Scene
+            .Active.Find<MenuControl>()
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "communityTitle"), Art.Icon("community"), Show);
     }
 
     protected override void OnDestroy() => Application.Current.Input.KeyPressed -= KeyPressed;
@@ -144,17 +146,24 @@ public sealed class CommunityInputControl : Component, CommunityBackBtnDelegate
             form[WebKeys._userName] = userName;
         if (etcInfo.Length > 0)
             form[WebKeys._etcInfo] = etcInfo;
-        WebAccess.POST(
-            InputURL,
-            form,
-            result =>
-            {
-                if (ServerReply.Parse(result.results)?.Text(WebKeys._result) != WebKeys.complete)
-                    return;
-                InputField = "";
-                ToastMessageObject.current.Show(ServerTexts.Get("suggestionSent"));
-            },
-            true
-        );
+        WebAccess.POST(InputURL, form, Sent, true);
+    }
+
+    /// <summary>A sent suggestion empties the form, which closes with thanks; a refusal says that it was not sent.</summary>
+    private void Sent(WebResult result)
+    {
+        if (ServerReply.Read(result) is not { } reply)
+            return;
+        if (reply.Text(WebKeys._result) != WebKeys.complete)
+        {
+            WebAccess.ServerError(reply.Text(WebKeys._resultCode));
+            return;
+        }
+        InputField = "";
+        ToastMessageObject.current.Show(ServerTexts.Get("suggestionSent"));
+        if (_gameObject)
+        {
+            CommunityUIControl.current.BackKeyDown();
+        }
     }
 }

@@ -8,10 +8,19 @@ public sealed partial class DeleteAccountCheckControl
     protected override Layer Layout() =>
         Modal(
             "deleteAccountTitle",
-            new Label(ServerTexts.Get("deleteAccountCheck"), TextStyles.Body) { Wrap = true },
+            new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, "deleteAccountCheck"))
+            {
+                Wrap = true,
+            },
             new Label("", TextStyles.Title with { Size = 64, Align = TextAlign.Center }).Into(out number),
             Input(4, text => NumInput = text, DeleteBtnClicked).Into(out input),
-            Buttons(new TextButton(ServerTexts.Get("deleteAction"), Tone.Danger, DeleteBtnClicked))
+            Buttons(
+                new TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, "deleteAction"),
+                    Tone.Danger,
+                    DeleteBtnClicked
+                )
+            )
         );
 
     private void ShowNumber()

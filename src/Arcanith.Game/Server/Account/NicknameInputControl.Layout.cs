@@ -8,9 +8,18 @@ public sealed partial class NicknameInputControl
     protected override Layer Layout() =>
         Modal(
             "nickNameInputTitle",
-            new Label(ServerTexts.Get("nickNameInputExplain"), TextStyles.Quiet) { Wrap = true }.Into(out explain),
+            new QVLabel(TextStyles.Quiet, TextUnit.GetTextUnit(StringFileName.defaults, "nickNameInputExplain"))
+            {
+                Wrap = true,
+            }.Into(out explain),
             Input(MaxNameLength, CheckSlang, EnterBtnClicked).Into(out input),
-            Buttons(new TextButton(TextUnit.OK, Tone.Confirm, EnterBtnClicked))
+            Buttons(
+                new TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
+                    Tone.Confirm,
+                    EnterBtnClicked
+                )
+            )
         );
 
     private void ShowInput()

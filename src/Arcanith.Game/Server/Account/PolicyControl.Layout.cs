@@ -12,7 +12,11 @@ public sealed partial class PolicyControl
             Agreement("agreeTerms", PolicyClicked).Into(out policy),
             Document("privacyPolicyDoc"),
             Agreement("agreePrivacy", privacyClicked).Into(out privacy),
-            new TextButton(TextUnit.No, Tone.Plain, CancelBtnClicked).Aligned(Align.End)
+            new TextButton(
+                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.no),
+                Tone.Plain,
+                CancelBtnClicked
+            ).Aligned(Align.End)
         );
 
     /// <summary>The height of the fade over a document's bottom edge, which shows that the text runs on.</summary>
@@ -23,9 +27,10 @@ public sealed partial class PolicyControl
         new Box(new BoxStyle(Palette.Well) { Radius = Space.Corner })
         {
             new ScrollView(
-                new Label(ServerTexts.Get(key), TextStyles.Quiet) { Wrap = true }.Padded(
-                    new Spacing(Space.M, Space.M, Space.M, FadeHeight)
-                )
+                new QVLabel(TextStyles.Quiet, TextUnit.GetTextUnit(StringFileName.defaults, key))
+                {
+                    Wrap = true,
+                }.Padded(new Spacing(Space.M, Space.M, Space.M, FadeHeight))
             ),
             new Column
             {
@@ -39,7 +44,7 @@ public sealed partial class PolicyControl
     private static Toggle Agreement(string key, Action<bool> changed) =>
         new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Confirm), changed)
         {
-            new Label(ServerTexts.Get(key), TextStyles.Button).Anchored(0.5f, 0.5f),
+            new QVLabel(TextStyles.Button, TextUnit.GetTextUnit(StringFileName.defaults, key)).Anchored(0.5f, 0.5f),
         }.High(Space.Control);
 
     private void ShowToggles()

@@ -15,17 +15,29 @@ public sealed partial class SettingControl
             new Row(gap: Space.M)
             {
                 new TextButton("", Tone.Info, SignUpGameCenterBtnClicked).Grow().Into(out socialBtn),
-                new TextButton(Text(TextUnit.defaults.loginApple), Tone.Plain, SignInWithAppleBtnClicked)
+                new TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.loginApple),
+                    Tone.Plain,
+                    SignInWithAppleBtnClicked
+                )
                     .Grow()
                     .Into(out AppleSignInBtn),
                 new TextButton("", Tone.Info, SignUpFacebookBtnClickeked).Grow().Into(out FacebookBtn),
             },
             new Row(gap: Space.M)
             {
-                new TextButton(Text(TextUnit.defaults.backUpData), Tone.Confirm, BackupBtnClicked).Grow(),
+                new TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.backUpData),
+                    Tone.Confirm,
+                    BackupBtnClicked
+                ).Grow(),
                 new TextButton("", Tone.Primary, RestoreBtnClicked).Grow().Named("restore").Into(out RestoreBtn),
             },
-            new TextButton(Text(TextUnit.defaults.howToDataMove), Tone.Plain, HowToDataMoveClicked),
+            new TextButton(
+                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.howToDataMove),
+                Tone.Plain,
+                HowToDataMoveClicked
+            ),
         };
 
     /// <summary>The linking buttons follow what the server has linked to the account.</summary>
@@ -39,7 +51,9 @@ public sealed partial class SettingControl
             Platform.System == OperatingSystemKind.Android
                 ? Text(linked ? TextUnit.defaults.googlePlayConected : TextUnit.defaults.googlePlayReg)
                 : ServerTexts.Get(linked ? "localProfileLinked" : "linkLocalProfile");
-        socialBtn.Active = !iPhone && !appleTest && GameData.playgamesIDCheck.Length == 0;
+        // Once linked it stays, greyed, and says so: the way to move the data starts from it.
+        socialBtn.Active = !iPhone && !appleTest;
+        socialBtn.Enabled = !linked;
         AppleSignInBtn.Active = (iPhone || appleTest) && GameData.appleIdCheck.Length == 0;
         FacebookBtn.Text = Text(
             GameData.facebookIDCheck.Length == 0 ? TextUnit.defaults.facebookReg : TextUnit.defaults.facebookConected

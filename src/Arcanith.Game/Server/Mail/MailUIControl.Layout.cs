@@ -24,7 +24,11 @@ public sealed partial class MailUIControl
                     .Anchored(0.5f, 0.5f)
                     .Into(out emptyLabel),
             },
-            new TextButton(ServerTexts.Get("receiveAll"), Tone.Confirm, ReceiveAllBtnClicked).Into(out receiveAll)
+            new TextButton(
+                TextUnit.GetTextUnit(StringFileName.defaults, "receiveAll"),
+                Tone.Confirm,
+                ReceiveAllBtnClicked
+            ).Into(out receiveAll)
         );
 
     /// <summary>A mail's row: what it pays, its title and time left, and its claim button.</summary>
@@ -47,7 +51,9 @@ public sealed partial class MailUIControl
                     new Label(title, TextStyles.Body),
                     new Label(left, TextStyles.Quiet),
                 }.Grow(),
-                new TextButton(ServerTexts.Get("receive"), Tone.Primary, () => CellClicked(mail)).Aligned(Align.Center),
+                new TextButton(TextUnit.GetTextUnit(StringFileName.defaults, "receive"), Tone.Primary, () =>
+                    CellClicked(mail)
+                ).Aligned(Align.Center),
             }.Padded(Space.M),
         };
     }

@@ -22,7 +22,7 @@ public sealed partial class MailUIControl : ServerPanel
         Mails.MailsChanged += CheckBadge;
         menuBadge = Scene
             .Active.Find<MenuControl>()
-            ?.AddEntry(ServerTexts.Get("mailBox"), Art.Icon("mail"), () => Show(true));
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "mailBox"), Art.Icon("mail"), () => Show(true));
     }
 
     public void Show(bool On)
@@ -65,15 +65,24 @@ public sealed partial class MailUIControl : ServerPanel
     public void CellClicked(MailObject mail) =>
         PopUp.Show(null, mail.title, TextUnit.OK, () => Mails.removeMail(mail.key));
 
-    /// <summary>What a row shows of its mail: the amount, the title and the time left.</summary>
+    /// <summary>Past this much time left a mail says the day it ends, not a count of days.</summary>
+    public const long CountedUpTo = 365L * 86400;
+
+    /// <summary>What a row shows of its mail: the amount, the title and the time left (or, far off, its last day).</summary>
     public static (string Count, string Title, string Left) RowTexts(MailObject mail) =>
-        (
-            mail.inAppKey.Length == 0 ? "x " + mail.itemCount : "",
-            mail.title,
-            TextUnit.GetText(
+        (mail.inAppKey.Length == 0 ? "x " + mail.itemCount : "", mail.title, TimeLeft(mail));
+
+    private static string TimeLeft(MailObject mail)
+    {
+        var left = (long)Math.Max(0, mail.expireDate - TimeStamp.value);
+        if (left <= CountedUpTo)
+            return TextUnit.GetText(
                 StringFileName.defaults,
                 TextUnit.defaults.leftCount,
-                NumberFormat.secToStringShort((long)Math.Max(0, mail.expireDate - TimeStamp.value))
-            )
-        );
+                NumberFormat.secToStringShort(left)
+            );
+        var end = (long)mail.expireDate;
+        var day = DateTime.UnixEpoch.AddSeconds(end + Platform.UtcOffsetSeconds(end));
+        return TextUnit.GetText(StringFileName.defaults, "mailUntil", NumberFormat.DateString(day));
+    }
 }

@@ -23,9 +23,18 @@ public sealed partial class NoticeControl
                     .Hidden()
                     .Into(out detailView),
             },
-            new TextButton(ServerTexts.Get("moreView"), Tone.Plain, MoreButtonClicked).Into(out more),
-            new TextButton(ServerTexts.Get("noticeList"), Tone.Info, CloseDetail).Hidden().Into(out back)
+            new TextButton(
+                TextUnit.GetTextUnit(StringFileName.defaults, "moreView"),
+                Tone.Plain,
+                MoreButtonClicked
+            ).Into(out more),
+            new TextButton(TextUnit.GetTextUnit(StringFileName.defaults, "noticeList"), Tone.Info, CloseDetail)
+                .Hidden()
+                .Into(out back)
         );
+
+    /// <summary>A row's header, the notice's kind, in the display face of the panel's titles.</summary>
+    private static readonly TextStyle Header = TextStyles.Button with { Align = TextAlign.Left };
 
     private Widget Row(NoticeCell cell) =>
         new Button(ToneLooks.Of(Tone.Plain), cell.Clicked)
@@ -34,7 +43,7 @@ public sealed partial class NoticeControl
             {
                 new Row(gap: Space.M)
                 {
-                    new Label(cell.TextCategory, TextStyles.Badge),
+                    new Label(cell.TextCategory, Header),
                     new Widget().Grow(),
                     new Label(cell.TextDate, TextStyles.Quiet),
                 },
@@ -47,7 +56,7 @@ public sealed partial class NoticeControl
         rows.DestroyChildren();
         foreach (var cell in noticeCells)
             rows.Add(Row(cell));
-        more.Enabled = _viewNoticeCount >= 5 && _viewNoticeCount < ListNoticeData.Count;
+        more.Active = MoreToShow && TextContent.Length == 0;
     }
 
     private void ShowDetail()
@@ -55,7 +64,8 @@ public sealed partial class NoticeControl
         detailText.Text = TextContent;
         var detail = TextContent.Length > 0;
         detailView.Active = back.Active = detail;
-        list.Active = more.Active = !detail;
+        list.Active = !detail;
+        more.Active = MoreToShow && !detail;
     }
 
     private void CloseDetail()

@@ -40,8 +40,14 @@ public sealed partial class NoticeControl : ServerPanel
     {
         menuBadge = Scene
             .Active.Find<MenuControl>()
-            ?.AddEntry(ServerTexts.Get("notice"), Art.Icon("notice"), () => Show(true));
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "notice"), Art.Icon("notice"), () => Show(true));
         StartRoutine(CheckAtStart());
+        // A notice holds its subject in every language: the board writes its rows again in the new one.
+        Localize.LocalChangeEvent += () =>
+        {
+            if (ListNoticeData.Count > 0)
+                SetCells();
+        };
     }
 
     private IEnumerable<Wait> CheckAtStart()
@@ -124,6 +130,9 @@ public sealed partial class NoticeControl : ServerPanel
         _viewNoticeCount = _maxNoticeCount = noticeCells.Count;
         ShowRows();
     }
+
+    /// <summary>Whether more notices wait beyond the rows on show: only then is "More" shown.</summary>
+    public bool MoreToShow => _viewNoticeCount >= PageSize && _viewNoticeCount < ListNoticeData.Count;
 
     public void MoreButtonClicked()
     {

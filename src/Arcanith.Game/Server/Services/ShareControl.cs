@@ -16,7 +16,9 @@ public sealed class ShareControl : Component
     public string? SavedPath { get; private set; }
 
     protected override void Start() =>
-        Scene.Active.Find<MenuControl>()?.AddEntry(ServerTexts.Get("screenshot"), Art.Icon("share"), ShareFacebook);
+        Scene
+            .Active.Find<MenuControl>()
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "screenshot"), Art.Icon("share"), ShareFacebook);
 
     /// <summary>Shares a text alone: only a phone can.</summary>
     public void Share() => Log.Info("share: no share sheet on this machine");

@@ -92,7 +92,7 @@ public static class ItemFormulas
         public static int GetItemLvForPainload(Items.Grade itemGrade)
         {
             var stage = BasicData.currentStage;
-            var low = (stage - 1) / 10 + PainLoadLowest + (HeroControl.current.smallStage == 10 ? 1 : 0);
+            var low = (stage - 1) / 10 + PainLoadLowest + (ItemNeighbours.Hooks.Round() == 10 ? 1 : 0);
             if (DeveloperSwitches.IsDevMode && itemGrade <= Items.Grade.rare)
                 return low;
             var high = stage / 10 <= 34 ? 3 * (stage / 10) + PainLoadLowest : 125;

@@ -99,7 +99,7 @@ public sealed partial class ItemGetControl : Component
         {
             if (grade == Items.Grade.nomal)
                 grade = Items.Grade.magic;
-            accImage = ItemImageContainer.current.getRandAccImage(category);
+            accImage = AccessoryPictures.Draw();
         }
         return grade switch
         {

@@ -1,0 +1,170 @@
+using System.Text.RegularExpressions;
+
+namespace Arcanith.Tests.Frame;
+
+/// <summary>A change of language rewrites the whole screen at once, whatever is open.</summary>
+public class LanguageChangeTests
+{
+    [Fact]
+    public void A_change_of_language_leaves_no_text_of_the_old_one_on_screen()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var set = InventoryTests.Gain(Items.Grade.set, category: Items.Category.lightArmor);
+        InventoryTests.Gain(Items.Grade.rare);
+        game.Play(0.5);
+        var problems = new List<string>();
+        var from = Localize.currentLocal;
+        void Change(Local to, string screen)
+        {
+            var old = OldTexts.Of(from, to);
+            Localize.LocalChange(to);
+            game.Play(0.5);
+            problems.AddRange(old.Found(game).Select(text => $"{from} to {to}, {screen}: \"{text}\""));
+            from = to;
+        }
+
+        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Play(0.5);
+        Change(Local.Korean, "status panel");
+        Change(Local.Thai, "status panel");
+        Change(Local.Russian, "status panel");
+        game.Press(Key.Escape);
+        game.Play(0.5);
+        Change(Local.English, "main screen");
+        ItemInfoControl.current.Show(set);
+        game.Play(0.5);
+        Change(Local.Russian, "item screen");
+        Change(Local.Korean, "item screen");
+        game.Press(Key.Escape);
+        game.Play(0.5);
+        game.Tap(TutorialControl.Targets.levelTab);
+        game.Play(0.5);
+        Change(Local.Russian, "stat levels");
+        Change(Local.English, "stat levels");
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
+    public void Every_panel_open_as_the_language_changes_is_written_again_in_the_new_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        InventoryTests.Gain(Items.Grade.rare);
+        var problems = new List<string>();
+        var from = Local.English;
+        foreach (var panel in UIPanelControl.current.panels.ToList())
+        {
+            panel.ShowUIDrillDown();
+            game.Play(0.5);
+            var to = from == Local.English ? Local.Russian : Local.English;
+            var old = OldTexts.Of(from, to);
+            Localize.LocalChange(to);
+            game.Play(0.3);
+            problems.AddRange(old.Found(game).Select(text => $"{panel.GetType().Name}, {from} to {to}: \"{text}\""));
+            from = to;
+            UIPanelControl.current.HideAllUIPanelBack();
+            foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
+                open.HideUI();
+            game.Play(0.6);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
+    public void The_language_picker_marks_the_current_language_and_its_dialog_says_it_changed()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Tap("menu");
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.setting));
+        game.Play(0.3);
+        game.Tap("language");
+        game.Play(0.3);
+        Assert.Equal([Local.English], Marked());
+        var english = OldTexts.Of(Local.English, Local.Thai);
+        game.Tap(LanguageSelect.NameOf(Local.Thai));
+        game.Play(0.3);
+        Assert.Equal([Local.Thai], Marked());
+        // The menu, the settings and the list behind the dialog are all in the new language.
+        Assert.Empty(english.Found(game));
+        Assert.True(PopUp.current.NowThisPanelShow);
+        var said = game.App.Scene.Root.Descendants().OfType<Label>().Where(l => l.ActiveInScene).Select(l => l.Plain);
+        Assert.Contains(TextUnit.GetText(StringFileName.defaults, Caption.languageChanged), said);
+        Assert.DoesNotContain(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.applicationQuit), said);
+        game.Tap(TextUnit.OK);
+        game.Play(0.4);
+        Assert.True(LanguageSelect.current.NowThisPanelShow);
+        Assert.False(PopUp.current.NowThisPanelShow);
+
+        static List<Local> Marked() =>
+            [.. Enum.GetValues<Local>().Where(local => LanguageSelect.current.IsMarked(local))];
+    }
+}
+
+/// <summary>The texts of one language that another writes otherwise, whole or with their blanks filled.</summary>
+internal sealed class OldTexts
+{
+    private readonly HashSet<string> whole = new(StringComparer.Ordinal);
+    private readonly List<Regex> filled = [];
+
+    public static OldTexts Of(Local old, Local now)
+    {
+        var texts = new OldTexts();
+        var oldKey = ((Localize.LocaleKey)old).ToString();
+        var nowKey = ((Localize.LocaleKey)now).ToString();
+        var nowTexts = new HashSet<string>(StringComparer.Ordinal);
+        var candidates = new List<string>();
+        foreach (var file in Enum.GetValues<StringFileName>())
+        {
+            foreach (var (_, languages) in TextParser.getStringData(file).AsObject)
+            {
+                nowTexts.Add(Plain(languages[nowKey].Value));
+                candidates.Add(Plain(languages[oldKey].Value));
+            }
+        }
+        foreach (var text in candidates.Where(text => !nowTexts.Contains(text) && Telling(text)))
+        {
+            if (!text.Contains('{'))
+                texts.whole.Add(text);
+            else if (Telling(Regex.Replace(text, @"\{\d+[^}]*\}", "")))
+                texts.filled.Add(
+                    new Regex(
+                        "^" + Regex.Replace(Regex.Escape(text), @"\\\{\d+[^}]*}", ".+") + "$",
+                        RegexOptions.Singleline
+                    )
+                );
+        }
+        return texts;
+    }
+
+    /// <summary>Every label on show whose text is one of these.</summary>
+    public IEnumerable<string> Found(TestGame game)
+    {
+        using var _ = game.App.Display.Snapshot();
+        foreach (var label in game.App.Scene.Root.Descendants().OfType<Label>().Where(Seen))
+        {
+            var text = label.Plain.Trim();
+            if (text.Length > 0 && (whole.Contains(text) || filled.Exists(pattern => pattern.IsMatch(text))))
+                yield return text;
+        }
+    }
+
+    private static bool Seen(Label label)
+    {
+        if (!label.ActiveInScene || label.Size.X <= 0 || label.Size.Y <= 0)
+            return false;
+        for (Node? node = label; node is not null; node = node.Parent)
+        {
+            if (node.Alpha <= 0.05f)
+                return false;
+        }
+        return true;
+    }
+
+    private static string Plain(string text) => RichText.Plain(text).Trim();
+
+    /// <summary>Enough letters to tell a language by: a number or a sign reads alike in all of them.</summary>
+    private static bool Telling(string text) => text.Count(char.IsLetter) >= 2;
+}
