@@ -33,6 +33,7 @@ public static partial class MainScene
         HookServer();
         HookHero();
         HookBattle();
+        HookInventory();
         HookShop();
         HookMissions();
         HookModes();

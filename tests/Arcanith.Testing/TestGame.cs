@@ -46,6 +46,24 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     public bool FirstRunTutorial { get; set; }
 
+    /// <summary>
+    /// Whether the day's login reward is offered once the battle starts. Off by default, as the tutorial is: a test
+    /// about anything else would find its popup over the screen.
+    /// </summary>
+    public bool DailyLoginReward
+    {
+        get => dailyLoginReward;
+        set
+        {
+            dailyLoginReward = value;
+            // Turned on in a running game, the stamp that the launch wrote comes off: the day is due.
+            if (value && DailyRewardControl.current.rewardRecieveTime == int.MaxValue)
+                SaveData.setInt(0, DailyRewardControl.category, DailyRewardControl._rewardRecieveTime);
+        }
+    }
+
+    private bool dailyLoginReward;
+
     /// <summary>Launches a new game and runs its first step.</summary>
     public static TestGame Launch(
         ulong seed = 1,
@@ -165,6 +183,9 @@ public sealed partial class TestGame : IDisposable
         Step();
         if (!FirstRunTutorial && !TutorialData.Finished)
             TutorialData.Complete = true;
+        // A login reward stamped as taken at the latest time there is is never due again.
+        if (!DailyLoginReward && DailyRewardControl.current.rewardRecieveTime == 0)
+            SaveData.setInt(int.MaxValue, DailyRewardControl.category, DailyRewardControl._rewardRecieveTime);
     }
 
     private void ThrowFaults()

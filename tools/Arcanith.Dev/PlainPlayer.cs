@@ -29,6 +29,7 @@ internal sealed class PlainPlayer
     /// <summary>One look at the game and whatever the look calls for.</summary>
     public void Act(TestGame game)
     {
+        ClaimMissions();
         WearBetter();
         SpendEssence();
         Collect();
@@ -91,6 +92,27 @@ internal sealed class PlainPlayer
             if (hero.StatLv(type) == before)
                 return;
         }
+    }
+
+    /// <summary>Takes the reward on screen, then claims every mission step, first goal, level and pass reward that is ready.</summary>
+    private static void ClaimMissions()
+    {
+        var popup = SpecialItemGetControl.current;
+        if (popup.NowThisPanelShow)
+        {
+            popup.OkBtnClicked();
+            return;
+        }
+        foreach (var counter in TimeMissionData.MissionContainers.Where(c => c.readyToComplete && !c.completeMission))
+            TimeMissionData.MissionComplete(counter._key);
+        foreach (var daily in DailyMissionData.missionDatas.Where(d => d.missionStat == MissionStatus.readyToComplete))
+            DailyMissionData.MissionComplete(daily.Mission);
+        foreach (var goal in FirstMissionData.firstMissionObjects.Where(g => g.complete && !g.rewardGet))
+            FirstMissionData.getRewrad(goal.mission);
+        foreach (var levelled in MissionData.missionContainers.Where(m => m.readyToComplete))
+            MissionData.MissionComplete(levelled.mission);
+        foreach (var row in BattlePassData.RewardObjects.Where(BattlePassData.CanClaimNormal))
+            BattlePassData.ClaimNormal(row);
     }
 
     private static void Collect()

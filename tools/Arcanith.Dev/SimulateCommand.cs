@@ -44,6 +44,7 @@ internal static class SimulateCommand
         var serverTime = new PlayedTime();
         using var server = TestServer.Start(serverTime);
         using var game = TestGame.Launch(seed, server: server);
+        game.DailyLoginReward = true;
         game.StartPlaying();
         var run = new Tally();
         BasicData.stageCompleted += (level, difficulty) => run.StageCompleted(level, difficulty, game.App);

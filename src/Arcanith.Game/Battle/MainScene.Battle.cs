@@ -22,5 +22,31 @@ public static partial class MainScene
         ClockNeighbours.Hooks.BattleRunning = static () => Scene.Active.Find<HeroControl>()?._gameStart == true;
         ModeNeighbours.Hooks.SandbagTimeUp = static () => HeroControl.current.StopSandbagFight();
         ItemNeighbours.Hooks.Round = static () => HeroControl.current.smallStage;
+        ItemNeighbours.Hooks.StatItemTaken = static (text, item) =>
+            StatItemGetEffect.current.effectShow(text, ItemImageContainer.current.getItemImage(item));
+        ItemNeighbours.Hooks.DoubleSpeedPass = static () => SpeedUpAd.current.PermernentDoubleSpeed;
+        ItemNeighbours.Hooks.SpeedUpPass = static () => SpeedUpAd.current.PermernentSpeedUp;
+        HookFighters(BattleNeighbours.Hooks);
+    }
+
+    /// <summary>The hero's and the enemy's status tell their figures on the field what to show.</summary>
+    private static void HookFighters(BattleNeighbours hooks)
+    {
+        hooks.Hero = static () => HeroControl.current.heroStatus;
+        hooks.RoundElement = static () => EnemyControl.current.element;
+        hooks.Sound = static sound => AudioSourcePool.AudioPlay(sound);
+        hooks.HeroStateShown = static state => HeroControl.current.setCrowdEffect(state);
+        hooks.HeroAttackSpeedChanged = static () => HeroControl.current.SetAttackSpeed();
+        hooks.HeroWeaponCategory = static category => HeroControl.current.FollowWeapon(category);
+        hooks.HeroAttackType = static () => HeroControl.current._attackType.ToString();
+        hooks.WeaponWorn = static item => HeroControl.current.SetWeapon(item);
+        hooks.WeaponTakenOff = static () => HeroControl.current.UnEquipWeapon();
+        hooks.EnemyStateShown = static state => EnemyControl.current.setCrowdEffect(state);
+        hooks.EnemyDrainResistance = static shown => EnemyControl.current.ShowDrainResistance(shown);
+        hooks.EnemyParalysed = static boss => EnemyControl.current.Paralysed(boss);
+        hooks.EnemyFrozen = static boss => EnemyControl.current.Frozen(boss);
+        hooks.EnemyStateEnded = static (state, boss) => EnemyControl.current.StateEnded(state, boss);
+        hooks.MageElementShown = static element => RankingBossTotalControl.current.MageEffect.SetAnim(element);
+        hooks.SelectedSummoner = static () => SummonerUIControl.current.selectedSummoner;
     }
 }

@@ -35,29 +35,3 @@ public sealed class HeroSkinSet : Component
 
     public SkinImages getSkinImg(HeroSkin skin) => new(HeroFigures.Body(Rig.Get("hero"), skin), skin);
 }
-
-/// <summary>The pets on the field, running along with the hero.</summary>
-public sealed class PetTotalControl : Component
-{
-    public static PetTotalControl current => Scene.Active.Get<PetTotalControl>();
-
-    public bool Running { get; private set; }
-
-    public void PetMove(float speed) => Running = true;
-
-    public void PetMove(float time, float speed)
-    {
-        Running = true;
-        Invoke(Stop, time);
-    }
-
-    public void Stop() => Running = false;
-}
-
-/// <summary>The pictures of the pets' skills.</summary>
-public sealed class PetImagePool : Component
-{
-    public static PetImagePool current => Scene.Active.Get<PetImagePool>();
-
-    public Sprite? getPetSkillIcon(PetSkill skill) => null;
-}

@@ -4,6 +4,7 @@ public static partial class MainScene
 {
     private static void AddCompanions(Scene scene)
     {
+        HookCompanions();
         scene.Add(new PetData());
         scene.Add(new HeroSkinData());
         scene.Add(new PetSkinRandStaticData());
@@ -13,5 +14,26 @@ public static partial class MainScene
         scene.Add(new HeroSkinSet());
         scene.Add(new PetTotalControl());
         scene.Add(new PetImagePool());
+        scene.Add(new CompanionsControl());
+        scene.Add(new PetExplainControl());
+        scene.Add(new PetUpgradeControl());
+        scene.Add(new PetExtractControl());
+    }
+
+    private static void HookCompanions()
+    {
+        var hooks = CompanionNeighbours.Hooks;
+        hooks.PetShown = static () =>
+        {
+            Scene.Active.Find<PetTotalControl>()?.SetPet();
+            Scene.Active.Find<CompanionsControl>()?.Pets.SetEquipedPet();
+        };
+        hooks.HeroChanged = static () =>
+        {
+            if (Scene.Active.Find<HeroControl>()?.heroStatus is { preparedData: true } hero)
+                hero.EquipmentSetting();
+        };
+        hooks.PetBadge = static lit => Scene.Active.Find<CompanionsControl>()?.Pets.ShowBadge(lit);
+        CurrencyNeighbours.Hooks.PetStonesChanged = static () => Scene.Active.Find<PetData>()?.CheckBadge();
     }
 }

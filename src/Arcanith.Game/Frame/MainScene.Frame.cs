@@ -38,6 +38,7 @@ public static partial class MainScene
         notice.ShowDialog = static (title, text, button, then) => PopUp.Show(title, text, button, then);
         notice.ShowToast = static text => ToastMessageObject.current.Show(text);
         notice.Quit = static () => UIPanelControl.current.ApplicationQuit();
+        LanguageNeighbours.Hooks.Language = static () => Localize.currentLocal;
         var server = ServerNeighbours.Hooks;
         server.WaitStarted = Loading.loadingStart;
         server.WaitEnded = Loading.loadingStop;

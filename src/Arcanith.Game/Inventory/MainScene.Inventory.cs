@@ -35,4 +35,19 @@ public static partial class MainScene
         scene.Add(new ExchangeInfinityGemControl());
         scene.Add(new InventoryFullAlert());
     }
+
+    private static void HookInventory()
+    {
+        var items = ItemNeighbours.Hooks;
+        items.BagShown = static () => InventoryControl.current.nowShow;
+        items.BagFull = static full =>
+        {
+            if (full)
+                InventoryFullAlert.current.Show();
+            else
+                InventoryFullAlert.current.Hide();
+        };
+        items.MythFound = static () => ItemDicUIControl.current.MythBadge = true;
+        items.EquipSetsShown = static (current, open) => EquipSwapControl.current.initBtns(current, open);
+    }
 }

@@ -2,7 +2,10 @@ namespace Arcanith.Game;
 
 public static partial class MainScene
 {
-    private static void AddMissions(Scene scene) { }
+    private static void AddMissions(Scene scene)
+    {
+        scene.Add(new DailyRewardControl());
+    }
 
     private static void HookMissions()
     {
@@ -13,5 +16,35 @@ public static partial class MainScene
         var clock = ClockNeighbours.Hooks;
         clock.DailyReward = static () => Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
         clock.TimedMissions = TimeMissionData.CheckTime;
+        var missions = MissionNeighbours.Hooks;
+        missions.Announce = static (kind, title, count, collect) =>
+            Scene.Active.Find<SpecialItemGetControl>()?.Show(kind, title, count, collect, null, false);
+        missions.TutorialDone = static () => TutorialData.Complete;
+        missions.ProductIdOf = StoreStaticData.ProductId;
+        missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
+        missions.StatLevel = static stat =>
+            Scene.Active.Find<HeroSaveData>() is { } hero
+                ? stat switch
+                {
+                    GrowthMission.strenthLv => hero.StrenthLv,
+                    GrowthMission.dexLv => hero.DexLv,
+                    GrowthMission.intelligentLv => hero.InteligentLv,
+                    _ => hero.StaminaLv,
+                }
+                : 0;
+    }
+
+    /// <summary>Hands a bought contract, growth tier or gold pass to its owner; false for any other product.</summary>
+    public static bool DeliverMissionProduct(string inAppKey)
+    {
+        if (inAppKey == BattlePassData.battlePassInAppKey)
+            BattlePassData.PurchaseGoldPass();
+        else if (TimeMissionData.ContractOfProduct(inAppKey) is { } contract)
+            TimeMissionData.PurchaseContract(contract);
+        else if (GrowthMissionData.TierOfProduct(inAppKey) is > 0 and var tier)
+            GrowthMissionData.purchaseGrowthMission(tier);
+        else
+            return false;
+        return true;
     }
 }

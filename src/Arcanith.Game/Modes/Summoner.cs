@@ -1,35 +1,5 @@
 namespace Arcanith.Game;
 
-public enum Summoner
-{
-    fire,
-    water,
-    earth,
-    wind,
-}
-
-/// <summary>A summoner level's record.</summary>
-public sealed record SummonDataObject(int lv, long hp, long atp, long defence, long element);
-
-public sealed class SummonData : Component
-{
-    public static SummonData current => Scene.Active.Get<SummonData>();
-
-    public SummonDataObject GetCurrentObject() => new(1, 1_000_000, 2000, 1500, 1200);
-}
-
-/// <summary>The summoner battle's tuning.</summary>
-public sealed class SummonDataTest : Component
-{
-    public static SummonDataTest current => Scene.Active.Get<SummonDataTest>();
-
-    public double HeroReduceElement { get; } = 0.15;
-    public float enemyRegiReduce { get; } = 0.5f;
-    public double enemyElementHigh { get; } = 90;
-    public double enemyElementMiddle { get; } = 55;
-    public double enemyElementLow { get; } = 30;
-}
-
 public sealed class SummonerBattleUIControl : Component
 {
     public static SummonerBattleUIControl current => Scene.Active.Get<SummonerBattleUIControl>();
@@ -84,11 +54,4 @@ public sealed class SummonUIControl : Component
     public int Prepared { get; private set; }
 
     public void BattlePrepare() => Prepared++;
-}
-
-public sealed class BattleHeroTotalControl : Component
-{
-    public static BattleHeroTotalControl current => Scene.Active.Get<BattleHeroTotalControl>();
-
-    public void CalcElementDam() { }
 }

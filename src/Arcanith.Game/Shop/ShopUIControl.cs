@@ -27,6 +27,7 @@ public sealed class ShopUIControl : Component
             speedUp.TempDoubleSpeed = true;
         else if (inAppKey == MythItemOptionChangeControl.resetInAppKey && itemResetCount)
             MythItemOptionChangeControl.current.ResetChangeCount();
+        else if (MainScene.DeliverMissionProduct(inAppKey)) { }
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);
         else

@@ -34,7 +34,7 @@ public sealed class BattleCycleTests
             source.Clip is SfxEffect.swordAtp1 or SfxEffect.swordAtp2 or SfxEffect.swordHitCri
         );
         Assert.Contains(ItemDropObjectPool.current.pooledItems, drop => drop.Node.Active);
-        Assert.Equal(1, TimeMissionData.Progress(TimeMission.enemyKill));
+        Assert.Equal(1, DailyMissionData.GetDailyMission(DailyMission.enemyKill)!.currentValue);
     }
 
     [Fact]

@@ -86,6 +86,125 @@ public static class ContentChecks
         new(FileName.essenceValue, "a myth item is worth what an epic is", row =>
             row["myth"].AsInt == row["epic"].AsInt ? null : $"myth is {row["myth"].Value}, epic {row["epic"].Value}"
         ),
+        // The missions, the pass and the daily reward.
+        Names<TimeMissionKey>(FileName.timeMission, "key"),
+        Names<TimeMission>(FileName.timeMission, "mission"),
+        Names<MissionType>(FileName.timeMission, "sort"),
+        Names<CurrencyType>(FileName.timeMission, "reward"),
+        Whole(FileName.timeMission, "count", 1, 1_000_000),
+        Whole(FileName.timeMission, "value", 1, 1_000_000),
+        new(FileName.timeMission, "a window lasts a day or a week, and a contract's a day", row =>
+            row["duration"].AsInt == 1
+            || (row["duration"].AsInt == 7 && row["sort"].Value == nameof(MissionType.timeLimit))
+                ? null
+                : $"duration is {row["duration"].Value}"
+        ),
+        new(FileName.timeMission, "an attendance step asks for the one point of the day and pays fairystones", row =>
+            row["mission"].Value != nameof(TimeMission.attendance)
+            || (row["count"].AsInt == 1 && row["reward"].Value == nameof(CurrencyType.fairystone))
+                ? null
+                : $"count {row["count"].Value}, reward {row["reward"].Value}"
+        ),
+        WithinTickets(
+            FileName.timeMission,
+            "sort",
+            nameof(MissionType.contractPetBox),
+            nameof(MissionType.contractSkinBox)
+        ),
+        Names<DailyMission>(FileName.dailyMission, "mission"),
+        Names<CurrencyType>(FileName.dailyMission, "reward"),
+        Whole(FileName.dailyMission, "count", 1, 1_000_000),
+        WithinTickets(
+            FileName.dailyMission,
+            "mission",
+            nameof(DailyMission.trainDungen),
+            nameof(DailyMission.bossDungeon)
+        ),
+        Names<GrowthMission>(FileName.growthMission, "mission"),
+        Whole(FileName.growthMission, "lv", 1, FormulaData.heroStatMaxLv),
+        Whole(FileName.growthMission, "value", 1, 100_000),
+        Names<Mission>(FileName.missionData, "mission"),
+        new(FileName.missionData, "a level pays one of the seven kinds of the levelled missions", row =>
+            row["reward"].Value
+                is "fairystone"
+                    or "gem_enhance_acce"
+                    or "gem_enhance_defence"
+                    or "gem_enhance_weapon"
+                    or "petStone"
+                    or "skinStone"
+                    or "unbroken_shield"
+                ? null
+                : $"reward is {row["reward"].Value}"
+        ),
+        new(FileName.missionData, "a count the game can reach", row => (
+                row["mission"].Value switch
+                {
+                    nameof(Mission.dificultyClear) => 5,
+                    nameof(Mission.skinCount) => 22,
+                    nameof(Mission.petCount) => 23,
+                    nameof(Mission.dictionaryFill) => 100,
+                    _ => double.MaxValue,
+                }
+            )
+                is var max
+            && row["count"].AsDouble is > 0 and var count
+            && count <= max
+                ? null
+                : $"count is {row["count"].Value}"),
+        new(FileName.battlePassReward, "the normal side pays one of its six kinds, boxes once", row =>
+            row["normal"].Value
+                is "fairystone"
+                    or "petBoxRare"
+                    or "skinBoxRare"
+                    or "charmBoxNormal"
+                    or "normalPassBox"
+                    or "epicCharm"
+            && (row["normal"].Value == "fairystone" || row["normalValue"].AsInt == 1)
+                ? null
+                : $"normal is {row["normal"].Value} x {row["normalValue"].Value}"
+        ),
+        new(FileName.battlePassReward, "the gold side pays one of its nine kinds, boxes once", row =>
+            row["gold"].Value
+                is "fairystone"
+                    or "petBoxRare"
+                    or "skinBoxRare"
+                    or "petBoxUnique"
+                    or "skinBoxUnique"
+                    or "charmBoxNormal"
+                    or "charmBoxRare"
+                    or "goldPassBox"
+                    or "mythCharm"
+            && (row["gold"].Value == "fairystone" || row["goldValue"].AsInt == 1)
+                ? null
+                : $"gold is {row["gold"].Value} x {row["goldValue"].Value}"
+        ),
+        new(FileName.battlePassRewardChance, "the key is a pass box's reward, in its exact case", row =>
+            Enum.GetNames<BattlePassData.BoxReward>().Contains(row["reward"].Value) ? null : row["reward"].Value
+        ),
+        new(FileName.battlePassRewardChance, "weights are whole percents", row =>
+            row["normalChance"].AsInt % 10 == 0 && row["goldChance"].AsInt % 10 == 0
+                ? null
+                : "a weight is not a multiple of 10"
+        ),
+        new(FileName.dailyReward, "a day pays a kind the reward sink pays", row =>
+            row["reward"].Value
+                is "fairystone"
+                    or "essence"
+                    or "gem_enhance_acce"
+                    or "gem_enhance_defence"
+                    or "gem_enhance_weapon"
+                    or "petStone"
+                    or "skinStone"
+                    or "unbroken_shield"
+                    or "bossChallenge_ticket"
+                    or "training_ticket"
+                    or "pvp_ticket"
+                    or "ad_skip_ticket"
+                    or "charmStone"
+            && row["count"].AsInt > 0
+                ? null
+                : $"{row["reward"].Value} x {row["count"].Value}"
+        ),
         Whole(FileName.essenceCollect, "count", 1, FormulaData.MaxECCount),
         // A full store of 2,100,000,000 plus one step must still fit in 32 bits.
         Whole(FileName.essenceCollect, "value", 1, int.MaxValue - EssenceCollectorControl.MaxStoredEssence),
@@ -95,6 +214,18 @@ public static class ContentChecks
             row["key"].Value.StartsWith(StoreStaticData.ProductPrefix, StringComparison.Ordinal)
                 ? null
                 : row["key"].Value
+        ),
+        Names<Pet>(FileName.petSkill, "pet"),
+        Names<PetSkill>(FileName.petSkill, "skill1"),
+        Names<PetSkill>(FileName.petSkill, "skill2"),
+        new(FileName.petSkill, "a third or fourth skill is empty or attack, defence or all elements", row =>
+            new[] { row["skill3"].Value, row["skill4"].Value }.FirstOrDefault(skill =>
+                skill is not ("" or "increaseATP" or "increaseDEF" or "allElement")
+            )
+        ),
+        Names<PetSkinRandOption>(FileName.petSkinRandValue, "option"),
+        new(FileName.petSkinRandValue, "min and max are whole, 1 or more, min not above max", row =>
+            row["min"].AsInt >= 1 && row["min"].AsInt <= row["max"].AsInt ? null : $"{row["min"]} ... {row["max"]}"
         ),
     ];
 
@@ -206,6 +337,76 @@ public static class ContentChecks
                 ? null
                 : "the counts are not 1, 2, ... 160"
         ),
+        new(FileName.timeMission, "every counter has steps, rising, with one type and period a key", table =>
+        {
+            var keys = table.Children.GroupBy(row => row["key"].Value).ToList();
+            if (keys.Count != Enum.GetValues<TimeMissionKey>().Length)
+                return $"{keys.Count} keys";
+            return
+                keys.FirstOrDefault(key =>
+                    key.Select(row => (row["sort"].Value, row["duration"].AsInt, row["mission"].Value))
+                        .Distinct()
+                        .Count() != 1
+                    || !key.OrderBy(row => row["num"].AsInt)
+                        .Select(row => row["count"].AsInt)
+                        .SequenceEqual(key.Select(row => row["count"].AsInt).Order())
+                    || (key.Key is "attendance_c" or "attendanceSmall_c" && key.Count() != 1)
+                )
+                    is { } bad
+                ? bad.Key
+                : null;
+        }),
+        new(FileName.dailyMission, "five missions of one to as many steps as there are step icons, rising", table =>
+        {
+            var missions = table.Children.GroupBy(row => row["mission"].Value).ToList();
+            return
+                missions.Count == 5
+                && missions.All(m =>
+                    m.Count() is >= 1 and <= DailyMissionData.MaxSteps
+                    && m.Zip(m.Skip(1)).All(p => p.First["count"].AsInt < p.Second["count"].AsInt)
+                )
+                ? null
+                : "a mission's ladder is missing, too long or not rising";
+        }),
+        new(FileName.growthMission, "four ladders of 91 steps, one stat's rows first, one ladder for all four", table =>
+        {
+            var rows = table.Children.ToList();
+            if (rows.Count != 364)
+                return $"it has {rows.Count} rows";
+            var first = rows.Take(91).Select(r => (r["lv"].AsInt, r["value"].AsInt)).ToList();
+            return Enumerable
+                .Range(0, 4)
+                .All(i =>
+                    rows.Skip(91 * i).Take(91).Select(r => r["mission"].Value).Distinct().Count() == 1
+                    && rows.Skip(91 * i).Take(91).Select(r => (r["lv"].AsInt, r["value"].AsInt)).SequenceEqual(first)
+                )
+                ? null
+                : "the four ladders differ or are mixed";
+        }),
+        new(FileName.missionData, "fourteen missions of five rising levels", table =>
+            table.Children.GroupBy(row => row["mission"].Value).ToList() is var missions
+            && missions.Count == 14
+            && missions.All(m =>
+                m.Count() == 5 && m.Zip(m.Skip(1)).All(p => p.First["count"].AsDouble < p.Second["count"].AsDouble)
+            )
+                ? null
+                : "a mission's levels are missing or not rising"
+        ),
+        new(FileName.battlePassReward, "31 levels, 1 to 31 in order", table =>
+            table.Children.Select(row => row["lv"].AsInt).SequenceEqual(Enumerable.Range(1, 31))
+                ? null
+                : "the levels are not 1 ... 31"
+        ),
+        new(FileName.battlePassRewardChance, "eight rows whose weights sum to 1,000 in each box", table =>
+            table.Count == 8
+            && table.Children.Sum(row => row["normalChance"].AsInt) == 1000
+            && table.Children.Sum(row => row["goldChance"].AsInt) == 1000
+                ? null
+                : "the rows or sums are wrong"
+        ),
+        new(FileName.dailyReward, "a cycle of 7 to 28 days", table =>
+            table.Count is >= 7 and <= 28 ? null : $"it has {table.Count} rows"
+        ),
         // The catalogue merges only consecutive rows, and the purchase counts accept each product once.
         new(FileName.storeData, "the rows of each product stand together", table =>
         {
@@ -213,6 +414,24 @@ public static class ContentChecks
             var runs = keys.Where((key, i) => i == 0 || keys[i - 1] != key).ToList();
             return runs.Count == runs.Distinct().Count() ? null : "a product's rows are split";
         }),
+        new(FileName.petSkillValue, "a cap row, then one row for each pet level, every skill a column", table =>
+            table.Count == FormulaData.PetMaxLv + 1
+            && table.Children.All(row => Enum.GetNames<PetSkill>().All(skill => row[skill].IsNumber))
+                ? null
+                : $"it has {table.Count} rows or a skill is missing"
+        ),
+        new(FileName.petSkinExtraSkillValue, "one row for each level, attack, defence and all elements", table =>
+            table.Count >= FormulaData.PetMaxLv
+            && table.Children.All(row =>
+                row["increaseATP"].IsNumber && row["increaseDEF"].IsNumber && row["allElement"].IsNumber
+            )
+                ? null
+                : $"it has {table.Count} rows or a column is missing"
+        ),
+        // A change of an option draws another kind, which needs two.
+        new(FileName.petSkinRandValue, "at least two kinds of option", table =>
+            table.Children.Select(row => row["option"].Value).Distinct().Count() >= 2 ? null : "it has fewer"
+        ),
     ];
 
     public static IReadOnlyList<NamedKey> Keys { get; } =
@@ -237,6 +456,8 @@ public static class ContentChecks
             .Select(found => found.key)
             .Distinct()
             .Select(key => new NamedKey(FileName.itemOption, "key", key)),
+        // Every pet has its skills.
+        .. Enum.GetNames<Pet>().Select(pet => new NamedKey(FileName.petSkill, "pet", pet)),
     ];
 
     public static IReadOnlyList<Reference> References { get; } =
@@ -299,6 +520,9 @@ public static class ContentChecks
             Caption.receive,
             Caption.statLevels,
         }.Select(caption => (StringFileName.defaults, caption.ToString())),
+        .. Enum.GetNames<Pet>().Select(pet => (StringFileName.petName, pet)),
+        .. Enum.GetNames<PetSkill>().Select(skill => (StringFileName.itemOptionValue, skill)),
+        .. Enum.GetNames<PetSkinRandOption>().Select(option => (StringFileName.itemOptionValue, option)),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
         .. Enum.GetNames<Items.Epic>().Select(name => (StringFileName.epicItemName, name)),
         // A tip's title, and its lines numbered from 1.
@@ -372,6 +596,12 @@ public static class ContentChecks
     public static Func<string, bool> Text(StringFileName file) => key => TextParser.getStringData(file).HasKey(key);
 
     public static Func<string, bool> KeyOf(Func<IEnumerable<string>> keys) => key => keys().Contains(key);
+
+    /// <summary>A dungeon's count, in the rows whose column names one of the dungeons, is within the day's ten tickets.</summary>
+    public static RowRule WithinTickets(FileName table, string column, params string[] dungeons) =>
+        new(table, "a dungeon's count is within the day's ten tickets", row =>
+            !dungeons.Contains(row[column].Value) || row["count"].AsInt <= 10 ? null : $"count is {row["count"].Value}"
+        );
 
     public static RowRule Positive(FileName table, string column) =>
         new(table, $"{column} is above 0", row => row[column].AsDouble > 0 ? null : $"{column} is {row[column].Value}");

@@ -13,12 +13,13 @@ public sealed class AutoExtractTests
         Assert.True(FirstMissionData.IsComplete(FirstMission.autoExtract));
 
         var essence = CurrencyData.current.EssenceCount;
-        var extracted = TimeMissionData.Progress(TimeMission.extractItem);
+        game.PlayUntil(() => DailyMissionData.missionDatas.Count > 0, 10); // the daily counts start with the clock
+        var extracted = DailyMissionData.GetDailyMission(DailyMission.extractItem)!.currentValue;
         var count = ItemSavedData.current.savedItemObjects.Count;
         ItemRig.Gain(ItemRig.Find(item => item.grade == Items.Grade.magic && !item.isEssence));
         Assert.Equal(count, ItemSavedData.current.savedItemObjects.Count);
         Assert.True(CurrencyData.current.EssenceCount > essence);
-        Assert.Equal(extracted + 1, TimeMissionData.Progress(TimeMission.extractItem));
+        Assert.Equal(extracted + 1, DailyMissionData.GetDailyMission(DailyMission.extractItem)!.currentValue);
 
         game.Relaunch();
         Assert.True(AutoExtractControl.current.autoMagicOn.val);

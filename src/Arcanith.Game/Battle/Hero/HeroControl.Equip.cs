@@ -33,6 +33,16 @@ public sealed partial class HeroControl
         SetAttackSpeed();
     }
 
+    /// <summary>The hero attacks the way its weapon's category does; another category keeps the last way.</summary>
+    public void FollowWeapon(Items.Category category) =>
+        _attackType = category switch
+        {
+            Items.Category.hammer => attackType.hammer,
+            Items.Category.dagger => attackType.dagger,
+            Items.Category.sword => attackType.sword,
+            _ => _attackType,
+        };
+
     public void UnEquipWeapon()
     {
         _attackType = attackType.sword;

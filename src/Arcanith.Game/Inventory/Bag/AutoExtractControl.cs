@@ -1,49 +1,45 @@
 namespace Arcanith.Game;
 
-/// <summary>
-/// The automatic-extraction switches: which grades the item store turns into essence as they arrive, and whether
-/// new set and legend items come locked. Rare items and gems need the permanent double-speed pass, set items the
-/// permanent speed-up pass.
-/// </summary>
+/// <summary>The automatic-extraction panel: it shows and flips the switches of <see cref="AutoExtractSettings"/>.</summary>
 public sealed partial class AutoExtractControl : UIPanelBack
 {
-    public const string category = "extract";
+    public const string category = AutoExtractSettings.category;
 
     public static AutoExtractControl current => Scene.Active.Get<AutoExtractControl>();
 
-    public QVBool autoNomalOn = new(category, nameof(autoNomalOn));
-    public QVBool autoMagicOn = new(category, nameof(autoMagicOn));
-    public QVBool autoRareOn = new(category, nameof(autoRareOn));
-    public QVBool autoGemOn = new(category, nameof(autoGemOn));
-    public QVBool _autoSetExtractOn = new(category, "autoSetOn");
+    private static AutoExtractSettings Settings => AutoExtractSettings.current;
+
+    public ref QVBool autoNomalOn => ref Settings.autoNomalOn;
+    public ref QVBool autoMagicOn => ref Settings.autoMagicOn;
+    public ref QVBool autoRareOn => ref Settings.autoRareOn;
+    public ref QVBool autoGemOn => ref Settings.autoGemOn;
+    public ref QVBool _autoSetExtractOn => ref Settings._autoSetExtractOn;
 
     /// <summary>New set items are not locked.</summary>
-    public QVBool setAutoLockOff = new(category, "setAuto");
+    public ref QVBool setAutoLockOff => ref Settings.setAutoLockOff;
 
     /// <summary>New legend items are not locked.</summary>
-    public QVBool legendAutoLockOff = new(category, "legendAuto");
+    public ref QVBool legendAutoLockOff => ref Settings.legendAutoLockOff;
 
-    private bool dataMade;
-
-    private static bool DoublePass => SpeedUpAd.current.PermernentDoubleSpeed;
-    private static bool SpeedPass => SpeedUpAd.current.PermernentSpeedUp;
+    private static bool DoublePass => AutoExtractSettings.DoublePass;
+    private static bool SpeedPass => AutoExtractSettings.SpeedPass;
 
     public bool AutoRareOn
     {
-        get => DoublePass && autoRareOn.val;
-        set => autoRareOn.val = value;
+        get => Settings.AutoRareOn;
+        set => Settings.AutoRareOn = value;
     }
 
     public bool AutoGemOn
     {
-        get => DoublePass && autoGemOn.val;
-        set => autoGemOn.val = value;
+        get => Settings.AutoGemOn;
+        set => Settings.AutoGemOn = value;
     }
 
     public bool AutoSetExtarctOn
     {
-        get => SpeedPass && _autoSetExtractOn.val;
-        set => _autoSetExtractOn.val = value;
+        get => Settings.AutoSetExtarctOn;
+        set => Settings.AutoSetExtarctOn = value;
     }
 
     protected override void Awake()
@@ -54,19 +50,7 @@ public sealed partial class AutoExtractControl : UIPanelBack
     }
 
     /// <summary>Binds the switches to the save once it is read; nothing arrives before this.</summary>
-    public void MakeData()
-    {
-        if (dataMade)
-            return;
-        dataMade = true;
-        autoNomalOn = new(category, nameof(autoNomalOn));
-        autoMagicOn = new(category, nameof(autoMagicOn));
-        autoRareOn = new(category, nameof(autoRareOn));
-        autoGemOn = new(category, nameof(autoGemOn));
-        _autoSetExtractOn = new(category, "autoSetOn");
-        setAutoLockOff = new(category, "setAuto");
-        legendAutoLockOff = new(category, "legendAuto");
-    }
+    public void MakeData() => Settings.MakeData();
 
     public void Show()
     {

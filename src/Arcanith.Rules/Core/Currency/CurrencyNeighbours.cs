@@ -40,7 +40,10 @@ public sealed class CurrencyNeighbours
 
     public static void CharmBadge() { }
 
-    public static void PetBadge() { }
+    /// <summary>The pet stones changed: the pets' badge is counted again.</summary>
+    public Action PetStonesChanged { get; set; } = static () => { };
+
+    public static void PetBadge() => Hooks.PetStonesChanged();
 
     public static void SkinBadge() { }
 }

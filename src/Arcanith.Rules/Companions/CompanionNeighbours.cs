@@ -1,0 +1,22 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// What the companion stores ask of the screens and the hero, registered by the companions' screens and the hero's
+/// stats: a hook nobody registered does nothing.
+/// </summary>
+public sealed class CompanionNeighbours
+{
+    /// <summary>The equipped pet changed, or its looks did: the field and the equipped-pet panel follow.</summary>
+    public Action PetShown { get; set; } = static () => { };
+
+    /// <summary>A companion's values changed: the hero's values are computed again, once its pipeline has data.</summary>
+    public Action HeroChanged { get; set; } = static () => { };
+
+    /// <summary>A pet's first piece or a level changed the buff coins.</summary>
+    public Action CoinsChanged { get; set; } = static () => { };
+
+    /// <summary>The pet badge is now lit or not.</summary>
+    public Action<bool> PetBadge { get; set; } = static _ => { };
+
+    public static CompanionNeighbours Hooks => Application.Current.State<CompanionNeighbours>();
+}

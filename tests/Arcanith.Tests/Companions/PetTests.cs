@@ -1,0 +1,172 @@
+namespace Arcanith.Tests.Companions;
+
+public class PetTests
+{
+    private static PetData Pets => PetData.current;
+
+    [Fact]
+    public void First_pieces_make_a_pet_level_one_and_pieces_past_the_top_level_become_stones()
+    {
+        using var game = TestGame.Launch();
+        Pets.AddPetPiece(Pet.panda, 7);
+        var panda = Pets.getPetData(Pet.panda);
+        Assert.Equal((1, 7), (panda.lv, panda.pieceCount));
+        Assert.Equal(1, MissionData.OpenPetCount);
+
+        var top = Pets.Live(Pet.UFO);
+        top.lv = FormulaData.PetMaxLv;
+        var stones = CurrencyData.current.petStone;
+        Pets.AddPetPiece(Pet.UFO, 3);
+        Assert.Equal(0, Pets.getPetData(Pet.UFO).pieceCount);
+        Assert.Equal(stones + 30, CurrencyData.current.petStone);
+    }
+
+    [Fact]
+    public void A_level_up_keeps_pieces_gained_while_its_screen_was_open_and_a_refusal_changes_nothing()
+    {
+        using var game = TestGame.Launch();
+        Pets.AddPetPiece(Pet.salamander, 2);
+        CurrencyData.current.AddPetStone(5);
+        // The detail screen is open on the pet when an egg brings 40 more pieces.
+        PetExplainControl.current.ShowPet(Pet.salamander);
+        game.Play(0.5);
+        Pets.AddPetPiece(Pet.salamander, 40);
+
+        var result = PetRules.LevelUp(Pets, CurrencyData.current, Pet.salamander);
+        Assert.True(result.done);
+        var record = Pets.getPetData(Pet.salamander);
+        Assert.Equal((2, 40, 0), (record.lv, record.pieceCount, CurrencyData.current.petStone));
+
+        // Level 2 needs 5 pieces and 10 stones: without the stones nothing changes.
+        Assert.False(PetRules.LevelUp(Pets, CurrencyData.current, Pet.salamander).done);
+        record = Pets.getPetData(Pet.salamander);
+        Assert.Equal((2, 40), (record.lv, record.pieceCount));
+    }
+
+    [Fact]
+    public void The_last_level_turns_the_pieces_left_into_stones()
+    {
+        using var game = TestGame.Launch();
+        Pets.AddPetPiece(Pet.leaf, 5200);
+        Pets.Live(Pet.leaf).lv = 56;
+        CurrencyData.current.AddPetStone(12000);
+        var result = PetRules.LevelUp(Pets, CurrencyData.current, Pet.leaf);
+        Assert.Equal((true, 57, 200, 2000), (result.done, result.lv, result.leftoverPieces, result.leftoverStones));
+        Assert.Equal(0, Pets.getPetData(Pet.leaf).pieceCount);
+        Assert.Equal(2000, CurrencyData.current.petStone);
+        Assert.Equal(6, Pets.getPetData(Pet.leaf).AddedOptions.Count);
+    }
+
+    [Fact]
+    public void Extraction_takes_from_the_pieces_held_now_always_leaves_one_and_pays_once()
+    {
+        using var game = TestGame.Launch();
+        Pets.AddPetPiece(Pet.cactus, 11);
+        PetExtractControl.current.showPet(Pet.cactus);
+        game.Play(0.5);
+        PetExtractControl.current.MaxBtnClicked();
+        Assert.Equal(10, PetExtractControl.current.tempStone);
+        // A box brings 5 pieces before the confirmation; a double click pays only once.
+        Pets.AddPetPiece(Pet.cactus, 5);
+        PetExtractControl.current.OkBtnClicked();
+        PetExtractControl.current.OkBtnClicked();
+        game.Play(0.5);
+        Assert.Equal((6, 100), (Pets.getPetData(Pet.cactus).pieceCount, CurrencyData.current.petStone));
+
+        Pets.Live(Pet.cactus).pieceCount = 1;
+        Assert.Equal(0, PetRules.Extract(Pets, CurrencyData.current, Pet.cactus, 1));
+        Assert.Equal(1, Pets.getPetData(Pet.cactus).pieceCount);
+    }
+
+    [Fact]
+    public void The_equipped_pet_alone_feeds_the_hero_and_unequipping_keeps_its_options()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Pets.AddPetPiece(Pet.salamander, 1);
+        Pets.Live(Pet.salamander).lv = 12;
+        Pets.CheckAddedOptions(Pets.Live(Pet.salamander));
+        var fire = HeroControl.current.heroStatus.fireElement;
+        Assert.Equal(0, Pets.petSkillValue(PetSkill.fireElement));
+
+        Pets.EquipPet(Pets.getPetData(Pet.salamander));
+        var expected = PetStaticData.getPetSkillValue(Pets.getPetData(Pet.salamander))[0].value;
+        Assert.Equal(expected, Pets.petSkillValue(PetSkill.fireElement));
+        Assert.True(HeroControl.current.heroStatus.fireElement > fire);
+
+        Pets.UnEquip();
+        Assert.Equal(PetData.NoPet, Pets.EquipedPet);
+        Assert.True(PetData.PetEmpty(Pets.EquipedPet));
+        Assert.Equal(0, Pets.petSkillValue(PetSkill.fireElement));
+        Assert.Single(Pets.getPetData(Pet.salamander).AddedOptions);
+        Assert.Empty(Pets.EquipedPetObject.AddedOptions);
+    }
+
+    [Fact]
+    public void Slots_open_at_their_levels_and_a_stored_option_of_no_known_kind_is_kept_but_not_summed()
+    {
+        using var game = TestGame.Launch(
+            Saves.FromText(
+                PetData.category
+                    + """${"equipedPet":"UFO","UFOlv":30,"UFOpieceCount":4,"UFOaddedOption":[{"addedSkill":"increaseATP","addedSV":"5"},{"addedSkill":"bogus","addedSV":"9"}]}"""
+                    + "\n"
+            )
+        );
+        var ufo = Pets.getPetData(Pet.UFO);
+        // Level 30 opens three slots: the third was drawn at load.
+        Assert.Equal(3, ufo.AddedOptions.Count);
+        Assert.Equal("bogus", ufo.AddedOptions[1].storedName);
+        var atp = ufo.AddedOptions.Where(o => o.Kind == PetSkinRandOption.increaseATP).Sum(o => o.value);
+        Assert.Equal(atp, PetSkinRandStaticData.current.GetPetSkinRandOption(PetSkinRandOption.increaseATP));
+        Assert.Contains("bogus", SaveData.getArray(PetData.category, "UFOaddedOption").ToString());
+
+        Assert.Equal(
+            [0, 1, 2, 6],
+            new[] { 9, 10, 20, 57 }.Select(lv => PetSkinRandStaticData.currentAvailableOptionCount(lv, false))
+        );
+    }
+
+    [Fact]
+    public void A_pet_sent_away_during_a_timed_drift_does_not_fly_back()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Pets.AddPetPiece(Pet.mummy, 1);
+        Pets.EquipPet(Pets.getPetData(Pet.mummy));
+        game.Play(3);
+        var field = PetTotalControl.current;
+        var shown = field.Current;
+        Assert.True(shown.Node.Active);
+        field.PetMove(1.5f, 1.7f);
+        game.Play(0.5);
+        Pets.UnEquip();
+        game.Play(5);
+        Assert.All(field.Objects, pet => Assert.False(pet.Node.Active));
+    }
+
+    [Fact]
+    public void Closing_the_level_up_during_its_show_ends_the_show_with_the_new_level_shown()
+    {
+        using var game = TestGame.Launch();
+        Pets.AddPetPiece(Pet.panda, 10);
+        CurrencyData.current.AddPetStone(100);
+        var panel = PetUpgradeControl.current;
+        panel.Show(Pet.panda);
+        game.Play(0.5);
+        panel.UpgradeBtnClicked();
+        panel.UpgradeBtnClicked();
+        game.Play(0.4);
+        Assert.True(panel.Presenting);
+        panel.Hide();
+        Assert.False(panel.Presenting);
+        game.Play(3);
+        Assert.Equal((2, 8), (Pets.getPetData(Pet.panda).lv, Pets.getPetData(Pet.panda).pieceCount));
+        // Opening it again shows the new level's rows, which the old show no longer blanks.
+        panel.Show(Pet.panda);
+        game.Play(3);
+        Assert.Equal(
+            CompanionTexts.Level(2),
+            panel.Node.Descendants().OfType<Label>().First(l => l.Text.StartsWith("Lv.", StringComparison.Ordinal)).Text
+        );
+    }
+}
