@@ -31,6 +31,7 @@ internal sealed class GameScreens(string folder, Local language)
             Panels(game);
             ChestShow(game);
             Places(game);
+            FullBag(game);
         }
         foreach (var boss in Enum.GetValues<Boss>())
             BossFight(boss);
@@ -203,6 +204,27 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, "weather-" + weather.weather);
         }
         BackgroundWeather.current.Off();
+    }
+
+    /// <summary>
+    /// The bag full and the hero waiting, at the narrow and the wide window: the field's card over the bag's page, and
+    /// the bag's tab marked from the other tab.
+    /// </summary>
+    private void FullBag(TestGame game)
+    {
+        PreparedBag.FillToCapacity();
+        game.PlayUntil(() => InventoryFullAlert.current.IsShowing, 10);
+        foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
+        {
+            game.App.Display.Resize(width, height);
+            game.Play(1);
+            Shoot(game, $"bag-full-{width}");
+        }
+        game.Tap(TutorialControl.Targets.levelTab);
+        game.Play(1);
+        Shoot(game, "bag-full-1080-other-tab");
+        InventoryControl.current.ShowBagTab();
+        game.App.Display.Resize(Width, Height);
     }
 
     /// <summary>A boss's floor from its warning to the fight, shot as the fight begins.</summary>
