@@ -46,7 +46,7 @@ public sealed class CurrencyTests
         var (game, currency) = Start(("bossChallengeTicket", "3"), ("bossChallengeTicketAdded", "2"));
         using var _ = game;
         var told = new List<int>();
-        CurrencyData.bossChallengeTicketEvent += told.Add;
+        using var listening = currency.Amount(CurrencyType.bossChallenge_ticket).Subscribe(told.Add);
         Assert.True(currency.UseBossTicket());
         Assert.Equal(4, currency.BossChallengeTicket);
         Assert.Equal("1", SaveData.getString("currency_data", "bossChallengeTicketAdded"));

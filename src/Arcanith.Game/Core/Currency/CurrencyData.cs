@@ -68,11 +68,8 @@ public sealed partial class CurrencyData : DataBase
         foreach (var reason in Enum.GetValues<FairystoneReason>())
             fairystoneEarned[reason] = Bind("fairystoneEarned" + reason);
 
-        Events.fairystoneLabel?.Invoke(fairystone, false);
-        Events.summonGemDisplay?.Invoke(SummonGem);
         if (enhance_gem_infinity < 0)
             enhance_gem_infinity = 0;
-        Events.infinityGemDisplay?.Invoke(enhance_gem_infinity);
         CurrencyNeighbours.EssencePanelListens();
     }
 
