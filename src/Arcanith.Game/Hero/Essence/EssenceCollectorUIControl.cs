@@ -8,6 +8,7 @@ public sealed partial class EssenceCollectorUIControl : UIPanelBack
     public static EssenceCollectorUIControl current => Scene.Active.Get<EssenceCollectorUIControl>();
 
     public string TitleText { get; private set; } = "";
+
     /// <summary>The stored number of collectors and essence, which the panel follows while open.</summary>
     public string CollectorCountText => collectors.Text;
     public string EssenceCountText => essence.Text;
