@@ -155,10 +155,12 @@ public partial class Node : IEnumerable<Node>
 
     internal void RefreshActivity()
     {
+        UpdateBindings();
         var active = Active && (Parent?.ActiveInScene ?? (Scene is { IsOpen: true } && Scene.Root == this));
         if (active == ActiveInScene)
             return;
         ActiveInScene = active;
+        UpdateBindings();
         // By index: a callback may add children or components.
         for (var i = 0; i < children.Count; i++)
             children[i].RefreshActivity();

@@ -24,6 +24,13 @@ public class Gauge : Box
         set => Resized(ref field, float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0);
     }
 
+    /// <summary>Fills to the share a value gives, following it while on show (see <see cref="Node.Follow"/>).</summary>
+    public Gauge Bind<T>(IBindable<T> value, Func<T, float> share)
+    {
+        Follow(value, v => Value = share(v));
+        return this;
+    }
+
     protected override void ArrangeContent(Rect content)
     {
         base.ArrangeContent(content);

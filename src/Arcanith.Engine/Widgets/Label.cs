@@ -38,6 +38,16 @@ public class Label : Widget
         set => Resized(ref field, value);
     }
 
+    /// <summary>
+    /// Shows a value in its format and follows it while on show (see <see cref="Node.Follow"/>); the format runs
+    /// again on <see cref="Node.RefreshBindings"/>, so a text that depends on more than the value can be made anew.
+    /// </summary>
+    public Label Bind<T>(IBindable<T> value, Func<T, string> format)
+    {
+        Follow(value, v => Text = format(v));
+        return this;
+    }
+
     /// <summary>The text as the player reads it, without tags.</summary>
     public string Plain => RichText.Plain(Text);
 

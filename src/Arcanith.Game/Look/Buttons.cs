@@ -74,4 +74,11 @@ public class Badge : Box
         Anchor = new Vector2(1, 0);
         Position = new Vector2(6, -6);
     }
+
+    /// <summary>Shows the dot while a value asks for it, following the value while its place is on show.</summary>
+    public Badge Bind<T>(IBindable<T> value, Func<T, bool> shown)
+    {
+        Follow(value, v => Active = shown(v));
+        return this;
+    }
 }

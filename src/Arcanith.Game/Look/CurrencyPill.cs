@@ -34,4 +34,11 @@ public class CurrencyPill : Box
         get => amount.Text;
         set => amount.Text = value;
     }
+
+    /// <summary>Shows a balance in its format, following it while on show.</summary>
+    public CurrencyPill Bind<T>(IBindable<T> balance, Func<T, string> format)
+    {
+        amount.Bind(balance, format);
+        return this;
+    }
 }

@@ -8,138 +8,105 @@ public enum SkinPetBoxGrade
     unique = 2,
 }
 
-/// <summary>How many unopened chests and boxes the player owns, and whether today's free boxes are still there.</summary>
+/// <summary>
+/// How many unopened chests and boxes the player owns, and whether today's free boxes are still there. Each count is
+/// a persisted value that its screens bind to (<see cref="Chests"/>, <see cref="PetBoxes"/>, ...).
+/// </summary>
 public sealed class ChestData : DataBase
 {
     public const string category = "stageChest";
 
-    private QVInt _chestCount;
-    private QVSecureInt _petBoxNormalCount;
-    private QVInt _petBoxRareCount;
-    private QVInt _petBoxUniqueCount;
-    private QVSecureInt _skinBoxNormalCount;
-    private QVInt _skinBoxRareCount;
-    private QVInt _skinBoxUniqueCount;
+    private QVInt chests;
+    private readonly QVInt[] petBoxes = new QVInt[3];
+    private readonly QVInt[] skinBoxes = new QVInt[3];
+
+    /// <summary>Normal and rare: there are no unique charm boxes.</summary>
+    private readonly QVInt[] charmBoxes = new QVInt[2];
+
     private QVBool _freeChestPet;
     private QVBool _freeChestSkin;
-    private QVInt _charmBoxNormalCount;
-    private QVSecureInt _charmBoxRareCount;
 
     public static ChestData current => Scene.Active.Get<ChestData>();
 
-    public event DataIntDelegate? chestCountEvent;
-    public event DataIntDelegate? PetBoxNormalEvent;
-    public event DataIntDelegate? PetBoxRareEvent;
-    public event DataIntDelegate? PetBoxUniqueEvent;
-    public event DataIntDelegate? SkinBoxNormalEvent;
-    public event DataIntDelegate? SkinBoxRareEvent;
-    public event DataIntDelegate? SkinBoxUniqueEvent;
-    public event DataIntDelegate? CharmBoxNormalEvent;
-    public event DataIntDelegate? CharmBoxRareEvent;
-
     public void MakeData()
     {
-        _chestCount = new(category, "chestCount");
-        _petBoxNormalCount = new(category, "petNormal");
-        _petBoxRareCount = new(category, "petRare");
-        _skinBoxNormalCount = new(category, "skinNormal");
-        _skinBoxRareCount = new(category, "skinRare");
+        chests = new(category, ChestKey);
+        petBoxes[0] = new(category, PetKey(SkinPetBoxGrade.normal));
+        petBoxes[1] = new(category, PetKey(SkinPetBoxGrade.rare));
+        skinBoxes[0] = new(category, SkinKey(SkinPetBoxGrade.normal));
+        skinBoxes[1] = new(category, SkinKey(SkinPetBoxGrade.rare));
         _freeChestPet = new(category, "freeChestPet");
         _freeChestSkin = new(category, "freeChestSkin");
-        _petBoxUniqueCount = new(category, "petUnique");
-        _skinBoxUniqueCount = new(category, "skinUnique");
-        _charmBoxRareCount = new(category, "charmBoxRare");
-        _charmBoxNormalCount = new(category, "charmBoxNormal");
+        petBoxes[2] = new(category, PetKey(SkinPetBoxGrade.unique));
+        skinBoxes[2] = new(category, SkinKey(SkinPetBoxGrade.unique));
+        charmBoxes[1] = new(category, CharmKey(SkinPetBoxGrade.rare));
+        charmBoxes[0] = new(category, CharmKey(SkinPetBoxGrade.normal));
     }
+
+    /// <summary>The reward chests, as a value to bind to: the save's entry, so it follows a load too.</summary>
+    public IBindable<int> Chests => Watch(ChestKey);
+
+    public IBindable<int> PetBoxes(SkinPetBoxGrade grade) => Watch(PetKey(grade));
+
+    public IBindable<int> SkinBoxes(SkinPetBoxGrade grade) => Watch(SkinKey(grade));
+
+    public IBindable<int> CharmBoxes(SkinPetBoxGrade grade) =>
+        grade == SkinPetBoxGrade.unique
+            ? throw new ArgumentOutOfRangeException(nameof(grade), grade, "There are no unique charm boxes.")
+            : Watch(CharmKey(grade));
 
     public int ChestCount
     {
-        get => _chestCount.val;
-        set
-        {
-            _chestCount.val = value;
-            chestCountEvent?.Invoke(value);
-        }
+        get => chests.val;
+        set => chests.val = value;
     }
 
     public int PetBoxNormalCount
     {
-        get => _petBoxNormalCount.val;
-        set
-        {
-            _petBoxNormalCount.val = value;
-            PetBoxNormalEvent?.Invoke(value);
-        }
+        get => petBoxes[0].val;
+        set => petBoxes[0].val = value;
     }
 
     public int PetBoxRareCount
     {
-        get => _petBoxRareCount.val;
-        set
-        {
-            _petBoxRareCount.val = value;
-            PetBoxRareEvent?.Invoke(value);
-        }
+        get => petBoxes[1].val;
+        set => petBoxes[1].val = value;
     }
 
     public int PetBoxUniqueCount
     {
-        get => _petBoxUniqueCount.val;
-        set
-        {
-            _petBoxUniqueCount.val = value;
-            PetBoxUniqueEvent?.Invoke(value);
-        }
+        get => petBoxes[2].val;
+        set => petBoxes[2].val = value;
     }
 
     public int SkinBoxNormalCount
     {
-        get => _skinBoxNormalCount.val;
-        set
-        {
-            _skinBoxNormalCount.val = value;
-            SkinBoxNormalEvent?.Invoke(value);
-        }
+        get => skinBoxes[0].val;
+        set => skinBoxes[0].val = value;
     }
 
     public int SkinBoxRareCount
     {
-        get => _skinBoxRareCount.val;
-        set
-        {
-            _skinBoxRareCount.val = value;
-            SkinBoxRareEvent?.Invoke(value);
-        }
+        get => skinBoxes[1].val;
+        set => skinBoxes[1].val = value;
     }
 
     public int SkinBoxUniqueCount
     {
-        get => _skinBoxUniqueCount.val;
-        set
-        {
-            _skinBoxUniqueCount.val = value;
-            SkinBoxUniqueEvent?.Invoke(value);
-        }
+        get => skinBoxes[2].val;
+        set => skinBoxes[2].val = value;
     }
 
     public int CharmBoxNormalCount
     {
-        get => _charmBoxNormalCount.val;
-        set
-        {
-            _charmBoxNormalCount.val = value;
-            CharmBoxNormalEvent?.Invoke(value);
-        }
+        get => charmBoxes[0].val;
+        set => charmBoxes[0].val = value;
     }
 
     public int CharmBoxRareCount
     {
-        get => _charmBoxRareCount.val;
-        set
-        {
-            _charmBoxRareCount.val = value;
-            CharmBoxRareEvent?.Invoke(value);
-        }
+        get => charmBoxes[1].val;
+        set => charmBoxes[1].val = value;
     }
 
     public bool FreeChestPet
@@ -162,45 +129,22 @@ public sealed class ChestData : DataBase
             ChestCount--;
     }
 
-    public void addPetBox(int count, SkinPetBoxGrade grade)
+    public void addPetBox(int count, SkinPetBoxGrade grade) => Add(petBoxes, grade, count);
+
+    public void addSkinBox(int count, SkinPetBoxGrade grade) => Add(skinBoxes, grade, count);
+
+    /// <summary>Normal and rare charm boxes; a unique grade adds nothing.</summary>
+    public void AddCharmBox(int count, SkinPetBoxGrade grade) => Add(charmBoxes, grade, count);
+
+    private static void Add(QVInt[] boxes, SkinPetBoxGrade grade, int count)
     {
-        switch (grade)
-        {
-            case SkinPetBoxGrade.normal:
-                PetBoxNormalCount = Saturating.Add(PetBoxNormalCount, count);
-                break;
-            case SkinPetBoxGrade.rare:
-                PetBoxRareCount = Saturating.Add(PetBoxRareCount, count);
-                break;
-            case SkinPetBoxGrade.unique:
-                PetBoxUniqueCount = Saturating.Add(PetBoxUniqueCount, count);
-                break;
-        }
+        if ((uint)grade >= (uint)boxes.Length)
+            return;
+        ref var box = ref boxes[(int)grade];
+        box.val = Saturating.Add(box.val, count);
     }
 
-    public void addSkinBox(int count, SkinPetBoxGrade grade)
-    {
-        switch (grade)
-        {
-            case SkinPetBoxGrade.normal:
-                SkinBoxNormalCount = Saturating.Add(SkinBoxNormalCount, count);
-                break;
-            case SkinPetBoxGrade.rare:
-                SkinBoxRareCount = Saturating.Add(SkinBoxRareCount, count);
-                break;
-            case SkinPetBoxGrade.unique:
-                SkinBoxUniqueCount = Saturating.Add(SkinBoxUniqueCount, count);
-                break;
-        }
-    }
-
-    public void AddCharmBox(int count, SkinPetBoxGrade grade)
-    {
-        if (grade == SkinPetBoxGrade.rare)
-            CharmBoxRareCount = Saturating.Add(CharmBoxRareCount, count);
-        else if (grade == SkinPetBoxGrade.normal)
-            CharmBoxNormalCount = Saturating.Add(CharmBoxNormalCount, count);
-    }
+    private const string ChestKey = "chestCount";
 
     /// <summary>The switchboard's stage chests, in developer mode only.</summary>
     public void SetChestCountForDev(int count)
@@ -210,71 +154,49 @@ public sealed class ChestData : DataBase
     }
 
     /// <summary>Spends one pet box of a grade; false, changing nothing, when none is owned.</summary>
-    public bool UsePetBox(SkinPetBoxGrade grade)
-    {
-        switch (grade)
-        {
-            case SkinPetBoxGrade.normal when PetBoxNormalCount > 0:
-                PetBoxNormalCount--;
-                return true;
-            case SkinPetBoxGrade.rare when PetBoxRareCount > 0:
-                PetBoxRareCount--;
-                return true;
-            case SkinPetBoxGrade.unique when PetBoxUniqueCount > 0:
-                PetBoxUniqueCount--;
-                return true;
-            default:
-                return false;
-        }
-    }
+    public bool UsePetBox(SkinPetBoxGrade grade) => Use(petBoxes, grade);
 
     /// <summary>Spends one skin box of a grade; false, changing nothing, when none is owned.</summary>
-    public bool UseSkinBox(SkinPetBoxGrade grade)
-    {
-        switch (grade)
-        {
-            case SkinPetBoxGrade.normal when SkinBoxNormalCount > 0:
-                SkinBoxNormalCount--;
-                return true;
-            case SkinPetBoxGrade.rare when SkinBoxRareCount > 0:
-                SkinBoxRareCount--;
-                return true;
-            case SkinPetBoxGrade.unique when SkinBoxUniqueCount > 0:
-                SkinBoxUniqueCount--;
-                return true;
-            default:
-                return false;
-        }
-    }
+    public bool UseSkinBox(SkinPetBoxGrade grade) => Use(skinBoxes, grade);
 
     /// <summary>Spends one charm box of a grade; charm boxes have no unique grade.</summary>
-    public bool UseCharmBox(SkinPetBoxGrade grade)
+    public bool UseCharmBox(SkinPetBoxGrade grade) => Use(charmBoxes, grade);
+
+    private static bool Use(QVInt[] boxes, SkinPetBoxGrade grade)
     {
-        switch (grade)
-        {
-            case SkinPetBoxGrade.normal when CharmBoxNormalCount > 0:
-                CharmBoxNormalCount--;
-                return true;
-            case SkinPetBoxGrade.rare when CharmBoxRareCount > 0:
-                CharmBoxRareCount--;
-                return true;
-            default:
-                return false;
-        }
+        if ((uint)grade >= (uint)boxes.Length || boxes[(int)grade].val <= 0)
+            return false;
+        ref var box = ref boxes[(int)grade];
+        box.val--;
+        return true;
     }
 
     /// <summary>The owned boxes of a family and grade.</summary>
-    public int BoxCount(BoxSort sort, SkinPetBoxGrade grade) =>
-        (sort, grade) switch
+    public int BoxCount(BoxSort sort, SkinPetBoxGrade grade)
+    {
+        var boxes = sort switch
         {
-            (BoxSort.pet, SkinPetBoxGrade.normal) => PetBoxNormalCount,
-            (BoxSort.pet, SkinPetBoxGrade.rare) => PetBoxRareCount,
-            (BoxSort.pet, SkinPetBoxGrade.unique) => PetBoxUniqueCount,
-            (BoxSort.skin, SkinPetBoxGrade.normal) => SkinBoxNormalCount,
-            (BoxSort.skin, SkinPetBoxGrade.rare) => SkinBoxRareCount,
-            (BoxSort.skin, SkinPetBoxGrade.unique) => SkinBoxUniqueCount,
-            (BoxSort.charm, SkinPetBoxGrade.normal) => CharmBoxNormalCount,
-            (BoxSort.charm, SkinPetBoxGrade.rare) => CharmBoxRareCount,
-            _ => 0,
+            BoxSort.pet => petBoxes,
+            BoxSort.skin => skinBoxes,
+            BoxSort.charm => charmBoxes,
+            _ => [],
         };
+        return (uint)grade < (uint)boxes.Length ? boxes[(int)grade].val : 0;
+    }
+
+    private static string PetKey(SkinPetBoxGrade grade) => "pet" + GradeName(grade);
+
+    private static string SkinKey(SkinPetBoxGrade grade) => "skin" + GradeName(grade);
+
+    private static string CharmKey(SkinPetBoxGrade grade) => "charmBox" + GradeName(grade);
+
+    private static string GradeName(SkinPetBoxGrade grade) =>
+        grade switch
+        {
+            SkinPetBoxGrade.normal => "Normal",
+            SkinPetBoxGrade.rare => "Rare",
+            _ => "Unique",
+        };
+
+    private static IBindable<int> Watch(string key) => SaveData.Store.Watch<int>(category, key);
 }

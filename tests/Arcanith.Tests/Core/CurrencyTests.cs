@@ -27,6 +27,48 @@ public sealed class CurrencyTests
     }
 
     [Fact]
+    public void Each_bindable_balance_follows_its_own_balance_and_a_count_up_grant_says_so_while_it_is_told()
+    {
+        var (game, currency) = Start(("bossChallengeTicket", "3"), ("trainTicket", "2"));
+        using var _ = game;
+        var balances = new (CurrencyType Type, Func<int> Held)[]
+        {
+            (CurrencyType.gem_enhance_acce, () => currency.enhance_gem_acc),
+            (CurrencyType.gem_enhance_defence, () => currency.enhance_gem_armor),
+            (CurrencyType.gem_enhance_weapon, () => currency.enhance_gem_weapon),
+            (CurrencyType.gem_enhance_infinity, () => currency.enhance_gem_infinity),
+            (CurrencyType.unbroken_shield, () => currency.itemUnbrokenShield),
+            (CurrencyType.petStone, () => currency.petStone),
+            (CurrencyType.charmStone, () => currency.charmStone),
+            (CurrencyType.skinStone, () => currency.skinStone),
+            (CurrencyType.pvp_ticket, () => currency.PvpTicket),
+            (CurrencyType.ad_skip_ticket, () => currency.AdSkipTicket),
+            (CurrencyType.summonGem, () => currency.SummonGem),
+            (CurrencyType.summonCurrency, () => currency.SummonCurrency),
+            (CurrencyType.bossChallenge_ticket, () => currency.BossChallengeTicket),
+            (CurrencyType.training_ticket, () => currency.TrainingTicket),
+        };
+        var step = 0;
+        foreach (var (type, held) in balances)
+        {
+            var told = new List<int>();
+            using var listening = currency.Amount(type).Subscribe(told.Add);
+            currency.AddCurrency(++step, type);
+            Assert.Equal((type, held()), (type, Assert.Single(told)));
+            Assert.Equal(held(), currency.Amount(type).Value);
+        }
+
+        var shown = new List<(int, ChangeShown)>();
+        using var stones = currency
+            .Amount(CurrencyType.fairystone)
+            .Subscribe(total => shown.Add((total, currency.Shown)));
+        currency.AddFairystoneCountUp(4, FairystoneReason.buy);
+        currency.AddFairystone(1, FairystoneReason.buy);
+        Assert.Equal([(4, ChangeShown.CountedUpLater), (5, ChangeShown.AtOnce)], shown);
+        Assert.Equal(ChangeShown.AtOnce, currency.Shown);
+    }
+
+    [Fact]
     public void Additions_stop_at_the_largest_32_bit_value()
     {
         var (game, currency) = Start(("fairystone", "2147483000"), ("enhanceGem_infinity", "2147483000"));
@@ -46,7 +88,7 @@ public sealed class CurrencyTests
         var (game, currency) = Start(("bossChallengeTicket", "3"), ("bossChallengeTicketAdded", "2"));
         using var _ = game;
         var told = new List<int>();
-        CurrencyData.bossChallengeTicketEvent += told.Add;
+        using var listening = currency.Amount(CurrencyType.bossChallenge_ticket).Subscribe(told.Add);
         Assert.True(currency.UseBossTicket());
         Assert.Equal(4, currency.BossChallengeTicket);
         Assert.Equal("1", SaveData.getString("currency_data", "bossChallengeTicketAdded"));
@@ -100,5 +142,49 @@ public sealed class RewardSinkTests
         game.Relaunch();
         Assert.Equal(2, ChestData.current.PetBoxUniqueCount);
         Assert.Equal(40, CurrencyData.current.EssenceCount);
+    }
+
+    [Fact]
+    public void Each_chest_count_keeps_its_stored_key_and_binds_to_it()
+    {
+        using var game = TestGame.Launch();
+        var chests = ChestData.current;
+        var counts = new (string Key, IBindable<int> Bound, Action<int> Add)[]
+        {
+            ("chestCount", chests.Chests, chests.AddChest),
+            ("petNormal", chests.PetBoxes(SkinPetBoxGrade.normal), n => chests.addPetBox(n, SkinPetBoxGrade.normal)),
+            ("petRare", chests.PetBoxes(SkinPetBoxGrade.rare), n => chests.addPetBox(n, SkinPetBoxGrade.rare)),
+            ("petUnique", chests.PetBoxes(SkinPetBoxGrade.unique), n => chests.addPetBox(n, SkinPetBoxGrade.unique)),
+            ("skinNormal", chests.SkinBoxes(SkinPetBoxGrade.normal), n => chests.addSkinBox(n, SkinPetBoxGrade.normal)),
+            ("skinRare", chests.SkinBoxes(SkinPetBoxGrade.rare), n => chests.addSkinBox(n, SkinPetBoxGrade.rare)),
+            ("skinUnique", chests.SkinBoxes(SkinPetBoxGrade.unique), n => chests.addSkinBox(n, SkinPetBoxGrade.unique)),
+            ("charmBoxNormal", chests.CharmBoxes(SkinPetBoxGrade.normal), n =>
+                chests.AddCharmBox(n, SkinPetBoxGrade.normal)
+            ),
+            ("charmBoxRare", chests.CharmBoxes(SkinPetBoxGrade.rare), n => chests.AddCharmBox(n, SkinPetBoxGrade.rare)),
+        };
+        var step = 0;
+        foreach (var (key, bound, add) in counts)
+        {
+            add(++step);
+            Assert.Equal((key, step, step), (key, SaveData.getInt(ChestData.category, key), bound.Value));
+        }
+        chests.AddCharmBox(5, SkinPetBoxGrade.unique);
+        Assert.Equal((8, 9), (chests.CharmBoxNormalCount, chests.CharmBoxRareCount));
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6, 7, 8, 9],
+            new[]
+            {
+                chests.ChestCount,
+                chests.PetBoxNormalCount,
+                chests.PetBoxRareCount,
+                chests.PetBoxUniqueCount,
+                chests.SkinBoxNormalCount,
+                chests.SkinBoxRareCount,
+                chests.SkinBoxUniqueCount,
+                chests.CharmBoxNormalCount,
+                chests.CharmBoxRareCount,
+            }
+        );
     }
 }

@@ -43,6 +43,38 @@ public sealed class PersistedValueTests
     }
 
     [Fact]
+    public void Every_record_of_an_entry_shares_its_listeners_who_hear_each_write_and_a_load()
+    {
+        using var game = TestGame.Launch();
+        var first = new QVInt("t", "n");
+        var copy = first;
+        var heard = new List<int>();
+        using var listening = copy.Subscribe(heard.Add);
+        first.val = 1;
+        copy.val = 2;
+        var later = new QVSecureInt("t", "n");
+        later.val = 3;
+        SaveData.setInt(4, "t", "n");
+        first.val = 4;
+        Assert.Equal([1, 2, 3, 4], heard);
+        // The copy keeps what it wrote; as a bound value it is the entry's.
+        Assert.Equal((2, 4), (copy.val, ((IBindable<int>)copy).Value));
+
+        Assert.True(SaveData.Store.stringToData("t${\"n\":\"9\"}\n"));
+        SaveData.RemoveData("t");
+        Assert.Equal([1, 2, 3, 4, 9, 0], heard);
+
+        // Watching an entry stores nothing, so the save text stays as it was.
+        var flag = SaveData.Store.Watch<bool>("watched", "flag");
+        Assert.False(SaveData.data.ContainsKey("watched"));
+        var written = new QVBool("watched", "flag");
+        written.val = true;
+        Assert.True(flag.Value);
+        Assert.Throws<InvalidOperationException>(() => SaveData.Store.Watch<int>("watched", "flag"));
+        Assert.Throws<InvalidOperationException>(() => default(QVString).Subscribe(_ => { }));
+    }
+
+    [Fact]
     public void A_persisted_array_binds_its_slots_and_keeps_extra_stored_elements()
     {
         using var game = TestGame.Launch();

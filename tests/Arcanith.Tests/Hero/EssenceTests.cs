@@ -161,8 +161,13 @@ public sealed class CollectorJourneys
         // The battle goes on, and its pick-ups change the balance too: the payment is the step that counts up.
         var last = CurrencyData.current.EssenceCount;
         long? paid = null;
-        CurrencyData.essenceChangeEvent += total => last = total;
-        CurrencyData.essenceCountUpEvent += total => (paid, last) = (total - last, total);
+        var wallet = CurrencyData.current;
+        using var listening = wallet.Essence.Subscribe(total =>
+        {
+            if (wallet.Shown == ChangeShown.CountedUpLater)
+                paid = total - last;
+            last = total;
+        });
         game.Tap(TextUnit.GetText(StringFileName.defaults, Caption.receive));
         game.Play(0.5);
         Assert.Equal(shown, paid);

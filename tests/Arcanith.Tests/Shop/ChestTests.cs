@@ -40,7 +40,7 @@ public sealed class ChestTests : IDisposable
     public void Spending_an_empty_counter_refuses_and_a_grade_a_family_lacks_adds_nothing()
     {
         var events = 0;
-        Chests.PetBoxRareEvent += _ => events++;
+        using var told = Chests.PetBoxes(SkinPetBoxGrade.rare).Subscribe(_ => events++);
         Assert.False(Chests.UsePetBox(SkinPetBoxGrade.rare));
         Assert.False(Chests.UseCharmBox(SkinPetBoxGrade.unique));
         Chests.AddCharmBox(5, SkinPetBoxGrade.unique);

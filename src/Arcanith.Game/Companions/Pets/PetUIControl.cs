@@ -9,6 +9,7 @@ public sealed class PetUIControl
     private const int Columns = 4;
     private VirtualGrid<PetCell> grid = null!;
     private CurrencyPill stones = null!;
+    private bool stonesBound;
     private Image equipedImage = null!;
     private Label equipedName = null!;
     private Label equipedLv = null!;
@@ -66,11 +67,16 @@ public sealed class PetUIControl
             if (!eventAdded)
             {
                 eventAdded = true;
-                CurrencyData.petStoneChangeEvent += PetStoneChange;
-                CurrencyData.petStoneCountUpEvent += PetStoneChange;
                 PetData.current.petPieceChangeEvent += PieceChanged;
             }
-            PetStoneChange(CurrencyData.current.petStone);
+            if (!stonesBound)
+            {
+                // The stones follow the balance while the page is on show; a level-up's price depends on them.
+                stonesBound = true;
+                var balance = CurrencyData.current.Amount(CurrencyType.petStone);
+                stones.Bind(balance, count => NumberFormat.ToNumString(count, NumberFormat.Type.Dot));
+                grid.Follow(balance, _ => grid.Rebind());
+            }
             SetCell();
             SetEquipedPet();
         }
@@ -79,20 +85,12 @@ public sealed class PetUIControl
             if (eventAdded)
             {
                 eventAdded = false;
-                CurrencyData.petStoneChangeEvent -= PetStoneChange;
-                CurrencyData.petStoneCountUpEvent -= PetStoneChange;
                 if (Scene.Active.Find<PetData>() is { } pets)
                     pets.petPieceChangeEvent -= PieceChanged;
             }
             if (Scene.Active.Find<PetExplainControl>() is { NowThisPanelShow: true } detail)
                 detail.HideUI();
         }
-    }
-
-    public void PetStoneChange(int count)
-    {
-        stones.Amount = NumberFormat.ToNumString(count, NumberFormat.Type.Dot);
-        grid.Rebind();
     }
 
     private void PieceChanged(Pet pet, int count) => grid.Rebind();

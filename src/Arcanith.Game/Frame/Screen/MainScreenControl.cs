@@ -60,35 +60,13 @@ public sealed partial class MainScreenControl : Component
         Node.Add(Layout());
         tabs.Active = false;
         TopToggleControl.current.Control(tabs);
+        // The balances are the save's entries: the bar follows the load, which may come after this screen wakes.
+        var wallet = CurrencyData.current;
+        fairystone.Bind(wallet.Amount(CurrencyType.fairystone), amount =>
+            NumberFormat.ToNumString(amount, NumberFormat.Type.Dot)
+        );
+        essence.Bind(wallet.Essence, amount => NumberFormat.ToNumString(amount, NumberFormat.Type.Short));
     }
-
-    protected override void Start()
-    {
-        CurrencyData.fairystoneChangeEvent += ShowFairystone;
-        CurrencyData.essenceChangeEvent += ShowEssence;
-        CurrencyData.fairystoneLabelEvent += ShowLoaded;
-        ShowLoaded(CurrencyData.current.fairystone, false);
-    }
-
-    // The balances are bound when the save has loaded, which may come after this screen starts; binding them
-    // raises the label event.
-    private void ShowLoaded(int fairystones, bool countUp)
-    {
-        ShowFairystone(fairystones);
-        ShowEssence(CurrencyData.current.EssenceCount);
-    }
-
-    protected override void OnDestroy()
-    {
-        CurrencyData.fairystoneChangeEvent -= ShowFairystone;
-        CurrencyData.essenceChangeEvent -= ShowEssence;
-        CurrencyData.fairystoneLabelEvent -= ShowLoaded;
-    }
-
-    private void ShowFairystone(int amount) =>
-        fairystone.Amount = NumberFormat.ToNumString(amount, NumberFormat.Type.Dot);
-
-    private void ShowEssence(long amount) => essence.Amount = NumberFormat.ToNumString(amount, NumberFormat.Type.Short);
 
     private void MenuBtnClicked() => MenuControl.current.Show();
 }

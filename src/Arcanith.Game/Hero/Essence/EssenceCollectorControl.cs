@@ -25,8 +25,11 @@ public sealed class EssenceCollectorControl : Component
 
     public static EssenceCollectorControl current => Scene.Active.Get<EssenceCollectorControl>();
 
-    /// <summary>Raised with the stored essence after each production.</summary>
-    public event Action<int>? EssenceChangeEvent;
+    /// <summary>The essence waiting to be received, as a value to bind to.</summary>
+    public IBindable<int> StoredEssence => SaveData.Store.Watch<int>(category, "essenceCount");
+
+    /// <summary>The number of collectors as stored, as a value to bind to.</summary>
+    public IBindable<int> Collectors => SaveData.Store.Watch<int>(category, "collectorLv");
 
     /// <summary>Raised when the number of collectors changes, and when the dropped collector reaches the hero.</summary>
     public event Action? CollectorsChanged;
@@ -112,12 +115,11 @@ public sealed class EssenceCollectorControl : Component
             return;
         // In 64 bits, so that a full store is cut by the setter instead of wrapping.
         EssenceCount = (int)Math.Min((long)EssenceCount + currentEV.essenceCountPerSec, MaxStoredEssence + 1L);
-        EssenceChangeEvent?.Invoke(EssenceCount);
     }
 
     /// <summary>The collector button's handler: opens the panel with what the collectors hold now.</summary>
     public void EssenceCollectorBtnClicked() =>
-        EssenceCollectorUIControl.current.Show(currentEV?.essenceCountPerSec ?? 0, CollectorCount, EssenceCount);
+        EssenceCollectorUIControl.current.Show(currentEV?.essenceCountPerSec ?? 0);
 
     /// <summary>Pays the store out as it is: no essence bonus, no doubling.</summary>
     public void ReceiveAction()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Arcanith.Game;
 
 // The collector panel: a title with the rate, the number of collectors, the essence held and the receive button.
@@ -51,13 +53,11 @@ public sealed partial class EssenceCollectorUIControl
         Node.Position = new Vector2(Display.UnitsWide / 2, HeroLook.FieldTop + HeroLook.FieldHeight / 2);
         Node.Order = HeroLook.DialogOrder;
         Node.Add(Layout());
+        var store = EssenceCollectorControl.current;
+        collectors.Bind(store.Collectors, count => count.ToString(CultureInfo.InvariantCulture));
+        essence.Bind(store.StoredEssence, count => NumberFormat.ToNumString(count, NumberFormat.Type.Dot));
         Changed += Render;
     }
 
-    private void Render()
-    {
-        title.Text = TitleText;
-        collectors.Text = CollectorCountText;
-        essence.Text = EssenceCountText;
-    }
+    private void Render() => title.Text = TitleText;
 }

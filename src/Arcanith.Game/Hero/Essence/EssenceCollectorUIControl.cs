@@ -5,45 +5,20 @@ public sealed partial class EssenceCollectorUIControl : UIPanelBack
 {
     private const float ReceiveDelay = 0.3f;
 
-    private bool eventAdded;
-
     public static EssenceCollectorUIControl current => Scene.Active.Get<EssenceCollectorUIControl>();
 
     public string TitleText { get; private set; } = "";
-    public string CollectorCountText { get; private set; } = "";
-    public string EssenceCountText { get; private set; } = "";
+
+    /// <summary>The stored number of collectors and essence, which the panel follows while open.</summary>
+    public string CollectorCountText => collectors.Text;
+    public string EssenceCountText => essence.Text;
 
     public event Action? Changed;
 
-    public void Show(int essecePerCount, int collectorCount, int essenceCount)
+    public void Show(int essecePerCount)
     {
-        ShowUI(removeEvent);
+        ShowUI();
         TitleText = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.essenceCollectorTitle, essecePerCount);
-        CollectorCountText = collectorCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        EssenceCountText = NumberFormat.ToNumString(essenceCount, NumberFormat.Type.Dot);
-        addEvent();
-        Changed?.Invoke();
-    }
-
-    public void addEvent()
-    {
-        if (eventAdded)
-            return;
-        eventAdded = true;
-        EssenceCollectorControl.current.EssenceChangeEvent += setEssenceCount;
-    }
-
-    public void removeEvent()
-    {
-        if (!eventAdded)
-            return;
-        eventAdded = false;
-        EssenceCollectorControl.current.EssenceChangeEvent -= setEssenceCount;
-    }
-
-    public void setEssenceCount(int count)
-    {
-        EssenceCountText = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Changed?.Invoke();
     }
 

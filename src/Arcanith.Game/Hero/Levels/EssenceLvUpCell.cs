@@ -4,7 +4,7 @@ namespace Arcanith.Game;
 public sealed partial class EssenceLvUpCell
 {
     private readonly EssenceLvUpUIControl panel;
-    private bool eventAdded;
+    private IDisposable? listening;
 
     public EssenceLvUpCell(EssenceLvUpUIControl panel, EssenceLvUpType type)
     {
@@ -114,20 +114,12 @@ public sealed partial class EssenceLvUpCell
     public void IconClicked() => StatusExplain.current.Explain(_essenceType);
 
     /// <summary>While shown, the one-level button follows the balance.</summary>
-    public void addEvent()
-    {
-        if (eventAdded)
-            return;
-        eventAdded = true;
-        CurrencyData.essenceChangeEvent += checkLvupBtn;
-    }
+    public void addEvent() => listening ??= CurrencyData.current.Essence.Subscribe(checkLvupBtn);
 
     public void removeEvent()
     {
-        if (!eventAdded)
-            return;
-        eventAdded = false;
-        CurrencyData.essenceChangeEvent -= checkLvupBtn;
+        listening?.Dispose();
+        listening = null;
     }
 
     private static long TenLevels(int lv)

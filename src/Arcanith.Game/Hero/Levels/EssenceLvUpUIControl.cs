@@ -6,7 +6,7 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed partial class EssenceLvUpUIControl : Component
 {
-    private bool eventAdded;
+    private IDisposable? listening;
 
     public EssenceLvUpUIControl() =>
         cells = [.. Enum.GetValues<EssenceLvUpType>().Select(type => new EssenceLvUpCell(this, type))];
@@ -33,25 +33,39 @@ public sealed partial class EssenceLvUpUIControl : Component
     /// <summary>Raised when the counter, the badge or the tab's visibility changed.</summary>
     public event Action? Changed;
 
+    /// <summary>The counter starts following the balance.</summary>
     public void addEvent()
     {
-        if (eventAdded)
+        if (listening is not null)
             return;
-        eventAdded = true;
-        ShownEssence = afterValue = CurrencyData.current.EssenceCount;
-        CurrencyData.essenceChangeEvent += SetEssenceCount;
-        CurrencyData.essenceCountUpEvent += PrepareValue;
-        CurrencyData.essenceCountUpNowEvent += EssenceCountUpNow;
+        var wallet = CurrencyData.current;
+        ShownEssence = afterValue = wallet.EssenceCount;
+        listening = wallet.Essence.Subscribe(EssenceChanged);
     }
 
     public void removeEvent()
     {
-        if (!eventAdded)
-            return;
-        eventAdded = false;
-        CurrencyData.essenceChangeEvent -= SetEssenceCount;
-        CurrencyData.essenceCountUpEvent -= PrepareValue;
-        CurrencyData.essenceCountUpNowEvent -= EssenceCountUpNow;
+        listening?.Dispose();
+        listening = null;
+    }
+
+    /// <summary>Essence that arrives by a flight of icons only moves the target; the icons' landing counts up.</summary>
+    private void EssenceChanged(long count)
+    {
+        var wallet = CurrencyData.current;
+        switch (wallet.Shown)
+        {
+            case ChangeShown.CountedUpLater:
+                PrepareValue(count);
+                break;
+            case ChangeShown.CountedUpNow:
+                EssenceCountUpNow(count, wallet.CountUpSeconds);
+                SetEssenceCount(count);
+                break;
+            default:
+                SetEssenceCount(count);
+                break;
+        }
     }
 
     protected override void OnDestroy() => removeEvent();

@@ -23,30 +23,16 @@ public sealed class EnhanceExchangeControl : Component
         BackgroundObject.Active = false;
     }
 
-    protected override void OnEnable() => CurrencyData.gemChangeEvent += SetGemCount;
-
-    protected override void OnDisable() => CurrencyData.gemChangeEvent -= SetGemCount;
+    protected override void Awake()
+    {
+        foreach (var cell in cells)
+            cell.BindCount(CurrencyData.current.Amount(cell.GemType));
+    }
 
     public bool IsShown => BackgroundObject.Active;
 
-    public void Show(bool On)
-    {
-        BackgroundObject.Active = On;
-        if (On)
-            SetCell();
-    }
-
-    public void SetCell()
-    {
-        foreach (var cell in cells)
-            cell.SetGemCount();
-    }
-
-    private void SetGemCount(CurrencyType type, int count)
-    {
-        if (BackgroundObject.Active)
-            SetCell();
-    }
+    /// <summary>Shows or hides the area; its counts follow the balances while it is shown.</summary>
+    public void Show(bool On) => BackgroundObject.Active = On;
 }
 
 /// <summary>One balance of the exchange area: its picture, name and count.</summary>
@@ -75,8 +61,8 @@ public sealed class EnhanceExchangeCell : Button
         this.Named("exchange " + type).Grow().High(150);
     }
 
-    public void SetGemCount() =>
-        GemAmountLabel.Text = NumberFormat.ToNumString(Balance(GemType), NumberFormat.Type.Dot);
+    public void BindCount(IBindable<int> balance) =>
+        GemAmountLabel.Bind(balance, count => NumberFormat.ToNumString(count, NumberFormat.Type.Dot));
 
     private void Tapped()
     {

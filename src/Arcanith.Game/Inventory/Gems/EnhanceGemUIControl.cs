@@ -30,9 +30,11 @@ public sealed class EnhanceGemUIControl : Component
         DeactiveAll();
     }
 
-    protected override void OnEnable() => CurrencyData.gemChangeEvent += ChangeItemCount;
-
-    protected override void OnDisable() => CurrencyData.gemChangeEvent -= ChangeItemCount;
+    protected override void Awake()
+    {
+        foreach (var cell in cells)
+            cell.BindCount(CurrencyData.current.Amount(cell.gem));
+    }
 
     /// <summary>Shows the gems the player holds; a gem at 0 keeps its cell hidden until the next fill.</summary>
     public void SetData()
@@ -69,15 +71,6 @@ public sealed class EnhanceGemUIControl : Component
             cell.selectedObject.Active = cell.gem == type;
     }
 
-    private void ChangeItemCount(CurrencyType type, int count)
-    {
-        foreach (var cell in cells)
-        {
-            if (cell.Active)
-                cell.ChangeItemCount(type, count);
-        }
-    }
-
     public static int Balance(CurrencyType gem)
     {
         var wallet = CurrencyData.current;
@@ -91,7 +84,7 @@ public sealed class EnhanceGemUIControl : Component
     }
 }
 
-/// <summary>One enhance gem: its picture, its count and the mark of the one explained last.</summary>
+/// <summary>One enhance gem: its picture, its count (kept live while shown) and the mark of the one explained last.</summary>
 public sealed class EnhanceGemCell : Layer
 {
     private readonly ItemFrame itemImage;
@@ -123,14 +116,10 @@ public sealed class EnhanceGemCell : Layer
         if (type != gem)
             return;
         itemImage.Show(0, Art.Icon("item-" + Key), 0, false);
-        itemCountLabel.Text = NumberFormat.ToNumString(EnhanceGemUIControl.Balance(gem), NumberFormat.Type.Dot);
     }
 
-    public void ChangeItemCount(CurrencyType type, int count)
-    {
-        if (type == gem)
-            itemCountLabel.Text = NumberFormat.ToNumString(count, NumberFormat.Type.Dot);
-    }
+    public void BindCount(IBindable<int> balance) =>
+        itemCountLabel.Bind(balance, count => NumberFormat.ToNumString(count, NumberFormat.Type.Dot));
 
     public void CellClicked()
     {

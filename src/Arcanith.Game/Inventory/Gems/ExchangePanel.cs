@@ -133,7 +133,6 @@ public abstract class ExchangePanel : UIPanelBack, IExchangePanel
         foreach (var row in Rows.Where(row => row.ExchangedGemCount > 0))
             SetGemCount(row.ExchangedGemCount, row.GemType, added: true);
         HideUI();
-        EnhanceExchangeControl.current.SetCell();
     }
 
     /// <summary>Sets a balance, or adds to it.</summary>

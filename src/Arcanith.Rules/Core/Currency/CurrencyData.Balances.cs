@@ -1,71 +1,42 @@
 namespace Arcanith.Game;
 
-// The balances: each property stores through to the save, then announces the change.
+// The balances: each property stores through to the save, whose entries tell their listeners (see Amount).
 public sealed partial class CurrencyData
 {
     public int fairystone
     {
         get => _fariystone.val;
-        set
-        {
-            _fariystone.val = Math.Max(value, 0);
-            Events.fairystoneChange?.Invoke(_fariystone.val);
-        }
+        set => _fariystone.val = Math.Max(value, 0);
     }
 
     public int enhance_gem_acc
     {
         get => _enhance_gem_acc.val;
-        set
-        {
-            _enhance_gem_acc.val = value;
-            Events.gemAcc?.Invoke(value);
-            Events.gemChange?.Invoke(CurrencyType.gem_enhance_acce, value);
-        }
+        set => _enhance_gem_acc.val = value;
     }
 
     public int enhance_gem_armor
     {
         get => _enhance_gem_armor.val;
-        set
-        {
-            _enhance_gem_armor.val = value;
-            Events.gemArmor?.Invoke(value);
-            Events.gemChange?.Invoke(CurrencyType.gem_enhance_defence, value);
-        }
+        set => _enhance_gem_armor.val = value;
     }
 
     public int enhance_gem_weapon
     {
         get => _enhance_gem_weapon.val;
-        set
-        {
-            _enhance_gem_weapon.val = value;
-            Events.gemWeapon?.Invoke(value);
-            Events.gemChange?.Invoke(CurrencyType.gem_enhance_weapon, value);
-        }
+        set => _enhance_gem_weapon.val = value;
     }
 
     public int enhance_gem_infinity
     {
         get => _enhance_gem_infinity.val;
-        set
-        {
-            _enhance_gem_infinity.val = value;
-            Events.gemInfinity?.Invoke(value);
-            Events.gemChange?.Invoke(CurrencyType.gem_enhance_infinity, value);
-            Events.infinityGemDisplay?.Invoke(value);
-        }
+        set => _enhance_gem_infinity.val = value;
     }
 
     public int itemUnbrokenShield
     {
         get => _itemUnbrokenShield.val;
-        set
-        {
-            _itemUnbrokenShield.val = value;
-            Events.shield?.Invoke(value);
-        }
+        set => _itemUnbrokenShield.val = value;
     }
 
     public int charmStone
@@ -120,22 +91,13 @@ public sealed partial class CurrencyData
     public int SummonGem
     {
         get => _summonGem.val;
-        set
-        {
-            _summonGem.val = Math.Min(value, FormulaData.MaxSummonGemCount);
-            Events.summonGem?.Invoke(_summonGem.val);
-            Events.summonGemDisplay?.Invoke(_summonGem.val);
-        }
+        set => _summonGem.val = Math.Min(value, FormulaData.MaxSummonGemCount);
     }
 
     public int SummonCurrency
     {
         get => _summonCurrency.val;
-        set
-        {
-            _summonCurrency.val = value;
-            Events.summonCurrency?.Invoke(value);
-        }
+        set => _summonCurrency.val = value;
     }
 
     /// <summary>Arena tickets, held within 0 ... <see cref="FormulaData.pvpTicketMax"/> by this setter alone.</summary>
@@ -148,11 +110,7 @@ public sealed partial class CurrencyData
     public int AdSkipTicket
     {
         get => adSkipTicket.val;
-        set
-        {
-            adSkipTicket.val = value;
-            Events.adSkipTicket?.Invoke(value);
-        }
+        set => adSkipTicket.val = value;
     }
 
     /// <summary>Essence, capped at 10^18.</summary>

@@ -16,40 +16,22 @@ public sealed partial class CurrencyData
         if (CurrencyNeighbours.DoubleEssenceRunning)
             amount = Saturating.Add(amount, amount);
         Gain(amount);
-        Events.essence?.Invoke(EssenceCount);
     }
 
-    public void AddEssenceCountUp(long count)
-    {
-        Gain(Bonus(count));
-        Events.essenceCountUp?.Invoke(EssenceCount);
-    }
+    public void AddEssenceCountUp(long count) => Showing(ChangeShown.CountedUpLater, () => Gain(Bonus(count)));
 
-    public void AddEssenceCountUpNoIncrease(long count)
-    {
-        Gain(count);
-        Events.essenceCountUp?.Invoke(EssenceCount);
-    }
+    public void AddEssenceCountUpNoIncrease(long count) => Showing(ChangeShown.CountedUpLater, () => Gain(count));
 
-    public void AddEssenceCountUpNow(long count, float duration)
-    {
-        Gain(Bonus(count));
-        Events.essenceCountUpNow?.Invoke(EssenceCount, duration);
-        Events.essence?.Invoke(EssenceCount);
-    }
+    public void AddEssenceCountUpNow(long count, float duration) =>
+        Showing(ChangeShown.CountedUpNow, () => Gain(Bonus(count)), duration);
 
-    public void AddEssenceNoEffect(long count)
-    {
-        EssenceCount = Saturating.Add(EssenceCount, count);
-        Events.essence?.Invoke(EssenceCount);
-    }
+    public void AddEssenceNoEffect(long count) => EssenceCount = Saturating.Add(EssenceCount, count);
 
     public bool UseEssence(long count)
     {
         if (EssenceCount < count)
             return false;
         EssenceCount -= count;
-        Events.essence?.Invoke(EssenceCount);
         return true;
     }
 

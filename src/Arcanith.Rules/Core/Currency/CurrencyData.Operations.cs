@@ -3,20 +3,13 @@ namespace Arcanith.Game;
 // Adding and spending. Every 32-bit addition stops at the largest value rather than wrapping negative.
 public sealed partial class CurrencyData
 {
-    public void AddFairystone(int count, FairystoneReason _reason)
-    {
-        Earn(count, _reason);
-        Events.fairystoneLabel?.Invoke(fairystone, false);
-    }
+    public void AddFairystone(int count, FairystoneReason _reason) => Earn(count, _reason);
 
     /// <summary>The same grant; the counter only learns its new target and counts up at <see cref="CountUpFairystone"/>.</summary>
-    public void AddFairystoneCountUp(int count, FairystoneReason _reason)
-    {
-        Earn(count, _reason);
-        Events.fairystoneLabel?.Invoke(fairystone, true);
-    }
+    public void AddFairystoneCountUp(int count, FairystoneReason _reason) =>
+        Showing(ChangeShown.CountedUpLater, () => Earn(count, _reason));
 
-    public void CountUpFairystone(float duration) => Events.fairystoneCountUp?.Invoke(duration);
+    public void CountUpFairystone(float duration) => CountUpAsked?.Invoke(CurrencyType.fairystone, duration);
 
     private void Earn(int count, FairystoneReason reason)
     {
@@ -38,7 +31,6 @@ public sealed partial class CurrencyData
         }
         fairystone -= amount;
         fairystoneUsage.val = Saturating.Add(fairystoneUsage.val, amount);
-        Events.fairystoneLabel?.Invoke(fairystone, false);
         return true;
     }
 
@@ -67,24 +59,15 @@ public sealed partial class CurrencyData
     private static string NotEnoughFairystone =>
         TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.notEnoughFairy);
 
-    public void AddCharmStone(int count)
-    {
-        charmStone = Saturating.Add(charmStone, count);
-        Events.charmStone?.Invoke(charmStone);
-    }
+    public void AddCharmStone(int count) => charmStone = Saturating.Add(charmStone, count);
 
-    public void AddCharmStoneCountUp(int count)
-    {
-        charmStone = Saturating.Add(charmStone, count);
-        Events.charmStoneCountUp?.Invoke(charmStone);
-    }
+    public void AddCharmStoneCountUp(int count) => Showing(ChangeShown.CountedUpLater, () => AddCharmStone(count));
 
     public bool ReduceCharmStone(int count)
     {
         if (charmStone < count)
             return false;
         charmStone -= count;
-        Events.charmStone?.Invoke(charmStone);
         return true;
     }
 
@@ -94,83 +77,42 @@ public sealed partial class CurrencyData
         Log.Info($"<color=red>Charmstone count : {value}</color>");
     }
 
-    public void AddPetStone(int count)
-    {
-        petStone = Saturating.Add(petStone, count);
-        Events.petStone?.Invoke(petStone);
-    }
+    public void AddPetStone(int count) => petStone = Saturating.Add(petStone, count);
 
-    public void AddPetStonCountUp(int count)
-    {
-        petStone = Saturating.Add(petStone, count);
-        Events.petStoneCountUp?.Invoke(petStone);
-    }
+    public void AddPetStonCountUp(int count) => Showing(ChangeShown.CountedUpLater, () => AddPetStone(count));
 
     public bool ReducePetStone(int count)
     {
         if (petStone < count)
             return false;
         petStone -= count;
-        Events.petStone?.Invoke(petStone);
         return true;
     }
 
-    public void AddSkinStone(int amount)
-    {
-        skinStone = Saturating.Add(skinStone, amount);
-        Events.skinStone?.Invoke(skinStone);
-    }
+    public void AddSkinStone(int amount) => skinStone = Saturating.Add(skinStone, amount);
 
-    public void AddSkinStoneCountUp(int amount)
-    {
-        skinStone = Saturating.Add(skinStone, amount);
-        Events.skinStoneCountUp?.Invoke(skinStone);
-    }
+    public void AddSkinStoneCountUp(int amount) => Showing(ChangeShown.CountedUpLater, () => AddSkinStone(amount));
 
     public void ReduceSkinstone(int amount)
     {
         if (skinStone - (long)amount < 0)
             return;
         skinStone -= amount;
-        Events.skinStone?.Invoke(skinStone);
     }
 
-    public void AddBossTicket(int count)
-    {
+    public void AddBossTicket(int count) =>
         bossChallengeTicketAdded.val = Saturating.Add(bossChallengeTicketAdded.val, count);
-        Events.bossTicket?.Invoke(BossChallengeTicket);
-    }
 
-    public void SetBossTicket(int count)
-    {
-        bossChallengeTicket.val = count;
-        Events.bossTicket?.Invoke(BossChallengeTicket);
-    }
+    public void SetBossTicket(int count) => bossChallengeTicket.val = count;
 
     /// <summary>Spends one boss ticket, the extra ones first.</summary>
-    public bool UseBossTicket()
-    {
-        if (!UseOne(ref bossChallengeTicketAdded, ref bossChallengeTicket))
-            return false;
-        Events.bossTicket?.Invoke(BossChallengeTicket);
-        return true;
-    }
+    public bool UseBossTicket() => UseOne(ref bossChallengeTicketAdded, ref bossChallengeTicket);
 
-    public void AddTrainTicket(int count)
-    {
-        trainingTicketAdded.val = Saturating.Add(trainingTicketAdded.val, count);
-        Events.trainTicket?.Invoke(TrainingTicket);
-    }
+    public void AddTrainTicket(int count) => trainingTicketAdded.val = Saturating.Add(trainingTicketAdded.val, count);
 
     public void SetTrainTicket(int count) => trainingTicket.val = count;
 
-    public bool UseTrainTicket()
-    {
-        if (!UseOne(ref trainingTicketAdded, ref trainingTicket))
-            return false;
-        Events.trainTicket?.Invoke(TrainingTicket);
-        return true;
-    }
+    public bool UseTrainTicket() => UseOne(ref trainingTicketAdded, ref trainingTicket);
 
     private static bool UseOne(ref QVSecureInt extra, ref QVSecureInt daily)
     {
@@ -184,17 +126,9 @@ public sealed partial class CurrencyData
     }
 
     /// <summary>Adds arena tickets past the cap: a reward may hold more than the refill gives.</summary>
-    public void AddPvpTicket(int count)
-    {
-        pvpTicket.val = Saturating.Add(pvpTicket.val, count);
-        Events.pvpTicket?.Invoke(pvpTicket.val);
-    }
+    public void AddPvpTicket(int count) => pvpTicket.val = Saturating.Add(pvpTicket.val, count);
 
-    public void SetPvpTicket(int count)
-    {
-        pvpTicket.val = count;
-        Events.pvpTicket?.Invoke(count);
-    }
+    public void SetPvpTicket(int count) => pvpTicket.val = count;
 
     public bool UsePvpTicket()
     {

@@ -1,12 +1,8 @@
 namespace Arcanith.Game;
 
-public delegate void GemChangeDelegage(CurrencyType _type, int count);
-
-public delegate void EssenceCountDelegate(long count, float duration);
-
 /// <summary>
 /// Every currency, ticket and stone of the player, each a persisted value of "currency_data" that writes through
-/// at once; and <see cref="AddCurrency"/>, the one sink through which rewards are granted by type. Spending goes
+/// at once and that screens bind to (<see cref="Amount"/>, <see cref="Essence"/>); and <see cref="AddCurrency"/>, the one sink through which rewards are granted by type. Spending goes
 /// through the owning operation, which refuses and changes nothing when the balance is short.
 /// </summary>
 public sealed partial class CurrencyData : DataBase
@@ -68,11 +64,8 @@ public sealed partial class CurrencyData : DataBase
         foreach (var reason in Enum.GetValues<FairystoneReason>())
             fairystoneEarned[reason] = Bind("fairystoneEarned" + reason);
 
-        Events.fairystoneLabel?.Invoke(fairystone, false);
-        Events.summonGemDisplay?.Invoke(SummonGem);
         if (enhance_gem_infinity < 0)
             enhance_gem_infinity = 0;
-        Events.infinityGemDisplay?.Invoke(enhance_gem_infinity);
         CurrencyNeighbours.EssencePanelListens();
     }
 

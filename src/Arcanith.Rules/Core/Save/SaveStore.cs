@@ -17,6 +17,9 @@ public sealed class SaveStore
     /// <summary>The line of each category as last written, kept while the category is as it was then.</summary>
     private readonly Dictionary<string, WrittenLine> lines = new(StringComparer.Ordinal);
 
+    /// <summary>The entries that something follows, each with its listeners: see <see cref="Watch{T}"/>.</summary>
+    private readonly Dictionary<(string Category, string Key), EntryWatch> watched = [];
+
     public OrderedDictionary<string, JSONNode> data { get; private set; } = new(StringComparer.Ordinal);
 
     public static string MakeKey(string[] keys) => QVStringBuilder.Apend(keys);
@@ -31,7 +34,60 @@ public sealed class SaveStore
         return made;
     }
 
-    public void RemoveData(string category) => data.Remove(category);
+    public void RemoveData(string category)
+    {
+        data.Remove(category);
+        TellAll();
+    }
+
+    /// <summary>
+    /// An entry as a value that tells its listeners of every change, whoever writes it: a persisted value, an
+    /// accessor, a load or a removed category. Watching stores nothing and makes no category; a store keeps the
+    /// watch of an entry while it lives, so the listeners stay with the entry and not with any record of it.
+    /// </summary>
+    public IBindable<T> Watch<T>(string category, string key)
+    {
+        if (watched.TryGetValue((category, key), out var found))
+        {
+            return found as EntryWatch<T>
+                ?? throw new InvalidOperationException($"The entry {category}/{key} is followed as another type.");
+        }
+        var made = new EntryWatch<T>(Peek(category, key));
+        watched[(category, key)] = made;
+        return made;
+    }
+
+    /// <summary>An entry's node as it stands, without storing a default or making its category.</summary>
+    private JSONNode Peek(string category, string key) =>
+        data.TryGetValue(category, out var node) && node is JSONObject members ? members[key] : JSONNull.Missing;
+
+    private void Tell(string category, string key)
+    {
+        if (watched.Count > 0 && watched.TryGetValue((category, key), out var watch))
+            watch.Take(Peek(category, key));
+    }
+
+    private void TellAll()
+    {
+        foreach (var ((category, key), watch) in watched.ToArray())
+            watch.Take(Peek(category, key));
+    }
+
+    private abstract class EntryWatch
+    {
+        public abstract void Take(JSONNode node);
+    }
+
+    private sealed class EntryWatch<T>(JSONNode node) : EntryWatch, IBindable<T>
+    {
+        private readonly Bindable<T> value = new(StoreAccess<T>.FromNode(node));
+
+        public T Value => value.Value;
+
+        public IDisposable Subscribe(Action<T> changed) => value.Subscribe(changed);
+
+        public override void Take(JSONNode node) => value.Value = StoreAccess<T>.FromNode(node);
+    }
 
     public JSONNode getJSON(string category, string[] keys) => getCategoryData(category)[MakeKey(keys)];
 
@@ -44,19 +100,15 @@ public sealed class SaveStore
     public double getDouble(string category, string[] keys) => Read(category, keys, static node => node.AsDouble, 0);
 
     /// <summary>"True" and "False" in any case; any other text that is not empty, even "0", reads true.</summary>
-    public bool getBool(string category, string[] keys) =>
-        Read(
-            category,
-            keys,
-            static node =>
-                node.Value switch
-                {
-                    "" => false,
-                    var text when text.Equals("false", StringComparison.OrdinalIgnoreCase) => false,
-                    _ => true,
-                },
-            false
-        );
+    public bool getBool(string category, string[] keys) => Read(category, keys, FlagOf, false);
+
+    internal static bool FlagOf(JSONNode node) =>
+        node.Value switch
+        {
+            "" => false,
+            var text when text.Equals("false", StringComparison.OrdinalIgnoreCase) => false,
+            _ => true,
+        };
 
     public string getString(string category, string[] keys) => getJSON(category, keys).Value;
 
@@ -105,16 +157,19 @@ public sealed class SaveStore
     public void setData(object? value, string category, string[] keys) =>
         Set(category, keys, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
 
-    public void SetArray(JSONArray array, string category, string[] keys) =>
-        getCategoryData(category)[MakeKey(keys)] = array;
+    public void SetArray(JSONArray array, string category, string[] keys) => Put(category, MakeKey(keys), array);
 
     public void setVector3(Vector3 value, string category, string[] keys) =>
-        getCategoryData(category)[MakeKey(keys)] = new JSONObject
-        {
-            ["x"] = FloatText(value.X),
-            ["y"] = FloatText(value.Y),
-            ["z"] = FloatText(value.Z),
-        };
+        Put(
+            category,
+            MakeKey(keys),
+            new JSONObject
+            {
+                ["x"] = FloatText(value.X),
+                ["y"] = FloatText(value.Y),
+                ["z"] = FloatText(value.Z),
+            }
+        );
 
     /// <summary>The save text: a line of the name, "$" and the compact JSON of every category.</summary>
     public string DataToStringNow()
@@ -164,6 +219,7 @@ public sealed class SaveStore
             return false;
         }
         data = categories;
+        TellAll();
         return true;
     }
 
@@ -206,7 +262,11 @@ public sealed class SaveStore
         return true;
     }
 
-    internal void Replace(OrderedDictionary<string, JSONNode> categories) => data = categories;
+    internal void Replace(OrderedDictionary<string, JSONNode> categories)
+    {
+        data = categories;
+        TellAll();
+    }
 
     internal static string FloatText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
@@ -224,5 +284,11 @@ public sealed class SaveStore
     }
 
     private void Set(string category, string[] keys, string value) =>
-        getCategoryData(category)[MakeKey(keys)] = new JSONString(value);
+        Put(category, MakeKey(keys), new JSONString(value));
+
+    private void Put(string category, string key, JSONNode node)
+    {
+        getCategoryData(category)[key] = node;
+        Tell(category, key);
+    }
 }

@@ -2,8 +2,6 @@ namespace Arcanith.Game;
 
 public delegate void DataIntDelegate(int val);
 
-public delegate void DataLongDelegate(long currentAmount);
-
 public delegate void DataFloatDelegate(float val);
 
 public delegate void DataDelegate();

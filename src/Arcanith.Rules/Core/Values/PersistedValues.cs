@@ -3,152 +3,58 @@ using System.Numerics;
 namespace Arcanith.Game;
 
 /// <summary>
-/// A persisted 32-bit integer: it reads its entry of the save store when constructed and writes every assignment
-/// through at once. A value record: a copy caches its own value but writes the same entry.
+/// A persisted value (the names <c>QVInt</c>, <c>QVSecureInt</c>, <c>QVLong</c>, <c>QVSecureLong</c>,
+/// <c>QVFloat</c>, <c>QVDouble</c>, <c>QVBool</c> and <c>QVString</c> are this record of their type): it reads its
+/// entry of the save store when constructed and writes every assignment through at once. A value record: a copy
+/// caches its own <see cref="val"/> but writes the same entry. Integers are stored exactly, a float with at most 7
+/// significant digits, a double with 15, a flag as "True" or "False"; a missing text reads "" and is not added.
+/// <para>
+/// As a bindable value it is its entry's: every copy, and every later record of the same entry, shares the
+/// listeners, which the store of the running game keeps (<see cref="SaveStore.Watch{T}"/>).
+/// </para>
 /// </summary>
-public struct QVInt(string category, params string[] keys)
+public struct QV<T> : IBindable<T>
 {
-    private Binding<int> bound = Binding<int>.Of(category, keys, StoreAccess.Int);
+    private readonly string? entryCategory;
+    private readonly string[] entryKeys;
+    private readonly string entryKey;
+    private T value;
 
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
-
-    public int val
+    public QV(string category, params string[] keys)
     {
-        readonly get => bound.value;
-        set => bound.Assign(value, StoreAccess.Int);
-    }
-}
-
-/// <summary>
-/// A persisted integer of currencies, levels and counts; it behaves exactly as <see cref="QVInt"/>.
-/// </summary>
-public struct QVSecureInt(string category, params string[] keys)
-{
-    private Binding<int> bound = Binding<int>.Of(category, keys, StoreAccess.Int);
-
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
-
-    public int val
-    {
-        readonly get => bound.value;
-        set => bound.Assign(value, StoreAccess.Int);
+        entryCategory = category;
+        entryKeys = keys;
+        entryKey = SaveStore.MakeKey(keys);
+        value = StoreAccess<T>.Read(category, [entryKey]);
     }
 
-    public void setValue(int value) => val = value;
-}
+    public readonly string category => entryCategory!;
+    public readonly string[] keys => entryKeys;
+    public readonly string key => entryKey;
 
-/// <summary>
-/// A persisted 64-bit integer, exact over its whole range.
-/// </summary>
-public struct QVLong(string category, params string[] keys)
-{
-    private Binding<long> bound = Binding<long>.Of(category, keys, StoreAccess.Long);
-
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
-
-    public long val
+    public T val
     {
-        readonly get => bound.value;
-        set => bound.Assign(value, StoreAccess.Long);
-    }
-}
-
-/// <summary>
-/// A persisted 64-bit integer of currencies and counts; it behaves exactly as <see cref="QVLong"/>.
-/// </summary>
-public struct QVSecureLong(string category, params string[] keys)
-{
-    private Binding<long> bound = Binding<long>.Of(category, keys, StoreAccess.Long);
-
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
-
-    public long val
-    {
-        readonly get => bound.value;
-        set => bound.Assign(value, StoreAccess.Long);
+        readonly get => value ?? StoreAccess<T>.Unset;
+        set
+        {
+            if (Persisted.Refuse(entryCategory))
+                return;
+            this.value = value;
+            StoreAccess<T>.Write(value, entryCategory!, [entryKey]);
+        }
     }
 
-    public void setValue(long value) => val = value;
-}
+    public void setValue(T value) => val = value;
 
-/// <summary>
-/// A persisted single-precision number, stored with at most 7 significant digits.
-/// </summary>
-public struct QVFloat(string category, params string[] keys)
-{
-    private Binding<float> bound = Binding<float>.Of(category, keys, StoreAccess.Float);
+    /// <summary>What the entry holds now, whichever copy wrote it last.</summary>
+    readonly T IBindable<T>.Value => entryCategory is null ? val : Entry.Value;
 
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
+    public readonly IDisposable Subscribe(Action<T> changed) => Entry.Subscribe(changed);
 
-    public float val
-    {
-        readonly get => bound.value;
-        set => bound.Assign(value, StoreAccess.Float);
-    }
-}
-
-/// <summary>
-/// A persisted double, stored with at most 15 significant digits.
-/// </summary>
-public struct QVDouble(string category, params string[] keys)
-{
-    private Binding<double> bound = Binding<double>.Of(category, keys, StoreAccess.Double);
-
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
-
-    public double val
-    {
-        readonly get => bound.value;
-        set => bound.Assign(value, StoreAccess.Double);
-    }
-}
-
-/// <summary>
-/// A persisted flag, stored as "True" or "False".
-/// </summary>
-public struct QVBool(string category, params string[] keys)
-{
-    private Binding<bool> bound = Binding<bool>.Of(category, keys, StoreAccess.Bool);
-
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
-
-    public bool val
-    {
-        readonly get => bound.value;
-        set => bound.Assign(value, StoreAccess.Bool);
-    }
-}
-
-/// <summary>
-/// A persisted text; a missing entry reads "" and is not added.
-/// </summary>
-public struct QVString(string category, params string[] keys)
-{
-    private Binding<string> bound = Binding<string>.Of(category, keys, StoreAccess.String);
-
-    public readonly string category => bound.category!;
-    public readonly string[] keys => bound.keys;
-    public readonly string key => bound.key;
-
-    public string val
-    {
-        readonly get => bound.value ?? "";
-        set => bound.Assign(value, StoreAccess.String);
-    }
+    private readonly IBindable<T> Entry =>
+        entryCategory is null
+            ? throw new InvalidOperationException("A persisted value that was never bound has no entry to follow.")
+            : SaveData.Store.Watch<T>(entryCategory, entryKey);
 }
 
 /// <summary>A persisted big integer, stored as its decimal digits. Unlike the others, a reference type.</summary>
@@ -222,45 +128,57 @@ public struct QVVector3(string category, params string[] keys)
     }
 }
 
-/// <summary>How one type of value is read from and written to the store.</summary>
-internal sealed record StoreAccess<T>(Func<string, string[], T> Read, Action<T, string, string[]> Write);
-
-internal static class StoreAccess
+/// <summary>How one type of persisted value is read from and written to the store, and what an entry holds.</summary>
+internal static class StoreAccess<T>
 {
-    public static readonly StoreAccess<int> Int = new(SaveData.getInt, SaveData.setInt);
-    public static readonly StoreAccess<long> Long = new(SaveData.getLong, SaveData.setLong);
-    public static readonly StoreAccess<float> Float = new(SaveData.getFloat, SaveData.setFloat);
-    public static readonly StoreAccess<double> Double = new(SaveData.getDouble, SaveData.setDouble);
-    public static readonly StoreAccess<bool> Bool = new(SaveData.getBool, SaveData.setBool);
-    public static readonly StoreAccess<string> String = new(SaveData.getString, SaveData.setString);
-}
+    public static readonly Func<string, string[], T> Read;
+    public static readonly Action<T, string, string[]> Write;
 
-/// <summary>The entry a persisted value is bound to, and the value it caches.</summary>
-internal struct Binding<T>
-{
-    public string? category;
-    public string[] keys;
-    public string key;
-    public T value;
+    /// <summary>The value of an entry's node as it stands; a missing node reads as the store's default.</summary>
+    public static readonly Func<JSONNode, T> FromNode;
 
-    public static Binding<T> Of(string category, string[] keys, StoreAccess<T> access)
+    /// <summary>What a record that was never constructed reads: "" for a text, else the type's default.</summary>
+    public static readonly T Unset = typeof(T) == typeof(string) ? (T)(object)"" : default!;
+
+    static StoreAccess()
     {
-        var key = SaveStore.MakeKey(keys);
-        return new()
+        (Delegate read, Delegate write, Delegate fromNode) access = typeof(T) switch
         {
-            category = category,
-            keys = keys,
-            key = key,
-            value = access.Read(category, [key]),
+            var t when t == typeof(int) => (
+                (Func<string, string[], int>)SaveData.getInt,
+                (Action<int, string, string[]>)SaveData.setInt,
+                (Func<JSONNode, int>)(static node => node.AsInt)
+            ),
+            var t when t == typeof(long) => (
+                (Func<string, string[], long>)SaveData.getLong,
+                (Action<long, string, string[]>)SaveData.setLong,
+                (Func<JSONNode, long>)(static node => node.AsLong)
+            ),
+            var t when t == typeof(float) => (
+                (Func<string, string[], float>)SaveData.getFloat,
+                (Action<float, string, string[]>)SaveData.setFloat,
+                (Func<JSONNode, float>)(static node => node.AsFloat)
+            ),
+            var t when t == typeof(double) => (
+                (Func<string, string[], double>)SaveData.getDouble,
+                (Action<double, string, string[]>)SaveData.setDouble,
+                (Func<JSONNode, double>)(static node => node.AsDouble)
+            ),
+            var t when t == typeof(bool) => (
+                (Func<string, string[], bool>)SaveData.getBool,
+                (Action<bool, string, string[]>)SaveData.setBool,
+                (Func<JSONNode, bool>)SaveStore.FlagOf
+            ),
+            var t when t == typeof(string) => (
+                (Func<string, string[], string>)SaveData.getString,
+                (Action<string, string, string[]>)SaveData.setString,
+                (Func<JSONNode, string>)(static node => node.Value)
+            ),
+            _ => throw new NotSupportedException($"No persisted value stores a {typeof(T).Name}."),
         };
-    }
-
-    public void Assign(T newValue, StoreAccess<T> access)
-    {
-        if (Persisted.Refuse(category))
-            return;
-        value = newValue;
-        access.Write(newValue, category!, [key]);
+        Read = (Func<string, string[], T>)access.read;
+        Write = (Action<T, string, string[]>)access.write;
+        FromNode = (Func<JSONNode, T>)access.fromNode;
     }
 }
 
