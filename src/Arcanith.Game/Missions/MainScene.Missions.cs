@@ -17,8 +17,6 @@ public static partial class MainScene
         clock.DailyReward = static () => Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
         clock.TimedMissions = TimeMissionData.CheckTime;
         var missions = MissionNeighbours.Hooks;
-        missions.Announce = static (kind, title, count, collect) =>
-            Scene.Active.Find<SpecialItemGetControl>()?.Show(kind, title, count, collect, null, false);
         missions.TutorialDone = static () => TutorialData.Complete;
         missions.ProductIdOf = StoreStaticData.ProductId;
         missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
