@@ -17,7 +17,6 @@ public static partial class MainScene
         clock.DailyReward = static () => Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
         clock.TimedMissions = TimeMissionData.CheckTime;
         var missions = MissionNeighbours.Hooks;
-        missions.TutorialDone = static () => TutorialData.Complete;
         missions.ProductIdOf = StoreStaticData.ProductId;
         missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
         missions.StatLevel = static stat =>
