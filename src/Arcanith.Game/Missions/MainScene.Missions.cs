@@ -19,16 +19,6 @@ public static partial class MainScene
         var missions = MissionNeighbours.Hooks;
         missions.ProductIdOf = StoreStaticData.ProductId;
         missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
-        missions.StatLevel = static stat =>
-            Scene.Active.Find<HeroSaveData>() is { } hero
-                ? stat switch
-                {
-                    GrowthMission.strenthLv => hero.StrenthLv,
-                    GrowthMission.dexLv => hero.DexLv,
-                    GrowthMission.intelligentLv => hero.InteligentLv,
-                    _ => hero.StaminaLv,
-                }
-                : 0;
     }
 
     /// <summary>Hands a bought contract, growth tier or gold pass to its owner; false for any other product.</summary>
