@@ -185,7 +185,7 @@ public sealed partial class HeroControl
     private void HeroDie(EnemyStatus enemy)
     {
         heroStatus.die = true;
-        AnalyticsControl.LvFail(BasicData.currentStage, BasicData.currentDificulty);
+        ProgressNeighbours.Hooks.LevelFailed(BasicData.currentStage, BasicData.currentDificulty);
         MissionData.SetMissionValue(Mission.dieCount, 1);
         StopAttackCoroutine();
         SetAnim(animKey.Die);
