@@ -10,10 +10,10 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# start_display: a display of our own, on the first number that is free; another check that starts one at the same
-# moment may take the number first, and then the next is tried.
+# start_display: a display of our own, on the first number that is free from WINDOW_DISPLAY (90 by default);
+# another check that starts one at the same moment may take the number first, and then the next is tried.
 start_display() {
-  number=90
+  number=${WINDOW_DISPLAY:-90}
   for _ in $(seq 20); do
     while [ -e "/tmp/.X$number-lock" ] || [ -e "/tmp/.X11-unix/X$number" ]; do number=$((number + 1)); done
     Xvfb ":$number" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.txt" 2>&1 &

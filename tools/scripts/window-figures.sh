@@ -88,8 +88,14 @@ tap 376 466 armour
 tap 620 466 accessories
 tap 861 466 gems
 tap 135 466 weapons
-sleep "$play"
+peak_played=0
+for _ in $(seq $((play / 10))); do
+  sleep 10
+  now=$(resident_mb)
+  [ "$now" -gt "$peak_played" ] && peak_played=$now
+done
 [ -n "$shots" ] && import -window "$window" "$shots/$(printf %02d $((taps + 1)))-played.png"
 echo "played_resident_mb $(resident_mb)"
+echo "played_highest_mb $peak_played"
 echo "played_peak_mb $(awk '/^VmHWM/ { printf "%d", $2 / 1024 }' "/proc/$game/status")"
 finish TERM

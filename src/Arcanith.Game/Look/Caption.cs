@@ -64,6 +64,8 @@ public enum Caption
     extractCurrentCategory,
     extractAllCategories,
     autoExtractGem,
+    bagFullHeroWaits,
+    bagFullMark,
     switchOn,
     switchOff,
 

@@ -4,11 +4,19 @@ public static partial class MainScene
 {
     private static void AddShop(Scene scene)
     {
+        scene.Add(new ChestStaticData());
+        scene.Add(new GachaDestinyControl());
         scene.Add(new ChestData());
         scene.Add(new ChestControl());
+        scene.Add(new ChestRewardEffectObject());
+        scene.Add(new ChestResultControl());
+        scene.Add(new ShopPetSkinBoxUIControl());
+        scene.Add(new ShopBoxOpenUI());
+        scene.Add(new ShopBoxChanceUI());
         scene.Add(new ShopData());
         scene.Add(new ShopUIControl());
         scene.Add(new StoreControl());
+        scene.Add(new StoreStandInUI());
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
         scene.Add(new xmasBoxControl());
@@ -17,5 +25,12 @@ public static partial class MainScene
         scene.Add(new PromotionPackageData());
     }
 
-    private static void HookShop() => CurrencyNeighbours.Hooks.BoxesGranted = BoxGrants.Grant;
+    private static void HookShop()
+    {
+        CurrencyNeighbours.Hooks.BoxesGranted = BoxGrants.Grant;
+        var store = StoreNeighbours.Hooks;
+        store.AskToBuy = (key, answer) => StoreStandInUI.current.Show(key, answer);
+        store.Deliver = product => ShopUIControl.current.provideInappItem(product);
+        store.Purchased = () => BackupRestoreControl.backupData(null, isManual: false, useFullLoading: false);
+    }
 }

@@ -38,6 +38,11 @@ public static class KnownSettings
             "The initial vector of the second cipher."
         ),
         Setting.Flag(CoreSettings.DevMode, false, "Developer mode: developer switches and logs."),
+        Setting.Flag(
+            StoreControl.FailSetting,
+            false,
+            "The stand-in store refuses every purchase, as a store whose payment fails would."
+        ),
         Setting.Flag(CoreSettings.ShowLog, false, "Writes the developer log lines."),
         Setting.Number(ServerSettings.RequestTimeout, 15, 2, 120, "Seconds a server request may take."),
         Setting.Text(

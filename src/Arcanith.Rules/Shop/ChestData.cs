@@ -201,4 +201,80 @@ public sealed class ChestData : DataBase
         else if (grade == SkinPetBoxGrade.normal)
             CharmBoxNormalCount = Saturating.Add(CharmBoxNormalCount, count);
     }
+
+    /// <summary>The switchboard's stage chests, in developer mode only.</summary>
+    public void SetChestCountForDev(int count)
+    {
+        if (GameControl.current.isDevMode)
+            ChestCount = count;
+    }
+
+    /// <summary>Spends one pet box of a grade; false, changing nothing, when none is owned.</summary>
+    public bool UsePetBox(SkinPetBoxGrade grade)
+    {
+        switch (grade)
+        {
+            case SkinPetBoxGrade.normal when PetBoxNormalCount > 0:
+                PetBoxNormalCount--;
+                return true;
+            case SkinPetBoxGrade.rare when PetBoxRareCount > 0:
+                PetBoxRareCount--;
+                return true;
+            case SkinPetBoxGrade.unique when PetBoxUniqueCount > 0:
+                PetBoxUniqueCount--;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Spends one skin box of a grade; false, changing nothing, when none is owned.</summary>
+    public bool UseSkinBox(SkinPetBoxGrade grade)
+    {
+        switch (grade)
+        {
+            case SkinPetBoxGrade.normal when SkinBoxNormalCount > 0:
+                SkinBoxNormalCount--;
+                return true;
+            case SkinPetBoxGrade.rare when SkinBoxRareCount > 0:
+                SkinBoxRareCount--;
+                return true;
+            case SkinPetBoxGrade.unique when SkinBoxUniqueCount > 0:
+                SkinBoxUniqueCount--;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Spends one charm box of a grade; charm boxes have no unique grade.</summary>
+    public bool UseCharmBox(SkinPetBoxGrade grade)
+    {
+        switch (grade)
+        {
+            case SkinPetBoxGrade.normal when CharmBoxNormalCount > 0:
+                CharmBoxNormalCount--;
+                return true;
+            case SkinPetBoxGrade.rare when CharmBoxRareCount > 0:
+                CharmBoxRareCount--;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The owned boxes of a family and grade.</summary>
+    public int BoxCount(BoxSort sort, SkinPetBoxGrade grade) =>
+        (sort, grade) switch
+        {
+            (BoxSort.pet, SkinPetBoxGrade.normal) => PetBoxNormalCount,
+            (BoxSort.pet, SkinPetBoxGrade.rare) => PetBoxRareCount,
+            (BoxSort.pet, SkinPetBoxGrade.unique) => PetBoxUniqueCount,
+            (BoxSort.skin, SkinPetBoxGrade.normal) => SkinBoxNormalCount,
+            (BoxSort.skin, SkinPetBoxGrade.rare) => SkinBoxRareCount,
+            (BoxSort.skin, SkinPetBoxGrade.unique) => SkinBoxUniqueCount,
+            (BoxSort.charm, SkinPetBoxGrade.normal) => CharmBoxNormalCount,
+            (BoxSort.charm, SkinPetBoxGrade.rare) => CharmBoxRareCount,
+            _ => 0,
+        };
 }

@@ -227,6 +227,19 @@ public static class ContentChecks
         new(FileName.petSkinRandValue, "min and max are whole, 1 or more, min not above max", row =>
             row["min"].AsInt >= 1 && row["min"].AsInt <= row["max"].AsInt ? null : $"{row["min"]} ... {row["max"]}"
         ),
+        // A stage chest grants only what its draw knows how to pay; an amount is drawn from min to just below max.
+        new(FileName.stageChest, "the key is a card or a currency the stage chest pays", row =>
+            ChestStaticData.StageChestKeys.Contains(row["key"].Value) ? null : $"key is '{row["key"].Value}'"
+        ),
+        Whole(FileName.stageChest, "minCount", 1, int.MaxValue),
+        new(FileName.stageChest, "minCount is below maxCount", row =>
+            row["minCount"].AsInt < row["maxCount"].AsInt
+                ? null
+                : $"minCount is {row["minCount"].Value}, maxCount {row["maxCount"].Value}"
+        ),
+        Names<CharmGrade>(FileName.charmChance, "grade"),
+        Whole(FileName.charmChance, "normalCard", 1, int.MaxValue),
+        Whole(FileName.charmChance, "rareCard", 1, int.MaxValue),
     ];
 
     public static IReadOnlyList<TableRule> Tables { get; } =
@@ -407,6 +420,23 @@ public static class ContentChecks
         new(FileName.dailyReward, "a cycle of 7 to 28 days", table =>
             table.Count is >= 7 and <= 28 ? null : $"it has {table.Count} rows"
         ),
+        new(FileName.stageChest, "at least one row", table => table.Count > 0 ? null : "it is empty"),
+        new(FileName.charmChance, "one row a charm grade, in grade order", table =>
+            table.Children.Select(row => row["grade"].Value).SequenceEqual(Enum.GetNames<CharmGrade>())
+                ? null
+                : "the grades are not normal, rare, epic, myth"
+        ),
+        // The boxes draw by the percent times 100, truncated: the shown odds are what is drawn only when that is exact.
+        .. new[] { "normalBox", "rareBox" }.Select(column => new TableRule(
+            FileName.charmChance,
+            $"{column}'s percents are exact in hundredths and sum to 100",
+            table =>
+                table.Children.Select(row => row[column].AsDouble * 100) is var weights
+                && weights.All(weight => weight == Math.Floor(weight) && weight >= 0)
+                && weights.Sum() == 10000
+                    ? null
+                    : $"{column} gives weights {string.Join(", ", weights.Select(w => w.ToString(System.Globalization.CultureInfo.InvariantCulture)))}"
+        )),
         // The catalogue merges only consecutive rows, and the purchase counts accept each product once.
         new(FileName.storeData, "the rows of each product stand together", table =>
         {

@@ -25,6 +25,8 @@ public sealed class TypedTableTests : IDisposable
         [FileName.epicWeaponOption] = row => EpicWeaponOption.Read(row),
         [FileName.setGemBonus] = row => SetGemBonus.Read(row),
         [FileName.enemyDifficulty] = row => EnemyDifficultyRow.Read(row),
+        [FileName.stageChest] = row => StageChestRow.Read(row),
+        [FileName.charmChance] = row => CharmChanceRow.Read(row),
     };
 
     [Theory]
@@ -46,6 +48,8 @@ public sealed class TypedTableTests : IDisposable
     [InlineData(FileName.epicWeaponOption, "value", "99", "value", "lies above")]
     [InlineData(FileName.setGemBonus, "option", "luck", "option", "names no Option")]
     [InlineData(FileName.enemyDifficulty, "criticalRate", "101", "criticalRate", "lies above 100")]
+    [InlineData(FileName.stageChest, "minCount", "0", "minCount", "lies below 1")]
+    [InlineData(FileName.charmChance, "grade", "legend", "grade", "names no CharmGrade")]
     public void A_cell_that_does_not_fit_stops_the_load_naming_its_table_row_and_field(
         FileName table,
         string field,

@@ -48,6 +48,45 @@ public sealed class BagFullJourneys
     }
 
     [Fact]
+    public void A_bag_filled_by_play_is_told_on_the_field_and_its_tab_and_each_named_answer_there_lets_the_hero_walk_on()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.PlayUntil(() => InventoryData.inventoryFull, withinSeconds: 900);
+        var answers = new (string Button, Action Answer)[]
+        {
+            ("full expand", () => game.Tap(InventoryTexts.Defaults(TextUnit.defaults.bagExpand))),
+            ("full extract", () => game.Tap(InventoryTexts.CaptionText(Caption.extractAllCategories))),
+            ("full auto extract", () => game.Tap(InventoryTexts.Defaults(TextUnit.defaults.autoExtractMagic))),
+        };
+        foreach (var (button, answer) in answers)
+        {
+            while (ItemSavedData.current.ItemCount() < InventoryData.current.getInventorySize())
+                InventoryTests.Gain(Items.Grade.magic);
+            var hero = HeroControl.current;
+            game.Play(20);
+            var round = (hero.smallStage, BasicData.currentStage);
+            game.Play(20);
+            Assert.Equal(round, (hero.smallStage, BasicData.currentStage));
+            // Said where the player looks: on the field, in the language's words, and on the bag's tab.
+            var card = Named(game, "bag full");
+            Assert.True(card.ActiveInScene, button);
+            Assert.Contains(InventoryTexts.Defaults(TextUnit.defaults.bagFull), Texts(card));
+            Assert.True(Named(game, "bag full mark").ActiveInScene, button);
+
+            game.Tap(button);
+            game.Play(0.5);
+            answer();
+            game.PlayUntil(() => !InventoryControl.current.Extracting, withinSeconds: 30);
+            Assert.False(Named(game, "bag full").ActiveInScene, button);
+            Assert.False(Named(game, "bag full mark").ActiveInScene, button);
+            if (game.Hands.CanTap(Caption.close.ToString()))
+                game.Tap(Caption.close.ToString());
+            game.PlayUntil(() => (hero.smallStage, BasicData.currentStage) != round, withinSeconds: 30);
+        }
+    }
+
+    [Fact]
     public void The_starting_sword_enhances_at_95_percent_from_98_to_102_with_its_show_by_taps()
     {
         using var game = TestGame.Launch();
@@ -87,6 +126,12 @@ public sealed class BagFullJourneys
         Assert.Equal(102, enhanced.itemOptions.First(option => option._option == Items.Option.atp).optionVal);
         Assert.Equal(4, CurrencyData.current.enhance_gem_weapon);
     }
+
+    private static Widget Named(TestGame game, string name) =>
+        game.App.Scene.Root.Descendants().OfType<Widget>().Single(widget => widget.Name == name);
+
+    private static List<string> Texts(Widget widget) =>
+        [.. widget.Descendants().OfType<Label>().Where(label => label.ActiveInScene).Select(label => label.Text)];
 
     private static List<string> Shown(TestGame game) =>
         [.. game.App.Scene.Root.Descendants().OfType<Label>().Where(label => label.ActiveInScene).Select(l => l.Text)];

@@ -29,7 +29,9 @@ internal sealed class GameScreens(string folder, Local language)
             Categories(game);
             Exchanges(game);
             Panels(game);
+            ChestShow(game);
             Places(game);
+            FullBag(game);
         }
         foreach (var boss in Enum.GetValues<Boss>())
             BossFight(boss);
@@ -149,6 +151,22 @@ internal sealed class GameScreens(string folder, Local language)
         CloseAll(game);
     }
 
+    /// <summary>A rare pet box opening: the chest's burst with its card, the card turned, and the results.</summary>
+    private void ChestShow(TestGame game)
+    {
+        CurrencyData.current.AddFairystone(FormulaData.rareBox, FairystoneReason.devTest);
+        BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.rare);
+        game.Play(ChestRewardEffectObject.OpenMoment + 0.15);
+        Shoot(game, "chest-open");
+        game.Play(1);
+        Shoot(game, "chest-card");
+        ChestControl.current.SkipBtnClicked();
+        game.Play(2);
+        Shoot(game, "chest-results");
+        ChestResultControl.current.ResultClose();
+        game.Play(1);
+    }
+
     /// <summary>Closes every panel, those opened with the back key refused as well.</summary>
     private static void CloseAll(TestGame game)
     {
@@ -186,6 +204,27 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, "weather-" + weather.weather);
         }
         BackgroundWeather.current.Off();
+    }
+
+    /// <summary>
+    /// The bag full and the hero waiting, at the narrow and the wide window: the field's card over the bag's page, and
+    /// the bag's tab marked from the other tab.
+    /// </summary>
+    private void FullBag(TestGame game)
+    {
+        PreparedBag.FillToCapacity();
+        game.PlayUntil(() => InventoryFullAlert.current.IsShowing, 10);
+        foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
+        {
+            game.App.Display.Resize(width, height);
+            game.Play(1);
+            Shoot(game, $"bag-full-{width}");
+        }
+        game.Tap(TutorialControl.Targets.levelTab);
+        game.Play(1);
+        Shoot(game, "bag-full-1080-other-tab");
+        InventoryControl.current.ShowBagTab();
+        game.App.Display.Resize(Width, Height);
     }
 
     /// <summary>A boss's floor from its warning to the fight, shot as the fight begins.</summary>

@@ -68,6 +68,9 @@ internal static class PanelOpeners
             ItemDicUIControl.current.CellClicked(0);
         },
         [typeof(MenuControl)] = _ => MenuControl.current.Show(),
+        [typeof(ShopBoxOpenUI)] = _ => ShopBoxOpenUI.current.Show(BoxSort.pet, SkinPetBoxGrade.rare),
+        [typeof(ShopBoxChanceUI)] = _ => ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare),
+        [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),
         [typeof(PopUp)] = game => game.Press(Key.Escape),
         [typeof(SettingControl)] = _ => SettingControl.current.Show(true),
         [typeof(SpecialItemGetControl)] = _ =>

@@ -82,6 +82,15 @@ internal static class PreparedBag
         wallet.enhance_gem_acc += 120;
     }
 
+    /// <summary>Finds of the plainest grades until the bag holds as many as it can.</summary>
+    public static void FillToCapacity()
+    {
+        var store = ItemSavedData.current;
+        while (store.ItemCount() < InventoryData.current.getInventorySize())
+            if (Gain(item => item.grade <= Items.Grade.magic && Items.IsEquipment(item.category)).IsEmpty)
+                return;
+    }
+
     private static SavedItemObject Gain(Func<ItemContainer, bool> wanted)
     {
         var drops = new List<ItemContainer>();

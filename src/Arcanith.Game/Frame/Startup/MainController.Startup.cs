@@ -41,7 +41,7 @@ public sealed partial class MainController
             new("makeSavedItems of ItemSavedData", () => ItemSavedData.current.makeSavedItems()),
             new("MakeData of SkinStaticData"),
             new("MakeData of HeroSkinData"),
-            new("MakeData of ChestStaticData"),
+            new("MakeData of ChestStaticData", () => ChestStaticData.current.MakeData()),
             new("MakeData of ChestData", () => ChestData.current.MakeData()),
             new("makeData of HeroSaveData", () => HeroSaveData.current.makeData()),
             new("checkBadge of EssenceLvUpUIControl", () =>
@@ -58,7 +58,7 @@ public sealed partial class MainController
             new("MakeData of ItemDicData", () => ItemDicData.current.MakeData()),
             new("MakeData of EnemyStatusData", () => EnemyStatusData.current.MakeData()),
             new("MakeData of RankingData"),
-            new("MakeData of GachaDestinyControl"),
+            new("MakeData of GachaDestinyControl", () => GachaDestinyControl.current.MakeData()),
             new("MakeData of SummonSkinPetData"),
             new("makeData of ChatIgnoreData"),
             new("MakeData of EpicItemExtraData", () => EpicItemExtraData.current.MakeData()),
@@ -83,6 +83,7 @@ public sealed partial class MainController
                 Invoke(SendMythitemBugReward, MythCompensationDelay)
             ),
             new("addDefaultItems of MainController", addDefaultItems),
+            new("DeliverUnconfirmed of StoreControl", () => StoreControl.current.DeliverUnconfirmed()),
             new("clientDataReady", () => clientDataReady = true),
             new("CheckFireBase of FirebaseCloudMsg", () => FirebaseCloudMsg.current.CheckFireBase()),
         ];

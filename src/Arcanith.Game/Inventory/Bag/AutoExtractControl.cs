@@ -75,7 +75,7 @@ public sealed partial class AutoExtractControl : UIPanelBack
         if (!TakesInput)
             return;
         autoNomalOn.val = !autoNomalOn.val;
-        Switched();
+        Switched(autoNomalOn.val, item => item.grade == Items.Grade.nomal);
     }
 
     public void MagicBtnClicked()
@@ -83,7 +83,7 @@ public sealed partial class AutoExtractControl : UIPanelBack
         if (!TakesInput)
             return;
         autoMagicOn.val = !autoMagicOn.val;
-        Switched();
+        Switched(autoMagicOn.val, item => item.grade == Items.Grade.magic);
     }
 
     public void RareBtnclicked()
@@ -91,7 +91,7 @@ public sealed partial class AutoExtractControl : UIPanelBack
         if (!TakesInput)
             return;
         if (PassFlip(DoublePass, ref autoRareOn, TextUnit.defaults.needZuvudBooster))
-            Switched();
+            Switched(autoRareOn.val, item => item.grade == Items.Grade.rare);
     }
 
     public void GemBtnclicked()
@@ -99,7 +99,7 @@ public sealed partial class AutoExtractControl : UIPanelBack
         if (!TakesInput)
             return;
         if (PassFlip(DoublePass, ref autoGemOn, TextUnit.defaults.needZuvudBooster))
-            Switched();
+            Switched(autoGemOn.val, item => item.category == Items.Category.gem);
     }
 
     public void SetAutoExtractBtnClicked()
@@ -112,7 +112,7 @@ public sealed partial class AutoExtractControl : UIPanelBack
             return;
         }
         AutoSetExtarctOn = !AutoSetExtarctOn;
-        Switched();
+        Switched(AutoSetExtarctOn, item => item.grade == Items.Grade.set);
     }
 
     public void SetAutoBtnClicked()
@@ -131,10 +131,19 @@ public sealed partial class AutoExtractControl : UIPanelBack
         SetBtnTitle();
     }
 
-    private void Switched()
+    /// <summary>
+    /// A grade switched on while the bag is full and the hero waits: the bag's own unworn, unlocked items of that
+    /// grade go the way its next finds will, so that the switch makes the room the hero waits for.
+    /// </summary>
+    private void Switched(bool on, Func<SavedItemObject, bool> ofGrade)
     {
         SetBtnTitle();
         FirstMissionData.complete(FirstMission.autoExtract);
+        if (!on || !ItemSavedData.current.InventoryFull)
+            return;
+        foreach (var item in ItemSavedData.current.savedItemObjects.Where(ofGrade).ToList())
+            ExtractionRules.current.Extract(item.itemId);
+        InventoryControl.current.ReloadCell();
     }
 
     /// <summary>Flips a pass-bound switch; without the pass it is turned off and the player told why.</summary>

@@ -170,6 +170,9 @@ public sealed partial class InventoryControl : Component
         : index < drawn.Count ? drawn[index]
         : null;
 
+    /// <summary>The bag's tab in the main screen's tab bar, once it joined it.</summary>
+    public Toggle? BagTab => bagTab;
+
     /// <summary>Brings the bag's tab to the front, as choosing a socket's gem does.</summary>
     public void ShowBagTab() => bagTab?.Set(true);
 

@@ -1,37 +1,125 @@
 namespace Arcanith.Game;
 
-/// <summary>A red pulse over the whole screen while the bag is full and the hero waits for room.</summary>
+/// <summary>
+/// While the bag is full and the hero waits for room: a card on the battlefield that says so and names the three
+/// ways out (extract, automatic extraction, a bigger bag), one tap each, and a mark on the bag's tab. Both go the
+/// moment there is room again.
+/// </summary>
 public sealed class InventoryFullAlert : Component
 {
-    private static readonly Color Calm = Color.Black.WithAlpha(0.5f);
-    private static readonly Color Alarm = new Color(255, 0, 0).WithAlpha(0.5f);
+    /// <summary>In front of the fighters and their numbers on the field.</summary>
+    private const int FieldOrder = 100;
+    private const float CardWidth = Display.UnitsWide - 2 * Space.M;
+    private const float PulseSeconds = 0.6f;
 
-    private Box backImage = null!;
-    private Tween? alertSqc;
+    private static readonly BoxStyle Warning = Card.Panel with { Rim = Palette.Alert, RimWidth = 4 };
+    private static readonly BoxStyle Mark = Badge.Dot with { Radius = 14 };
+
+    private Widget card = null!;
+    private Box tabMark = null!;
+    private Tween? pulse;
 
     public static InventoryFullAlert current => Scene.Active.Get<InventoryFullAlert>();
 
-    public bool IsShowing => backImage.Active;
+    public bool IsShowing => card.Active;
 
     protected override void Awake()
     {
-        // A plain box takes no touches: the pulse lies over the screen and the player still reaches the bag.
-        Node.Add(backImage = new Box(new BoxStyle(Color.White) { Radius = 0 }));
-        backImage.Active = false;
+        Node.Add(
+            card = new Box(Warning)
+            {
+                new Column(gap: Space.S)
+                {
+                    new QVLabel(
+                        TextStyles.Title with
+                        {
+                            Align = TextAlign.Center,
+                            Color = Palette.Gold,
+                        },
+                        InventoryTexts.Unit(TextUnit.defaults.bagFull)
+                    ),
+                    new QVLabel(
+                        TextStyles.Body with
+                        {
+                            Align = TextAlign.Center,
+                        },
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.bagFullHeroWaits)
+                    )
+                    {
+                        Wrap = true,
+                    },
+                    new Row(gap: Space.S)
+                    {
+                        Answer(TextUnit.defaults.throwAll, Tone.Primary, ExtractClicked, "full extract"),
+                        Answer(TextUnit.defaults.autoExtract, Tone.Info, AutoExtractClicked, "full auto extract"),
+                        Answer(TextUnit.defaults.bagExpand, Tone.Confirm, ExpandClicked, "full expand"),
+                    },
+                },
+            }
+                .Padded(Space.M)
+                .Wide(CardWidth)
+                .Anchored(0.5f, 1)
+                .At(Display.UnitsWide / 2, HeroLook.FieldHeight - Space.M)
+                .Named("bag full")
+        );
+        card.Active = false;
+        tabMark = new Box(Mark)
+        {
+            new QVLabel(
+                TextStyles.Badge with
+                {
+                    Align = TextAlign.Center,
+                },
+                TextUnit.GetTextUnit(StringFileName.defaults, Caption.bagFullMark)
+            ).Padded(new Spacing(Space.S, Space.XS)),
+        }
+            .Anchored(1, 0)
+            .Named("bag full mark");
+        tabMark.Active = false;
+    }
+
+    protected override void Start()
+    {
+        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+            return;
+        screen.Battlefield.Add(Node);
+        Node.Order = FieldOrder;
+        InventoryControl.current.BagTab?.Add(tabMark);
+        tabMark.Position = new Vector2(-Space.S, Space.S);
     }
 
     public void Show()
     {
-        backImage.Active = true;
-        backImage.Tint = Calm;
-        alertSqc?.Kill();
-        alertSqc = backImage.TweenTint(Alarm, 0.5f).Eased(Ease.Linear).Yoyo();
+        if (card.Active)
+            return;
+        card.Active = true;
+        tabMark.Active = true;
+        pulse?.Kill();
+        pulse = tabMark.TweenScale(1.12f, PulseSeconds).Eased(Ease.Linear).Yoyo();
     }
 
     public void Hide()
     {
-        backImage.Active = false;
-        alertSqc?.Kill();
-        alertSqc = null;
+        card.Active = false;
+        tabMark.Active = false;
+        pulse?.Kill();
+        pulse = null;
+        tabMark.Scale = Vector2.One;
     }
+
+    private static TextButton Answer(TextUnit.defaults text, Tone tone, Action clicked, string name) =>
+        new TextButton(InventoryTexts.Unit(text), tone, clicked)
+        {
+            BasePadding = new Spacing(Space.S, Space.S),
+            MinWidth = 0,
+        }
+            .Grow()
+            .Named(name);
+
+    /// <summary>Every unworn, unlocked item of every kind, after the same question the bag's button asks.</summary>
+    private static void ExtractClicked() => InventoryControl.current.AllUseBtnClicked();
+
+    private static void AutoExtractClicked() => AutoExtractControl.current.Show();
+
+    private static void ExpandClicked() => InventoryUpgradeControl.current.show();
 }

@@ -113,11 +113,11 @@ public sealed class ShopData : DataBase
         var now = (int)TimeStamp.value;
         if (_resetTime.val != 0)
         {
-            var last = DateTimeCheck.convert(_resetTime.val).Month;
-            var month = DateTimeCheck.convert(now).Month;
-            Log.Info($"리셋 월 : {last} 현재 월 : {month}");
-            // Only the month number counts: the same month a year later does not reset.
-            if (last == month)
+            var last = DateTimeCheck.convert(_resetTime.val);
+            var today = DateTimeCheck.convert(now);
+            Log.Info($"리셋 월 : {last.Month} 현재 월 : {today.Month}");
+            // The year counts with the month: the same month a year later is a new month.
+            if (last.Year == today.Year && last.Month == today.Month)
                 return;
         }
         ResetMonthly();

@@ -46,6 +46,17 @@ public sealed partial class SaveData
         Writer.Write(DataToStringNow());
     }
 
+    /// <summary>
+    /// Writes the store at once and then tells whether a text holding this moment's store is on the disk (a later
+    /// text that overtakes it holds it too). While saving is held, nothing is written and nothing is told.
+    /// </summary>
+    public void SaveNow(Action<bool> written)
+    {
+        if (!dataReady || dataSaveRestrict || _isRestore)
+            return;
+        Writer.Write(DataToStringNow(), result => written(result.Outcome != SaveWriteOutcome.Failed));
+    }
+
     /// <summary>Writes a given save text to both copies, before the manual backup sends it.</summary>
     public static void SaveFileBeforeServerBackUp(string text)
     {

@@ -1,0 +1,144 @@
+namespace Arcanith.Tests.Journeys;
+
+public sealed class ShopJourneys
+{
+    [Fact]
+    public void Todays_free_pet_box_opens_from_the_shop_tab_with_a_show_that_a_tap_and_a_skip_move_on()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        ChestData.current.FreeChestPet = true;
+        var fairystones = CurrencyData.current.fairystone;
+        var stones = CurrencyData.current.petStone;
+        game.Play(1.5);
+        Assert.True(ShopPetSkinBoxUIControl.current.BadgeLit);
+
+        game.Tap("shop tab");
+        game.Play(0.5);
+        var cell = ShopPetSkinBoxUIControl.current.Cells[0];
+        Assert.Equal("free", cell.Shows);
+        Assert.False(cell.PriceShown);
+        game.Tap("box pet_normal");
+        game.Play(0.5);
+        Assert.EndsWith(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.freeOpen),
+            ShopBoxOpenUI.current.Reads
+        );
+        Assert.StartsWith("x 50 | x 50 | + 160", ShopBoxOpenUI.current.Reads);
+
+        game.Tap("open box");
+        var card = ChestRewardEffectObject.current;
+        Assert.True(card.Shown);
+        game.Play(ChestRewardEffectObject.OpenMoment + 0.5);
+        Assert.True(card.CardFaceUp);
+        Assert.Equal("x 50", ShopTexts.EntryCount(card.rewardObject));
+
+        // A tap on the background brings the next card at once; the skip goes straight to the results.
+        game.Play(0.5);
+        game.Tap("chest show");
+        game.Play(ChestRewardEffectObject.OpenMoment + 0.5);
+        Assert.Equal(2, ChestControl.current._index);
+        game.Tap("skip chest");
+        game.Play(1.5);
+        var results = ChestResultControl.current;
+        Assert.Equal(["x 50", "x 50", "+ 160"], results.Slots.Where(s => s.Active).Select(s => s.CountText));
+        Assert.False(results.NextBoxOpenBtn.Active);
+        Assert.Equal((fairystones, stones + 160), (CurrencyData.current.fairystone, CurrencyData.current.petStone));
+        game.Tap("close results");
+        game.Play(1);
+        Assert.False(card.Shown);
+
+        // The free box is spent: the cell and the dialog ask 50 now, and the badge goes out.
+        Assert.Equal("50", cell.Shows);
+        Assert.False(ShopPetSkinBoxUIControl.current.BadgeLit);
+        game.Relaunch();
+        Assert.False(ChestData.current.FreeChestPet);
+    }
+
+    [Fact]
+    public void A_marked_fairystone_product_bought_from_the_shop_tab_pays_double_once_and_loses_its_mark()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var stones = CurrencyData.current.fairystone;
+        game.Tap("shop tab");
+        game.Play(0.5);
+        var cell = ShopPetSkinBoxUIControl.current.FairystoneCells[1];
+        Assert.True(cell.Doubles);
+        game.Drag("box pet_rare", new Vector2(0, -900));
+        game.Play(0.5);
+        game.Tap("product fairystone2");
+        game.Play(0.5);
+        game.Tap("store cancel");
+        game.Play(0.5);
+        Assert.Equal(stones, CurrencyData.current.fairystone);
+        Assert.False(StoreStandInUI.current.NowThisPanelShow);
+
+        game.Tap("product fairystone2");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1.5);
+        Assert.Equal(stones + 2 * 550, CurrencyData.current.fairystone);
+        Assert.False(cell.Doubles);
+    }
+
+    [Fact]
+    public void A_tap_soon_after_a_skip_still_moves_the_next_show_on()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CurrencyData.current.AddFairystone(1000, FairystoneReason.devTest);
+        var card = ChestRewardEffectObject.current;
+        BoxShop.Buy(BoxSort.skin, SkinPetBoxGrade.rare);
+        game.Play(ChestRewardEffectObject.OpenMoment + 0.5);
+        game.Tap("chest show");
+        game.Play(0.1);
+        game.Tap("skip chest");
+        game.Play(0.2);
+        game.Tap("close results");
+        game.Play(1.5);
+
+        BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.normal);
+        game.Play(ChestRewardEffectObject.OpenMoment + 0.5);
+        game.Tap("chest show");
+        Assert.Equal(2, ChestControl.current._index);
+        Assert.True(card.Shown);
+    }
+
+    [Fact]
+    public void Cards_of_a_pet_at_the_top_level_count_down_while_the_stone_slot_counts_up_by_the_stones_they_became()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        ChestCompanions.Hooks.PetLevel = _ => FormulaData.PetMaxLv;
+        CurrencyData.current.AddFairystone(100, FairystoneReason.devTest);
+        BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.normal);
+        game.Play(0.1);
+        game.Tap("skip chest");
+        game.Play(2.5);
+        var slots = ChestResultControl.current.Slots.Where(slot => slot.Active).ToList();
+        Assert.Equal(["x 0", "x 0"], slots.Take(2).Select(slot => slot.CountText));
+        Assert.All(slots.Take(2), slot => Assert.True(slot.MaxLvShown));
+        Assert.Equal("+ " + (160 + 2 * 50 * FormulaData.cardToStoneVal), slots[2].CountText);
+    }
+
+    [Fact]
+    public void The_charm_box_odds_show_what_its_table_draws()
+    {
+        using var game = TestGame.Launch();
+        ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare);
+        var lines = ShopBoxChanceUI.current.Lines.ToList();
+        Assert.Equal(4, lines.Count);
+        var draws = ChestStaticData.current.charmRareChanceItems;
+        var total = draws.Sum(item => item.chance);
+        foreach (var (line, item) in lines.Zip(draws))
+        {
+            var shown = double.Parse(
+                line.Split(' ').First(word => word.EndsWith('%')).TrimEnd('%'),
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            Assert.Equal(shown, 100.0 * item.chance / total, precision: 9);
+        }
+        Assert.Contains("X1)", lines[3]);
+    }
+}
