@@ -26,6 +26,8 @@ public static partial class MainScene
             StatItemGetEffect.current.effectShow(text, ItemImageContainer.current.getItemImage(item));
         ItemNeighbours.Hooks.DoubleSpeedPass = static () => SpeedUpAd.current.PermernentDoubleSpeed;
         ItemNeighbours.Hooks.SpeedUpPass = static () => SpeedUpAd.current.PermernentSpeedUp;
+        MissionNeighbours.Hooks.Announce = static (kind, title, count, collect) =>
+            Scene.Active.Find<SpecialItemGetControl>()?.Show(kind, title, count, collect, null, false);
         HookFighters(BattleNeighbours.Hooks);
     }
 

@@ -44,6 +44,7 @@ public static partial class MainScene
         server.WaitEnded = Loading.loadingStop;
         server.DialogsRequested = static () => PopUp.current.Requested;
         TutorialData.Hooks.CanGuide = static () => TutorialControl.CanGuide;
+        MissionNeighbours.Hooks.TutorialDone = static () => TutorialData.Complete;
         ClockNeighbours.Hooks.StartUpDone = static () => Scene.Active.Find<MainController>()?.clientDataReady == true;
     }
 }

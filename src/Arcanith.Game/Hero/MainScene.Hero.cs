@@ -41,5 +41,15 @@ public static partial class MainScene
             reward.lestTime = secondsAway;
             reward.CheckReward();
         };
+        MissionNeighbours.Hooks.StatLevel = static stat =>
+            Scene.Active.Find<HeroSaveData>() is { } hero
+                ? stat switch
+                {
+                    GrowthMission.strenthLv => hero.StrenthLv,
+                    GrowthMission.dexLv => hero.DexLv,
+                    GrowthMission.intelligentLv => hero.InteligentLv,
+                    _ => hero.StaminaLv,
+                }
+                : 0;
     }
 }

@@ -49,5 +49,7 @@ public static partial class MainScene
         };
         items.MythFound = static () => ItemDicUIControl.current.MythBadge = true;
         items.EquipSetsShown = static (current, open) => EquipSwapControl.current.initBtns(current, open);
+        ShopNeighbours.Hooks.ItemOptionResetBought = static () =>
+            MythItemOptionChangeControl.current.ResetChangeCount();
     }
 }

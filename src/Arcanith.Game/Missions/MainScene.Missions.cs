@@ -17,21 +17,8 @@ public static partial class MainScene
         clock.DailyReward = static () => Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
         clock.TimedMissions = TimeMissionData.CheckTime;
         var missions = MissionNeighbours.Hooks;
-        missions.Announce = static (kind, title, count, collect) =>
-            Scene.Active.Find<SpecialItemGetControl>()?.Show(kind, title, count, collect, null, false);
-        missions.TutorialDone = static () => TutorialData.Complete;
         missions.ProductIdOf = StoreStaticData.ProductId;
         missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
-        missions.StatLevel = static stat =>
-            Scene.Active.Find<HeroSaveData>() is { } hero
-                ? stat switch
-                {
-                    GrowthMission.strenthLv => hero.StrenthLv,
-                    GrowthMission.dexLv => hero.DexLv,
-                    GrowthMission.intelligentLv => hero.InteligentLv,
-                    _ => hero.StaminaLv,
-                }
-                : 0;
     }
 
     /// <summary>Hands a bought contract, growth tier or gold pass to its owner; false for any other product.</summary>

@@ -38,6 +38,7 @@ public static partial class MainScene
         save.LastBackupTime = static () => BackupRestoreControl.LastSavedTime;
         save.SendBackup = BackupRestoreControl.BackupDataForSave;
         ProgressNeighbours.Hooks.LevelCompleted = AnalyticsControl.LvComplete;
+        ProgressNeighbours.Hooks.LevelFailed = AnalyticsControl.LvFail;
         ServerNeighbours.Hooks.VideoReady = static path => VideoNotice.current.Play(path);
     }
 }

@@ -25,8 +25,8 @@ public sealed class ShopUIControl : Component
             speedUp.TempSpeedUp = true;
         else if (inAppKey == StoreStaticData.ProductId("tempdoublespeed"))
             speedUp.TempDoubleSpeed = true;
-        else if (inAppKey == MythItemOptionChangeControl.resetInAppKey && itemResetCount)
-            MythItemOptionChangeControl.current.ResetChangeCount();
+        else if (inAppKey == StoreStaticData.ProductId("optionchagereset") && itemResetCount)
+            ShopNeighbours.Hooks.ItemOptionResetBought();
         else if (MainScene.DeliverMissionProduct(inAppKey)) { }
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);

@@ -21,9 +21,9 @@ public static class ChatText
     /// <summary>Invisible and unbreakable: after a "&lt;" it keeps the text from being read as a tag.</summary>
     private const char Inert = '\u2060';
 
-    private static readonly string[] GradeColors =
+    private static readonly string[] LinkColors =
     [
-        .. Enum.GetNames<Items.Grade>().Select(ItemInfoControl.getGradeColor).OfType<string>(),
+        .. Enum.GetNames<Items.Grade>().Select(GradeColors.OfChatLink).OfType<string>(),
     ];
 
     /// <summary>A message to draw, with the records of the item links in it, in order.</summary>
@@ -65,7 +65,7 @@ public static class ChatText
         if (colorEnd < 0)
             return null;
         var color = text[colorStart..colorEnd];
-        if (!GradeColors.Contains(color, StringComparer.OrdinalIgnoreCase))
+        if (!LinkColors.Contains(color, StringComparer.OrdinalIgnoreCase))
             return null;
         var recordStart = colorEnd + 1 + ItemOpen.Length;
         if (string.CompareOrdinal(text, colorEnd + 1, ItemOpen, 0, ItemOpen.Length) != 0)

@@ -25,9 +25,6 @@ public sealed class HeroSkinData : Component
     /// </summary>
     public double SkillValue(HeroSkinSkill skill, string weaponKey) => Value(skillValues, setSkill, skill, weaponKey);
 
-    /// <summary>A skill of the worn skin as the hero in the field has it, with the hero's own weapon.</summary>
-    public double SkillValue(HeroSkinSkill skill) => SkillValue(skill, HeroStatus.hero.currentWeaponKey);
-
     public double compareSkillValue(HeroSkinSkill skill, string weaponKey) =>
         Value(compareValues, compareSetSkill, skill, weaponKey);
 

@@ -1,8 +1,9 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// What the shop's rules ask of their neighbours: the shop screen's badge (registered by the shop's screens) and the
-/// battle pass's box rewards (by the missions, once the pass exists; until then a pass box holds nothing).
+/// What the shop's rules ask of their neighbours: the shop screen's badge (registered by the shop's screens), the
+/// battle pass's box rewards (by the missions, once the pass exists; until then a pass box holds nothing) and the
+/// delivery of a bought myth option reset (by the bag's folder).
 /// </summary>
 public sealed class ShopNeighbours
 {
@@ -11,6 +12,9 @@ public sealed class ShopNeighbours
 
     /// <summary>The key and count of the next reward of a battle-pass box: normal (true) or gold.</summary>
     public Func<bool, (string key, int count)> PassBoxReward { get; set; } = static _ => ("", 0);
+
+    /// <summary>An option-change reset for a myth item was bought: the option-change panel resets its count.</summary>
+    public Action ItemOptionResetBought { get; set; } = static () => { };
 
     public static ShopNeighbours Hooks => Application.Current.State<ShopNeighbours>();
 

@@ -26,7 +26,7 @@ public sealed class BuffControl : Component
             var skill = (PetSkill)s;
             var value = petValues[skill];
             if (Enum.TryParse<HeroSkinSkill>(skill.ToString(), out var skinSkill))
-                value += HeroSkinData.current.SkillValue(skinSkill);
+                value += HeroSkinData.current.SkillValue(skinSkill, HeroStatus.hero.currentWeaponKey);
             buffValues[s] = value;
             if (value > 0 && slot < buffBtns.Length)
                 buffBtns[slot++].setBtn(PetImagePool.current.getPetSkillIcon(skill), skill);

@@ -156,7 +156,7 @@ public sealed partial class EnemyControl
     /// <summary>The battle halts between rounds while the bag is full, and goes on in the first frame with room.</summary>
     private IEnumerable<Wait> goNextStage()
     {
-        while (InventoryData.inventoryFull)
+        while (ItemSavedData.current.InventoryFull)
             yield return Wait.Frame;
         heroControl.MoveToEnemy();
     }
@@ -165,7 +165,7 @@ public sealed partial class EnemyControl
 
     private IEnumerable<Wait> goNextFloor()
     {
-        while (InventoryData.inventoryFull)
+        while (ItemSavedData.current.InventoryFull)
             yield return Wait.Frame;
         heroControl.GoToNextFloor();
     }

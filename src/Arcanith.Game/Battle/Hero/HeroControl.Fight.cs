@@ -157,7 +157,7 @@ public sealed partial class HeroControl
             AudioSourcePool.AudioPlay(SfxEffect.miss);
             var heal =
                 PetData.current.petSkillValue(PetSkill.avoidHeal)
-                + HeroSkinData.current.SkillValue(HeroSkinSkill.avoidHeal)
+                + HeroSkinData.current.SkillValue(HeroSkinSkill.avoidHeal, HeroStatus.hero.currentWeaponKey)
                 + heroStatus.avoidHeal;
             if (heal > 0)
                 Heal(FormulaData.BigMultyplyDoublePoint(heroStatus.hp, heal * 0.01));
@@ -185,7 +185,7 @@ public sealed partial class HeroControl
     private void HeroDie(EnemyStatus enemy)
     {
         heroStatus.die = true;
-        AnalyticsControl.LvFail(BasicData.currentStage, BasicData.currentDificulty);
+        ProgressNeighbours.Hooks.LevelFailed(BasicData.currentStage, BasicData.currentDificulty);
         MissionData.SetMissionValue(Mission.dieCount, 1);
         StopAttackCoroutine();
         SetAnim(animKey.Die);

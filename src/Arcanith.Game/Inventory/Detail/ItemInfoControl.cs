@@ -101,16 +101,7 @@ public sealed partial class ItemInfoControl : UIPanelBack
             : null;
 
     /// <summary>The colour of a grade's name in a chat link: set, legend, epic and myth only.</summary>
-    public static string? getGradeColor(string grade) =>
-        grade switch
-        {
-            "legend" => "#EB52F6",
-            "set" => "#52F686",
-            "rare" => "#F3DC6A",
-            "epic" => "#FF1645",
-            "myth" => "#3B00FF",
-            _ => null,
-        };
+    public static string? getGradeColor(string grade) => GradeColors.OfChatLink(grade);
 
     public static string makeItemTag(string itemData, string itemName, string grade) =>
         string.Format(CultureInfo.InvariantCulture, TextUnit.itemTag, getGradeColor(grade), itemData, itemName);

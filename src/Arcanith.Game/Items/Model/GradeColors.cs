@@ -15,6 +15,18 @@ public static class GradeColors
             _ => TextUnit.itemGradeColor_normal,
         };
 
+    /// <summary>The colour of a grade's name in a chat link, by the grade's name: set, legend, epic and myth only.</summary>
+    public static string? OfChatLink(string grade) =>
+        grade switch
+        {
+            "legend" => "#EB52F6",
+            "set" => "#52F686",
+            "rare" => "#F3DC6A",
+            "epic" => "#FF1645",
+            "myth" => "#3B00FF",
+            _ => null,
+        };
+
     /// <summary>On screen; the myth code, kept as it is for chat links, is too dark to read on the panels.</summary>
     public static Color Of(Items.Grade grade) => grade == Items.Grade.myth ? MythOnScreen : Color.Hex(Code(grade));
 
