@@ -5,6 +5,7 @@ public static partial class MainScene
     private static void AddMissions(Scene scene)
     {
         scene.Add(new DailyRewardControl());
+        scene.Add(new MissionTotalControl());
     }
 
     private static void HookMissions()
@@ -20,6 +21,7 @@ public static partial class MainScene
         missions.Announce = static (kind, title, count, collect) =>
             Scene.Active.Find<SpecialItemGetControl>()?.Show(kind, title, count, collect, null, false);
         missions.TutorialDone = static () => TutorialData.Complete;
+        missions.BadgesChanged = static () => Scene.Active.Find<MissionTotalControl>()?.CheckBadge();
         missions.ProductIdOf = StoreStaticData.ProductId;
         missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
         missions.StatLevel = static stat =>
