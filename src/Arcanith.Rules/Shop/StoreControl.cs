@@ -12,6 +12,15 @@ public sealed class StoreControl : Component
     /// <summary>The setting that makes the stand-in store refuse every purchase.</summary>
     public const string FailSetting = "storeFails";
 
+    public static IEnumerable<Setting> Declared =>
+        [
+            Setting.Flag(
+                FailSetting,
+                false,
+                "The stand-in store refuses every purchase, as a store whose payment fails would."
+            ),
+        ];
+
     private const string LedgerKey = "storeLedger";
     private const string GrantedKey = "granted";
     private const string SaveCategory = "shopData";

@@ -6,7 +6,7 @@ public static class SettingsLinks
     public const string TermsHostKey = "termsHost";
     public const string SupportMailKey = "supportMail";
 
-    public static IEnumerable<Setting> KnownSettings =>
+    public static IEnumerable<Setting> Declared =>
         [
             new(
                 TermsHostKey,
@@ -38,5 +38,5 @@ public static class SettingsLinks
     private static string Value(string key) =>
         GameOptions.current.Settings.TryGetValue(key, out var value)
             ? value
-            : KnownSettings.First(setting => setting.Key == key).Default;
+            : Declared.First(setting => setting.Key == key).Default;
 }

@@ -28,7 +28,7 @@ public sealed partial class GameControl : Component
     public static IEnumerable<string> SettingKeys => Switches.Select(KeyOf);
 
     /// <summary>The switches as settings of the file, each with its default; core lists the two it reads too.</summary>
-    public static IEnumerable<Setting> KnownSettings
+    public static IEnumerable<Setting> Declared
     {
         get
         {
