@@ -11,7 +11,7 @@ public sealed partial class ShowcaseControl : Component
     /// <summary>The battlefield's height: the field itself is the battle's, so it is not the theme's to size.</summary>
     private const float FieldHeight = 470;
 
-    private static readonly Item[] Items =
+    private static readonly Item[] MadeUpItems =
     [
         new(5, "showcase-flame-sword", 4, true),
         new(4, "showcase-holy-sword", 3, true),
@@ -28,7 +28,7 @@ public sealed partial class ShowcaseControl : Component
 
     private static readonly string[] Categories = ["swords", "armor", "ring", "jewel"];
 
-    private readonly List<Item> bag = [.. Items];
+    private readonly List<Item> bag = [.. MadeUpItems];
     private readonly ToggleGroup categories = new();
 
     private VirtualGrid<ItemFrame> grid = null!;
