@@ -45,6 +45,7 @@ public static partial class MainScene
         server.DialogsRequested = static () => PopUp.current.Requested;
         TutorialData.Hooks.CanGuide = static () => TutorialControl.CanGuide;
         MissionNeighbours.Hooks.TutorialDone = static () => TutorialData.Complete;
+        MainScreenNeighbours.Hooks.Find = static () => Scene.Active.Find<MainScreenControl>();
         ClockNeighbours.Hooks.StartUpDone = static () => Scene.Active.Find<MainController>()?.clientDataReady == true;
     }
 }

@@ -7,7 +7,7 @@ namespace Arcanith.Game;
 public sealed class ChattingUIControl : Component
 {
     private QVLabel? smallChat;
-    private MainScreenControl? screen;
+    private IMainScreen? screen;
 
     public static ChattingUIControl current => Scene.Active.Get<ChattingUIControl>();
 
@@ -74,7 +74,7 @@ public sealed class ChattingUIControl : Component
     // Hidden until the start button applies the player's switch.
     protected override void Start()
     {
-        if (Scene.Active.Find<MainScreenControl>() is not { } main)
+        if (MainScreenNeighbours.Hooks.Find() is not { } main)
             return;
         screen = main;
         smallChat = main.ChatLine;

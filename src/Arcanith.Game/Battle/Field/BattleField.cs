@@ -74,7 +74,7 @@ public sealed class BattleFieldPlacement : Component
 {
     protected override void Awake()
     {
-        if (Scene.Active.Find<MainScreenControl>() is { } screen)
+        if (MainScreenNeighbours.Hooks.Find() is { } screen)
             screen.Battlefield.Add(Node);
     }
 }

@@ -31,7 +31,7 @@ public sealed class StatItemGetEffect : Component
 
     protected override void Start()
     {
-        if (Scene.Active.Find<MainScreenControl>() is { } screen)
+        if (MainScreenNeighbours.Hooks.Find() is { } screen)
             screen.Battlefield.Add(Node);
     }
 

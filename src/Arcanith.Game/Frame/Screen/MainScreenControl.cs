@@ -5,7 +5,7 @@ namespace Arcanith.Game;
 /// strip, the page of the current tab and the tab bar. Each feature adds its own tab or field content when it
 /// joins the game; until then its place is not shown.
 /// </summary>
-public sealed partial class MainScreenControl : Component
+public sealed partial class MainScreenControl : Component, IMainScreen
 {
     private readonly List<Widget> pages = [];
 

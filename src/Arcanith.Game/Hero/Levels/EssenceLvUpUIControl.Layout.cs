@@ -63,7 +63,7 @@ public sealed partial class EssenceLvUpUIControl
 
     private void AddTab()
     {
-        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
             return;
         var tab = screen.AddTab(
             TextUnit.GetTextUnit(StringFileName.defaults, Caption.statLevels),

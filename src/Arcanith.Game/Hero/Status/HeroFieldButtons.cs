@@ -69,7 +69,7 @@ public sealed class HeroFieldButtons : Component
 
     protected override void Start()
     {
-        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
             return;
         screen.Battlefield.Add(Node);
         Node.Position = Vector2.Zero;

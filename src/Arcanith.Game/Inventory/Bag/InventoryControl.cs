@@ -47,7 +47,11 @@ public sealed partial class InventoryControl : Component
     protected override void Awake()
     {
         page = Layout();
-        bagTab = MainScreenControl.current.AddTab(InventoryTexts.Unit(TextUnit.defaults.bag), Art.Icon("swords"), page);
+        bagTab = MainScreenNeighbours.Hooks.Screen.AddTab(
+            InventoryTexts.Unit(TextUnit.defaults.bag),
+            Art.Icon("swords"),
+            page
+        );
         TutorialControl.Offer(TutorialControl.Targets.inventoryCell);
     }
 

@@ -80,7 +80,7 @@ public sealed class InventoryFullAlert : Component
 
     protected override void Start()
     {
-        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
             return;
         screen.Battlefield.Add(Node);
         Node.Order = FieldOrder;

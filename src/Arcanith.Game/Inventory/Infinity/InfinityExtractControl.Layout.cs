@@ -72,5 +72,7 @@ public sealed partial class InfinityExtractControl
 
     /// <summary>The shade reaches down to the page, whatever the top of the screen holds.</summary>
     private void ShadeDownToPage() =>
-        shade.Height = MainScreenControl.current.PageArea.LocalToScreen(Vector2.Zero).Y is var top and > 0 ? top : null;
+        shade.Height = MainScreenNeighbours.Hooks.Screen.PageArea.LocalToScreen(Vector2.Zero).Y is var top and > 0
+            ? top
+            : null;
 }

@@ -38,7 +38,7 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
 
     private void AddTab()
     {
-        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
             return;
         var tab = screen.AddTab(
             TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.shop),

@@ -1,0 +1,35 @@
+namespace Arcanith.Game;
+
+/// <summary>The main screen's places that the features fill: its tabs, the battlefield, the page area and the chat line.</summary>
+public interface IMainScreen
+{
+    /// <summary>Where the battle draws: the floor, the round, the hero and the enemies.</summary>
+    Layer Battlefield { get; }
+
+    /// <summary>The line of the latest chat message.</summary>
+    QVLabel ChatLine { get; }
+
+    /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
+    Layer PageArea { get; }
+
+    /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
+    void ShowChatLine(bool shown);
+
+    /// <summary>Adds a tab and its page; the first one added is shown.</summary>
+    Toggle AddTab(TextUnit name, Sprite icon, Widget page);
+}
+
+/// <summary>
+/// How a feature reaches the main screen without naming the frame, which registers it: until then, and in a scene
+/// without a main screen, there is none.
+/// </summary>
+public sealed class MainScreenNeighbours
+{
+    /// <summary>The scene's main screen, or none.</summary>
+    public Func<IMainScreen?> Find { get; set; } = static () => null;
+
+    /// <summary>The scene's main screen, which the frame always adds.</summary>
+    public IMainScreen Screen => Find() ?? throw new InvalidOperationException("The scene has no main screen.");
+
+    public static MainScreenNeighbours Hooks => Application.Current.State<MainScreenNeighbours>();
+}
