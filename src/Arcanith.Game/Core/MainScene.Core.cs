@@ -5,6 +5,7 @@ public static partial class MainScene
     private static void AddCore(Scene scene)
     {
         scene.Add(new SaveData());
+        scene.Add(new BuildEdition());
         scene.Add(new TextParser());
         scene.Add(new ChanceData());
         scene.Add(new TimeStamp());

@@ -143,7 +143,7 @@ public sealed class MendedFaultTests
     public void The_second_ad_network_takes_its_cover_down_when_its_ad_closes()
     {
         using var game = TestGame.Launch();
-        MainController.current.currentStore = MainController.Store.oneStore;
+        MainController.current.currentStore = StoreEdition.oneStore;
         Assert.True(ADControl.current.ShowRewardedAd(null, null));
         Assert.True(ADControl.current.ADMask.Active);
         game.Play(RewardedVideoStandIn.Length + 2);

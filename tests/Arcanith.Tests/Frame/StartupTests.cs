@@ -8,7 +8,7 @@ public class StartupTests
         using var game = TestGame.Launch();
         var main = MainController.current;
         Assert.True(main.clientDataReady);
-        Assert.Equal(MainController.Store.googlePlay, main.currentStore);
+        Assert.Equal(StoreEdition.googlePlay, main.currentStore);
         Assert.True(main.currentVersion > 2.79f);
         Assert.Null(main.TarselText);
         game.Play(6);

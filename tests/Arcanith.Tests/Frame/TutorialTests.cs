@@ -81,7 +81,7 @@ public class TutorialTests
     public void Two_gift_requests_before_the_first_ok_pay_the_gift_once()
     {
         using var game = TestGame.Launch(tutorial: true);
-        MainController.current.currentStore = MainController.Store.googlePlayTarsel;
+        MainController.current.currentStore = StoreEdition.googlePlayTarsel;
         var before = CurrencyData.current.fairystone;
         TutorialControl.current.TarselRewardGo();
         TutorialControl.current.TarselRewardSend();

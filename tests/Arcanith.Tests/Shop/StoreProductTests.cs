@@ -16,7 +16,7 @@ public sealed class StoreProductTests
         );
         Assert.Null(StoreStaticData.getInAppItem(Prefix + "nothing").items);
 
-        MainController.current.currentStore = MainController.Store.googlePlayOndrel;
+        MainController.current.currentStore = StoreEdition.googlePlayOndrel;
         StoreStaticData.MakeBaseData();
         Assert.Single(StoreStaticData.getInAppItem("com.quorvanegames.arcanithondrel.bossticket50").items!);
         Assert.Null(StoreStaticData.getInAppItem(Prefix + "bossticket50").items);

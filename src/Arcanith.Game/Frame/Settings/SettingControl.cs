@@ -182,9 +182,9 @@ public sealed partial class SettingControl : UIPanelBack
             Text(TextUnit.defaults.contactMailTitle)
             + MainController.current.currentStore switch
             {
-                MainController.Store.googlePlayTarsel => " tarsel",
-                MainController.Store.googlePlayBrevo => " brevo",
-                MainController.Store.googlePlayOndrel => " ondrel",
+                StoreEdition.googlePlayTarsel => " tarsel",
+                StoreEdition.googlePlayBrevo => " brevo",
+                StoreEdition.googlePlayOndrel => " ondrel",
                 _ => "",
             };
         var body = TextUnit.GetText(

@@ -16,17 +16,25 @@ public sealed partial class MainController : Component
 
     public static MainController current => Scene.Active.Get<MainController>();
 
-    public Store currentStore = Store.googlePlay;
+    public StoreEdition currentStore
+    {
+        get => BuildEdition.current.Store;
+        set => BuildEdition.current.Store = value;
+    }
 
     /// <summary>The client version sent to the server; above the versions that owed a compensation.</summary>
-    public float currentVersion = 2.80f;
+    public float currentVersion
+    {
+        get => BuildEdition.current.Version;
+        set => BuildEdition.current.Version = value;
+    }
 
     public bool clientDataReady { get; private set; }
 
     /// <summary>The edition label: shown, with its text, only for the three partner editions.</summary>
     public string? TarselText { get; private set; }
 
-    public bool isOnestore => currentStore == Store.oneStore;
+    public bool isOnestore => BuildEdition.current.IsOnestore;
 
     /// <summary>Every step that <see cref="GameDataReady"/> took, in order, for the log and for tests.</summary>
     public List<string> StepsTaken { get; } = [];
@@ -60,9 +68,9 @@ public sealed partial class MainController : Component
         AudioSourcePool.current.StartMusic();
         TarselText = currentStore switch
         {
-            Store.googlePlayTarsel => "TARSEL",
-            Store.googlePlayBrevo => "BREVO",
-            Store.googlePlayOndrel => "ONDREL",
+            StoreEdition.googlePlayTarsel => "TARSEL",
+            StoreEdition.googlePlayBrevo => "BREVO",
+            StoreEdition.googlePlayOndrel => "ONDREL",
             _ => null,
         };
     }

@@ -43,13 +43,13 @@ public sealed partial class TutorialControl
     {
         switch (MainController.current.currentStore)
         {
-            case MainController.Store.googlePlayTarsel:
+            case StoreEdition.googlePlayTarsel:
                 TarselRewardSend();
                 break;
-            case MainController.Store.googlePlayBrevo:
+            case StoreEdition.googlePlayBrevo:
                 BrevoRewardSend();
                 break;
-            case MainController.Store.googlePlayOndrel:
+            case StoreEdition.googlePlayOndrel:
                 OndrelRewardSend();
                 break;
             default:

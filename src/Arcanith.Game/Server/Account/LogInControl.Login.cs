@@ -66,7 +66,7 @@ public sealed partial class LogInControl
         var form = new Dictionary<string, string>
         {
             [WebKeys._userID] = GameData.userIdentifier,
-            [WebKeys._version] = MainController.current.currentVersion.ToString(CultureInfo.InvariantCulture),
+            [WebKeys._version] = BuildEdition.current.Version.ToString(CultureInfo.InvariantCulture),
             [WebKeys._now] = (TimeStamp.value + UtcOffset).ToString(CultureInfo.InvariantCulture),
             [WebKeys._utcOffset] = UtcOffset.ToString(CultureInfo.InvariantCulture),
             [WebKeys._loider] = GameOptions.current.Settings.Text(ServerSettings.LoginKey),
@@ -134,7 +134,7 @@ public sealed partial class LogInControl
         );
         if (
             float.TryParse(required, NumberStyles.Float, CultureInfo.InvariantCulture, out var version)
-            && MainController.current.currentVersion < version
+            && BuildEdition.current.Version < version
         )
         {
             PopUp.Show(
@@ -145,7 +145,7 @@ public sealed partial class LogInControl
             );
             return false;
         }
-        if (MainController.current.isOnestore)
+        if (BuildEdition.current.IsOnestore)
             PopUp.Show(
                 "원스토어 버전 데이터 이전 안내",
                 "원스토어 버전의 서비스가 종료됩니다. 구글 플레이 버전을 설치한 뒤 같은 플랫폼 계정을 연동하고 데이터를 복구하면 진행 상황을 그대로 이어서 플레이할 수 있습니다.",

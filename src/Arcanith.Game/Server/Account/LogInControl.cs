@@ -99,9 +99,7 @@ public sealed partial class LogInControl : Component
         if (GameControl.current.isDevMode && GameControl.current.isAppleTest)
             (AppleLogInBtn, SocialLogInBtn) = (true, false);
         // The button of a service that is absent is hidden: on this machine only the stand-in exists.
-        FacebookLogInBtn =
-            MainController.current.currentStore == MainController.Store.googlePlay
-            && FacebookControl.current.IsAvailable;
+        FacebookLogInBtn = BuildEdition.current.Store == StoreEdition.googlePlay && FacebookControl.current.IsAvailable;
         GuestLogInBtn = true;
         ShowScreen();
     }

@@ -61,7 +61,7 @@ public sealed partial class SettingControl
         // The button of a service that is absent is hidden.
         FacebookBtn.Active =
             GameData.facebookIDCheck.Length == 0
-            && MainController.current.currentStore == MainController.Store.googlePlay
+            && BuildEdition.current.Store == StoreEdition.googlePlay
             && FacebookControl.current.IsAvailable;
         RestoreBtn.Text = RestoreWaits is { } wait
             ? NumberFormat.secToStringLong(wait)

@@ -31,7 +31,7 @@ public sealed partial class MailData : Component
         var form = new Dictionary<string, string>
         {
             [WebKeys._userID] = GameData.userIdentifier,
-            [WebKeys._version] = MainController.current.currentVersion.ToString(CultureInfo.InvariantCulture),
+            [WebKeys._version] = BuildEdition.current.Version.ToString(CultureInfo.InvariantCulture),
             [WebKeys._now] = (TimeStamp.value + offset).ToString(CultureInfo.InvariantCulture),
             [WebKeys._utcOffset] = offset.ToString(CultureInfo.InvariantCulture),
         };

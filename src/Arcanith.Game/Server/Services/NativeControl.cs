@@ -6,11 +6,11 @@ public sealed class NativeControl : Component
     public static NativeControl current => Scene.Active.Get<NativeControl>();
 
     public static string StoreLink =>
-        MainController.current.currentStore switch
+        BuildEdition.current.Store switch
         {
-            MainController.Store.googlePlayTarsel => "market://details?id=com.quorvanegames.arcanithTarsel",
-            MainController.Store.googlePlayBrevo => "market://details?id=com.quorvanegames.arcanithBrevo",
-            MainController.Store.googlePlayOndrel => "market://details?id=com.quorvanegames.arcanithOndrel",
+            StoreEdition.googlePlayTarsel => "market://details?id=com.quorvanegames.arcanithTarsel",
+            StoreEdition.googlePlayBrevo => "market://details?id=com.quorvanegames.arcanithBrevo",
+            StoreEdition.googlePlayOndrel => "market://details?id=com.quorvanegames.arcanithOndrel",
             _ => "market://details?id=com.quorvanegames.arcanith",
         };
 

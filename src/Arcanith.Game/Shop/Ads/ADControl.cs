@@ -88,7 +88,7 @@ public sealed class ADControl : Component
 
     /// <summary>Asks the networks in the edition's order; true when one starts an ad.</summary>
     public bool _show(RewardedAdCall adEndEvent) =>
-        MainController.current.isOnestore ? velundAds.ShowAd(adEndEvent) : showGoogleFirst(adEndEvent);
+        BuildEdition.current.IsOnestore ? velundAds.ShowAd(adEndEvent) : showGoogleFirst(adEndEvent);
 
     public bool showGoogleFirst(RewardedAdCall adEvent) => googleAds.ShowAd(adEvent) || velundAds.ShowAd(adEvent);
 

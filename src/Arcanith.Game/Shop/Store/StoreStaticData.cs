@@ -40,11 +40,11 @@ public static class StoreStaticData
 
     /// <summary>The running edition's word, for the three partner editions; null for the others.</summary>
     public static string? EditionWord =>
-        MainController.current.currentStore switch
+        BuildEdition.current.Store switch
         {
-            MainController.Store.googlePlayTarsel => "tarsel",
-            MainController.Store.googlePlayBrevo => "brevo",
-            MainController.Store.googlePlayOndrel => "ondrel",
+            StoreEdition.googlePlayTarsel => "tarsel",
+            StoreEdition.googlePlayBrevo => "brevo",
+            StoreEdition.googlePlayOndrel => "ondrel",
             _ => null,
         };
 
