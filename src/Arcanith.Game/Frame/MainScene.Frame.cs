@@ -46,6 +46,7 @@ public static partial class MainScene
         TutorialData.Hooks.CanGuide = static () => TutorialControl.CanGuide;
         MissionNeighbours.Hooks.TutorialDone = static () => TutorialData.Complete;
         MainScreenNeighbours.Hooks.Find = static () => Scene.Active.Find<MainScreenControl>();
+        SideMenuNeighbours.Hooks.Find = static () => Scene.Active.Find<MenuControl>();
         ClockNeighbours.Hooks.StartUpDone = static () => Scene.Active.Find<MainController>()?.clientDataReady == true;
     }
 }

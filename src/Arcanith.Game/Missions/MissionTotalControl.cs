@@ -45,7 +45,7 @@ public sealed partial class MissionTotalControl : UIPanelBack
         FirstMissionData.completeEvent += _ => Redraw();
         Localize.LocalChangeEvent += Redraw;
         // The panel's node stays switched off until it opens, so its entry joins the side menu now.
-        if (Scene.Active.Find<MenuControl>() is { } menu)
+        if (SideMenuNeighbours.Hooks.Find() is { } menu)
             menuBadge = menu.AddEntry(
                 TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.mission),
                 Art.Icon("missions"),
@@ -85,7 +85,7 @@ public sealed partial class MissionTotalControl : UIPanelBack
         tabBadges[(int)Tab.contract].Active = TimeMissionData.ContractBadge || GrowthMissionData.Badge;
         tabBadges[(int)Tab.levelled].Active = MissionData.Badge;
         menuBadge.Active = tabBadges.Any(static badge => badge.Active);
-        if (Scene.Active.Find<MenuControl>() is { } menu)
+        if (SideMenuNeighbours.Hooks.Find() is { } menu)
             menu.CheckBadge();
         Redraw();
     }

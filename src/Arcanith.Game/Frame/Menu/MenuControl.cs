@@ -4,7 +4,7 @@ namespace Arcanith.Game;
 /// The side menu: a grid of entries that slides in from the right edge, and a dot on the menu button while any
 /// entry has one of its own. Each feature adds its entry when it joins the game.
 /// </summary>
-public sealed partial class MenuControl : UIPanelBack
+public sealed partial class MenuControl : UIPanelBack, ISideMenu
 {
     /// <summary>The grid shows this many entries, two to a row, before it grows.</summary>
     public const int EntriesShown = 8;

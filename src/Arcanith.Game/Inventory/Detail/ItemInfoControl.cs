@@ -50,7 +50,7 @@ public sealed partial class ItemInfoControl : UIPanelBack
         // lower half, so that both stay in sight.
         var docked =
             StatusEquipUIControl.current.NowThisPanelShow
-            || MenuControl.current.NowThisPanelShow
+            || SideMenuNeighbours.Hooks.Menu.NowThisPanelShow
             || InfinityExtractControl.current.NowExtract;
         Dock(docked);
         itemObject = item;

@@ -35,7 +35,7 @@ public sealed partial class ItemDicUIControl : UIPanelBack
     }
 
     protected override void Start() =>
-        menuBadge = MenuControl.current.AddEntry(
+        menuBadge = SideMenuNeighbours.Hooks.Menu.AddEntry(
             InventoryTexts.Unit(TextUnit.defaults.dictionary),
             Art.Icon("encyclopedia"),
             () => Show(true)
@@ -109,7 +109,7 @@ public sealed partial class ItemDicUIControl : UIPanelBack
         tabBadges[(int)GradeSelect.epic].Active = epic;
         tabBadges[(int)GradeSelect.myth].Active = false;
         menuBadge.Active = legend || set || epic;
-        if (Scene.Active.Find<MenuControl>() is { } menu)
+        if (SideMenuNeighbours.Hooks.Find() is { } menu)
             menu.CheckBadge();
     }
 

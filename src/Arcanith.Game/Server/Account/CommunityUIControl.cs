@@ -41,8 +41,8 @@ public sealed partial class CommunityUIControl : Component, CommunityBackBtnDele
     protected override void Start()
     {
         Application.Current.Input.KeyPressed += KeyPressed;
-        Scene
-            .Active.Find<MenuControl>()
+        SideMenuNeighbours
+            .Hooks.Find()
             ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "communityTitle"), Art.Icon("community"), Show);
     }
 

@@ -20,8 +20,8 @@ public sealed partial class MailUIControl : ServerPanel
     protected override void Start()
     {
         Mails.MailsChanged += CheckBadge;
-        menuBadge = Scene
-            .Active.Find<MenuControl>()
+        menuBadge = SideMenuNeighbours
+            .Hooks.Find()
             ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "mailBox"), Art.Icon("mail"), () => Show(true));
     }
 
@@ -47,7 +47,7 @@ public sealed partial class MailUIControl : ServerPanel
         if (menuBadge is not null)
         {
             menuBadge.Active = Badge;
-            MenuControl.current.CheckBadge();
+            SideMenuNeighbours.Hooks.Menu.CheckBadge();
         }
         ShowRows();
     }

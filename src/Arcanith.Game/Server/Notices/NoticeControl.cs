@@ -38,8 +38,8 @@ public sealed partial class NoticeControl : ServerPanel
 
     protected override void Start()
     {
-        menuBadge = Scene
-            .Active.Find<MenuControl>()
+        menuBadge = SideMenuNeighbours
+            .Hooks.Find()
             ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "notice"), Art.Icon("notice"), () => Show(true));
         StartRoutine(CheckAtStart());
         // A notice holds its subject in every language: the board writes its rows again in the new one.
@@ -118,7 +118,7 @@ public sealed partial class NoticeControl : ServerPanel
         if (menuBadge is not null)
         {
             menuBadge.Active = on;
-            MenuControl.current.CheckBadge();
+            SideMenuNeighbours.Hooks.Menu.CheckBadge();
         }
     }
 

@@ -16,8 +16,8 @@ public sealed class ShareControl : Component
     public string? SavedPath { get; private set; }
 
     protected override void Start() =>
-        Scene
-            .Active.Find<MenuControl>()
+        SideMenuNeighbours
+            .Hooks.Find()
             ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "screenshot"), Art.Icon("share"), ShareFacebook);
 
     /// <summary>Shares a text alone: only a phone can.</summary>
