@@ -1,6 +1,6 @@
 namespace Arcanith.Game;
 
-/// <summary>The picture of a currency or box, as the popup and its flight show it.</summary>
+/// <summary>The picture of a currency or box, as the reward popup, the mails, the missions and the shop show it.</summary>
 public static class RewardArt
 {
     public static Sprite Of(CurrencyType type)
