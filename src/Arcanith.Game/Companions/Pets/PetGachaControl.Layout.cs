@@ -3,6 +3,7 @@ namespace Arcanith.Game;
 public sealed partial class PetGachaControl
 {
     private Card window = null!;
+    private Layer summonWindow = null!;
     private readonly PetEggObject[] eggs = new PetEggObject[PetGacha.TenCount];
     private Widget TicketRow = null!;
     private Label TicketCountLabel = null!;
@@ -35,37 +36,39 @@ public sealed partial class PetGachaControl
         }
         return new Layer
         {
-            PanelWindow.Build(
-                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.gachaPet),
-                new Column(gap: Space.M)
-                {
-                    new Row(gap: Space.M)
+            PanelWindow
+                .Build(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.gachaPet),
+                    new Column(gap: Space.M)
                     {
-                        new Widget().Grow(),
-                        new Image(Art.Icon("pet-egg-salamander")).Sized(120, 140),
-                        new Image(Art.Icon("pet-egg-blueDragon")).Sized(150, 176),
-                        new Image(Art.Icon("pet-egg-leaf")).Sized(120, 140).Aligned(Align.End),
-                        new Widget().Grow(),
-                    }.High(180),
-                    new Row(gap: Space.S)
-                    {
-                        new Widget().Grow(),
-                        new Image(Art.Icon("pet-gacha-ticket")).Sized(36, 36).Aligned(Align.Center),
-                        new Label("", TextStyles.Button).Named("pet tickets").Into(out TicketCountLabel),
-                        new Widget().Grow(),
-                    }
-                        .High(44)
-                        .Into(out TicketRow),
-                    new Row(gap: Space.M)
-                    {
-                        SummonButton("x 1", out OneCostIcon, out OneCostLabel, GachePet1).Named("pet summon one"),
-                        SummonButton("x 10", out _, out TenCostLabel, GachaPet10).Named("pet summon ten"),
-                    }.High(120),
-                },
-                Hide,
-                out window,
-                width: 660
-            ),
+                        new Row(gap: Space.M)
+                        {
+                            new Widget().Grow(),
+                            new Image(Art.Icon("pet-egg-salamander")).Sized(120, 140),
+                            new Image(Art.Icon("pet-egg-blueDragon")).Sized(150, 176),
+                            new Image(Art.Icon("pet-egg-leaf")).Sized(120, 140).Aligned(Align.End),
+                            new Widget().Grow(),
+                        }.High(180),
+                        new Row(gap: Space.S)
+                        {
+                            new Widget().Grow(),
+                            new Image(Art.Icon("pet-gacha-ticket")).Sized(36, 36).Aligned(Align.Center),
+                            new Label("", TextStyles.Button).Named("pet tickets").Into(out TicketCountLabel),
+                            new Widget().Grow(),
+                        }
+                            .High(44)
+                            .Into(out TicketRow),
+                        new Row(gap: Space.M)
+                        {
+                            SummonButton("x 1", out OneCostIcon, out OneCostLabel, GachePet1).Named("pet summon one"),
+                            SummonButton("x 10", out _, out TenCostLabel, GachaPet10).Named("pet summon ten"),
+                        }.High(120),
+                    },
+                    Hide,
+                    out window,
+                    width: 660
+                )
+                .Into(out summonWindow),
             new Layer
             {
                 new Overlay(new BoxStyle(Palette.Ink.WithAlpha(0.94f)) { Radius = 0 }),
@@ -148,9 +151,9 @@ public sealed partial class PetGachaControl
                 {
                     new Widget().Grow(),
                     new Image(Art.Get(Fairystone)).Sized(32, 32).Aligned(Align.Center).Into(out icon),
-                    new Label("", TextStyles.Button).Into(out cost),
+                    new Label("", TextStyles.Button).Wide(96).Into(out cost),
                     new Widget().Grow(),
                 },
-            }.Aligned(Align.Center),
+            }.Padded(new Spacing(Space.S, Space.S)),
         }.Grow();
 }

@@ -114,6 +114,7 @@ public sealed partial class PetGachaControl : UIPanelBack
 
     private void OpenGroups()
     {
+        summonWindow.Active = false;
         PetEffectBackObject.Active = true;
         PetEggContainer.Active = true;
         PetShowEffect.Active = false;
@@ -261,6 +262,7 @@ public sealed partial class PetGachaControl : UIPanelBack
         foreach (var egg in eggs)
             egg.Off();
         PetEffectBackObject.Active = false;
+        summonWindow.Active = true;
     }
 
     public void Hide() => HideUI();
