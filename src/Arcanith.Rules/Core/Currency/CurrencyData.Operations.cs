@@ -162,7 +162,11 @@ public sealed partial class CurrencyData
         Events.trainTicket?.Invoke(TrainingTicket);
     }
 
-    public void SetTrainTicket(int count) => trainingTicket.val = count;
+    public void SetTrainTicket(int count)
+    {
+        trainingTicket.val = count;
+        Events.trainTicket?.Invoke(TrainingTicket);
+    }
 
     public bool UseTrainTicket()
     {
