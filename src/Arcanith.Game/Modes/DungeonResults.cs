@@ -60,6 +60,22 @@ public sealed partial class DungeonResults : UIPanelBack
             Invoke(AutoEnterSandbag, AutoDelay);
     }
 
+    /// <summary>Before the first opening: the hero's points as they stand.</summary>
+    protected internal override void OnPrepare()
+    {
+        var hero = HeroSaveData.current;
+        int[] points =
+        [
+            hero.swordMastery,
+            hero.hammerMastery,
+            hero.daggerMastery,
+            hero.lightArmorMastery,
+            hero.heavyArmorMastery,
+        ];
+        for (var i = 0; i < points.Length; i++)
+            CountLabels[i].Text = NumberFormat.ToNumString(points[i], NumberFormat.Type.Dot);
+    }
+
     public void OkBtnClicked() => HideUI();
 
     /// <summary>Back into the training: the panel closes without restarting the main battle.</summary>
