@@ -1,5 +1,6 @@
 using Arcanith.LocalServer.Data;
 using Arcanith.LocalServer.Endpoints;
+using Arcanith.LocalServer.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -77,6 +78,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         builder.Services.AddSingleton(server);
 
         var app = builder.Build();
+        app.UseSocketEvents(server.Sockets);
         Routes.MapAll(app);
         await app.StartAsync(cancellation);
 
