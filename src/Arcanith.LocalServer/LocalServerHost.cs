@@ -79,7 +79,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
         var app = builder.Build();
         app.UseSocketEvents(server.Sockets);
-        Routes.MapAll(app);
+        Routes.MapAll(app, server);
         await app.StartAsync(cancellation);
 
         var address = app
