@@ -1,5 +1,6 @@
 using Arcanith.LocalServer.Data;
 using Arcanith.LocalServer.Endpoints;
+using Arcanith.LocalServer.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -77,7 +78,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         builder.Services.AddSingleton(server);
 
         var app = builder.Build();
-        Routes.MapAll(app);
+        app.UseSocketEvents(server.Sockets);
+        Routes.MapAll(app, server);
         await app.StartAsync(cancellation);
 
         var address = app

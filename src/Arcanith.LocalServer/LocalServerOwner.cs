@@ -89,6 +89,13 @@ public sealed class LocalServerOwner
     /// <summary>Bans an account from the game (or lifts the ban); false when no account has that id.</summary>
     public bool SetBan(string userId, bool banned = true) => database.SetBan(userId, banned);
 
+    /// <summary>Bars an account from the chat alone (or lets it speak again); false when no account has that id.</summary>
+    public bool SetChatBan(string userId, bool banned = true) =>
+        database.SetBan(userId, database.Find(userId)?.Banned ?? false, banned);
+
+    /// <summary>What other players know of the account in place of its user id.</summary>
+    public string AliasOf(string userId) => database.Of(userId);
+
     /// <summary>The lowest client version that may play; null lifts the requirement.</summary>
     public void SetRequiredVersion(string? version, string? androidVersion = null)
     {

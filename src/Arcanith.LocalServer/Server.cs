@@ -1,13 +1,17 @@
 using Arcanith.LocalServer.Data;
+using Arcanith.LocalServer.Sockets;
 
 namespace Arcanith.LocalServer;
 
-/// <summary>What every endpoint works with: the database, the clock and the options.</summary>
+/// <summary>What every endpoint works with: the database, the clock, the options and the sockets.</summary>
 internal sealed class Server(Database database, ServerClock clock, LocalServerOptions options)
 {
     public Database Database { get; } = database;
     public ServerClock Clock { get; } = clock;
     public LocalServerOptions Options { get; } = options;
+
+    /// <summary>The socket-event server of the chat and the guilds' pushes, on the same host.</summary>
+    public SocketHub Sockets { get; } = new(new SocketOptions(), options.Log);
 
     public long Now => Clock.Now;
 

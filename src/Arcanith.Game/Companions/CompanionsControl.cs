@@ -21,7 +21,7 @@ public sealed class CompanionsControl : Component
         var page = new Column(gap: Space.S) { Pets.Layout().Grow() }.Padded(new Spacing(Space.M, Space.S));
         page.Named("companions page");
         tab = MainScreenControl.current.AddTab(
-            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.pet),
+            TextUnit.GetTextUnit(StringFileName.defaults, "companions"),
             Art.Icon("companions"),
             page
         );

@@ -18,6 +18,7 @@ public static partial class MainScene
         scene.Add(new PetExplainControl());
         scene.Add(new PetUpgradeControl());
         scene.Add(new PetExtractControl());
+        scene.Add(new PetGachaControl());
     }
 
     private static void HookCompanions()

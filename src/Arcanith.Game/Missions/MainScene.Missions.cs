@@ -5,6 +5,7 @@ public static partial class MainScene
     private static void AddMissions(Scene scene)
     {
         scene.Add(new DailyRewardControl());
+        scene.Add(new MissionTotalControl());
     }
 
     private static void HookMissions()
@@ -17,6 +18,7 @@ public static partial class MainScene
         clock.DailyReward = static () => Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
         clock.TimedMissions = TimeMissionData.CheckTime;
         var missions = MissionNeighbours.Hooks;
+        missions.BadgesChanged = static () => Scene.Active.Find<MissionTotalControl>()?.CheckBadge();
         missions.ProductIdOf = StoreStaticData.ProductId;
         missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
     }

@@ -5,6 +5,9 @@ public static partial class MainScene
     private static void AddModes(Scene scene)
     {
         scene.Add(new DungeonControl());
+        scene.Add(new DungeonMenuControl());
+        scene.Add(new DungeonFieldHud());
+        scene.Add(new DungeonResults());
         scene.Add(new RankingData());
         scene.Add(new RankingBossTotalControl());
         scene.Add(new RankingResultUIControl());
@@ -18,5 +21,14 @@ public static partial class MainScene
         scene.Add(new BattleHeroTotalControl());
     }
 
-    private static void HookModes() => ClockNeighbours.Hooks.DungeonDay = DungeonData.MakeDataAfterGetTimestamp;
+    private static void HookModes()
+    {
+        ClockNeighbours.Hooks.DungeonDay = DungeonData.MakeDataAfterGetTimestamp;
+        var hooks = ModeNeighbours.Hooks;
+        hooks.MasteryBooksDropped = static books => ItemDropObjectPool.current.ItemMasteryBookDrop(books);
+        hooks.TrainingTimeOut = static () => DungeonFieldHud.current.ShowTimeOut();
+        hooks.TrainingResults = static reward => DungeonResults.current.Show(reward);
+        hooks.BossRefused = static () => DungeonMenuControl.current.ShakeBossButton();
+        hooks.FirstRound = static () => HeroControl.current.smallStage = 1;
+    }
 }

@@ -25,6 +25,10 @@ public sealed class Database
             ban_ignore INTEGER NOT NULL DEFAULT 0,
             chat_ban INTEGER NOT NULL DEFAULT 0
         );
+        CREATE TABLE IF NOT EXISTS aliases (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(id) ON DELETE CASCADE,
+            alias TEXT NOT NULL UNIQUE
+        );
         CREATE TABLE IF NOT EXISTS saves (
             user_id TEXT PRIMARY KEY REFERENCES accounts(id) ON DELETE CASCADE,
             data BLOB NOT NULL,

@@ -28,8 +28,9 @@ internal static class Routes
             }
         });
 
-    public static void MapAll(IEndpointRouteBuilder routes)
+    public static void MapAll(IEndpointRouteBuilder routes, Server server)
     {
+        ChatEndpoints.Map(routes, server);
         ClockEndpoints.Map(routes);
         AccountEndpoints.Map(routes);
         BackupEndpoints.Map(routes);

@@ -10,14 +10,15 @@ public sealed class SandbagTests
         CurrencyData.current.SetTrainTicket(0);
         dungeon.SandBagDungeonEnterBtnClicked();
         Assert.Equal(DungeonControl.Dungeon.none, dungeon.currentDungeon);
-        Assert.Equal(BattleText.Get(TextUnit.defaults.training_ticket), PopUp.current.Showing!.context);
+        Assert.Equal(BattleText.Get(TextUnit.defaults.useAllTicket), PopUp.current.Showing!.context);
         PopUp.current.OKBtnClicked();
 
         CurrencyData.current.AddTrainTicket(1);
         dungeon.SandBagDungeonEnterBtnClicked();
         Assert.Equal(DungeonControl.Dungeon.sandbag, dungeon.currentDungeon);
         game.PlayUntil(() => DungeonSandbag.current.nowFight, withinSeconds: 120);
-        game.PlayUntil(() => dungeon.SandbagTimerLabel == "0", withinSeconds: 30);
+        game.PlayUntil(() => dungeon.SandbagTimerLabel == "00", withinSeconds: 30);
+        game.Play(0.1);
         Assert.False(DungeonSandbag.current.nowFight);
     }
 }

@@ -97,11 +97,15 @@ public sealed partial class ContentTests : IDisposable
         NoProblems(unread.Concat(stale));
     }
 
-    /// <summary>The words of the game's code, comments left out, but for the declaration of the defaults keys.</summary>
+    /// <summary>
+    /// The words of the game's code, comments left out, but for the declaration of the defaults keys and the chat
+    /// server's wire words (its scopes, pushes and refusals), some of which are also the keys of the texts the game
+    /// shows for them.
+    /// </summary>
     private static HashSet<string> CodeWords() =>
         Directory
             .EnumerateFiles(Path.Combine(RepositoryRoot(), "src"), "*.cs", SearchOption.AllDirectories)
-            .Where(path => Path.GetFileName(path) != "TextUnit.Defaults.cs")
+            .Where(path => Path.GetFileName(path) is not ("TextUnit.Defaults.cs" or "ChatEndpoints.cs"))
             .SelectMany(path => File.ReadLines(path).Select(line => CommentPattern().Replace(line, "")))
             .SelectMany(line => WordPattern().Matches(line).Select(m => m.Value))
             .ToHashSet();

@@ -55,4 +55,46 @@ public class PetJourneys
         Assert.Equal("salamander", PetData.current.EquipedPet);
         Assert.True(PetData.current.petSkillValue(PetSkill.fireElement) > 0);
     }
+
+    [Fact]
+    public void Ten_eggs_are_summoned_from_the_pet_page_touched_and_shown_and_their_pieces_are_kept()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CurrencyData.current.AddFairystone(500, default);
+
+        game.Tap("companions");
+        game.Play(1);
+        game.Tap("pet summon");
+        game.Play(0.5);
+        Assert.True(PetGachaControl.current.NowThisPanelShow);
+        game.Tap("pet summon ten");
+        Assert.Equal(0, CurrencyData.current.fairystone);
+        game.Play(3);
+        for (var i = 0; i < 10; i++)
+            game.Tap("egg " + i);
+        game.Play(2);
+        game.Tap("summon next");
+        game.Play(0.5);
+        game.Tap("summon skip");
+        game.Play(0.3);
+        var gacha = PetGachaControl.current;
+        var shown = gacha.petGachaShowControl.cells.Select(cell => cell.CountText).ToList();
+        Assert.Contains("x 50", shown);
+        Assert.Equal(gacha.petGachaObjects.Select(r => "x " + r.count), shown);
+        game.Tap("summon ok");
+        game.Play(0.3);
+        Assert.False(gacha.Showing);
+        var pieces = gacha.petGachaObjects.GroupBy(r => r.pet).ToDictionary(g => g.Key, g => g.Sum(r => r.count));
+
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(gacha.NowThisPanelShow);
+        Assert.Contains(CompanionsControl.current.Pets.Shown, record => record.Owned);
+
+        game.Relaunch();
+        foreach (var (pet, count) in pieces)
+            Assert.Equal(count, PetData.current.getPetData(pet).pieceCount);
+        Assert.Equal(0, CurrencyData.current.fairystone);
+    }
 }

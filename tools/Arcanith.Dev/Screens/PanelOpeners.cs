@@ -82,6 +82,15 @@ internal static class PanelOpeners
                 () => { },
                 _needAdShow: true
             ),
+        // Ten eggs landed and waiting to be touched.
+        [typeof(PetGachaControl)] = game =>
+        {
+            CurrencyData.current.AddFairystone(FormulaData.pet10Cost, default);
+            PetGachaControl.current.Show();
+            game.Play(0.5);
+            PetGachaControl.current.GachaPet10();
+            game.Play(4);
+        },
         [typeof(SpeedUpUIControl)] = _ => SpeedUpUIControl.current.Show(),
         [typeof(StatusEquipUIControl)] = _ => StatusEquipUIControl.current.Show(),
         [typeof(StatusEquipDetailControl)] = game =>

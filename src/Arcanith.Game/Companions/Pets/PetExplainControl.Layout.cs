@@ -65,6 +65,10 @@ public sealed partial class PetExplainControl
                         .Named("pet extract")
                         .Grow()
                         .Into(out ExtractBtnObject),
+                }.High(84),
+                // The level-up takes a row of its own: its label and price are the longest.
+                new Row(gap: Space.S)
+                {
                     new Button(ToneLooks.Of(Tone.Primary))
                     {
                         new Column(gap: 0)

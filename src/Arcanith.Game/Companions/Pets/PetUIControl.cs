@@ -32,7 +32,12 @@ public sealed class PetUIControl
                     .Into(out stones),
                 new Widget().Grow(),
                 badge.Hidden(),
-            }.High(56),
+                new TextButton(
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.gachaPet),
+                    Tone.Primary,
+                    () => PetGachaControl.current.Show()
+                ).Named("pet summon"),
+            }.High(64),
             new Button(ToneLooks.Of(Tone.Plain))
             {
                 new Row(gap: Space.M)

@@ -78,6 +78,17 @@ public sealed class ToastMessageObject : Component
         );
         Background = pill;
         Background.Active = false;
+        Localize.LocalChangeEvent += Withdraw;
+    }
+
+    /// <summary>A toast and those waiting were written in the old language: a change of language takes them away.</summary>
+    private void Withdraw()
+    {
+        valueQueue.Clear();
+        CancelInvoke(Hide);
+        Background.KillTweens();
+        Background.Active = false;
+        nowShow = false;
     }
 
     private void Hide() => Background.TweenAlpha(0, FadeTime).Then(deactive);

@@ -25,22 +25,30 @@ public sealed class StoreStandInUI : UIPanelBack
                 {
                     new Label("", TextStyles.Title with { Align = TextAlign.Center }).Into(out product),
                     new Label("", ShopLooks.Price with { Align = TextAlign.Center }).Into(out price),
-                    new Label(
-                        TextUnit.GetText(StringFileName.defaults, "storeStandInNote"),
+                    new QVLabel(
                         TextStyles.Quiet with
                         {
                             Align = TextAlign.Center,
-                        }
+                        },
+                        TextUnit.GetTextUnit(StringFileName.defaults, "storeStandInNote")
                     )
                     {
                         Wrap = true,
                     },
                     new Row(gap: Space.M)
                     {
-                        new TextButton(ShopTexts.Get(TextUnit.defaults.cancel), Tone.Plain, Cancel)
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.cancel),
+                            Tone.Plain,
+                            Cancel
+                        )
                             .Named("store cancel")
                             .Grow(),
-                        new TextButton(ShopTexts.Get(TextUnit.defaults.buy), Tone.Confirm, Buy)
+                        new TextButton(
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.buy),
+                            Tone.Confirm,
+                            Buy
+                        )
                             .Named("store buy")
                             .Grow(),
                     },
@@ -51,6 +59,30 @@ public sealed class StoreStandInUI : UIPanelBack
         );
         PanelFace.Mount(this, shade, panel, order: ShopLooks.DialogOrder + 5);
         base.Awake();
+        Localize.LocalChangeEvent += Rewrite;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Rewrite;
+        base.OnDestroy();
+    }
+
+    // The product's name is written again in a new language while the offer is open.
+    private void Rewrite()
+    {
+        if (NowThisPanelShow && shown is { } item)
+            Name(item);
+    }
+
+    private InAppItem? shown;
+
+    private void Name(InAppItem item)
+    {
+        shown = item;
+        var name = item.itemKey[(item.itemKey.LastIndexOf('.') + 1)..];
+        product.Text = TextUnit.GetText(StringFileName.defaults, name) is { Length: > 0 } text ? text : Goods(item);
     }
 
     /// <summary>Offers a product; the answer comes once, true for Buy.</summary>
@@ -65,8 +97,7 @@ public sealed class StoreStandInUI : UIPanelBack
         }
         answer = answered;
         ProductKey = item.itemKey;
-        var name = item.itemKey[(item.itemKey.LastIndexOf('.') + 1)..];
-        product.Text = TextUnit.GetText(StringFileName.defaults, name) is { Length: > 0 } text ? text : Goods(item);
+        Name(item);
         price.Text = item.localizePrice.Length > 0 ? item.localizePrice : ShopTexts.Number(item.price);
         ShowUIDrillDown(() => Answer(false));
     }

@@ -61,6 +61,7 @@ public enum FileName
     epicWeaponOption,
     setGemBonus,
     enemyDifficulty,
+    trainingReward,
 }
 
 /// <summary>The balance resources: "BAL_" + the name, enciphered, in the enemy data's own line format.</summary>

@@ -536,5 +536,7 @@ public sealed partial class TextUnit
         deleteAccountCheck = 534,
         deleteAccountTitle = 535,
         deleteAccountComplete = 536,
+        dungeonEnter = 537,
+        timeOver = 538,
     }
 }

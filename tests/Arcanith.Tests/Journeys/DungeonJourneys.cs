@@ -1,0 +1,79 @@
+namespace Arcanith.Tests.Journeys;
+
+public class DungeonJourneys
+{
+    private static int Masteries(HeroSaveData hero) =>
+        hero.swordMastery + hero.hammerMastery + hero.daggerMastery + hero.lightArmorMastery + hero.heavyArmorMastery;
+
+    [Fact]
+    public void A_training_from_the_dungeons_tab_pays_its_points_spends_a_ticket_and_the_battle_resumes()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var dungeon = DungeonControl.current;
+        game.Tap("dungeons");
+        game.Play(0.5);
+        Assert.True(DungeonMenuControl.current.Shown);
+        Assert.Equal(["10", "10"], DungeonMenuControl.current.TicketCounts);
+
+        // Below floor 11 the boss dungeon is refused.
+        game.Tap("boss dungeon enter");
+        Assert.Equal(DungeonControl.Dungeon.none, dungeon.currentDungeon);
+
+        var before = Masteries(HeroSaveData.current);
+        game.Tap("training enter");
+        Assert.Equal(DungeonControl.Dungeon.sandbag, dungeon.currentDungeon);
+        game.PlayUntil(() => dungeon.TrainingRunning, withinSeconds: 120);
+        var shown = new List<string>();
+        game.PlayUntil(
+            () =>
+            {
+                if (shown.Count == 0 || shown[^1] != dungeon.SandbagTimerLabel)
+                    shown.Add(dungeon.SandbagTimerLabel);
+                return DungeonResults.current.NowThisPanelShow;
+            },
+            withinSeconds: 30
+        );
+        Assert.Equal(["10", "09", "08", "07", "06", "05", "04", "03", "02", "01", "00"], shown);
+        Assert.Equal(DungeonControl.Dungeon.none, dungeon.currentDungeon);
+        Assert.Equal(9, CurrencyData.current.TrainingTicket);
+        Assert.Equal("9", DungeonMenuControl.current.TicketCounts[1]);
+        // A new hero wears a sword and light armour: both shares are paid.
+        Assert.InRange(Masteries(HeroSaveData.current) - before, 8, 24);
+
+        game.Tap("training results ok");
+        game.Play(1);
+        Assert.False(DungeonResults.current.NowThisPanelShow);
+        Assert.False(dungeon.SandBagUIShown);
+        Assert.False(DungeonSandbag.current.Node.Active);
+        var floor = BasicData.currentStage;
+        game.PlayUntil(() => BasicData.currentStage > floor || HeroControl.current.smallStage > 1, withinSeconds: 120);
+
+        var points = Masteries(HeroSaveData.current);
+        game.Relaunch();
+        Assert.Equal(9, CurrencyData.current.TrainingTicket);
+        Assert.Equal(points, Masteries(HeroSaveData.current));
+    }
+
+    [Fact]
+    public void Closing_the_training_results_with_escape_restarts_the_battle_once()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var dungeon = DungeonControl.current;
+        Assert.Equal(DungeonEntry.entered, dungeon.SandBagDungeonEnterBtnClicked());
+        game.PlayUntil(() => DungeonResults.current.NowThisPanelShow, withinSeconds: 150);
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(DungeonResults.current.NowThisPanelShow);
+        Assert.False(dungeon.SandBagUIShown);
+        Assert.False(DungeonSandbag.current.Node.Active);
+        // The main battle goes on: a round is fought after the training.
+        var (floor, round) = (BasicData.currentStage, HeroControl.current.smallStage);
+        game.PlayUntil(
+            () => BasicData.currentStage != floor || HeroControl.current.smallStage != round,
+            withinSeconds: 120
+        );
+        Assert.Equal(DungeonControl.Dungeon.none, dungeon.currentDungeon);
+    }
+}
