@@ -7,7 +7,11 @@ public sealed class ShopJourneys
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
+        // A new player's first day opens both free boxes. Once that reset has run, today's skin box is taken, so the
+        // badge answers to the pet box alone.
+        game.PlayUntil(() => DungeonData.TicketGetTime != 0, withinSeconds: 5);
         ChestData.current.FreeChestPet = true;
+        ChestData.current.FreeChestSkin = false;
         var fairystones = CurrencyData.current.fairystone;
         var stones = CurrencyData.current.petStone;
         game.Play(1.5);
