@@ -93,6 +93,23 @@ public sealed class Hands(Application app, Action step)
         }
     }
 
+    /// <summary>Every enabled button that a tap at its centre would reach now: in sight, uncovered, in front.</summary>
+    public List<Button> Reachable()
+    {
+        app.MakeCurrent();
+        app.Display.Snapshot().Dispose();
+        var reachable = new List<Button>();
+        foreach (var button in app.Scene.Root.Descendants().OfType<Button>())
+        {
+            if (!button.Enabled || Hidden(button, button) is not null)
+                continue;
+            var hit = app.Input.HitTest(button.LocalToScreen(button.Bounds.Center));
+            if (hit is not null && (hit.IsInside(button) || button.IsInside(hit) && hit is not Button))
+                reachable.Add(button);
+        }
+        return reachable;
+    }
+
     /// <summary>The centre of the control to tap, checked to be in sight and not covered.</summary>
     public Vector2 Aim(string labelOrName)
     {
