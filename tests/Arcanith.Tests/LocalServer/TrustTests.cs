@@ -169,11 +169,13 @@ public class TrustTests
         Assert.NotEqual("complete", (string?)refused["result"]);
         Assert.Equal(0, server.Owner.FindAccount(banned)!.LastRestore);
 
-        // A reply of some megabytes that the player's side stops reading: the restore never arrived.
+        // A reply that the player's side stops reading: the restore never arrived. The save is near the largest the
+        // server keeps, so that its reply is far more than the sockets' buffers can hold on any machine.
         var id = await server.SignUpGuestAsync();
         var save = Convert.ToBase64String(
-            Random.Shared.GetItems(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 4_000_000)
+            Random.Shared.GetItems(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 6_000_000)
         );
+        Assert.True(save.Length < LocalServerHost.MaxSaveLength);
         await server.JsonAsync("saveBackup", ("userID", id), ("dataFile", save), ("backup", "manual"));
         using (var http = new HttpClient())
         {
