@@ -7,13 +7,16 @@
 #   battle_frames          the frames a second the window drew meanwhile (the game's own count)
 #   hidden_cpu_percent     share of one core while the window is unmapped (minimised), the game playing on
 #   resident_mb            resident memory 30 s into the first battle
-#   played_resident_mb     resident memory after some minutes of real play: the tutorial skipped, the status panel
-#                          and an item screen opened and closed, the stat tab and each bag tab looked at, and the
-#                          fight left to run
+#   played_resident_mb     resident memory after the first hour's path: the tutorial played by taps on what each line
+#                          points at (the status screen, the item screen, the stat levels, the sword's socket), the
+#                          bag tabs tapped (the tip shown after the tutorial can take the first two), the language changed to Korean in the settings and back, and then the
+#                          fight left to run, the full bag answered by extracting every kind
+#   played_highest_mb      the most of it read over the fight, every 10 s
+#   played_bag_answers     how many times the bag was full and answered
 #   played_peak_mb         the most resident memory the process ever had, read at the same moment
 # The sound goes to a device that throws it away, so that mixing is counted as on a machine with speakers.
 # Usage: tools/scripts/window-figures.sh [SECONDS [PLAY]]: the length of each CPU measurement (20 by default) and how
-# long the fight runs after the panels (180 by default). With WINDOW_FIGURES_SHOTS=DIR, a picture of the window after
+# long the fight runs after the language change (180 by default). With WINDOW_FIGURES_SHOTS=DIR, a picture of the window after
 # each step of the play goes there, to see that the taps reached what they were meant to.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -75,27 +78,69 @@ tap() {
   return 0
 }
 escape() { xdotool key --window "$window" Escape; sleep 1.5; }
-tap 180 837 skip-tutorial
-tap 667 536 skip-yes
-tap 500 625 reward-claimed
-tap 69 96 status-panel
+# step X Y TEXT [NAME]: a tap that the log must answer with the text within 20 s.
+step() { tap "$1" "$2" "${4:-}"; wait_log "$3" 20; }
+# The tutorial as a new player plays it, a tap on what each line points at or on its Next.
+wait_log "app event: tutorial2" 60
+tap 69 96 status-button
+step 111 601 "app event: tutorial3" new-sword
+step 819 842 "app event: tutorial4" next
+step 785 935 "app event: tutorial5" equip
+step 819 833 "app event: tutorial6" next
+tap 111 601 old-sword
+step 211 935 "app event: tutorial7" extract
+step 819 833 "app event: tutorial8" next
+step 819 833 "app event: tutorial9" next
+step 437 956 "app event: tutorial10" stat-levels
+step 859 521 "app event: tutorial11" strength-up
+step 819 838 "app event: tutorial12" next
+step 819 838 "app event: tutorial13" next
+tap 778 183 sword-slot
+tap 696 858 socket
+tap 111 601 gem
+tap 696 604 fit
+step 667 552 "app event: tutorial14" fit-yes
+step 819 838 "app event: tutorialEnd" next
+tap 500 625 tutorial-reward-claimed
+tap 500 625 daily-reward-claimed
 escape
-tap 111 601 item-screen
-escape
-tap 831 956 stat-tab
-tap 167 956 bag-tab
+# Each bag tab, then the language changed in the settings and back.
 tap 376 466 armour
 tap 620 466 accessories
 tap 861 466 gems
 tap 135 466 weapons
+tap 930 25 menu
+tap 530 250 settings
+tap 500 498 languages
+tap 248 377 korean
+tap 500 521 korean-ok
+tap 696 377 english
+tap 500 521 english-ok
+escape
+escape
+escape
+[ -n "$shots" ] && import -window "$window" "$shots/$(printf %02d $((taps + 1)))-main-screen.png"
+# bag_full: the full bag's mark on the bag's tab (its red, #ff6b78) is on screen.
+bag_full() {
+  import -window "$window" -crop 180x90+0+870 +repage -depth 8 txt:- |
+    awk -F'[(),]' 'NR > 1 && $3 > 230 && $4 > 80 && $4 < 140 && $5 > 90 && $5 < 150 { n++ } END { exit !(n > 20) }'
+}
+answered=0
 peak_played=0
 for _ in $(seq $((play / 10))); do
   sleep 10
   now=$(resident_mb)
   [ "$now" -gt "$peak_played" ] && peak_played=$now
+  # The full bag is answered by its named way out, everything extracted.
+  if bag_full; then
+    tap 870 875 extract-all
+    tap 500 552 extract-every-kind
+    answered=$((answered + 1))
+  fi
 done
 [ -n "$shots" ] && import -window "$window" "$shots/$(printf %02d $((taps + 1)))-played.png"
 echo "played_resident_mb $(resident_mb)"
 echo "played_highest_mb $peak_played"
+echo "played_bag_answers $answered"
 echo "played_peak_mb $(awk '/^VmHWM/ { printf "%d", $2 / 1024 }' "/proc/$game/status")"
 finish TERM
