@@ -1,3 +1,5 @@
+using Arcanith.Tests.Frame;
+
 namespace Arcanith.Tests.Journeys;
 
 public class BagJourneys
@@ -186,6 +188,46 @@ public class BagJourneys
             item = InventoryTests.Gain(grade, category: category);
         }
         return item;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguageScreenTests.Languages), MemberType = typeof(LanguageScreenTests))]
+    public void The_gem_page_reads_whole_in_each_language_with_its_exchange_open_and_every_gem_option_shown(
+        Local language
+    )
+    {
+        using var game = TestGame.Launch();
+        Localize.LocalChange(language);
+        game.Relaunch();
+        game.StartPlaying();
+        var wallet = CurrencyData.current;
+        (wallet.enhance_gem_weapon, wallet.enhance_gem_armor, wallet.enhance_gem_acc) = (40, 7, 2);
+        var gem = GainGem(Items.Gem.gem_topaz);
+        game.Play(1);
+        game.Tap("jewel");
+        game.Tap("gem exchange");
+        game.Play(0.5);
+        var problems = ScreenText.Problems(game).Select(problem => $"exchange: {problem}").ToList();
+        game.Tap("gem exchange");
+        InventoryControl.current.GemInfoBtnClicked();
+        game.Play(0.5);
+
+        // Each option a gem or a set gem can roll, at the most it reaches, over the gem's cell.
+        var options = ItemOptionData.current.gemDatas.Concat(ItemOptionData.current.setGemDatas);
+        foreach (var row in options.DistinctBy(row => row.key))
+        {
+            var option = Items.Parse<Items.Option>(row.key);
+            var held = ItemSavedData.current.getItem(gem.itemId);
+            held.itemOptions = [new ItemOptionContainer(option, Items.OptionGrade.row, false, row.max)];
+            ItemSavedData.current.ItemDataChange(held);
+            game.Play(0.2);
+            var shown = InventoryTexts.OptionValue(option, row.max);
+            Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+                label.ActiveInScene && label.Plain == shown
+            );
+            problems.AddRange(ScreenText.Problems(game).Select(problem => $"{option}: {problem}"));
+        }
+        Assert.Empty(problems);
     }
 
     private static SavedItemObject GainGem(Items.Gem kind)
