@@ -15,6 +15,7 @@ public sealed partial class PetExplainControl
     private TextButton EquipBtn = null!;
     private Widget EquipBtnObejct = null!;
     private Widget ExtractBtnObject = null!;
+    private Widget OptionChangeBtnObject = null!;
     private Widget PetLvUpBtnObject = null!;
     private Button LvUpBtn = null!;
 
@@ -65,6 +66,14 @@ public sealed partial class PetExplainControl
                         .Named("pet extract")
                         .Grow()
                         .Into(out ExtractBtnObject),
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.optionChange),
+                        Tone.Info,
+                        OptionChangeBtnClicked
+                    )
+                        .Named("pet option")
+                        .Grow()
+                        .Into(out OptionChangeBtnObject),
                 }.High(84),
                 // The level-up takes a row of its own: its label and price are the longest.
                 new Row(gap: Space.S)

@@ -19,7 +19,7 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
     public static MythItemOptionChangeControl current => Scene.Active.Get<MythItemOptionChangeControl>();
 
     /// <summary>The reset product's id in the running edition.</summary>
-    public static string resetInAppKey => StoreStaticData.ProductId("optionchagereset");
+    public static string resetInAppKey => OptionResetOffer.InAppKey;
 
     /// <summary>A copy of the item shown.</summary>
     public SavedItemObject itemObject { get; private set; } = SavedItemObject.Empty;
@@ -90,21 +90,8 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
 
     public void ResetBtnClicked()
     {
-        var product = StoreStaticData.getInAppItem(resetInAppKey);
-        if (!TakesInput || !StoreControl.current.IsOpen || product.itemKey == "")
-            return;
-        PopUp.Show(
-            "",
-            InventoryTexts.Defaults(TextUnit.defaults.PurchaseRandOpCountWarn, product.localizePrice),
-            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.buy),
-            () =>
-            {
-                ShopUIControl.current.itemResetCount = true;
-                StoreControl.current.PurchaseItem(resetInAppKey);
-            },
-            TextUnit.No,
-            null
-        );
+        if (TakesInput)
+            OptionResetOffer.Ask(forItem: true);
     }
 
     /// <summary>A bought reset: the next reroll of the item costs the first price again.</summary>
