@@ -66,6 +66,10 @@ public sealed partial class PetExplainControl
                         .Named("pet extract")
                         .Grow()
                         .Into(out ExtractBtnObject),
+                }.High(84),
+                // The level-up shares its row only with the option change: its label and price are the longest.
+                new Row(gap: Space.S)
+                {
                     new TextButton(
                         TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.optionChange),
                         Tone.Info,
@@ -74,10 +78,6 @@ public sealed partial class PetExplainControl
                         .Named("pet option")
                         .Grow()
                         .Into(out OptionChangeBtnObject),
-                }.High(84),
-                // The level-up takes a row of its own: its label and price are the longest.
-                new Row(gap: Space.S)
-                {
                     new Button(ToneLooks.Of(Tone.Primary))
                     {
                         new Column(gap: 0)
@@ -104,7 +104,7 @@ public sealed partial class PetExplainControl
                         .With(button => button.Clicked = LvUpBtnClicked)
                         .Into(out LvUpBtn)
                         .Into(out PetLvUpBtnObject),
-                }.High(84),
+                }.High(96),
             },
             hide,
             out window,
