@@ -104,4 +104,38 @@ public sealed class PetOptionChangeTests
         Assert.Equal((0, 0), (PetOptionChange.PendingResets, Pets.getPetData(Pet.salamander).OptionChangeCount));
         Assert.True(Showing(game, CompanionTexts.Defaults(TextUnit.defaults.changeCount) + " : 0"));
     }
+
+    [Fact]
+    public void Two_presses_and_two_yeses_change_once_and_opening_the_open_screen_again_adds_no_depth()
+    {
+        using var game = TestGame.Launch();
+        Level12(Pet.salamander);
+        Pets.Live(Pet.salamander).OptionChangeCount = 1;
+        CurrencyData.current.AddFairystone(300, FairystoneReason.devTest);
+        PetExplainControl.current.ShowPet(Pet.salamander);
+        game.Play(0.5);
+        PetExplainControl.current.OptionChangeBtnClicked();
+        game.Play(0.5);
+        var depth = UIPanelControl.current.currentOrder;
+        PetExplainControl.current.OptionChangeBtnClicked();
+        game.Play(0.5);
+        Assert.Equal(depth, UIPanelControl.current.currentOrder);
+
+        Panel.OptionChangeBtnClicked();
+        Panel.OptionChangeBtnClicked();
+        game.Confirm();
+        game.PlayUntil(() => Pets.getPetData(Pet.salamander).OptionChangeCount == 2, withinSeconds: 10);
+        // The second question asked for the old price: its Yes is refused.
+        game.Play(1);
+        Assert.True(PopUp.current.NowThisPanelShow);
+        game.Confirm();
+        game.Play(3);
+        Assert.Equal((2, 200), (Pets.getPetData(Pet.salamander).OptionChangeCount, CurrencyData.current.fairystone));
+        Assert.False(PopUp.current.NowThisPanelShow);
+
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(Panel.NowThisPanelShow);
+        Assert.True(PetExplainControl.current.NowThisPanelShow);
+    }
 }
