@@ -20,6 +20,14 @@ public sealed class ChattingUIControl : Component
     /// <summary>Applies the chat switch: hides the small chat when off, shows it when on.</summary>
     public void ChatOff(bool off)
     {
+        var chat = ChattingManager.current;
+        if (chat.yetConnected)
+        {
+            SocketController.current.Connect();
+            chat.StartRoutine(chat.ConnectChattingServer());
+        }
+        else
+            chat.ChatConnect();
         if (off)
             HideSmallChat();
         else
@@ -71,13 +79,62 @@ public sealed class ChattingUIControl : Component
     public void ShowReceived(string displayName, string message) =>
         SetLastLine(ChatText.Escape(displayName) + ": " + ChatText.Read(message).Drawable);
 
+    /// <summary>The chat's own line in the strip: Enter sends what it holds.</summary>
+    public TextInput? ChatInput { get; private set; }
+
+    /// <summary>A message that came in: the game's own line as it is, another player's as "name: message".</summary>
+    private void Arrived(MessageData message)
+    {
+        if (message.IsSystem)
+            SetLastLine(ChatText.Escape(message.message));
+        else
+            ShowReceived(message.name, message.message);
+    }
+
+    private void Send(string typed)
+    {
+        if (InputManager.current.Done(typed) && ChatInput is not null)
+            ChatInput.Text = "";
+    }
+
+    private void SessionEnded()
+    {
+        PopUp.Show(
+            "",
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.sessionDisconnect),
+            TextUnit.OK,
+            () => UIPanelControl.current.ApplicationQuit()
+        );
+    }
+
     // Hidden until the start button applies the player's switch.
     protected override void Start()
     {
+        var hooks = ChatHooks.Hooks;
+        hooks.MessageArrived = Arrived;
+        hooks.Toast = UIToastMessage.ShowMessage;
+        hooks.SessionEnded = SessionEnded;
         if (Scene.Active.Find<MainScreenControl>() is not { } main)
             return;
         screen = main;
         smallChat = main.ChatLine;
+        ChatInput = new TextInput(
+            new BoxStyle(Palette.Well) { Radius = Space.Corner },
+            TextStyles.Body,
+            TextStyles.Quiet
+        )
+        {
+            MaxLength = MaxTyped,
+            Submitted = Send,
+        }
+            .Wide(MainScreenControl.ChatInputRoom - Space.L)
+            .High(Space.Control)
+            .Anchored(1, 0.5f)
+            .Named("chatInput");
+        main.ChatStrip.Add(ChatInput);
         main.ShowChatLine(false);
     }
+
+    /// <summary>The longest line a player may type.</summary>
+    public const int MaxTyped = 200;
 }

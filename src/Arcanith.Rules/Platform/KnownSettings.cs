@@ -53,6 +53,7 @@ public static class KnownSettings
         LocalProfile.KnownSetting,
         .. GameControl.KnownSettings,
         .. SettingsLinks.KnownSettings,
+        .. SocketController.KnownSettings,
     ];
 
     /// <summary>Every known key with its default: what the game sees when there is no settings file.</summary>
