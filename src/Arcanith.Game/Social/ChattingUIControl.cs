@@ -76,8 +76,14 @@ public sealed class ChattingUIControl : Component
     /// A player's message as the last line, "name: message". What they typed shows as typed; the game's own item link
     /// in it stays a link.
     /// </summary>
-    public void ShowReceived(string displayName, string message) =>
-        SetLastLine(ChatText.Escape(displayName) + ": " + ChatText.Read(message).Drawable);
+    public void ShowReceived(string displayName, string message)
+    {
+        // A player who has not taken a name yet speaks as a guest.
+        var name = displayName.Length > 0 ? displayName : TextUnit.GetText(StringFileName.defaults, GuestName);
+        SetLastLine(ChatText.Escape(name) + ": " + ChatText.Read(message).Drawable);
+    }
+
+    private const string GuestName = "chatGuest";
 
     /// <summary>The chat's own line in the strip: Enter sends what it holds.</summary>
     public TextInput? ChatInput { get; private set; }
@@ -134,6 +140,15 @@ public sealed class ChattingUIControl : Component
         main.ChatStrip.Add(ChatInput);
         main.ShowChatLine(false);
     }
+
+    // The hint follows the language.
+    protected override void LateUpdate()
+    {
+        if (ChatInput is { ActiveInScene: true } input)
+            input.Placeholder = TextUnit.GetText(StringFileName.defaults, ChatHint);
+    }
+
+    private const string ChatHint = "chatting";
 
     /// <summary>The longest line a player may type.</summary>
     public const int MaxTyped = 200;

@@ -51,7 +51,8 @@ public sealed class LiveChatTests
         foreach (var game in new[] { a, b })
         {
             var line = LineOf(game);
-            Assert.EndsWith(": hi <b>", Shown(line));
+            // Neither has taken a name yet: both speak as guests.
+            Assert.Equal(TextUnit.GetText(StringFileName.defaults, "chatGuest") + ": hi <b>", Shown(line));
             Assert.DoesNotContain(RichText.Parse(line), run => run.Bold);
         }
         Assert.Equal(LineOf(a), LineOf(b));
