@@ -46,6 +46,9 @@ public sealed class ChattingManager : Component
         if (!Socket.Allowed)
             return;
         nickName = GameData.UserName;
+        if (!checking)
+            // A new connection is a new session to the server: it must hear again who plays here.
+            Socket.Reconnected += () => StartRoutine(ConnectChattingServer());
         Socket.Connect();
         StartRoutine(ConnectChattingServer());
         // A second start (the switch toggled before the first announcement) must not start a second check: two

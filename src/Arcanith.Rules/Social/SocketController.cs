@@ -62,7 +62,12 @@ public sealed class SocketController : Component
             return;
         client = new SocketEventClient(new Uri(url));
         var game = Application.Current;
-        client.Connected += () => game.Post(() => Reconnected?.Invoke());
+        var opened = client;
+        opened.Connected += () =>
+        {
+            if (opened.Connections > 1)
+                game.Post(() => Reconnected?.Invoke());
+        };
         client.Disconnected += reason => game.Post(() => Log.Info("chat: connection lost: " + reason));
         client.Open();
         Log.Info("chat: connecting to " + url);
@@ -99,6 +104,9 @@ public sealed class SocketController : Component
             game.Post(() => callback(ChatCodec.base64ToString(text)));
         });
     }
+
+    /// <summary>Drops the connection as a network would; the client connects again by itself.</summary>
+    internal void DropConnection() => client?.DropConnection();
 
     public void Disconnect()
     {

@@ -58,5 +58,17 @@ public sealed class LiveChatTests
         Assert.Equal(LineOf(a), LineOf(b));
         a.App.MakeCurrent();
         Assert.Equal("", ChattingUIControl.current.ChatInput!.Text);
+
+        // A lost connection comes back on its own, and the player is announced on it again.
+        var socket = a.App.Scene.Get<SocketController>();
+        socket.DropConnection();
+        PlayBoth(a, b, () => !socket.IsConnected, 5);
+        PlayBoth(a, b, () => socket.IsConnected, 10);
+        a.Play(0.5);
+        a.App.MakeCurrent();
+        a.Tap("chatInput");
+        a.Type("back");
+        a.Press(Key.Enter);
+        PlayBoth(a, b, () => Shown(LineOf(a)).EndsWith(": back") && Shown(LineOf(b)).EndsWith(": back"), 2);
     }
 }
