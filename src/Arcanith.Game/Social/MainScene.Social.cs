@@ -7,6 +7,8 @@ public static partial class MainScene
         scene.Add(new GuildBuffData());
         scene.Add(new SocketController());
         scene.Add(new InputManager());
+        scene.Add(new ChatPrevent());
+        scene.Add(new ChattingManager());
         scene.Add(new Guild());
         scene.Add(new ChattingUIControl());
     }
