@@ -32,5 +32,9 @@ public static partial class MainScene
         store.AskToBuy = (key, answer) => StoreStandInUI.current.Show(key, answer);
         store.Deliver = product => ShopUIControl.current.provideInappItem(product);
         store.Purchased = () => BackupRestoreControl.backupData(null, isManual: false, useFullLoading: false);
+        var field = FieldNeighbours.Hooks;
+        field.ShowRewardedAd = static (paid, unpaid) => ADControl.current.ShowRewardedAd(paid, unpaid);
+        field.BossCleared = PromotionPackageData.BossClear;
+        field.ChristmasStart = static () => XMasPackageEventView.current?.Show();
     }
 }

@@ -176,7 +176,7 @@ public sealed partial class HeroControl : Component
         {
             CharmData.current.SendCharmGift();
             if (GameData.isXmas)
-                XMasPackageEventView.current?.Show();
+                FieldNeighbours.Hooks.ChristmasStart();
         }
         else
             TutorialControl.current.GameStart();
