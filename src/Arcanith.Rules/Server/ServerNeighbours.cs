@@ -3,7 +3,7 @@ namespace Arcanith.Game;
 /// <summary>
 /// What server access asks of the screens, which register it: the loading cover while a request is out, how many
 /// dialogs were asked for (so that a callback that told the player of a failure itself gets no second dialog), and
-/// the notice screen for a downloaded video.
+/// the notice screen for a downloaded video; and what the log-in asks of the guild and the chat, which register it.
 /// </summary>
 public sealed class ServerNeighbours
 {
@@ -18,6 +18,15 @@ public sealed class ServerNeighbours
 
     /// <summary>A notice's video is on the disk, at this path: the notice screen plays it.</summary>
     public Action<string> VideoReady { get; set; } = static _ => { };
+
+    /// <summary>After the mail at log-in, the guild's data is fetched, then the log-in goes on.</summary>
+    public Action<Action> GuildAsked { get; set; } = static next => next();
+
+    /// <summary>The game starts: the chat follows the player's switch (true when it is off).</summary>
+    public Action<bool> ChatSwitched { get; set; } = static _ => { };
+
+    /// <summary>A nickname replaced an earlier one: the chat server is told the new one.</summary>
+    public Action<string> NameChanged { get; set; } = static _ => { };
 
     public static ServerNeighbours Hooks => Application.Current.State<ServerNeighbours>();
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Arcanith.Game;
 
@@ -25,6 +26,27 @@ public sealed class SocketController : Component
     public static SocketController current => Scene.Active.Get<SocketController>();
 
     public bool IsConnected => false;
+
+    /// <summary>Tells the chat server the player's new nickname, and logs its answer.</summary>
+    public void TellNameChange(string name)
+    {
+        var change = JsonSerializer.Serialize(new UserNameChangeData { userID = GameData.userIdentifier, name = name });
+        Emit("userNameChange", change, (ack, _) => LogAck(ack));
+    }
+
+    private static void LogAck(string? ack)
+    {
+        if (string.IsNullOrEmpty(ack))
+            return;
+        try
+        {
+            Log.Info("userNameChange ack: " + JsonSerializer.Deserialize<AckData>(ack)?.result);
+        }
+        catch (JsonException)
+        {
+            Log.Warning("userNameChange ack unreadable");
+        }
+    }
 
     public int Emit(string eventName, string data, Action<string?, int> ack)
     {

@@ -86,7 +86,7 @@ public sealed partial class LogInControl
             else if (!TakeLoginReply(reply))
                 return;
         }
-        MailData.current.getMailData(() => Guild.current.GetMyGuildData(ShowStartButton));
+        MailData.current.getMailData(() => ServerNeighbours.Hooks.GuildAsked(ShowStartButton));
     }
 
     /// <summary>Stores the account's server-side flags; false when the player may not go on.</summary>

@@ -150,7 +150,7 @@ public sealed partial class LogInControl : Component
         SpeedUpAd.current.CheckAndStartSpeedUp();
         AdBoxControl.current.CheckAdBox();
         xmasBoxControl.current.CheckAdBox();
-        ChattingUIControl.current.ChatOff(GameData.chatOff);
+        ServerNeighbours.Hooks.ChatSwitched(GameData.chatOff);
         if (GameData.isXmas)
             BackgroundWeather.current.checkSnow();
     }
