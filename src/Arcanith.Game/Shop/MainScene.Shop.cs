@@ -32,6 +32,14 @@ public static partial class MainScene
         store.AskToBuy = (key, answer) => StoreStandInUI.current.Show(key, answer);
         store.Deliver = product => ShopUIControl.current.provideInappItem(product);
         store.Purchased = () => BackupRestoreControl.backupData(null, isManual: false, useFullLoading: false);
+        var server = ServerNeighbours.Hooks;
+        server.AdBoxesArmed = static () =>
+        {
+            AdBoxControl.current.CheckAdBox();
+            xmasBoxControl.current.CheckAdBox();
+        };
+        server.ChristmasEnds = static dates => XMasPackageEventView.EndDateStrings = dates;
+        server.ProductMailed = static product => ShopUIControl.current.provideInappItem(product);
         var field = FieldNeighbours.Hooks;
         field.ShowRewardedAd = static (paid, unpaid) => ADControl.current.ShowRewardedAd(paid, unpaid);
         field.BossCleared = PromotionPackageData.BossClear;

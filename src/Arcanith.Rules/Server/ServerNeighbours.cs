@@ -3,7 +3,8 @@ namespace Arcanith.Game;
 /// <summary>
 /// What server access asks of the screens, which register it: the loading cover while a request is out, how many
 /// dialogs were asked for (so that a callback that told the player of a failure itself gets no second dialog), and
-/// the notice screen for a downloaded video; and what the log-in asks of the guild and the chat, which register it.
+/// the notice screen for a downloaded video; and what the log-in and the mail ask of the guild, the chat and the
+/// shop, which register it.
 /// </summary>
 public sealed class ServerNeighbours
 {
@@ -21,6 +22,15 @@ public sealed class ServerNeighbours
 
     /// <summary>After the mail at log-in, the guild's data is fetched, then the log-in goes on.</summary>
     public Action<Action> GuildAsked { get; set; } = static next => next();
+
+    /// <summary>The game starts: the shop's ad boxes are armed.</summary>
+    public Action AdBoxesArmed { get; set; } = static () => { };
+
+    /// <summary>The log-in's reply dates the end of the Christmas event: year, month and day.</summary>
+    public Action<string[]> ChristmasEnds { get; set; } = static _ => { };
+
+    /// <summary>A mailed product (its id for this edition) is claimed: the shop delivers it.</summary>
+    public Action<string> ProductMailed { get; set; } = static _ => { };
 
     /// <summary>The game starts: the chat follows the player's switch (true when it is off).</summary>
     public Action<bool> ChatSwitched { get; set; } = static _ => { };

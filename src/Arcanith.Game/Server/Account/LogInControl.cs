@@ -148,8 +148,7 @@ public sealed partial class LogInControl : Component
         Log.Info("game started");
         HeroControl.current.GameStart();
         SpeedUpAd.current.CheckAndStartSpeedUp();
-        AdBoxControl.current.CheckAdBox();
-        xmasBoxControl.current.CheckAdBox();
+        ServerNeighbours.Hooks.AdBoxesArmed();
         ServerNeighbours.Hooks.ChatSwitched(GameData.chatOff);
         if (GameData.isXmas)
             BackgroundWeather.current.checkSnow();

@@ -106,7 +106,7 @@ public sealed partial class MailData
                 TutorialControl.current.OndrelRewardSend();
                 break;
             default:
-                ShopUIControl.current.provideInappItem(ProductForEdition(mail.inAppKey, appendToThird: false));
+                ServerNeighbours.Hooks.ProductMailed(ProductForEdition(mail.inAppKey, appendToThird: false));
                 break;
         }
     }
