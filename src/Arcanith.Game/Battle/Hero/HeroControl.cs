@@ -179,7 +179,7 @@ public sealed partial class HeroControl : Component
                 FieldNeighbours.Hooks.ChristmasStart();
         }
         else
-            TutorialControl.current.GameStart();
+            FrameNeighbours.Hooks.FirstFight();
     }
 
     public void PlayItemPickEffect() => ItemPickEffect.Play();
