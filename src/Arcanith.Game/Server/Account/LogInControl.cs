@@ -80,7 +80,7 @@ public sealed partial class LogInControl : Component
     /// <summary>Runs start-up again and takes the stored-id road; nothing calls it.</summary>
     public void ReloadData()
     {
-        MainController.current.GameDataReady();
+        FrameNeighbours.Hooks.GameDataReady();
         Loading.loadingStart(true);
         HideButtons();
         gameStart();

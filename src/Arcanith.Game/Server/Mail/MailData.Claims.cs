@@ -96,14 +96,8 @@ public sealed partial class MailData
                 else
                     CurrencyData.current.AddCurrency(mail.itemCount, mail.item);
                 break;
-            case "tarsel":
-                TutorialControl.current.TarselRewardSend();
-                break;
-            case "brevo":
-                TutorialControl.current.BrevoRewardSend();
-                break;
-            case "ondrel":
-                TutorialControl.current.OndrelRewardSend();
+            case "tarsel" or "brevo" or "ondrel":
+                FrameNeighbours.Hooks.PartnerGiftClaimed(mail.inAppKey);
                 break;
             default:
                 ServerNeighbours.Hooks.ProductMailed(ProductForEdition(mail.inAppKey, appendToThird: false));
