@@ -127,8 +127,8 @@ internal sealed class MonkeyInputs(int seed)
                 if (!game.App.HasShutDown)
                     foreach (var panel in OpenPanels(game))
                         panelsSeen.AddOrUpdate(panel, 1, (_, n) => n + 1);
-                // A full bag halts the hero by the rules, until the player makes room.
-                if (!game.App.HasShutDown && BagFull(game))
+                // A full bag halts the hero by the rules, with its card on the field, until the player makes room.
+                if (!game.App.HasShutDown && StandsForFullBag(game))
                     lastFight = steps;
                 if (!game.App.HasShutDown && steps - lastFight > StallSeconds * Clock.StepsPerSecond)
                 {
@@ -177,10 +177,14 @@ internal sealed class MonkeyInputs(int seed)
         return Move.Wait;
     }
 
-    private static bool BagFull(TestGame game)
+    /// <summary>The bag is full, counted afresh, and the card that tells the player so is on the field.</summary>
+    private static bool StandsForFullBag(TestGame game)
     {
         game.App.MakeCurrent();
-        return ItemSavedData.current.InventoryFull;
+        var store = ItemSavedData.current;
+        return store.InventoryFull
+            && store.ItemCount() >= InventoryData.current.getInventorySize()
+            && InventoryFullAlert.current.IsShowing;
     }
 
     private static bool Fighting(TestGame game)
@@ -302,21 +306,37 @@ internal sealed class MonkeyInputs(int seed)
         }
     }
 
-    /// <summary>Closes everything a player can close, says no to the quit, and watches the hero fight again.</summary>
+    /// <summary>
+    /// Closes everything a player can close, says no to the quit, collects the rewards on screen, makes room in a
+    /// full bag, and watches the hero fight again.
+    /// </summary>
     private static bool FightsAgain(TestGame game, out string why)
     {
         // Escape closes one panel a press; past the last it asks to quit, and is told no.
         for (var press = 0; press < 16 && !game.App.HasShutDown; press++)
         {
-            if (!Answer(game))
+            if (!Answer(game) && !Collect(game))
                 game.Press(Key.Escape);
             game.Play(0.5);
         }
-        while (!game.App.HasShutDown && Answer(game))
+        while (!game.App.HasShutDown && (Answer(game) || Collect(game)))
             game.Play(0.5);
-        // A full bag halts the hero by the rules: the player makes room, as the plain player does.
-        if (!game.App.HasShutDown && BagFull(game))
-            new PlainPlayer().Act(game);
+        // A full bag halts the hero by the rules, but only with its card on show: the player makes room, as the plain
+        // player does. His claims may announce rewards that stand before the bag, so he looks again once they are in.
+        var player = new PlainPlayer();
+        for (var look = 0; look < 40 && !game.App.HasShutDown && BagFullOrReward(game); look++)
+        {
+            if (!Collect(game) && BagFull(game))
+            {
+                if (!StandsForFullBag(game))
+                {
+                    why = $"the bag is full without its card on the field ({Describe(game)})";
+                    return false;
+                }
+                player.Act(game);
+            }
+            game.Play(0.5);
+        }
         for (var steps = 90 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
         {
             game.Step();
@@ -351,6 +371,33 @@ internal sealed class MonkeyInputs(int seed)
         return FormattableString.Invariant(
             $"started {hero._gameStart}, animation {hero.currentAnimKey}, time scale {game.App.Clock.TimeScale}, login shown {LogInControl.current.LogInPanel}, dialog {game.Dialog ?? "none"}, panels {string.Join(",", open)}, mode {BasicData.currentDificulty}/{BasicData.currentStage}, round {hero.smallStage}, bag full {ItemSavedData.current.InventoryFull}, enemy {EnemyControl.current.Node.Active}"
         );
+    }
+
+    private static bool BagFull(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return ItemSavedData.current.InventoryFull;
+    }
+
+    /// <summary>The bag is full, or a reward is on screen, in flight or waiting its turn.</summary>
+    private static bool BagFullOrReward(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return ItemSavedData.current.InventoryFull || SpecialItemGetControl.current.nowShow;
+    }
+
+    /// <summary>
+    /// Takes the reward on screen with its collect button, which is the way past it: the back key leaves it open.
+    /// False when none shows; one still in flight or waiting its turn shows once its flight ends.
+    /// </summary>
+    private static bool Collect(TestGame game)
+    {
+        game.App.MakeCurrent();
+        var reward = SpecialItemGetControl.current;
+        if (!reward.NowThisPanelShow)
+            return false;
+        reward.OkBtnClicked();
+        return true;
     }
 
     /// <summary>Answers the dialog on screen with its OK, or its No; false when there is none.</summary>

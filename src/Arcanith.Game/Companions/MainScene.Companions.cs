@@ -19,6 +19,7 @@ public static partial class MainScene
         scene.Add(new PetUpgradeControl());
         scene.Add(new PetExtractControl());
         scene.Add(new PetGachaControl());
+        scene.Add(new PetSkinRandOptionUIControl());
     }
 
     private static void HookCompanions()
@@ -36,5 +37,10 @@ public static partial class MainScene
         };
         hooks.PetBadge = static lit => Scene.Active.Find<CompanionsControl>()?.Pets.ShowBadge(lit);
         CurrencyNeighbours.Hooks.PetStonesChanged = static () => Scene.Active.Find<PetData>()?.CheckBadge();
+        ShopNeighbours.Hooks.PetSkinOptionResetBought = static () =>
+            PetSkinRandOptionUIControl.current.ResetChangeCount();
+        var chests = ChestCompanions.Hooks;
+        chests.PetLevel = static pet => Scene.Active.Find<PetData>()?.getPetData(pet).lv ?? 0;
+        chests.AddPetPiece = static (pet, count) => PetData.current.AddPetPiece(pet, count);
     }
 }

@@ -18,7 +18,12 @@ public static class InventoryLook
 
     public static readonly BoxStyle GemInfo = new(Palette.Ink.WithAlpha(0.8f)) { Radius = 8 };
 
-    public static readonly TextStyle GemInfoText = new(Face.Heavy, 22, Palette.Text) { Align = TextAlign.Center };
+    /// <summary>A gem's option over its cell, on as many lines as the cell's width needs.</summary>
+    public static readonly TextStyle GemInfoText = new(Face.Heavy, 22, Palette.Text)
+    {
+        Align = TextAlign.Center,
+        LineHeight = 0.95f,
+    };
 
     /// <summary>The fairystone as the currency bar shows it, for every price and balance on these screens.</summary>
     public static Sprite Fairystone => Art.Get(CurrencyData.getCurrencyImg(CurrencyType.fairystone));

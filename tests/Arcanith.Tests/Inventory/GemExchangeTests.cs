@@ -10,8 +10,13 @@ public sealed class GemExchangeTests
         (wallet.enhance_gem_weapon, wallet.enhance_gem_armor, wallet.enhance_gem_acc) = (2, 0, 0);
         var panel = EnhanceExchangeGemControl.current;
         panel.Show(CurrencyType.gem_enhance_weapon);
-        panel.changeObjectA.PlusBtnClicked();
+        game.Play(1);
+        // With nothing planned the minus is off; a plus the gems cannot pay says what is short.
+        Assert.DoesNotContain(game.Hands.Reachable(), button => button.Name == "row A minus");
+        game.Tap("row A plus");
         Assert.Equal((0, 2), (panel.changeObjectA.ExchangedGemCount, panel.BaseGemCount));
+        Assert.True(ToastMessageObject.current.nowShow);
+        Assert.Equal("Not enough Weapon Enhance Gem: 3 needed, 2 held.", ToastMessageObject.current.context);
         panel.HideUI();
 
         wallet.enhance_gem_weapon = 3;

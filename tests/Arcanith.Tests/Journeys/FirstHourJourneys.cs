@@ -79,45 +79,13 @@ public sealed class FirstHourJourneys
 
     /// <summary>
     /// The faults this journey has found, in either language, that wait to be mended, each by what it is; one not on
-    /// the list fails the journey. Which of them a run meets depends on its drops.
+    /// the list fails the journey. They came in sight once the sweep read the current category as a tap came.
     /// </summary>
     private static readonly HashSet<string> StillToMend =
     [
-        "dead: Button 'EnemyStateIcon'",
-        "dead: Button 'HeroStateIcon'",
-        "dead: EquipCellView 'slot ring'",
-        "dead: EquipCellView 'slot bangle'",
-        "dead: EquipCellView 'slot amulet'",
-        "dead: ItemSelectCategoryBtn 'sword'",
-        "cut short: \"Weapon Enhance Gem\"",
-        "cut short: \"Armour Enhance Gem\"",
-        "cut short: \"Accessory Enhance Gem\"",
-        "cut short: \"Critical Damage +#%\"",
-        "English: \"Weapon Enhance Gem\"",
-        "English: \"Armour Enhance Gem\"",
-        "English: \"Accessory Enhance Gem\"",
-        "English: \"Infinity Gem\"",
-        "English: \"Critical Damage +#%\"",
-        "English: \"Community\"",
-        "cut short: \"Fire Attack +#\"",
-        "dead: TextButton 'row A minus'",
-        "dead: TextButton 'row A plus'",
-        "dead: TextButton 'row B minus'",
-        "dead: TextButton 'row B plus'",
-        "dead: TextButton 'armor minus'",
-        "dead: TextButton 'armor plus'",
-        "dead: TextButton 'accessory minus'",
-        "dead: TextButton 'accessory plus'",
-        "cut short: \"Intellect +#\"",
-        "cut short: \"Wind Attack +#\"",
-        "cut short: \"Dexterity +#\"",
-        "English: \"Exchange Enhance Gems\"",
-        "cut short: \"치명타 피해 +#%\"",
-        "dead: ItemSelectCategoryBtn 'gem'",
-        "Korean: \"커뮤니티\"",
-        "cut short: \"물 속성 공격 +#\"",
-        "cut short: \"바람 속성 공격 +#\"",
-        "cut short: \"불 속성 공격 +#\"",
+        "dead: InventoryCell 'inventoryCell'",
+        "dead: ItemFrame ''",
+        "dead: ItemSelectCategoryBtn 'helm'",
     ];
 
     /// <summary>The full bag's stop, then its named answer: extract everything.</summary>
@@ -233,18 +201,23 @@ public sealed class FirstHourJourneys
             var buttons = game
                 .Hands.Reachable()
                 .Where(button => within is null || within.Any(panel => button.IsInside(panel.Background)))
-                .Where(button => !Chosen(button))
                 .ToList();
             foreach (var button in buttons)
             {
+                // What is chosen is read as the tap comes: an earlier tap in the sweep may have chosen another.
                 var key = Key(button);
-                if (!swept.Add(key))
+                if (Chosen(button) || !swept.Add(key))
                     continue;
                 if (!Reachable(button))
                 {
                     enter();
                     if (!Reachable(button))
                         continue;
+                    if (Chosen(button))
+                    {
+                        swept.Remove(key);
+                        continue;
+                    }
                 }
                 var where = $"{stop}: {Describe(button)}";
                 var panels = OpenPanels();
@@ -342,11 +315,16 @@ public sealed class FirstHourJourneys
         private HashSet<UIPanelBack> OpenPanels() =>
             [.. UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow && panel is not PopUp)];
 
-        /// <summary>The lit one of a row of buttons alike: the choice already made, which a tap keeps.</summary>
+        /// <summary>
+        /// The choice already made, which a tap keeps: a switch on in its group, the bag's category shown (its row may
+        /// hold it alone, as for the gems), or the lit one of a row of buttons alike.
+        /// </summary>
         private static bool Chosen(Button button)
         {
             if (button is Toggle toggle)
                 return toggle.IsOn && toggle.Group is not null;
+            if (button is ItemSelectCategoryBtn category)
+                return category.uicategory == ItemSelectToggleControl.current.currentCategory;
             var alike = button.Parent!.Children.OfType<Button>().Where(other => other.GetType() == button.GetType());
             var others = alike.Where(other => other != button && other.ActiveInScene).ToList();
             return others.Count > 0 && others.All(other => other.Look != button.Look);

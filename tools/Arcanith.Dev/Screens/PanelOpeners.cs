@@ -91,6 +91,27 @@ internal static class PanelOpeners
             PetGachaControl.current.GachaPet10();
             game.Play(4);
         },
+        // An owned pet at level 12, with its first added option.
+        [typeof(PetExplainControl)] = _ =>
+        {
+            var pets = PetData.current;
+            pets.AddPetPiece(Pet.panda, 8);
+            pets.Live(Pet.panda).lv = 12;
+            pets.CheckAddedOptions(pets.Live(Pet.panda));
+            PetExplainControl.current.ShowPet(Pet.panda);
+        },
+        // A pet at level 30 with its three added options, changed twice since its last reset.
+        [typeof(PetSkinRandOptionUIControl)] = game =>
+        {
+            var pets = PetData.current;
+            pets.AddPetPiece(Pet.salamander, 1);
+            pets.Live(Pet.salamander).lv = 30;
+            pets.Live(Pet.salamander).OptionChangeCount = 2;
+            pets.CheckAddedOptions(pets.Live(Pet.salamander));
+            PetExplainControl.current.ShowPet(Pet.salamander);
+            game.Play(0.5);
+            PetExplainControl.current.OptionChangeBtnClicked();
+        },
         [typeof(SpeedUpUIControl)] = _ => SpeedUpUIControl.current.Show(),
         [typeof(StatusEquipUIControl)] = _ => StatusEquipUIControl.current.Show(),
         [typeof(StatusEquipDetailControl)] = game =>

@@ -66,10 +66,11 @@ public sealed partial class BattleField
 
         var hero = scene.Get<HeroControl>();
         var enemy = scene.Get<EnemyControl>();
-        hero.Node.Add(TapArea(new Vector2(92, 26), 44, hero.StateBtnClicked, "HeroStateIcon"));
-        enemy._transform.Add(TapArea(new Vector2(-96, 26), 44, enemy.ElementBtnClicked, "EnemyElementIcon"));
-        enemy._transform.Add(TapArea(new Vector2(96, 26), 44, enemy.StateBtnClicked, "EnemyStateIcon"));
-        enemy._transform.Add(TapArea(new Vector2(138, 26), 40, enemy.AntiDrainBtnClicked, "EnemyDrainIcon"));
+        // Each tap area hangs on its icon, so it is there only while the icon shows.
+        hero.StateImage.Add(TapArea(Vector2.Zero, 44, hero.StateBtnClicked, "HeroStateIcon"));
+        enemy.elementImg.Add(TapArea(Vector2.Zero, 44, enemy.ElementBtnClicked, "EnemyElementIcon"));
+        enemy.StateImage.Add(TapArea(Vector2.Zero, 44, enemy.StateBtnClicked, "EnemyStateIcon"));
+        enemy.HpRegiIcon.Add(TapArea(Vector2.Zero, 40, enemy.AntiDrainBtnClicked, "EnemyDrainIcon"));
     }
 
     internal Node FirstFloor => FirstFloorButton;

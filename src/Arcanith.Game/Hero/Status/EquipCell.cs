@@ -49,12 +49,31 @@ public sealed class EquipCell(Items.Equip slot)
         socketGems[0] = socketGems[1] = null;
     }
 
-    /// <summary>Opens the item panel for a worn item.</summary>
+    /// <summary>Opens the item panel for a worn item; an empty slot opens the bag on what goes there.</summary>
     public void CellClicked()
     {
         if (isNull)
+        {
+            StatusEquipUIControl.current.HideUI();
+            InventoryControl.current.ShowBagTab();
+            ItemSelectToggleControl.current.changeCategory(Fits);
             return;
+        }
         ItemInfoControl.current.Show(itemObject);
         StatusEquipUIControl.current.setHeroStatValues();
     }
+
+    /// <summary>The bag's category of what this slot takes: the first of its kind where several fit.</summary>
+    private Items.UICategory Fits =>
+        slot switch
+        {
+            Items.Equip.weapon => Items.UICategory.sword,
+            Items.Equip.armor => Items.UICategory.lightArmor,
+            Items.Equip.helm => Items.UICategory.helm,
+            Items.Equip.glove => Items.UICategory.glove,
+            Items.Equip.boots => Items.UICategory.boots,
+            Items.Equip.ring => Items.UICategory.ring,
+            Items.Equip.bangle => Items.UICategory.bangle,
+            _ => Items.UICategory.amulet,
+        };
 }

@@ -40,7 +40,7 @@ public sealed class InventoryCell : ItemFrame
         Add(
             GemInfoObject = new Box(InventoryLook.GemInfo)
             {
-                (GemInfoLabel = new Label("", InventoryLook.GemInfoText)).Padded(new Spacing(4, 2)),
+                (GemInfoLabel = new Label("", InventoryLook.GemInfoText) { Wrap = true }).Padded(new Spacing(2, 2)),
             }.Anchored(0.5f, 1)
         );
         Clear();

@@ -59,9 +59,18 @@ public sealed partial class InventoryControl : Component
     {
         InventoryUpgradeControl.current.inventoryUpgradeBtn = expandBtn;
         StartRoutine(EnhanceChangeControl.current.Availability());
+        Localize.LocalChangeEvent += Rewrite;
     }
 
-    protected override void OnDestroy() => removeEvent();
+    protected override void OnDestroy()
+    {
+        removeEvent();
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Rewrite;
+    }
+
+    /// <summary>A new language: the cells write their gems' options again in it.</summary>
+    private void Rewrite() => grid.Rebind();
 
     /// <summary>Start-up, once the store, the bag's level and the equipment sets are loaded.</summary>
     public void PrepareData()

@@ -51,14 +51,15 @@ public sealed class EnhanceExchangeCell : Button
         Add(
             new Column(gap: 2)
             {
-                new Image(Art.Icon(Icon(type))).Sized(48, 48).Aligned(Align.Center),
-                new Label(DisplayName(type), TextStyles.Quiet with { Size = 18, Align = TextAlign.Center }).With(
-                    label => label.Wrap = true
-                ),
+                new Image(Art.Icon(Icon(type))).Sized(40, 40).Aligned(Align.Center),
+                // Room for the name on three lines, which the longer names need at the smallest size.
+                new QVLabel(TextStyles.Quiet with { Align = TextAlign.Center, LineHeight = 0.95f }, NameUnit(type))
+                    .With(label => label.Wrap = true)
+                    .High(66),
                 new Label("", TextStyles.Badge with { Align = TextAlign.Center }).Into(out GemAmountLabel),
             }.Padded(Space.XS)
         );
-        this.Named("exchange " + type).Grow().High(150);
+        this.Named("exchange " + type).Grow().High(160);
     }
 
     public void BindCount(IBindable<int> balance) =>
@@ -72,8 +73,11 @@ public sealed class EnhanceExchangeCell : Button
             EnhanceExchangeGemControl.current.Show(GemType);
     }
 
-    public static string DisplayName(CurrencyType type) =>
-        InventoryTexts.Defaults(Enum.Parse<TextUnit.defaults>(type.ToString()));
+    public static string DisplayName(CurrencyType type) => NameUnit(type).Resolve();
+
+    /// <summary>A gem's name that follows the language.</summary>
+    public static TextUnit NameUnit(CurrencyType type) =>
+        InventoryTexts.Unit(Enum.Parse<TextUnit.defaults>(type.ToString()));
 
     public static string Icon(CurrencyType type) => "item-" + type;
 

@@ -9,7 +9,7 @@ namespace Arcanith.Game;
 public abstract class ExchangePanel : UIPanelBack, IExchangePanel
 {
     private Card window = null!;
-    private Label BaseGemNameLabel = null!;
+    private QVLabel BaseGemNameLabel = null!;
     private Label BaseGemCountLabel = null!;
     private Image BaseGemImage = null!;
     private int _baseGemCount;
@@ -48,7 +48,7 @@ public abstract class ExchangePanel : UIPanelBack, IExchangePanel
                     new Row(gap: Space.M)
                     {
                         new Image().Sized(64, 64).Aligned(Align.Center).Into(out BaseGemImage),
-                        new Label("", TextStyles.Body).Grow().Aligned(Align.Center).Into(out BaseGemNameLabel),
+                        new QVLabel(TextStyles.Body).Grow().Aligned(Align.Center).Into(out BaseGemNameLabel),
                         new Label("", TextStyles.Number).Aligned(Align.Center).Into(out BaseGemCountLabel),
                     },
                     new Box(new BoxStyle(Palette.Rim.WithAlpha(0.5f)) { Radius = 1 }).High(2),
@@ -81,7 +81,7 @@ public abstract class ExchangePanel : UIPanelBack, IExchangePanel
     {
         ShowUIDrillDown();
         GemType = spent;
-        BaseGemNameLabel.Text = EnhanceExchangeCell.DisplayName(spent);
+        BaseGemNameLabel.textUnit = EnhanceExchangeCell.NameUnit(spent);
         BaseGemImage.Sprite = Art.Icon(EnhanceExchangeCell.Icon(spent));
         for (var i = 0; i < Rows.Count; i++)
             Rows[i].SetUp(targets[i]);

@@ -18,7 +18,7 @@ public abstract class ExchangeRow : Row
 
     private readonly IExchangePanel panel;
     private readonly Image GemImage;
-    private readonly Label GemNameLabel;
+    private readonly QVLabel GemNameLabel;
     private readonly Button plusBtn;
     private readonly Button minusBtn;
     private bool writing;
@@ -43,7 +43,7 @@ public abstract class ExchangeRow : Row
         this.panel = panel;
         Add(GemImage = new Image().Sized(56, 56).Aligned(Align.Center));
         Add(
-            GemNameLabel = new Label("", TextStyles.Body) { Wrap = true }
+            GemNameLabel = new QVLabel(TextStyles.Body) { Wrap = true }
                 .Grow()
                 .Aligned(Align.Center)
         );
@@ -76,15 +76,27 @@ public abstract class ExchangeRow : Row
     {
         GemType = type;
         GemImage.Sprite = Art.Icon(EnhanceExchangeCell.Icon(type));
-        GemNameLabel.Text = EnhanceExchangeCell.DisplayName(type);
+        GemNameLabel.textUnit = EnhanceExchangeCell.NameUnit(type);
         ExchangedGemCount = 0;
         ShowCount();
     }
 
+    /// <summary>One more gem of this row; when the units left cannot pay for it, a toast says what is short.</summary>
     public void PlusBtnClicked()
     {
         if (panel.BaseGemCount <= panel.Cost - 1)
+        {
+            ToastMessageObject.current.Show(
+                TextUnit.GetText(
+                    StringFileName.defaults,
+                    "enhanceGemsShort",
+                    EnhanceExchangeCell.DisplayName(panel.GemType),
+                    panel.Cost,
+                    panel.BaseGemCount
+                )
+            );
             return;
+        }
         ExchangedGemCount += 1;
         panel.BaseGemCount -= panel.Cost;
         AudioSourcePool.AudioPlaySingle(SfxEffect.button);
@@ -183,6 +195,8 @@ public abstract class ExchangeRow : Row
         GemCountInput.Text = ExchangedGemCount > 0 ? "+" + ExchangedGemCount : "0";
         writing = false;
         ExchangeGemCountLabel.Text = ExchangedGemCount.ToString(CultureInfo.InvariantCulture);
+        // Nothing planned leaves nothing to take back.
+        minusBtn.Enabled = ExchangedGemCount > 0;
     }
 }
 
@@ -190,6 +204,9 @@ public abstract class ExchangeRow : Row
 public interface IExchangePanel
 {
     int Cost { get; }
+
+    /// <summary>The currency spent.</summary>
+    CurrencyType GemType { get; }
     int BaseGemCount { get; set; }
     int CalculateGemCount(ExchangeRow row, long value);
 }

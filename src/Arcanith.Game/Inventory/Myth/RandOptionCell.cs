@@ -26,6 +26,9 @@ public sealed class RandOptionCell : Button
 
     public ItemOptionContainer optionValue { get; private set; }
 
+    /// <summary>The pet's or skin's option the row shows.</summary>
+    public OptionValue? petOption { get; private set; }
+
     public int index { get; private set; }
 
     /// <summary>The row shows a myth item's option.</summary>
@@ -53,9 +56,25 @@ public sealed class RandOptionCell : Button
         OptionLabel.Text = InventoryTexts.OptionValue(option);
     }
 
+    /// <summary>A pet's or skin's option, its value a whole number with dot grouping.</summary>
+    public void SetData(OptionValue option, int index)
+    {
+        petOption = option;
+        this.index = index;
+        isItem = false;
+        Selected = false;
+        OptionLabel.Text = TextUnit.GetText(
+            StringFileName.itemOptionValue,
+            option.storedName,
+            NumberFormat.ToNumString((long)option.value, NumberFormat.Type.Dot)
+        );
+    }
+
     public void CellClicked()
     {
         if (isItem)
             MythItemOptionChangeControl.current.SetSelected(index);
+        else
+            PetSkinRandOptionUIControl.current.SetSelected(index);
     }
 }

@@ -111,7 +111,13 @@ public sealed partial class Localize : Component
         chosen = selected;
         PlayerPrefs.Save();
         Apply();
-        // Labels that were let go drop out of the list; the others look their texts up again.
+        Refresh();
+        localChanged?.Invoke();
+    }
+
+    /// <summary>Labels that were let go drop out of the list; the others look their texts up again.</summary>
+    private static void Refresh()
+    {
         var followers = Application.Current.State<Followers>().Labels;
         followers.RemoveAll(static follower => !follower.TryGetTarget(out _));
         foreach (var follower in followers.ToArray())
@@ -119,7 +125,6 @@ public sealed partial class Localize : Component
             if (follower.TryGetTarget(out var label))
                 label.ResetText();
         }
-        localChanged?.Invoke();
     }
 
     /// <summary>
@@ -159,7 +164,12 @@ public sealed partial class Localize : Component
         Application.Current.Display.Language = LanguageTag(local);
     }
 
-    protected override void Awake() => Apply();
+    /// <summary>The language is applied at start; labels made before it (as a screen's parts) look theirs up again.</summary>
+    protected override void Awake()
+    {
+        Apply();
+        Refresh();
+    }
 
     /// <summary>The language as the text engine names it, which picks fonts and line breaks.</summary>
     public static string LanguageTag(Local local) =>

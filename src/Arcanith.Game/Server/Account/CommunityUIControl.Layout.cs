@@ -24,7 +24,14 @@ public sealed partial class CommunityUIControl
             {
                 new Column(gap: Space.M)
                 {
-                    new Label(ServerTexts.Get("communityTitle"), TextStyles.Title with { Align = TextAlign.Center }),
+                    new QVText(
+                        TextStyles.Title with
+                        {
+                            Align = TextAlign.Center,
+                        },
+                        StringFileName.defaults,
+                        "communityTitle"
+                    ),
                     new Column(gap: Space.M)
                     {
                         new TextButton(
