@@ -140,7 +140,7 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
             NumberFormat.Type.Dot
         );
         ChangeCountLabel.Text = CompanionTexts.Defaults(TextUnit.defaults.changeCount) + " : " + count;
-        ResetBtnObject.Active = count > 0 && StoreControl.current.IsOpen;
+        ResetBtnObject.Active = count > 0 && CompanionNeighbours.Hooks.StoreOpen();
     }
 
     public void OptionChangeBtnClicked()
