@@ -122,7 +122,7 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         {
             RandOpCells[i].Active = i < record.AddedOptions.Count;
             if (i < record.AddedOptions.Count)
-                RandOpCells[i].SetData(record.AddedOptions[i], i);
+                RandOpCells[i].SetData(record.AddedOptions[i], i, SetSelected);
         }
     }
 
