@@ -37,10 +37,5 @@ public static partial class MainScene
         };
         hooks.PetBadge = static lit => Scene.Active.Find<CompanionsControl>()?.Pets.ShowBadge(lit);
         CurrencyNeighbours.Hooks.PetStonesChanged = static () => Scene.Active.Find<PetData>()?.CheckBadge();
-        ShopNeighbours.Hooks.PetSkinOptionResetBought = static () =>
-            PetSkinRandOptionUIControl.current.ResetChangeCount();
-        var chests = ChestCompanions.Hooks;
-        chests.PetLevel = static pet => Scene.Active.Find<PetData>()?.getPetData(pet).lv ?? 0;
-        chests.AddPetPiece = static (pet, count) => PetData.current.AddPetPiece(pet, count);
     }
 }

@@ -14,6 +14,7 @@ public static partial class MainScene
             MissionData.SetMissionValue(Mission.esseceCount, amount);
         ProgressNeighbours.Hooks.DifficultyCleared = static value =>
             MissionData.SetMissionValue(Mission.dificultyClear, value);
+        ItemNeighbours.Hooks.Counted = ItemMissions.Count;
         var clock = ClockNeighbours.Hooks;
         clock.DailyReward = static () => Scene.Active.Find<DailyRewardControl>()?.CheckDailyReward();
         clock.TimedMissions = TimeMissionData.CheckTime;

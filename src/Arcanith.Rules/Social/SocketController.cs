@@ -73,6 +73,27 @@ public sealed class SocketController : Component
         Log.Info("chat: connecting to " + url);
     }
 
+    /// <summary>Tells the chat server the player's new nickname, and logs its answer.</summary>
+    public void TellNameChange(string name)
+    {
+        var change = JsonSerializer.Serialize(new UserNameChangeData { userID = GameData.userIdentifier, name = name });
+        Emit("userNameChange", change, (ack, _) => LogAck(ack));
+    }
+
+    private static void LogAck(string? ack)
+    {
+        if (string.IsNullOrEmpty(ack))
+            return;
+        try
+        {
+            Log.Info("userNameChange ack: " + JsonSerializer.Deserialize<AckData>(ack)?.result);
+        }
+        catch (JsonException)
+        {
+            Log.Warning("userNameChange ack unreadable");
+        }
+    }
+
     /// <summary>
     /// Sends <paramref name="eventName"/> with the record's JSON. Not connected, <paramref name="ack"/> hears
     /// (null, -1) at once; else it hears the decoded acknowledgement and 0.

@@ -49,8 +49,8 @@ public sealed class PetOptionChangeTests
         var first = Pets.getPetData(Pet.salamander).AddedOptions[0];
         Assert.NotEqual(before.option, first.option);
         Assert.Equal(150, CurrencyData.current.fairystone);
-        Assert.Equal(first.value, options.GetPetSkinRandOption(first.Kind!.Value));
-        Assert.Equal(0, options.GetPetSkinRandOption(before.Kind!.Value));
+        Assert.Equal(first.value, options.GetPetSkinRandOption(PetSkinRandStaticData.KindOf(first)!.Value));
+        Assert.Equal(0, options.GetPetSkinRandOption(PetSkinRandStaticData.KindOf(before)!.Value));
         Assert.Equal(Panel.Cells[0].Text, CompanionTexts.OptionLine(first.storedName, first.value));
         Assert.True(Showing(game, "100"));
         Assert.Equal(1, Pets.getPetData(Pet.salamander).OptionTotalChangeCount);
@@ -59,7 +59,7 @@ public sealed class PetOptionChangeTests
         var second = Pets.getPetData(Pet.salamander).AddedOptions[0];
         Assert.NotEqual(first.option, second.option);
         Assert.Equal(50, CurrencyData.current.fairystone);
-        Assert.Equal(second.value, options.GetPetSkinRandOption(second.Kind!.Value));
+        Assert.Equal(second.value, options.GetPetSkinRandOption(PetSkinRandStaticData.KindOf(second)!.Value));
         Assert.True(Showing(game, "200"));
 
         // 200 is not held: nothing is asked, spent or changed.

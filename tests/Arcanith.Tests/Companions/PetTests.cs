@@ -116,7 +116,9 @@ public class PetTests
         // Level 30 opens three slots: the third was drawn at load.
         Assert.Equal(3, ufo.AddedOptions.Count);
         Assert.Equal("bogus", ufo.AddedOptions[1].storedName);
-        var atp = ufo.AddedOptions.Where(o => o.Kind == PetSkinRandOption.increaseATP).Sum(o => o.value);
+        var atp = ufo
+            .AddedOptions.Where(o => PetSkinRandStaticData.KindOf(o) == PetSkinRandOption.increaseATP)
+            .Sum(o => o.value);
         Assert.Equal(atp, PetSkinRandStaticData.current.GetPetSkinRandOption(PetSkinRandOption.increaseATP));
         Assert.Contains("bogus", SaveData.getArray(PetData.category, "UFOaddedOption").ToString());
 

@@ -122,7 +122,7 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         {
             RandOpCells[i].Active = i < record.AddedOptions.Count;
             if (i < record.AddedOptions.Count)
-                RandOpCells[i].SetData(record.AddedOptions[i], i);
+                RandOpCells[i].SetData(record.AddedOptions[i], i, SetSelected);
         }
     }
 
@@ -140,7 +140,7 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
             NumberFormat.Type.Dot
         );
         ChangeCountLabel.Text = CompanionTexts.Defaults(TextUnit.defaults.changeCount) + " : " + count;
-        ResetBtnObject.Active = count > 0 && StoreControl.current.IsOpen;
+        ResetBtnObject.Active = count > 0 && CompanionNeighbours.Hooks.StoreOpen();
     }
 
     public void OptionChangeBtnClicked()

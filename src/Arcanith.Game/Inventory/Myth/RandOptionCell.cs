@@ -34,6 +34,8 @@ public sealed class RandOptionCell : Button
     /// <summary>The row shows a myth item's option.</summary>
     public bool isItem { get; private set; }
 
+    private Action<int>? picked;
+
     public string Text => OptionLabel.Text;
 
     /// <summary>The chosen row stands out in the selected blue, with a check mark.</summary>
@@ -56,9 +58,13 @@ public sealed class RandOptionCell : Button
         OptionLabel.Text = InventoryTexts.OptionValue(option);
     }
 
-    /// <summary>A pet's or skin's option, its value a whole number with dot grouping.</summary>
-    public void SetData(OptionValue option, int index)
+    /// <summary>
+    /// A pet's or skin's option, its value a whole number with dot grouping; pressed, the cell tells
+    /// <paramref name="picked"/> its index.
+    /// </summary>
+    public void SetData(OptionValue option, int index, Action<int> picked)
     {
+        this.picked = picked;
         petOption = option;
         this.index = index;
         isItem = false;
@@ -75,6 +81,6 @@ public sealed class RandOptionCell : Button
         if (isItem)
             MythItemOptionChangeControl.current.SetSelected(index);
         else
-            PetSkinRandOptionUIControl.current.SetSelected(index);
+            picked?.Invoke(index);
     }
 }
