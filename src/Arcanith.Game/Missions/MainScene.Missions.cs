@@ -6,6 +6,10 @@ public static partial class MainScene
     {
         scene.Add(new DailyRewardControl());
         scene.Add(new MissionTotalControl());
+        scene.Add(new BattlePassFieldButton());
+        scene.Add(new BattlePassUIControl());
+        scene.Add(new BattlePassChanceInfo());
+        scene.Add(new BattlePassPurchaseControl());
     }
 
     private static void HookMissions()
@@ -21,6 +25,12 @@ public static partial class MainScene
         missions.BadgesChanged = static () => Scene.Active.Find<MissionTotalControl>()?.CheckBadge();
         missions.ProductIdOf = StoreStaticData.ProductId;
         missions.Purchase = static key => StoreControl.current.PurchaseItem(key);
+        missions.OfferGoldPass = static () => BattlePassPurchaseControl.current.Show();
+        missions.PassChanged = static () =>
+        {
+            Scene.Active.Find<BattlePassUIControl>()?.Redraw();
+            Scene.Active.Find<BattlePassFieldButton>()?.Refresh();
+        };
     }
 
     /// <summary>Hands a bought contract, growth tier or gold pass to its owner; false for any other product.</summary>

@@ -70,3 +70,85 @@ public class MissionJourneys
         Assert.Equal(stars + 1, BattlePassData.CurrentStarCount);
     }
 }
+
+public class BattlePassJourneys
+{
+    private static void Collect(TestGame game)
+    {
+        game.PlayUntil(() => SpecialItemGetControl.current.NowThisPanelShow, withinSeconds: 5);
+        game.Tap("Collect");
+        game.Play(0.5);
+    }
+
+    private static bool Locked(int lv) =>
+        BattlePassUIControl.current.Node.Descendants().Any(node => node.Name == "pass lock " + lv && node.Active);
+
+    [Fact]
+    public void Ten_stars_make_level_one_whose_normal_and_bought_gold_rewards_are_claimed_by_taps_and_kept()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Play(0.5);
+        Assert.Equal(0, BattlePassData.CurrentStarCount);
+        Assert.False(BattlePassFieldButton.current.Moving);
+        for (var i = 0; i < BattlePassData.StarsPerLevel; i++)
+            BattlePassData.AddStar();
+        game.Play(0.3);
+        var level1 = BattlePassUIControl.LevelText(1);
+        Assert.Equal(level1, BattlePassFieldButton.current.LevelShown);
+        Assert.True(BattlePassFieldButton.current.Moving);
+
+        game.Tap("battle pass");
+        game.Play(0.5);
+        var pass = BattlePassUIControl.current;
+        Assert.True(pass.NowThisPanelShow);
+        Assert.Equal(level1, pass.LevelShown);
+        Assert.Equal(10, pass.StarsLit);
+        Assert.True(pass.BoxMoving);
+        Assert.True(Locked(1));
+        Assert.False(((Button)game.Hands.Find("pass normal 2")).Enabled); // level 2 is not reached
+
+        var row = BattlePassData.RewardObjects[0];
+        var stones = CurrencyData.current.fairystone;
+        game.Tap("pass normal 1");
+        game.Play(0.3);
+        Assert.True(row.normalRewardReceived);
+        Assert.Equal(stones + row.normalRewardValue, CurrencyData.current.fairystone);
+        Collect(game);
+
+        // The gold side without the gold pass offers it; Buy goes through the store's dialog.
+        game.Tap("pass gold 1");
+        game.Play(0.5);
+        Assert.True(BattlePassPurchaseControl.current.NowThisPanelShow);
+        Assert.False(row.goldRewardReceived);
+        game.Tap("gold pass buy");
+        game.Play(0.5);
+        Assert.True(StoreStandInUI.current.NowThisPanelShow);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.True(BattlePassData.HasGoldPass);
+        Assert.True(pass.NowThisPanelShow);
+        Assert.False(Locked(1));
+
+        stones = CurrencyData.current.fairystone;
+        game.Tap("pass gold 1");
+        game.Play(0.3);
+        Assert.True(row.goldRewardReceived);
+        Assert.Equal(stones + row.goldRewardValue, CurrencyData.current.fairystone);
+        Collect(game);
+        Assert.False(pass.BoxMoving);
+        Assert.False(BattlePassFieldButton.current.Moving);
+        Assert.True(game.Hands.CanTap("pass gold 1 claimed"));
+        game.Tap(Caption.close.ToString());
+        game.Play(0.5);
+        Assert.False(pass.NowThisPanelShow);
+
+        game.Relaunch();
+        game.ReachStartButton();
+        Assert.True(BattlePassData.HasGoldPass);
+        Assert.Equal(10, BattlePassData.CurrentStarCount);
+        row = BattlePassData.RewardObjects[0];
+        Assert.True(row.normalRewardReceived && row.goldRewardReceived);
+        Assert.Equal(level1, BattlePassFieldButton.current.LevelShown);
+    }
+}
