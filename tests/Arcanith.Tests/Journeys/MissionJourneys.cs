@@ -152,3 +152,77 @@ public class BattlePassJourneys
         Assert.Equal(level1, BattlePassFieldButton.current.LevelShown);
     }
 }
+
+public class DailyRewardPanelJourneys
+{
+    private static bool Taken(int day) =>
+        DailyRewardUIControl.current.Node.Descendants().Any(node => node.Name == "daily reward taken " + day);
+
+    [Fact]
+    public void Day_one_is_paid_after_the_tutorial_and_three_days_on_a_quit_on_the_login_screen_leaves_day_two_to_the_next_start()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        game.DailyLoginReward = true;
+        var rows = StaticData.Rows(FileName.dailyReward);
+        var first = EnumParser.ParseEnum<CurrencyType>(rows[0]["reward"].Value);
+        var second = EnumParser.ParseEnum<CurrencyType>(rows[1]["reward"].Value);
+        game.StartPlaying();
+        var held = Arcanith.Tests.Missions.BattlePassTests.Balance(first);
+        game.PlayUntil(() => SpecialItemGetControl.current.nowShow, 10);
+        Assert.Equal(
+            (first, rows[0]["count"].AsInt),
+            (SpecialItemGetControl.current._itemType, SpecialItemGetControl.current.itemCount)
+        );
+        game.Tap("Collect");
+        game.Play(0.5);
+        Assert.True(Arcanith.Tests.Missions.BattlePassTests.Balance(first) > held);
+        Assert.Equal(1, DailyRewardControl.current.currentRewardNum);
+
+        // A relaunch the same day offers nothing.
+        game.Relaunch();
+        game.StartPlaying();
+        game.Play(3);
+        Assert.False(SpecialItemGetControl.current.nowShow);
+        Assert.False(DailyRewardControl.current.Waiting);
+
+        // Three days on, a start that ends on the login screen pays nothing and spends nothing.
+        var quitAt = TimeStamp.value;
+        game.Quit();
+        server.Owner.ShiftClock(quitAt - server.Owner.Now + 3 * 86400);
+        game.Relaunch();
+        game.ReachStartButton();
+        game.Play(2);
+        Assert.False(SpecialItemGetControl.current.nowShow);
+        game.Relaunch();
+        held = Arcanith.Tests.Missions.BattlePassTests.Balance(second);
+        game.StartPlaying();
+        game.PlayUntil(() => SpecialItemGetControl.current.nowShow, 10);
+        Assert.Equal(
+            (second, rows[1]["count"].AsInt),
+            (SpecialItemGetControl.current._itemType, SpecialItemGetControl.current.itemCount)
+        );
+        game.Tap("Collect");
+        game.Play(3);
+        Assert.False(SpecialItemGetControl.current.nowShow); // offered once
+        Assert.True(Arcanith.Tests.Missions.BattlePassTests.Balance(second) > held);
+        Assert.Equal(2, DailyRewardControl.current.currentRewardNum);
+
+        game.Tap("menu");
+        game.Play(0.4);
+        game.Tap(nameof(TextUnit.defaults.dailyReward));
+        game.Play(0.5);
+        var panel = DailyRewardUIControl.current;
+        Assert.True(panel.NowThisPanelShow);
+        Assert.Equal(rows.Count, panel.Days.Count);
+        Assert.Equal(
+            [RewardStatus.received, RewardStatus.todayReceive, RewardStatus.notReceive],
+            panel.Days.Take(3).Select(day => day.status)
+        );
+        Assert.True(Taken(1) && Taken(2));
+        Assert.False(Taken(3));
+        game.Tap(Caption.close.ToString());
+        game.Play(0.5);
+        Assert.False(panel.NowThisPanelShow);
+    }
+}
