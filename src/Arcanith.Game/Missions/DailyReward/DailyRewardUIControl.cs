@@ -28,7 +28,7 @@ public sealed class DailyRewardUIControl : UIPanelBack
         Node.Add(
             PanelWindow.Build(
                 TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.dailyReward),
-                new ScrollView(new Column(gap: Space.S).Into(out cells)).High(900).Named("daily reward days"),
+                new ScrollView(new Column(gap: Space.S).Into(out cells)).High(800).Named("daily reward days"),
                 HideUI,
                 out window,
                 width: 760
@@ -115,7 +115,7 @@ public sealed class DailyRewardUIControl : UIPanelBack
                 new Image(Art.Icon("equipped")).Sized(48, 48).Anchored(1, 1).Named("daily reward taken " + day.day)
             );
         return new Box(
-            new BoxStyle(today ? Palette.Gold.WithAlpha(0.25f) : Palette.Well)
+            new BoxStyle(today ? Color.Lerp(Palette.Well, Palette.Gold, 0.22f) : Palette.Well)
             {
                 Radius = Space.Corner,
                 Ink = today ? Palette.Gold : Palette.Ink,

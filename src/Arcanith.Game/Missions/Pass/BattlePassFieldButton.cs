@@ -36,7 +36,7 @@ public sealed class BattlePassFieldButton : Component
                     .Named("battle pass")
                     .Into(out button),
                 new Label("", HeroLook.SmallCentered).Into(out level),
-                new TextGauge(Tone.Primary).Into(out stars).Wide(120),
+                new TextGauge(Tone.Primary).Into(out stars).Wide(104),
             }
                 .Anchored(1, 0)
                 .At(Display.UnitsWide - Space.M, 2 * Space.Control + 6 * Space.M)

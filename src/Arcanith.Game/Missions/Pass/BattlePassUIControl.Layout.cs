@@ -102,6 +102,7 @@ public sealed partial class BattlePassUIControl
                 {
                     Align = TextAlign.Center,
                     Color = reached ? Palette.Ink : Palette.Text,
+                    OutlineWidth = reached ? 0 : TextStyles.Title.OutlineWidth,
                 }
             ).Aligned(Align.Center),
         }.Sized(markerSize, markerSize);
