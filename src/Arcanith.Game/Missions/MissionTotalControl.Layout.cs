@@ -322,7 +322,7 @@ public sealed partial class MissionTotalControl
         if (done)
             gauge.Text = "";
         text.Add(gauge);
-        var side = new Column(gap: Space.XS).Wide(150);
+        var side = new Column(gap: Space.XS).Wide(184);
         if (reward is { } kind)
             side.Add(
                 new Row(gap: Space.XS)
