@@ -117,7 +117,6 @@ public sealed partial class BattlePassUIControl : UIPanelBack
 
     public void Show()
     {
-        TimeMissionData.CheckTime();
         ShowUIDrillDown();
         Rebuild();
         StartRoutine(jumpTo(RowToShow(BattlePassData.CurrentStarCount)));
