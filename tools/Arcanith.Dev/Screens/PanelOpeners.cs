@@ -68,6 +68,17 @@ internal static class PanelOpeners
             ItemDicUIControl.current.CellClicked(0);
         },
         [typeof(MenuControl)] = _ => MenuControl.current.Show(),
+        [typeof(MissionTotalControl)] = _ => MissionTotalControl.current.Show(true),
+        // A pass two levels and a half along, its first level claimed on the normal side.
+        [typeof(BattlePassUIControl)] = _ =>
+        {
+            BattlePassData.CurrentStarCount = Math.Max(BattlePassData.CurrentStarCount, 25);
+            BattlePassData.RewardObjects[0].normalRewardReceived = true;
+            BattlePassUIControl.current.Show();
+        },
+        [typeof(BattlePassChanceInfo)] = _ => BattlePassChanceInfo.current.ShowGoldBox(),
+        [typeof(BattlePassPurchaseControl)] = _ => BattlePassPurchaseControl.current.Show(),
+        [typeof(DailyRewardUIControl)] = _ => DailyRewardUIControl.current.Show(),
         [typeof(ShopBoxOpenUI)] = _ => ShopBoxOpenUI.current.Show(BoxSort.pet, SkinPetBoxGrade.rare),
         [typeof(ShopBoxChanceUI)] = _ => ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare),
         [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),
