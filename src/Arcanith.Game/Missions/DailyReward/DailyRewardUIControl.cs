@@ -38,8 +38,8 @@ public sealed class DailyRewardUIControl : UIPanelBack
         base.Awake();
         Localize.LocalChangeEvent += Redraw;
         // The panel's node stays switched off until it opens, so its entry joins the side menu now.
-        Scene
-            .Active.Find<MenuControl>()
+        SideMenuNeighbours
+            .Hooks.Find()
             ?.AddEntry(
                 TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.dailyReward),
                 Art.Icon("daily-reward"),

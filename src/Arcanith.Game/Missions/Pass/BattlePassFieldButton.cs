@@ -22,7 +22,7 @@ public sealed class BattlePassFieldButton : Component
 
     protected override void Awake()
     {
-        Node.Position = new Vector2(0, HeroLook.FieldTop);
+        Node.Position = new Vector2(0, FieldBand.Top);
         Node.Add(
             new Column(2)
             {
@@ -35,7 +35,7 @@ public sealed class BattlePassFieldButton : Component
                     .Aligned(Align.Center)
                     .Named("battle pass")
                     .Into(out button),
-                new Label("", HeroLook.SmallCentered).Into(out level),
+                new Label("", TextStyles.Badge with { Align = TextAlign.Center }).Into(out level),
                 new TextGauge(Tone.Primary).Into(out stars).Wide(104),
             }
                 .Anchored(1, 0)
@@ -50,7 +50,7 @@ public sealed class BattlePassFieldButton : Component
 
     protected override void Start()
     {
-        if (Scene.Active.Find<MainScreenControl>() is not { } screen)
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
             return;
         screen.Battlefield.Add(Node);
         Node.Position = Vector2.Zero;
