@@ -17,7 +17,7 @@ public class BagJourneys
         game.Play(0.5);
 
         // A drag that starts on an item takes the press from it: no item screen opens.
-        game.Drag(TutorialControl.Targets.inventoryCell, new Vector2(-200, 20));
+        game.Drag(TutorialTargets.inventoryCell, new Vector2(-200, 20));
         Assert.Equal(Items.UICategory.dagger, toggles.currentCategory);
         Assert.False(ItemInfoControl.current.NowThisPanelShow);
         game.Drag("bag grid", new Vector2(200, -10));
@@ -37,10 +37,10 @@ public class BagJourneys
         var sword = InventoryTests.Gain(Items.Grade.rare);
         game.Play(1);
 
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
-        game.Tap(TutorialControl.Targets.EquipBtn);
+        game.Tap(TutorialTargets.EquipBtn);
         game.Play(0.5);
         Assert.False(ItemInfoControl.current.NowThisPanelShow);
         Assert.Equal(HeroEquipData.current.currentEquipNum, ItemSavedData.current.getItem(sword.itemId).equiped);
@@ -66,7 +66,7 @@ public class BagJourneys
         game.Play(0.5);
         foreach (var (socket, price) in new[] { (1, 90), (2, 300) })
         {
-            game.Tap(socket == 1 ? TutorialControl.Targets.socketBtn : "buy socket 2");
+            game.Tap(socket == 1 ? TutorialTargets.socketBtn : "buy socket 2");
             game.Play(0.5);
             // The spending confirmation names the price and the fairystones held.
             var ask = UseCurrencyPopUp.current;
@@ -79,13 +79,13 @@ public class BagJourneys
         Assert.Equal(2, ItemSavedData.current.getItem(helm.itemId).sockets.Count);
 
         // Each socket is chosen on the item screen and its gem tapped in the bag, which turns to its gems.
-        foreach (var (socket, gem) in new[] { (TutorialControl.Targets.socketBtn, gemA), ("socket 2", gemB) })
+        foreach (var (socket, gem) in new[] { (TutorialTargets.socketBtn, gemA), ("socket 2", gemB) })
         {
             game.Tap(socket);
             game.Play(1);
             TapInBag(game, gem);
             game.Play(0.5);
-            game.Tap(TutorialControl.Targets.SocketSetBtn);
+            game.Tap(TutorialTargets.SocketSetBtn);
             game.Play(0.5);
             game.Tap(TextUnit.Yes);
             game.Play(0.5);
@@ -105,7 +105,7 @@ public class BagJourneys
         // Then the third equipment set, from the status panel.
         ItemInfoControl.current.HideUI();
         game.Play(0.5);
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
         game.Tap("set 3");
         game.Tap("Buy set");
@@ -122,10 +122,10 @@ public class BagJourneys
         var sword = Unsocketed(Items.Grade.rare, Items.Category.sword);
         game.Play(1);
 
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
-        game.Tap(TutorialControl.Targets.socketBtn);
+        game.Tap(TutorialTargets.socketBtn);
         game.Play(0.5);
         game.Tap(TextUnit.OK);
         game.Play(1);
@@ -134,13 +134,13 @@ public class BagJourneys
         // The bought socket takes a gem at once: its button stands where the bore button was, and the bag turns to
         // its gems.
         var gem = GainGem(Items.Gem.gem_topaz);
-        game.Tap(TutorialControl.Targets.socketBtn);
+        game.Tap(TutorialTargets.socketBtn);
         game.Play(1);
         Assert.Equal(1, ItemInfoControl.current.nowSelectSocketNum);
         Assert.Equal(Items.UICategory.gem, InventoryControl.current.currentCategory);
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
-        game.Tap(TutorialControl.Targets.SocketSetBtn);
+        game.Tap(TutorialTargets.SocketSetBtn);
         game.Play(0.5);
         game.Tap(TextUnit.Yes);
         game.Play(1);
@@ -152,7 +152,7 @@ public class BagJourneys
 
         ItemSelectToggleControl.current.changeCategory(Items.UICategory.sword);
         game.Play(1);
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
         Assert.Single(ItemInfoControl.current.itemObject.sockets);

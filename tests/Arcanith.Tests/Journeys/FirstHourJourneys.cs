@@ -30,14 +30,14 @@ public sealed class FirstHourJourneys
         AnswerTheFullBag(game, sweep);
 
         sweep.At("main screen", () => MainScreen(game));
-        sweep.At("status", () => Open(game, TutorialControl.Targets.statusBtn));
+        sweep.At("status", () => Open(game, TutorialTargets.statusBtn));
         sweep.At("the worn sword", () =>
         {
-            Open(game, TutorialControl.Targets.statusBtn);
-            game.Tap(TutorialControl.Targets.swordCell);
+            Open(game, TutorialTargets.statusBtn);
+            game.Tap(TutorialTargets.swordCell);
             game.Play(0.5);
         });
-        sweep.At("stat levels", () => Open(game, TutorialControl.Targets.levelTab));
+        sweep.At("stat levels", () => Open(game, TutorialTargets.levelTab));
         sweep.At("menu", () => Open(game, "menu"));
         sweep.At("settings", () =>
         {

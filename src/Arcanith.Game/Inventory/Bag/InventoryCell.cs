@@ -16,7 +16,7 @@ public sealed class InventoryCell : ItemFrame
 
     public InventoryCell()
     {
-        Name = TutorialControl.Targets.inventoryCell;
+        Name = TutorialTargets.inventoryCell;
         Add(itemSelectedEdge = new SelectionEdge().With(edge => edge.Active = false));
         Add(
             itemEquipedImage = new Image(Art.Icon("equipped"))
