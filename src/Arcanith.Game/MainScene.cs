@@ -37,5 +37,6 @@ public static partial class MainScene
         HookShop();
         HookMissions();
         HookModes();
+        HookSocial();
     }
 }

@@ -93,7 +93,10 @@ public sealed class Hands(Application app, Action step)
         }
     }
 
-    /// <summary>Every enabled button that a tap at its centre would reach now: in sight, uncovered, in front.</summary>
+    /// <summary>
+    /// Every enabled button that a tap at its centre would reach now: in sight, uncovered, in front, and taking taps (one
+    /// that lets them through, as an empty place, is not a control to a player).
+    /// </summary>
     public List<Button> Reachable()
     {
         app.MakeCurrent();
@@ -101,7 +104,7 @@ public sealed class Hands(Application app, Action step)
         var reachable = new List<Button>();
         foreach (var button in app.Scene.Root.Descendants().OfType<Button>())
         {
-            if (!button.Enabled || Hidden(button, button) is not null)
+            if (!button.Enabled || !button.Touchable || Hidden(button, button) is not null)
                 continue;
             var hit = app.Input.HitTest(button.LocalToScreen(button.Bounds.Center));
             if (hit is not null && (hit.IsInside(button) || button.IsInside(hit) && hit is not Button))

@@ -23,7 +23,7 @@ public sealed partial class TestGame : IDisposable
     public ContentPack Content { get; init; } = ContentPack.Shipped;
 
     /// <summary>The settings file of the next launch.</summary>
-    public Dictionary<string, string> Settings { get; } = [];
+    public Dictionary<string, string> Settings { get; } = new() { [SocketController.ConnectSetting] = "false" };
 
     /// <summary>Runs before the first step of every launch: the place to provide services or fakes.</summary>
     public Action<Application>? BeforeEachLaunch { get; set; }

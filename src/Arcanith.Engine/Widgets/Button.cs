@@ -39,7 +39,15 @@ public class Button : Box
         }
     }
 
-    public Action? Clicked { get; set; }
+    public Action? Clicked
+    {
+        get;
+        set
+        {
+            field = value;
+            OnClickedChanged();
+        }
+    }
 
     /// <summary>The room around the content when the button rests, not counting its lip; it sets the padding.</summary>
     public Spacing BasePadding
@@ -128,6 +136,9 @@ public class Button : Box
             Bottom = BasePadding.Bottom + Look.Normal.Raise - sink,
         };
     }
+
+    /// <summary>Hears that what a tap does was set or taken away.</summary>
+    protected virtual void OnClickedChanged() { }
 
     /// <summary>Shows on the content whether the button can be used, as a quieter label does.</summary>
     protected virtual void ShowEnabled(bool enabled) { }

@@ -19,6 +19,7 @@ public static partial class MainScene
         scene.Add(new PetUpgradeControl());
         scene.Add(new PetExtractControl());
         scene.Add(new PetGachaControl());
+        scene.Add(new PetSkinRandOptionUIControl());
     }
 
     private static void HookCompanions()

@@ -44,6 +44,28 @@ public static partial class MainScene
         server.WaitEnded = Loading.loadingStop;
         server.DialogsRequested = static () => PopUp.current.Requested;
         TutorialData.Hooks.CanGuide = static () => TutorialControl.CanGuide;
+        var frame = FrameNeighbours.Hooks;
+        frame.Offered = TutorialControl.Offer;
+        frame.FirstFight = static () => TutorialControl.current.GameStart();
+        frame.FirstPickup = static () => TutorialControl.current.ItemGetStart();
+        frame.EpicItemSeen = static () => TutorialControl.current.AskReviewWithEpicItem();
+        frame.PartnerGiftClaimed = static word =>
+        {
+            var tutorial = TutorialControl.current;
+            switch (word)
+            {
+                case "tarsel":
+                    tutorial.TarselRewardSend();
+                    break;
+                case "brevo":
+                    tutorial.BrevoRewardSend();
+                    break;
+                case "ondrel":
+                    tutorial.OndrelRewardSend();
+                    break;
+            }
+        };
+        frame.GameDataReady = static () => MainController.current.GameDataReady();
         MissionNeighbours.Hooks.TutorialDone = static () => TutorialData.Complete;
         MainScreenNeighbours.Hooks.Find = static () => Scene.Active.Find<MainScreenControl>();
         SideMenuNeighbours.Hooks.Find = static () => Scene.Active.Find<MenuControl>();

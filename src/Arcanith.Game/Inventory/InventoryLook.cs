@@ -22,7 +22,7 @@ public static class InventoryLook
     public static readonly TextStyle GemInfoText = new(Face.Heavy, 22, Palette.Text)
     {
         Align = TextAlign.Center,
-        LineHeight = 0.95f,
+        LineHeight = 0.85f,
     };
 
     /// <summary>The fairystone as the currency bar shows it, for every price and balance on these screens.</summary>

@@ -4,13 +4,20 @@ public sealed partial class MissionTotalControl
 {
     private const float IconSize = 76;
     private const float RewardSize = 48;
+    private const float TabHeight = 84;
 
     private Card window = null!;
     private Column rows = null!;
     private readonly ToggleGroup tabs = new();
     private readonly Badge[] tabBadges = [.. Enum.GetValues<Tab>().Select(static _ => new Badge().Hidden())];
 
-    private static readonly TextStyle TabStyle = TextStyles.Button with { Size = 24 };
+    // The tabs' names are set in the text face, which draws the long names of some languages whole in two lines.
+    private static readonly TextStyle TabStyle = TextStyles.Body with
+    {
+        Size = TextStyle.SmallestSize,
+        Align = TextAlign.Center,
+        Shadow = 2,
+    };
     private static readonly TextStyle CountStyle = TextStyles.Gauge with { Align = TextAlign.Center };
 
     private static TextUnit TabName(Tab tab) =>
@@ -28,15 +35,21 @@ public sealed partial class MissionTotalControl
 
     private Widget Layout()
     {
-        var tabRow = new Row(gap: Space.XS).High(76);
+        // Two rows of tabs, so that each name has room to be read whole in every language.
+        var tabRows = new Column(gap: Space.XS)
+        {
+            new Row(gap: Space.XS).High(TabHeight),
+            new Row(gap: Space.XS).High(TabHeight),
+        };
         foreach (var tab in Enum.GetValues<Tab>())
         {
+            var tabRow = (Row)tabRows.Children[(int)tab < 3 ? 0 : 1];
             var label = new QVLabel(TabStyle, TabName(tab)).With(static l => l.Wrap = true);
             tabRow.Add(
                 tabs.Add(
                     new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Toggled(tab, on))
                     {
-                        label.Padded(Space.XS),
+                        label.Padded(new Spacing(2, Space.XS)),
                         tabBadges[(int)tab].With(static dot => dot.Position = new Vector2(-Space.XS, Space.XS)),
                     }
                         .Named("missions " + tab)
@@ -49,8 +62,8 @@ public sealed partial class MissionTotalControl
             TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.mission),
             new Column(gap: Space.M)
             {
-                tabRow,
-                new ScrollView(new Column(gap: Space.S).Into(out rows)).High(1000).Named("missions list"),
+                tabRows,
+                new ScrollView(new Column(gap: Space.S).Into(out rows)).High(1000 - TabHeight).Named("missions list"),
             },
             HideUI,
             out window,
@@ -309,7 +322,7 @@ public sealed partial class MissionTotalControl
         if (done)
             gauge.Text = "";
         text.Add(gauge);
-        var side = new Column(gap: Space.XS).Wide(150);
+        var side = new Column(gap: Space.XS).Wide(184);
         if (reward is { } kind)
             side.Add(
                 new Row(gap: Space.XS)

@@ -30,5 +30,9 @@ public static partial class MainScene
         hooks.TrainingResults = static reward => DungeonResults.current.Show(reward);
         hooks.BossRefused = static () => DungeonMenuControl.current.ShakeBossButton();
         hooks.FirstRound = static () => HeroControl.current.smallStage = 1;
+        var below = DungeonNeighbours.Hooks;
+        below.SummonerDungeonOn = static () => DungeonControl.current.currentDungeon == DungeonControl.Dungeon.summoner;
+        below.BossBattleOn = static () => DungeonControl.current.BossDungeonBattleStart;
+        below.BagFull = static () => DungeonControl.current.AutoBossBattleOff();
     }
 }

@@ -32,5 +32,24 @@ public static partial class MainScene
         store.AskToBuy = (key, answer) => StoreStandInUI.current.Show(key, answer);
         store.Deliver = product => ShopUIControl.current.provideInappItem(product);
         store.Purchased = () => BackupRestoreControl.backupData(null, isManual: false, useFullLoading: false);
+        // The chests hand out the companions: the shop tells them what it sold and asks for their levels.
+        ShopNeighbours.Hooks.PetSkinOptionResetBought = static () =>
+            PetSkinRandOptionUIControl.current.ResetChangeCount();
+        var chests = ChestCompanions.Hooks;
+        chests.PetLevel = static pet => Scene.Active.Find<PetData>()?.getPetData(pet).lv ?? 0;
+        chests.AddPetPiece = static (pet, count) => PetData.current.AddPetPiece(pet, count);
+        CompanionNeighbours.Hooks.StoreOpen = static () => StoreControl.current.IsOpen;
+        var server = ServerNeighbours.Hooks;
+        server.AdBoxesArmed = static () =>
+        {
+            AdBoxControl.current.CheckAdBox();
+            xmasBoxControl.current.CheckAdBox();
+        };
+        server.ChristmasEnds = static dates => XMasPackageEventView.EndDateStrings = dates;
+        server.ProductMailed = static product => ShopUIControl.current.provideInappItem(product);
+        var field = FieldNeighbours.Hooks;
+        field.ShowRewardedAd = static (paid, unpaid) => ADControl.current.ShowRewardedAd(paid, unpaid);
+        field.BossCleared = PromotionPackageData.BossClear;
+        field.ChristmasStart = static () => XMasPackageEventView.current?.Show();
     }
 }

@@ -27,6 +27,8 @@ public sealed class ShopUIControl : Component
             speedUp.TempDoubleSpeed = true;
         else if (inAppKey == StoreStaticData.ProductId("optionchagereset") && itemResetCount)
             ShopNeighbours.Hooks.ItemOptionResetBought();
+        else if (inAppKey == StoreStaticData.ProductId("optionchagereset"))
+            ShopNeighbours.Hooks.PetSkinOptionResetBought();
         else if (MainScene.DeliverMissionProduct(inAppKey)) { }
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);

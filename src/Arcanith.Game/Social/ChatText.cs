@@ -31,6 +31,22 @@ public static class ChatText
 
     public static Message Read(string message)
     {
+        // A "<" the sender typed went out escaped: it is a letter, and the text on either side is read apart.
+        if (message.Contains(InputManager.LessThan, StringComparison.Ordinal))
+        {
+            var parts = new List<Message>();
+            foreach (var piece in message.Split(InputManager.LessThan))
+                parts.Add(ReadPart(piece, parts.Sum(part => part.Items.Count)));
+            return new Message(
+                string.Join(Escape("<"), parts.Select(part => part.Drawable)),
+                [.. parts.SelectMany(part => part.Items)]
+            );
+        }
+        return ReadPart(message, 0);
+    }
+
+    private static Message ReadPart(string message, int firstLink)
+    {
         var drawable = new StringBuilder(message.Length + 16);
         var items = new List<JsonObject>();
         var plainFrom = 0;
@@ -42,7 +58,12 @@ public static class ChatText
                 continue;
             }
             drawable.Append(Escape(message[plainFrom..at]));
-            drawable.Append("<color=").Append(item.Color).Append("><link=").Append(ItemLink).Append(items.Count);
+            drawable
+                .Append("<color=")
+                .Append(item.Color)
+                .Append("><link=")
+                .Append(ItemLink)
+                .Append(firstLink + items.Count);
             drawable.Append(">[").Append(Escape(item.Name)).Append("]</link></color>");
             items.Add(item.Record);
             plainFrom = item.End;

@@ -20,6 +20,14 @@ public sealed class ChattingUIControl : Component
     /// <summary>Applies the chat switch: hides the small chat when off, shows it when on.</summary>
     public void ChatOff(bool off)
     {
+        var chat = ChattingManager.current;
+        if (chat.yetConnected)
+        {
+            SocketController.current.Connect();
+            chat.StartRoutine(chat.ConnectChattingServer());
+        }
+        else
+            chat.ChatConnect();
         if (off)
             HideSmallChat();
         else
@@ -68,16 +76,80 @@ public sealed class ChattingUIControl : Component
     /// A player's message as the last line, "name: message". What they typed shows as typed; the game's own item link
     /// in it stays a link.
     /// </summary>
-    public void ShowReceived(string displayName, string message) =>
-        SetLastLine(ChatText.Escape(displayName) + ": " + ChatText.Read(message).Drawable);
+    public void ShowReceived(string displayName, string message)
+    {
+        // A player who has not taken a name yet speaks as a guest.
+        var name = displayName.Length > 0 ? displayName : TextUnit.GetText(StringFileName.defaults, GuestName);
+        SetLastLine(ChatText.Escape(name) + ": " + ChatText.Read(message).Drawable);
+    }
+
+    private const string GuestName = "chatGuest";
+
+    /// <summary>The chat's own line in the strip: Enter sends what it holds.</summary>
+    public TextInput? ChatInput { get; private set; }
+
+    /// <summary>A message that came in: the game's own line as it is, another player's as "name: message".</summary>
+    private void Arrived(MessageData message)
+    {
+        if (message.IsSystem)
+            SetLastLine(ChatText.Escape(message.message));
+        else
+            ShowReceived(message.name, message.message);
+    }
+
+    private void Send(string typed)
+    {
+        if (InputManager.current.Done(typed) && ChatInput is not null)
+            ChatInput.Text = "";
+    }
+
+    private void SessionEnded()
+    {
+        PopUp.Show(
+            "",
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.sessionDisconnect),
+            TextUnit.OK,
+            () => UIPanelControl.current.ApplicationQuit()
+        );
+    }
 
     // Hidden until the start button applies the player's switch.
     protected override void Start()
     {
+        var hooks = ChatHooks.Hooks;
+        hooks.MessageArrived = Arrived;
+        hooks.Toast = UIToastMessage.ShowMessage;
+        hooks.SessionEnded = SessionEnded;
         if (MainScreenNeighbours.Hooks.Find() is not { } main)
             return;
         screen = main;
         smallChat = main.ChatLine;
+        ChatInput = new TextInput(
+            new BoxStyle(Palette.Well) { Radius = Space.Corner },
+            TextStyles.Body,
+            TextStyles.Quiet
+        )
+        {
+            MaxLength = MaxTyped,
+            Submitted = Send,
+        }
+            .Wide(main.ChatInputRoom - Space.L)
+            .High(Space.Control)
+            .Anchored(1, 0.5f)
+            .Named("chatInput");
+        main.ChatStrip.Add(ChatInput);
         main.ShowChatLine(false);
     }
+
+    // The hint follows the language.
+    protected override void LateUpdate()
+    {
+        if (ChatInput is { ActiveInScene: true } input)
+            input.Placeholder = TextUnit.GetText(StringFileName.defaults, ChatHint);
+    }
+
+    private const string ChatHint = "chatting";
+
+    /// <summary>The longest line a player may type.</summary>
+    public const int MaxTyped = 200;
 }

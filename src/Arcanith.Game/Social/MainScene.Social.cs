@@ -7,7 +7,17 @@ public static partial class MainScene
         scene.Add(new GuildBuffData());
         scene.Add(new SocketController());
         scene.Add(new InputManager());
+        scene.Add(new ChatPrevent());
+        scene.Add(new ChattingManager());
         scene.Add(new Guild());
         scene.Add(new ChattingUIControl());
+    }
+
+    private static void HookSocial()
+    {
+        var server = ServerNeighbours.Hooks;
+        server.GuildAsked = static next => Guild.current.GetMyGuildData(next);
+        server.ChatSwitched = static off => ChattingUIControl.current.ChatOff(off);
+        server.NameChanged = static name => SocketController.current.TellNameChange(name);
     }
 }

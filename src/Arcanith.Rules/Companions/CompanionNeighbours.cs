@@ -18,5 +18,8 @@ public sealed class CompanionNeighbours
     /// <summary>The pet badge is now lit or not.</summary>
     public Action<bool> PetBadge { get; set; } = static _ => { };
 
+    /// <summary>The store sells, so a reset may be bought (registered by the shop).</summary>
+    public Func<bool> StoreOpen { get; set; } = static () => false;
+
     public static CompanionNeighbours Hooks => Application.Current.State<CompanionNeighbours>();
 }

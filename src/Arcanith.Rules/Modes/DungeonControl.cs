@@ -62,8 +62,11 @@ public sealed class DungeonControl : Component
 
     public bool BossDungeonBattleStart { get; set; }
 
-    /// <summary>The chance line of the boss-dungeon panel, which the double-essence event switches.</summary>
-    public TextUnit.defaults BossDungeonChanceText = TextUnit.defaults.epicChanceDouble;
+    /// <summary>The chance line of the boss-dungeon panel, which the double essence's burning switches.</summary>
+    public TextUnit.defaults BossDungeonChanceText =>
+        DoubleEssenceControl.current.Burning
+            ? TextUnit.defaults.epicChanceDoubleBurning
+            : TextUnit.defaults.epicChanceDouble;
     public bool RankingBattleStart { get; set; }
     public bool SummonerBattleStart { get; set; }
 

@@ -1,14 +1,5 @@
 namespace Arcanith.Game;
 
-/// <summary>Today's ranking boss.</summary>
-public enum RankingBoss
-{
-    mage,
-    smash,
-    accuracy,
-    weakPoint,
-}
-
 /// <summary>Today's ranking boss and the score of the running battle.</summary>
 public sealed class RankingData : Component
 {

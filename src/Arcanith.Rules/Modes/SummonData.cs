@@ -23,8 +23,6 @@ public sealed class SummonDataTest : Component
 {
     public static SummonDataTest current => Scene.Active.Get<SummonDataTest>();
 
-    public double HeroReduceElement { get; } = 0.15;
-    public float enemyRegiReduce { get; } = 0.5f;
     public double enemyElementHigh { get; } = 90;
     public double enemyElementMiddle { get; } = 55;
     public double enemyElementLow { get; } = 30;

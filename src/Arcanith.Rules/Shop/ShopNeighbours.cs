@@ -16,6 +16,10 @@ public sealed class ShopNeighbours
     /// <summary>An option-change reset for a myth item was bought: the option-change panel resets its count.</summary>
     public Action ItemOptionResetBought { get; set; } = static () => { };
 
+    /// <summary>An option-change reset for a pet or a skin was bought: their option-change screen resets its count.</summary>
+    public Action PetSkinOptionResetBought { get; set; } =
+        static () => Log.Warning("no screen takes the pet option reset");
+
     public static ShopNeighbours Hooks => Application.Current.State<ShopNeighbours>();
 
     public static void checkBadge() => Hooks.BadgeChanged();

@@ -116,7 +116,9 @@ public class PetTests
         // Level 30 opens three slots: the third was drawn at load.
         Assert.Equal(3, ufo.AddedOptions.Count);
         Assert.Equal("bogus", ufo.AddedOptions[1].storedName);
-        var atp = ufo.AddedOptions.Where(o => o.Kind == PetSkinRandOption.increaseATP).Sum(o => o.value);
+        var atp = ufo
+            .AddedOptions.Where(o => PetSkinRandStaticData.KindOf(o) == PetSkinRandOption.increaseATP)
+            .Sum(o => o.value);
         Assert.Equal(atp, PetSkinRandStaticData.current.GetPetSkinRandOption(PetSkinRandOption.increaseATP));
         Assert.Contains("bogus", SaveData.getArray(PetData.category, "UFOaddedOption").ToString());
 
@@ -167,6 +169,33 @@ public class PetTests
         Assert.Equal(
             CompanionTexts.Level(2),
             panel.Node.Descendants().OfType<Label>().First(l => l.Text.StartsWith("Lv.", StringComparison.Ordinal)).Text
+        );
+    }
+
+    [Fact]
+    public void A_pet_box_keeps_its_cards_as_pieces_and_cards_of_a_top_level_pet_become_stones()
+    {
+        using var game = TestGame.Launch();
+        Pets.AddPetPiece(Pet.panda, 3);
+        CurrencyData.current.AddFairystone(100, FairystoneReason.devTest);
+        Assert.Equal(BoxPayment.fairystones, BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.normal));
+        var cards = ChestStaticData.current.chestRewardObjects.Where(e => e.rewardType == ChestRewardType.pet).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var group in cards.GroupBy(e => Enum.Parse<Pet>(e.rewardKey)))
+        {
+            var record = Pets.getPetData(group.Key);
+            var before = group.Key == Pet.panda ? 3 : 0;
+            Assert.Equal((1, before + group.Sum(e => e.rewardCount)), (record.lv, record.pieceCount));
+            Assert.Equal(1, ChestCompanions.Hooks.PetLevel(group.Key));
+        }
+
+        Pets.Live(Pet.UFO).lv = FormulaData.PetMaxLv;
+        Assert.True(ChestCompanions.PetAtMax(Pet.UFO));
+        var stones = CurrencyData.current.petStone;
+        ChestCompanions.Hooks.AddPetPiece(Pet.UFO, 4);
+        Assert.Equal(
+            (0, stones + 4 * FormulaData.cardToStoneVal),
+            (Pets.getPetData(Pet.UFO).pieceCount, CurrencyData.current.petStone)
         );
     }
 }

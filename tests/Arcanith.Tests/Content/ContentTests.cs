@@ -105,7 +105,9 @@ public sealed partial class ContentTests : IDisposable
     private static HashSet<string> CodeWords() =>
         Directory
             .EnumerateFiles(Path.Combine(RepositoryRoot(), "src"), "*.cs", SearchOption.AllDirectories)
-            .Where(path => Path.GetFileName(path) is not ("TextUnit.Defaults.cs" or "ChatEndpoints.cs"))
+            .Where(path =>
+                Path.GetFileName(path) is not ("TextUnit.Defaults.cs" or "ChatEndpoints.cs" or "SocketCommand.cs")
+            )
             .SelectMany(path => File.ReadLines(path).Select(line => CommentPattern().Replace(line, "")))
             .SelectMany(line => WordPattern().Matches(line).Select(m => m.Value))
             .ToHashSet();

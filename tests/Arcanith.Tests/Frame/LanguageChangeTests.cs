@@ -24,7 +24,7 @@ public class LanguageChangeTests
             from = to;
         }
 
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
         Change(Local.Korean, "status panel");
         Change(Local.Thai, "status panel");
@@ -38,7 +38,7 @@ public class LanguageChangeTests
         Change(Local.Korean, "item screen");
         game.Press(Key.Escape);
         game.Play(0.5);
-        game.Tap(TutorialControl.Targets.levelTab);
+        game.Tap(TutorialTargets.levelTab);
         game.Play(0.5);
         Change(Local.Russian, "stat levels");
         Change(Local.English, "stat levels");

@@ -25,10 +25,10 @@ public class LanguageScreenTests
         }
 
         Look("main screen");
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         Look("status");
         game.Tap("Close status");
-        game.Tap(TutorialControl.Targets.levelTab);
+        game.Tap(TutorialTargets.levelTab);
         Look("stat levels");
 
         game.Tap("menu");

@@ -160,7 +160,7 @@ public class PanelTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Hands.Aim(TutorialControl.Targets.statusBtn);
+        game.Hands.Aim(TutorialTargets.statusBtn);
 
         game.Tap("menu");
         game.Play(0.5);
@@ -172,9 +172,7 @@ public class PanelTests
         void AssertCovered() =>
             Assert.Contains(
                 "covered",
-                Assert
-                    .Throws<InvalidOperationException>(() => game.Hands.Aim(TutorialControl.Targets.statusBtn))
-                    .Message
+                Assert.Throws<InvalidOperationException>(() => game.Hands.Aim(TutorialTargets.statusBtn)).Message
             );
     }
 

@@ -105,7 +105,7 @@ public class TutorialTests
         Assert.Contains(stage, new[] { 30, 40, 50 });
         game.Relaunch();
         Assert.Equal(stage, TutorialData.ReviewStage);
-        var drops = TutorialData.MakeTutorialItem();
+        var drops = TutorialItems.MakeTutorialItem();
         Assert.Equal(["bastardSword", "gem_amethyst"], drops.Select(static d => d.itemKey));
         Assert.Equal(FormulaData.defaultItemAtp + 2, drops[0].itemOptions.Single().optionVal);
         Assert.True(drops[1].itemOptions.Single().isAbsolute);

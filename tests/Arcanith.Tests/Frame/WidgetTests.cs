@@ -29,7 +29,7 @@ public class WidgetTests
         Assert.Equal((int)Math.Round(Display.UnitsWide / (cells.Count + 1)), bar.eachSize);
         Assert.Equal(2 * bar.eachSize, cells[0].Size.X, 1f);
 
-        game.Tap(TutorialControl.Targets.levelTab);
+        game.Tap(TutorialTargets.levelTab);
         game.Play(0.1);
         Assert.InRange(cells[1].Size.X, bar.eachSize + 10, 2 * bar.eachSize - 10);
         game.Play(0.2);
@@ -59,7 +59,7 @@ public class WidgetTests
         Assert.Equal(letterboxed ? 0.05f : 0, display.Letterbox);
         Assert.Equal(new Vector2(800, 600), CamScaleController.current.canvasScale);
 
-        game.Tap(TutorialControl.Targets.levelTab);
+        game.Tap(TutorialTargets.levelTab);
         game.Play(0.3);
         Assert.Equal(1, TopToggleControl.current.Selected);
 

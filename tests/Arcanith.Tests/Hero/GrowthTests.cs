@@ -93,7 +93,7 @@ public sealed class LevelUpTabTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Tap(TutorialControl.Targets.levelTab);
+        game.Tap(TutorialTargets.levelTab);
         game.Play(0.5);
         var tab = EssenceLvUpUIControl.current;
         var pulse = tab.essenceAnim;

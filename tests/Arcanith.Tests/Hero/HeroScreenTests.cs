@@ -47,7 +47,7 @@ public sealed class HeroScreenTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
         var panel = StatusEquipUIControl.current;
         Assert.True(panel.NowThisPanelShow);
@@ -66,10 +66,10 @@ public sealed class HeroScreenTests
         using var game = TestGame.Launch();
         game.StartPlaying();
         CurrencyData.current.AddEssenceNoEffect(69);
-        game.Tap(TutorialControl.Targets.levelTab);
+        game.Tap(TutorialTargets.levelTab);
         Assert.True(EssenceLvUpUIControl.current.Shown);
 
-        game.Tap(TutorialControl.Targets.strenthLvUpBtn);
+        game.Tap(TutorialTargets.strenthLvUpBtn);
         Assert.Equal((2, 100), (HeroSaveData.current.StrenthLv, (int)Stats.atp));
         Assert.Contains(TextUnit.GetText(StringFileName.itemOption, EssenceLvUpType.strength) + " Lv.2", Shown());
 
@@ -88,7 +88,7 @@ public sealed class HeroScreenTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         var better = Give(Sword(150));
         HeroStatusCompare.current.StatCompare(better);
         var panel = StatusEquipUIControl.current;
@@ -114,7 +114,7 @@ public sealed class HeroScreenTests
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
         var swap = EquipSwapControl.current;
         Assert.Equal(
@@ -135,10 +135,10 @@ public sealed class HeroScreenTests
         using var game = TestGame.Launch();
         game.StartPlaying();
         Give(Sword(150));
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
 
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.3);
         var panel = StatusEquipUIControl.current;
         Assert.True(panel.ShowingCompared);
@@ -147,7 +147,7 @@ public sealed class HeroScreenTests
         game.Play(1.5);
         Assert.True(panel.ShowingCompared); // still, when the player has read it
 
-        game.Tap(TutorialControl.Targets.EquipBtn);
+        game.Tap(TutorialTargets.EquipBtn);
         Assert.Equal(previewed, Stats.dps);
         Assert.False(HeroStatusCompare.current.isComparing);
 
@@ -169,14 +169,14 @@ public sealed class HeroScreenTests
         game.StartPlaying();
         var armour = InventoryTests.Gain(grade, category: Items.Category.heavyArmor);
         game.Play(1);
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
         ItemSelectToggleControl.current.changeCategory(FormulaData.itemCatToUICat(armour.category));
         game.Play(0.5);
         var panel = StatusEquipUIControl.current;
         var before = panel.StatValues.ToArray();
 
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         Assert.Equal(armour.itemId, ItemInfoControl.current.itemObject.itemId);
         var compare = HeroStatusCompare.current;
         var shown = panel.StatValues.ToArray();
@@ -185,7 +185,7 @@ public sealed class HeroScreenTests
         Assert.Equal(shown, panel.StatValues);
         var (defence, hp) = (compare.defence, compare.hp);
 
-        game.Tap(TutorialControl.Targets.EquipBtn);
+        game.Tap(TutorialTargets.EquipBtn);
         Assert.Equal((defence, hp), (Stats.defence, Stats.hp));
     }
 }

@@ -24,7 +24,7 @@ public sealed class ItemScreenTests
             foreach (var docked in new[] { true, false })
             {
                 if (docked)
-                    game.Tap(TutorialControl.Targets.statusBtn);
+                    game.Tap(TutorialTargets.statusBtn);
                 game.Play(0.5);
                 ItemInfoControl.current.Show(ItemSavedData.current.getItem(item.itemId));
                 game.Play(1);

@@ -117,6 +117,35 @@ public sealed class MythItemTests
         Assert.Throws<InvalidOperationException>(() => game.Tap("reroll reset"));
     }
 
+    [Fact]
+    public void A_reset_bought_with_no_item_on_the_screen_waits_in_the_save_for_the_next_item_with_changes()
+    {
+        using var game = TestGame.Launch();
+        var fresh = Myth(Items.Epic.abyss, 175);
+        var changed = Myth(Items.Epic.abyss, 175);
+        changed.mythItemChangeCount.val = 4;
+        ItemSavedData.current.ItemDataChange(changed);
+
+        // Delivered before the screen was ever opened in this run.
+        ShopUIControl.current.itemResetCount = true;
+        ShopUIControl.current.provideInappItem(MythItemOptionChangeControl.resetInAppKey);
+        Assert.Equal(1, MythItemOptionChangeControl.PendingResets);
+        game.Relaunch();
+        Assert.Equal(1, MythItemOptionChangeControl.PendingResets);
+
+        var panel = MythItemOptionChangeControl.current;
+        panel.Show(ItemSavedData.current.getItem(fresh.itemId), "", Art.Icon("gem"));
+        game.Play(0.5);
+        Assert.Equal(1, MythItemOptionChangeControl.PendingResets);
+        panel.HideUI();
+        game.Play(0.5);
+        panel.Show(ItemSavedData.current.getItem(changed.itemId), "", Art.Icon("gem"));
+        game.Play(0.5);
+        Assert.Equal(0, MythItemOptionChangeControl.PendingResets);
+        Assert.Equal(0, ItemSavedData.current.getItem(changed.itemId).mythItemChangeCount.val);
+        Assert.Equal(0, panel.itemObject.mythItemChangeCount.val);
+    }
+
     /// <summary>A myth item as an evolution leaves it, held in the store.</summary>
     internal static SavedItemObject Myth(Items.Epic epic, int level)
     {

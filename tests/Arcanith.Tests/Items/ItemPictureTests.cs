@@ -38,14 +38,14 @@ public sealed class ItemPictureTests
     public void A_forged_chat_link_shows_no_picture_and_throws_nothing(Items.Grade grade, string key)
     {
         using var game = TestGame.Launch();
-        var forged = new ChatItemInfoControl.ItemInfo
+        var forged = new LinkedItem
         {
             grade = grade,
             category = Items.Category.sword,
             itemKey = key,
         };
         Assert.Null(ItemImageContainer.current.getItemImageChat(forged));
-        var ring = new ChatItemInfoControl.ItemInfo
+        var ring = new LinkedItem
         {
             grade = Items.Grade.rare,
             category = Items.Category.ring,

@@ -28,7 +28,7 @@ public sealed class BagFullJourneys
         game.Tap(Caption.close.ToString());
         game.PlayUntil(() => (hero.smallStage, BasicData.currentStage) != round, withinSeconds: 30);
 
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
         var kept = ItemInfoControl.current.itemObject;
         game.Tap("lock");
@@ -96,9 +96,9 @@ public sealed class BagFullJourneys
             item.equiped != 0 && item.category == Items.Category.sword
         );
         SaveData.setInt(1, sword.itemId, "enhance2");
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
-        game.Tap(TutorialControl.Targets.swordCell);
+        game.Tap(TutorialTargets.swordCell);
         game.Play(0.5);
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
 

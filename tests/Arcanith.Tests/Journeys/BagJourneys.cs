@@ -1,3 +1,5 @@
+using Arcanith.Tests.Frame;
+
 namespace Arcanith.Tests.Journeys;
 
 public class BagJourneys
@@ -15,7 +17,7 @@ public class BagJourneys
         game.Play(0.5);
 
         // A drag that starts on an item takes the press from it: no item screen opens.
-        game.Drag(TutorialControl.Targets.inventoryCell, new Vector2(-200, 20));
+        game.Drag(TutorialTargets.inventoryCell, new Vector2(-200, 20));
         Assert.Equal(Items.UICategory.dagger, toggles.currentCategory);
         Assert.False(ItemInfoControl.current.NowThisPanelShow);
         game.Drag("bag grid", new Vector2(200, -10));
@@ -35,10 +37,10 @@ public class BagJourneys
         var sword = InventoryTests.Gain(Items.Grade.rare);
         game.Play(1);
 
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
-        game.Tap(TutorialControl.Targets.EquipBtn);
+        game.Tap(TutorialTargets.EquipBtn);
         game.Play(0.5);
         Assert.False(ItemInfoControl.current.NowThisPanelShow);
         Assert.Equal(HeroEquipData.current.currentEquipNum, ItemSavedData.current.getItem(sword.itemId).equiped);
@@ -64,7 +66,7 @@ public class BagJourneys
         game.Play(0.5);
         foreach (var (socket, price) in new[] { (1, 90), (2, 300) })
         {
-            game.Tap(socket == 1 ? TutorialControl.Targets.socketBtn : "buy socket 2");
+            game.Tap(socket == 1 ? TutorialTargets.socketBtn : "buy socket 2");
             game.Play(0.5);
             // The spending confirmation names the price and the fairystones held.
             var ask = UseCurrencyPopUp.current;
@@ -77,13 +79,13 @@ public class BagJourneys
         Assert.Equal(2, ItemSavedData.current.getItem(helm.itemId).sockets.Count);
 
         // Each socket is chosen on the item screen and its gem tapped in the bag, which turns to its gems.
-        foreach (var (socket, gem) in new[] { (TutorialControl.Targets.socketBtn, gemA), ("socket 2", gemB) })
+        foreach (var (socket, gem) in new[] { (TutorialTargets.socketBtn, gemA), ("socket 2", gemB) })
         {
             game.Tap(socket);
             game.Play(1);
             TapInBag(game, gem);
             game.Play(0.5);
-            game.Tap(TutorialControl.Targets.SocketSetBtn);
+            game.Tap(TutorialTargets.SocketSetBtn);
             game.Play(0.5);
             game.Tap(TextUnit.Yes);
             game.Play(0.5);
@@ -103,7 +105,7 @@ public class BagJourneys
         // Then the third equipment set, from the status panel.
         ItemInfoControl.current.HideUI();
         game.Play(0.5);
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         game.Play(0.5);
         game.Tap("set 3");
         game.Tap("Buy set");
@@ -120,10 +122,10 @@ public class BagJourneys
         var sword = Unsocketed(Items.Grade.rare, Items.Category.sword);
         game.Play(1);
 
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
-        game.Tap(TutorialControl.Targets.socketBtn);
+        game.Tap(TutorialTargets.socketBtn);
         game.Play(0.5);
         game.Tap(TextUnit.OK);
         game.Play(1);
@@ -132,13 +134,13 @@ public class BagJourneys
         // The bought socket takes a gem at once: its button stands where the bore button was, and the bag turns to
         // its gems.
         var gem = GainGem(Items.Gem.gem_topaz);
-        game.Tap(TutorialControl.Targets.socketBtn);
+        game.Tap(TutorialTargets.socketBtn);
         game.Play(1);
         Assert.Equal(1, ItemInfoControl.current.nowSelectSocketNum);
         Assert.Equal(Items.UICategory.gem, InventoryControl.current.currentCategory);
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
-        game.Tap(TutorialControl.Targets.SocketSetBtn);
+        game.Tap(TutorialTargets.SocketSetBtn);
         game.Play(0.5);
         game.Tap(TextUnit.Yes);
         game.Play(1);
@@ -150,7 +152,7 @@ public class BagJourneys
 
         ItemSelectToggleControl.current.changeCategory(Items.UICategory.sword);
         game.Play(1);
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
         Assert.Single(ItemInfoControl.current.itemObject.sockets);
@@ -186,6 +188,46 @@ public class BagJourneys
             item = InventoryTests.Gain(grade, category: category);
         }
         return item;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguageScreenTests.Languages), MemberType = typeof(LanguageScreenTests))]
+    public void The_gem_page_reads_whole_in_each_language_with_its_exchange_open_and_every_gem_option_shown(
+        Local language
+    )
+    {
+        using var game = TestGame.Launch();
+        Localize.LocalChange(language);
+        game.Relaunch();
+        game.StartPlaying();
+        var wallet = CurrencyData.current;
+        (wallet.enhance_gem_weapon, wallet.enhance_gem_armor, wallet.enhance_gem_acc) = (40, 7, 2);
+        var gem = GainGem(Items.Gem.gem_topaz);
+        game.Play(1);
+        game.Tap("jewel");
+        game.Tap("gem exchange");
+        game.Play(0.5);
+        var problems = ScreenText.Problems(game).Select(problem => $"exchange: {problem}").ToList();
+        game.Tap("gem exchange");
+        InventoryControl.current.GemInfoBtnClicked();
+        game.Play(0.5);
+
+        // Each option a gem or a set gem can roll, at the most it reaches, over the gem's cell.
+        var options = ItemOptionData.current.gemDatas.Concat(ItemOptionData.current.setGemDatas);
+        foreach (var row in options.DistinctBy(row => row.key))
+        {
+            var option = Items.Parse<Items.Option>(row.key);
+            var held = ItemSavedData.current.getItem(gem.itemId);
+            held.itemOptions = [new ItemOptionContainer(option, Items.OptionGrade.row, false, row.max)];
+            ItemSavedData.current.ItemDataChange(held);
+            game.Play(0.2);
+            var shown = InventoryTexts.OptionValue(option, row.max);
+            Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+                label.ActiveInScene && label.Plain == shown
+            );
+            problems.AddRange(ScreenText.Problems(game).Select(problem => $"{option}: {problem}"));
+        }
+        Assert.Empty(problems);
     }
 
     private static SavedItemObject GainGem(Items.Gem kind)

@@ -30,14 +30,14 @@ public sealed class FirstHourJourneys
         AnswerTheFullBag(game, sweep);
 
         sweep.At("main screen", () => MainScreen(game));
-        sweep.At("status", () => Open(game, TutorialControl.Targets.statusBtn));
+        sweep.At("status", () => Open(game, TutorialTargets.statusBtn));
         sweep.At("the worn sword", () =>
         {
-            Open(game, TutorialControl.Targets.statusBtn);
-            game.Tap(TutorialControl.Targets.swordCell);
+            Open(game, TutorialTargets.statusBtn);
+            game.Tap(TutorialTargets.swordCell);
             game.Play(0.5);
         });
-        sweep.At("stat levels", () => Open(game, TutorialControl.Targets.levelTab));
+        sweep.At("stat levels", () => Open(game, TutorialTargets.levelTab));
         sweep.At("menu", () => Open(game, "menu"));
         sweep.At("settings", () =>
         {
@@ -72,21 +72,10 @@ public sealed class FirstHourJourneys
                 Regex.Replace(fault[..fault.IndexOf("; ", StringComparison.Ordinal)], "[0-9]+", "#")
             )
             .ToList();
-        var fresh = found.Where(fault => !StillToMend.Contains(fault.Key)).Select(fault => fault.First()).ToList();
-        Assert.True(fresh.Count == 0, string.Join("\n", fresh));
+        var faults = found.Select(fault => fault.First()).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.True(sweep.Tapped > 80, $"only {sweep.Tapped} buttons were tapped");
     }
-
-    /// <summary>
-    /// The faults this journey has found, in either language, that wait to be mended, each by what it is; one not on
-    /// the list fails the journey. They came in sight once the sweep read the current category as a tap came.
-    /// </summary>
-    private static readonly HashSet<string> StillToMend =
-    [
-        "dead: InventoryCell 'inventoryCell'",
-        "dead: ItemFrame ''",
-        "dead: ItemSelectCategoryBtn 'helm'",
-    ];
 
     /// <summary>The full bag's stop, then its named answer: extract everything.</summary>
     private static void AnswerTheFullBag(TestGame game, Sweep sweep)
@@ -368,7 +357,8 @@ public sealed class FirstHourJourneys
                     Label label => $"text {label.Plain}",
                     Image { Sprite: { } sprite } => $"picture {RuntimeHelpers.GetHashCode(sprite)}",
                     Toggle toggle => $"switch {toggle.Name} {toggle.IsOn} {toggle.Enabled}",
-                    Button button => $"button {button.Name} {button.Enabled}",
+                    // A lit button among its row is a change a player sees, as when an empty category follows another.
+                    Button button => $"button {button.Name} {button.Enabled} {RuntimeHelpers.GetHashCode(button.Look)}",
                     _ => null,
                 };
                 if (seen is not null)

@@ -97,4 +97,49 @@ public class PetJourneys
             Assert.Equal(count, PetData.current.getPetData(pet).pieceCount);
         Assert.Equal(0, CurrencyData.current.fairystone);
     }
+
+    [Fact]
+    public void A_pet_option_is_chosen_and_changed_from_the_detail_screen_and_the_change_is_kept()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var pets = PetData.current;
+        pets.AddPetPiece(Pet.panda, 1);
+        pets.Live(Pet.panda).lv = 20;
+        pets.CheckAddedOptions(pets.Live(Pet.panda));
+        var before = pets.getPetData(Pet.panda).AddedOptions.ToList();
+        CurrencyData.current.AddFairystone(100, FairystoneReason.devTest);
+
+        game.Tap("companions");
+        game.Play(1);
+        game.Tap("pet panda");
+        game.Play(0.5);
+        game.Tap("pet option");
+        game.Play(0.5);
+        var panel = PetSkinRandOptionUIControl.current;
+        Assert.True(panel.NowThisPanelShow);
+        game.Tap("pet option row 1");
+        Assert.Equal(1, panel.selectedIndex);
+        game.Tap("pet option change");
+        game.Play(0.3);
+        game.Confirm();
+        game.PlayUntil(() => pets.getPetData(Pet.panda).OptionChangeCount == 1, withinSeconds: 10);
+        game.Play(1);
+        var after = pets.getPetData(Pet.panda).AddedOptions;
+        Assert.Equal(before[0], after[0]);
+        Assert.NotEqual(before[1].option, after[1].option);
+        Assert.Equal(1, panel.selectedIndex);
+
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(panel.NowThisPanelShow);
+        Assert.True(PetExplainControl.current.NowThisPanelShow);
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(PetExplainControl.current.NowThisPanelShow);
+
+        game.Relaunch();
+        Assert.Equal(after[1], PetData.current.getPetData(Pet.panda).AddedOptions[1]);
+        Assert.Equal(1, PetData.current.getPetData(Pet.panda).OptionChangeCount);
+    }
 }

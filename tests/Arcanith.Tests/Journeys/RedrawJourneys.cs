@@ -29,20 +29,20 @@ public sealed class RedrawJourneys
 
         Watch(12);
         var fighting = shares.Average();
-        game.Tap(TutorialControl.Targets.statusBtn);
+        game.Tap(TutorialTargets.statusBtn);
         Watch(1.5);
         game.Tap("Close status");
         Watch(1);
         // A found sword opens over the fight, and wearing it dresses the hero anew.
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         Watch(1.5);
-        game.Tap(TutorialControl.Targets.EquipBtn);
+        game.Tap(TutorialTargets.EquipBtn);
         Watch(1);
         game.Tap("menu");
         Watch(1.5);
         game.Press(Key.Escape);
         Watch(1);
-        game.Wheel(TutorialControl.Targets.inventoryCell, -6);
+        game.Wheel(TutorialTargets.inventoryCell, -6);
         Watch(3);
 
         var (frames, unlike, first) = display.Checked;

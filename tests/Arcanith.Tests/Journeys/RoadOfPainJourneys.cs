@@ -141,7 +141,7 @@ public sealed class RoadOfPainJourneys
             TapCandidate(game, "bag grid", item);
             game.Play(0.5);
             Assert.Equal(item.itemId, ItemInfoControl.current.itemObject.itemId);
-            var height = game.Hands.Aim(TutorialControl.Targets.EquipBtn).Y;
+            var height = game.Hands.Aim(TutorialTargets.EquipBtn).Y;
             game.Press(Key.Escape);
             game.Play(0.5);
             return height;
@@ -247,7 +247,7 @@ public sealed class RoadOfPainJourneys
     {
         game.Tap("armor");
         game.Tap(category.ToString());
-        game.Tap(TutorialControl.Targets.inventoryCell);
+        game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
     }
 

@@ -220,7 +220,7 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(1);
             Shoot(game, $"bag-full-{width}");
         }
-        game.Tap(TutorialControl.Targets.levelTab);
+        game.Tap(TutorialTargets.levelTab);
         game.Play(1);
         Shoot(game, "bag-full-1080-other-tab");
         InventoryControl.current.ShowBagTab();

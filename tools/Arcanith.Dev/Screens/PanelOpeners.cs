@@ -68,6 +68,17 @@ internal static class PanelOpeners
             ItemDicUIControl.current.CellClicked(0);
         },
         [typeof(MenuControl)] = _ => MenuControl.current.Show(),
+        [typeof(MissionTotalControl)] = _ => MissionTotalControl.current.Show(true),
+        // A pass two levels and a half along, its first level claimed on the normal side.
+        [typeof(BattlePassUIControl)] = _ =>
+        {
+            BattlePassData.CurrentStarCount = Math.Max(BattlePassData.CurrentStarCount, 25);
+            BattlePassData.RewardObjects[0].normalRewardReceived = true;
+            BattlePassUIControl.current.Show();
+        },
+        [typeof(BattlePassChanceInfo)] = _ => BattlePassChanceInfo.current.ShowGoldBox(),
+        [typeof(BattlePassPurchaseControl)] = _ => BattlePassPurchaseControl.current.Show(),
+        [typeof(DailyRewardUIControl)] = _ => DailyRewardUIControl.current.Show(),
         [typeof(ShopBoxOpenUI)] = _ => ShopBoxOpenUI.current.Show(BoxSort.pet, SkinPetBoxGrade.rare),
         [typeof(ShopBoxChanceUI)] = _ => ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare),
         [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),
@@ -90,6 +101,27 @@ internal static class PanelOpeners
             game.Play(0.5);
             PetGachaControl.current.GachaPet10();
             game.Play(4);
+        },
+        // An owned pet at level 12, with its first added option.
+        [typeof(PetExplainControl)] = _ =>
+        {
+            var pets = PetData.current;
+            pets.AddPetPiece(Pet.panda, 8);
+            pets.Live(Pet.panda).lv = 12;
+            pets.CheckAddedOptions(pets.Live(Pet.panda));
+            PetExplainControl.current.ShowPet(Pet.panda);
+        },
+        // A pet at level 30 with its three added options, changed twice since its last reset.
+        [typeof(PetSkinRandOptionUIControl)] = game =>
+        {
+            var pets = PetData.current;
+            pets.AddPetPiece(Pet.salamander, 1);
+            pets.Live(Pet.salamander).lv = 30;
+            pets.Live(Pet.salamander).OptionChangeCount = 2;
+            pets.CheckAddedOptions(pets.Live(Pet.salamander));
+            PetExplainControl.current.ShowPet(Pet.salamander);
+            game.Play(0.5);
+            PetExplainControl.current.OptionChangeBtnClicked();
         },
         [typeof(SpeedUpUIControl)] = _ => SpeedUpUIControl.current.Show(),
         [typeof(StatusEquipUIControl)] = _ => StatusEquipUIControl.current.Show(),

@@ -101,7 +101,7 @@ public sealed class BossObjectControl : Component
         AttackStop();
         bossAnim.SetAnim("death");
         EssenceCollectorControl.current.EssenceCollectorChk(BasicData.currentDificulty, BasicData.currentStage);
-        PromotionPackageData.BossClear(BasicData.CurrentStageVal());
+        FieldNeighbours.Hooks.BossCleared(BasicData.CurrentStageVal());
     }
 
     public void FadeOut()

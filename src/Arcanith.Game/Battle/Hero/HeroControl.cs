@@ -176,10 +176,10 @@ public sealed partial class HeroControl : Component
         {
             CharmData.current.SendCharmGift();
             if (GameData.isXmas)
-                XMasPackageEventView.current?.Show();
+                FieldNeighbours.Hooks.ChristmasStart();
         }
         else
-            TutorialControl.current.GameStart();
+            FrameNeighbours.Hooks.FirstFight();
     }
 
     public void PlayItemPickEffect() => ItemPickEffect.Play();
@@ -188,8 +188,14 @@ public sealed partial class HeroControl : Component
 
     private void sandbagItemMove() => ScrollDrops();
 
-    /// <summary>The drops scroll toward the hero with the ground, in screen units a second.</summary>
-    private void ScrollDrops() => ItemDropObjectPool.current.MoveItem(moveSpeed * BattleField.Unit, _transform.X);
+    /// <summary>The drops, and the summoner's gem, scroll toward the hero with the ground, in screen units a second.</summary>
+    private void ScrollDrops()
+    {
+        var speed = moveSpeed * BattleField.Unit;
+        ItemDropObjectPool.current.MoveItem(speed, _transform.X);
+        if (SummonerUIControl.current.DropObject is { Node.Active: true } gem)
+            gem.ItemMove(speed, _transform.X);
+    }
 
     public void StateBtnClicked()
     {

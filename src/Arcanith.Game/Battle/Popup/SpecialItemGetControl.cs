@@ -69,7 +69,7 @@ public sealed partial class SpecialItemGetControl : UIPanelBack
         if (Shown is not { paid: false } entry || AdRunning || !NowThisPanelShow)
             return;
         AdRunning = true;
-        var started = ADControl.current.ShowRewardedAd(() => AdPaidOut(entry), () => AdEndedUnpaid(entry));
+        var started = FieldNeighbours.Hooks.ShowRewardedAd(() => AdPaidOut(entry), () => AdEndedUnpaid(entry));
         if (entry.paid)
         {
             AdRunning = false;

@@ -235,7 +235,7 @@ public sealed partial class SpeedUpAd : Component
     /// <summary>Asks for a rewarded ad; its payout adds one use.</summary>
     public bool AdShowBtnClicked()
     {
-        var shown = ADControl.current.ShowRewardedAd(
+        var shown = FieldNeighbours.Hooks.ShowRewardedAd(
             () =>
             {
                 AdShowTime = (int)TimeStamp.value;

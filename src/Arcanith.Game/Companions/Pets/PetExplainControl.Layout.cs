@@ -15,6 +15,7 @@ public sealed partial class PetExplainControl
     private TextButton EquipBtn = null!;
     private Widget EquipBtnObejct = null!;
     private Widget ExtractBtnObject = null!;
+    private Widget OptionChangeBtnObject = null!;
     private Widget PetLvUpBtnObject = null!;
     private Button LvUpBtn = null!;
 
@@ -66,9 +67,17 @@ public sealed partial class PetExplainControl
                         .Grow()
                         .Into(out ExtractBtnObject),
                 }.High(84),
-                // The level-up takes a row of its own: its label and price are the longest.
+                // The level-up shares its row only with the option change: its label and price are the longest.
                 new Row(gap: Space.S)
                 {
+                    new TextButton(
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.optionChange),
+                        Tone.Info,
+                        OptionChangeBtnClicked
+                    )
+                        .Named("pet option")
+                        .Grow()
+                        .Into(out OptionChangeBtnObject),
                     new Button(ToneLooks.Of(Tone.Primary))
                     {
                         new Column(gap: 0)
@@ -95,7 +104,7 @@ public sealed partial class PetExplainControl
                         .With(button => button.Clicked = LvUpBtnClicked)
                         .Into(out LvUpBtn)
                         .Into(out PetLvUpBtnObject),
-                }.High(84),
+                }.High(96),
             },
             hide,
             out window,

@@ -60,6 +60,7 @@ public sealed partial class PetExplainControl : UIPanelBack
         LvLabel.Text = owned ? CompanionTexts.Level(record.lv) : "";
         MaxLvObject.Active = owned && record.MaxLevel;
         ExtractBtnObject.Active = owned;
+        OptionChangeBtnObject.Active = owned && record.AddedOptions.Count > 0;
         EquipBtnObejct.Active = owned;
         PetLvUpBtnObject.Active = owned && !record.MaxLevel;
         PetSkills.Text = string.Join(
@@ -147,6 +148,15 @@ public sealed partial class PetExplainControl : UIPanelBack
         if (!TakesInput || PetUpgradeControl.current.NowThisPanelShow || petObject.pieceCount <= 0)
             return;
         PetExtractControl.current.showPet(pet);
+    }
+
+    public void OptionChangeBtnClicked()
+    {
+        if (!TakesInput || PetUpgradeControl.current.NowThisPanelShow || PetExtractControl.current.NowThisPanelShow)
+            return;
+        var record = petObject;
+        if (record.Owned && record.AddedOptions.Count > 0)
+            PetSkinRandOptionUIControl.current.ShowPet(record);
     }
 
     public void LvUpBtnClicked()

@@ -6,9 +6,13 @@ public sealed partial class MainScreenControl
     private const float FieldHeight = 470;
     private const float ChatHeight = 56;
 
+    /// <summary>The width the chat's own line takes at the strip's right end.</summary>
+    public const float ChatInputRoom = 300;
+
     private Layer battlefield = null!;
     private Layer pageArea = null!;
     private QVLabel chat = null!;
+    private Layer chatStrip = null!;
     private TabBar tabs = null!;
     private CurrencyPill fairystone = null!;
     private CurrencyPill essence = null!;
@@ -27,11 +31,14 @@ public sealed partial class MainScreenControl
                     .High(FieldHeight)
                     .Named("battlefield")
                     .Into(out battlefield),
-                new QVLabel(TextStyles.Quiet)
-                    .High(ChatHeight)
-                    .Padded(new Spacing(Space.L, 0))
-                    .Named("chat")
-                    .Into(out chat),
+                new Layer
+                {
+                    new QVLabel(TextStyles.Quiet)
+                        .High(ChatHeight)
+                        .Padded(new Spacing(Space.L, 0, ChatInputRoom, 0))
+                        .Named("chat")
+                        .Into(out chat),
+                }.Into(out chatStrip),
                 new Layer().Grow().Named("page").Into(out pageArea),
                 new TabBar().Into(out tabs),
             },

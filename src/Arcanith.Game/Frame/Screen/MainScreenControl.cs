@@ -17,6 +17,11 @@ public sealed partial class MainScreenControl : Component, IMainScreen
     /// <summary>The line of the latest chat message.</summary>
     public QVLabel ChatLine => chat;
 
+    /// <summary>The chat strip, where the chat puts its own line beside the latest message.</summary>
+    public Layer ChatStrip => chatStrip;
+
+    float IMainScreen.ChatInputRoom => ChatInputRoom;
+
     /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
     public Layer PageArea => pageArea;
 
@@ -27,11 +32,11 @@ public sealed partial class MainScreenControl : Component, IMainScreen
     public void MakeRoomInChatStrip(float height)
     {
         chat.Height = Math.Max(ChatHeight, height);
-        chat.Alpha = height > 0 ? 0 : 1;
+        chatStrip.Alpha = height > 0 ? 0 : 1;
     }
 
     /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
-    public void ShowChatLine(bool shown) => chat.Active = shown;
+    public void ShowChatLine(bool shown) => chatStrip.Active = shown;
 
     /// <summary>Adds a tab and its page; the first one added is shown.</summary>
     public Toggle AddTab(TextUnit name, Sprite icon, Widget page)

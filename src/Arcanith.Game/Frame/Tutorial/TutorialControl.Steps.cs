@@ -4,35 +4,6 @@ namespace Arcanith.Game;
 // waits until its control is on screen.
 public sealed partial class TutorialControl
 {
-    /// <summary>The names of the controls the arrow points at, which their screens give them.</summary>
-    public static class Targets
-    {
-        public const string statusBtn = "statusButton";
-        public const string inventoryCell = "inventoryCell";
-        public const string attackStat = "attackStat";
-        public const string EquipBtn = "equipButton";
-        public const string itemExtractBtn = "extractButton";
-        public const string levelTab = "statLevelTab";
-        public const string strenthLvUpBtn = "strengthLevelUp";
-        public const string swordCell = "weaponSlot";
-        public const string socketBtn = "socketButton";
-        public const string SocketSetBtn = "socketSetIn";
-
-        public static readonly string[] All =
-        [
-            statusBtn,
-            inventoryCell,
-            attackStat,
-            EquipBtn,
-            itemExtractBtn,
-            levelTab,
-            strenthLvUpBtn,
-            swordCell,
-            socketBtn,
-            SocketSetBtn,
-        ];
-    }
-
     /// <summary>The statuses Next leads to: each follows a line that asks for nothing but reading it.</summary>
     private void Enter(tutorialStatus status)
     {
@@ -40,11 +11,13 @@ public sealed partial class TutorialControl
         {
             case tutorialStatus.itemSelect:
                 Out();
-                After(0.4f, () => Ask(tutorialStatus.tutorial4, () => Point(Targets.EquipBtn, Equipped)));
+                After(0.4f, () => Ask(tutorialStatus.tutorial4, () => Point(TutorialTargets.EquipBtn, Equipped)));
                 break;
             case tutorialStatus.tutorial6:
                 Out();
-                After(0.4f, () => Ask(tutorialStatus.tutorial6, () => Point(Targets.inventoryCell, ExtractPicked)));
+                After(0.4f, () =>
+                    Ask(tutorialStatus.tutorial6, () => Point(TutorialTargets.inventoryCell, ExtractPicked))
+                );
                 break;
             case tutorialStatus.tutorial8:
                 CurrencyData.current.AddCurrency(EssenceGift, CurrencyType.essence);
@@ -54,7 +27,9 @@ public sealed partial class TutorialControl
             case tutorialStatus.tutorial9:
                 Out();
                 After(0.4f, () =>
-                    Ask(tutorialStatus.tutorial9, () => Point(Targets.levelTab, () => After(0.3f, RaiseStrength)))
+                    Ask(tutorialStatus.tutorial9, () =>
+                        Point(TutorialTargets.levelTab, () => After(0.3f, RaiseStrength))
+                    )
                 );
                 break;
             case tutorialStatus.tutorial12 or tutorialStatus.tutorial13:
@@ -73,7 +48,7 @@ public sealed partial class TutorialControl
     /// <summary>After the first pick-up: the status screen and the new item in it.</summary>
     private void itemGetStart2() =>
         Ask(tutorialStatus.tutorial2, () =>
-            Point(Targets.statusBtn, () => Point(Targets.inventoryCell, () => After(0.4f, stausShow6)))
+            Point(TutorialTargets.statusBtn, () => Point(TutorialTargets.inventoryCell, () => After(0.4f, stausShow6)))
         );
 
     /// <summary>
@@ -87,26 +62,30 @@ public sealed partial class TutorialControl
             {
                 currentStatus = tutorialStatus.tutorial3;
                 ShowLine();
-                arrow.Show(Targets.attackStat, null);
+                arrow.Show(TutorialTargets.attackStat, null);
             }
         );
 
     private void Equipped() => After(1, () => Line(tutorialStatus.tutorial5));
 
     private void ExtractPicked() =>
-        After(0.3f, () => Point(Targets.itemExtractBtn, () => After(0.3f, () => Line(tutorialStatus.tutorial7))));
+        After(0.3f, () =>
+            Point(TutorialTargets.itemExtractBtn, () => After(0.3f, () => Line(tutorialStatus.tutorial7)))
+        );
 
     /// <summary>The line that asks for the strength level, with the arrow on its button at once.</summary>
     private void RaiseStrength() =>
         Ask(tutorialStatus.tutorial10, () =>
-            Point(Targets.strenthLvUpBtn, () => After(0.3f, () => Line(tutorialStatus.tutorial11)))
+            Point(TutorialTargets.strenthLvUpBtn, () => After(0.3f, () => Line(tutorialStatus.tutorial11)))
         );
 
     private void SocketLine() =>
         Ask(tutorialStatus.tutorial13, () =>
-            Point(Targets.swordCell, () =>
+            Point(TutorialTargets.swordCell, () =>
                 After(0.4f, () =>
-                    Point(Targets.socketBtn, () => After(0.4f, () => Point(Targets.inventoryCell, GemPicked)))
+                    Point(TutorialTargets.socketBtn, () =>
+                        After(0.4f, () => Point(TutorialTargets.inventoryCell, GemPicked))
+                    )
                 )
             )
         );
@@ -115,7 +94,7 @@ public sealed partial class TutorialControl
     /// The set-in button asks first: the line that says the gem is set waits for the answer, and a No points at
     /// the button again.
     /// </summary>
-    private void GemPicked() => After(0.4f, () => Point(Targets.SocketSetBtn, () => WaitUntil(
+    private void GemPicked() => After(0.4f, () => Point(TutorialTargets.SocketSetBtn, () => WaitUntil(
                     static () => !PopUp.current.NowThisPanelShow,
                     () =>
                     {

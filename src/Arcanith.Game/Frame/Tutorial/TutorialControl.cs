@@ -68,10 +68,10 @@ public sealed partial class TutorialControl : Component
         && (
             tutorial.canGuide ??=
                 GuidedScreens.All(name => Scene.Active.All<Component>().Any(c => c.GetType().Name == name))
-                && Targets.All.All(tutorial.offeredTargets.Contains)
+                && TutorialTargets.All.All(tutorial.offeredTargets.Contains)
         );
 
-    /// <summary>A screen shows controls under these names of <see cref="Targets"/>, for the arrow to point at.</summary>
+    /// <summary>A screen shows controls under these names of <see cref="TutorialTargets"/>, for the arrow to point at.</summary>
     public static void Offer(params string[] targets)
     {
         if (Scene.Active.Find<TutorialControl>() is not { } tutorial)

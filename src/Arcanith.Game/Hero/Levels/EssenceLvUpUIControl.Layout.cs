@@ -50,7 +50,7 @@ public sealed partial class EssenceLvUpUIControl
     {
         Layout();
         essenceAnim = essenceImage.Attach(EssencePulse());
-        TutorialControl.Offer(TutorialControl.Targets.levelTab, TutorialControl.Targets.strenthLvUpBtn);
+        FrameNeighbours.Offer(TutorialTargets.levelTab, TutorialTargets.strenthLvUpBtn);
         Changed += Render;
         CountUp += StartCounting;
     }
@@ -70,7 +70,7 @@ public sealed partial class EssenceLvUpUIControl
             Art.Icon("levels"),
             page
         );
-        tab.Name = TutorialControl.Targets.levelTab;
+        tab.Name = TutorialTargets.levelTab;
         tab.Add(tabBadge = new Badge().With(badge => badge.Position = new Vector2(-24, 18)));
         Render();
     }
@@ -192,7 +192,7 @@ internal sealed class EssenceLvUpRow : Box
                     .Wide(150)
                     .Named(
                         cell._essenceType == EssenceLvUpType.strength
-                            ? TutorialControl.Targets.strenthLvUpBtn
+                            ? TutorialTargets.strenthLvUpBtn
                             : "level up " + cell._essenceType
                     )
                     .Into(out lvUp),

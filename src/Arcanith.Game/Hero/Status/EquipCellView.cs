@@ -12,7 +12,7 @@ internal sealed class EquipCellView : ItemFrame
     public EquipCellView(EquipCell cell)
     {
         this.cell = cell;
-        Name = cell.slot == Items.Equip.weapon ? TutorialControl.Targets.swordCell : "slot " + cell.slot;
+        Name = cell.slot == Items.Equip.weapon ? TutorialTargets.swordCell : "slot " + cell.slot;
         Clicked = cell.CellClicked;
         var socketRow = new Row(Space.XS).Anchored(0, 1).With(row => row.Position = new Vector2(8, -8));
         for (var i = 0; i < sockets.Length; i++)

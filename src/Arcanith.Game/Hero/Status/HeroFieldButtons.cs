@@ -20,7 +20,7 @@ public sealed class HeroFieldButtons : Component
 
     protected override void Awake()
     {
-        TutorialControl.Offer(TutorialControl.Targets.statusBtn);
+        FrameNeighbours.Offer(TutorialTargets.statusBtn);
         // Until the field takes them, where the field is.
         Node.Position = new Vector2(0, HeroLook.FieldTop);
         Node.Add(
@@ -31,7 +31,7 @@ public sealed class HeroFieldButtons : Component
                 .Sized(Space.Control + 12, Space.Control + 12)
                 .Anchored(0, 0)
                 .At(Space.M, Space.M)
-                .Named(TutorialControl.Targets.statusBtn)
+                .Named(TutorialTargets.statusBtn)
         );
         Node.Add(
             new Button(ToneLooks.Of(Tone.Plain), () => EssenceCollectorControl.current.EssenceCollectorBtnClicked())

@@ -3,10 +3,9 @@ namespace Arcanith.Game;
 /// <summary>The few styles of the hero's screens that the theme has no name for, built from the theme's own.</summary>
 internal static class HeroLook
 {
-    /// <summary>Where the battlefield lies, under the top bar: the status panel and the field's buttons sit on it.</summary>
-    public const float FieldTop = 84;
+    public const float FieldTop = FieldBand.Top;
 
-    public const float FieldHeight = 470;
+    public const float FieldHeight = FieldBand.Height;
 
     /// <summary>The status panel lies over the field's buttons; the collector and detail panels over everything of the hero's.</summary>
     public const int StatusOrder = 10;

@@ -63,7 +63,7 @@ public sealed partial class StatusEquipUIControl
                         .Grow(),
                     new Label("", HeroLook.LineValue).Into(out valueLabels[i]).Wide(170),
                 }.Padded(new Spacing(12, 6)),
-            }.Named(i == 0 ? TutorialControl.Targets.attackStat : "stat " + i);
+            }.Named(i == 0 ? TutorialTargets.attackStat : "stat " + i);
         }
     }
 

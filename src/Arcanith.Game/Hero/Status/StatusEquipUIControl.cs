@@ -41,7 +41,7 @@ public sealed partial class StatusEquipUIControl : UIPanelBack
     {
         base.Awake();
         BuildLayout();
-        TutorialControl.Offer(TutorialControl.Targets.attackStat, TutorialControl.Targets.swordCell);
+        FrameNeighbours.Offer(TutorialTargets.attackStat, TutorialTargets.swordCell);
         HeroStatusCompare.current.ComparisonChanged += SetHeroStatValuesCompare;
         Localize.LocalChangeEvent += Rewrite;
     }

@@ -16,7 +16,7 @@ public sealed class InventoryCell : ItemFrame
 
     public InventoryCell()
     {
-        Name = TutorialControl.Targets.inventoryCell;
+        Name = TutorialTargets.inventoryCell;
         Add(itemSelectedEdge = new SelectionEdge().With(edge => edge.Active = false));
         Add(
             itemEquipedImage = new Image(Art.Icon("equipped"))
@@ -40,7 +40,7 @@ public sealed class InventoryCell : ItemFrame
         Add(
             GemInfoObject = new Box(InventoryLook.GemInfo)
             {
-                (GemInfoLabel = new Label("", InventoryLook.GemInfoText) { Wrap = true }).Padded(new Spacing(2, 2)),
+                (GemInfoLabel = new Label("", InventoryLook.GemInfoText) { Wrap = true }).Padded(new Spacing(2, 0)),
             }.Anchored(0.5f, 1)
         );
         Clear();

@@ -52,7 +52,7 @@ public sealed partial class InventoryControl : Component
             Art.Icon("swords"),
             page
         );
-        TutorialControl.Offer(TutorialControl.Targets.inventoryCell);
+        FrameNeighbours.Offer(TutorialTargets.inventoryCell);
     }
 
     protected override void Start()

@@ -158,7 +158,7 @@ public sealed partial class ItemInfoControl
                     {
                         new TextButton(InventoryTexts.Unit(TextUnit.defaults.extract), Tone.Danger, ThrowBtnClicked)
                             .Grow()
-                            .Named(TutorialControl.Targets.itemExtractBtn)
+                            .Named(TutorialTargets.itemExtractBtn)
                             .Into(out ThrowBtnObject),
                         new TextButton(InventoryTexts.Unit(TextUnit.defaults.enhance), Tone.Primary, EnhanceBtnClicked)
                             .Grow()
@@ -166,7 +166,7 @@ public sealed partial class ItemInfoControl
                             .Into(out EnhanceBtn),
                         new TextButton(InventoryTexts.Unit(TextUnit.defaults.equip), Tone.Confirm, EquipBtnClicked)
                             .Grow()
-                            .Named(TutorialControl.Targets.EquipBtn)
+                            .Named(TutorialTargets.EquipBtn)
                             .Into(out EquipBtnText),
                     },
                 }.Padded(Space.L),
@@ -246,7 +246,7 @@ public sealed partial class ItemInfoControl
                 {
                     new IconButton(Art.Icon("socket-add"), Tone.Plain, socket == 1 ? BoreSocket1 : BoreSocket2)
                         .Sized(112, 112)
-                        .Named(socket == 1 ? TutorialControl.Targets.socketBtn : "buy socket 2")
+                        .Named(socket == 1 ? TutorialTargets.socketBtn : "buy socket 2")
                         .Into(out BoreSocketBtns[n]),
                     new Button(ToneLooks.Of(Tone.Plain), socket == 1 ? SocketSetBtn1Clicked : SocketSetBtn2Clicked)
                     {
@@ -254,7 +254,7 @@ public sealed partial class ItemInfoControl
                     }
                         .Sized(112, 112)
                         // The first socket's button, bored or not, is the one the tutorial points at.
-                        .Named(socket == 1 ? TutorialControl.Targets.socketBtn : $"socket {socket}")
+                        .Named(socket == 1 ? TutorialTargets.socketBtn : $"socket {socket}")
                         .Into(out SocketSetBtns[n]),
                 }.Sized(112, 112)
             );

@@ -22,11 +22,7 @@ public sealed partial class ItemInfoControl : UIPanelBack
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
         base.Awake();
-        TutorialControl.Offer(
-            TutorialControl.Targets.EquipBtn,
-            TutorialControl.Targets.itemExtractBtn,
-            TutorialControl.Targets.socketBtn
-        );
+        FrameNeighbours.Offer(TutorialTargets.EquipBtn, TutorialTargets.itemExtractBtn, TutorialTargets.socketBtn);
         // A new language writes the item's name, options and buttons again in it.
         Localize.LocalChangeEvent += () =>
         {
@@ -158,7 +154,7 @@ public sealed partial class ItemInfoControl : UIPanelBack
         {
             sets.SetEquip(itemObject);
             if (itemObject.grade == Items.Grade.epic)
-                TutorialControl.current.AskReviewWithEpicItem();
+                FrameNeighbours.Hooks.EpicItemSeen();
         }
         // Wearing into an empty slot or taking off changes the places the bag holds: count again, and let a
         // battle held by a full bag go on.

@@ -51,12 +51,24 @@ public sealed class EnhanceExchangeCell : Button
         Add(
             new Column(gap: 2)
             {
-                new Image(Art.Icon(Icon(type))).Sized(40, 40).Aligned(Align.Center),
-                // Room for the name on three lines, which the longer names need at the smallest size.
-                new QVLabel(TextStyles.Quiet with { Align = TextAlign.Center, LineHeight = 0.95f }, NameUnit(type))
+                // The count beside the picture leaves the name the rest of the cell: three lines at the smallest size,
+                // which the longer names need, and at which the longest word still stands whole on its line.
+                new Row(gap: Space.XS)
+                {
+                    new Image(Art.Icon(Icon(type))).Sized(40, 40).Aligned(Align.Center),
+                    new Label("", TextStyles.Badge).Into(out GemAmountLabel).Aligned(Align.Center),
+                }.Aligned(Align.Center),
+                new QVLabel(
+                    TextStyles.Quiet with
+                    {
+                        Size = TextStyle.SmallestSize,
+                        Align = TextAlign.Center,
+                        LineHeight = 0.95f,
+                    },
+                    NameUnit(type)
+                )
                     .With(label => label.Wrap = true)
-                    .High(66),
-                new Label("", TextStyles.Badge with { Align = TextAlign.Center }).Into(out GemAmountLabel),
+                    .Grow(),
             }.Padded(Space.XS)
         );
         this.Named("exchange " + type).Grow().High(160);

@@ -19,7 +19,7 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
     public static MythItemOptionChangeControl current => Scene.Active.Get<MythItemOptionChangeControl>();
 
     /// <summary>The reset product's id in the running edition.</summary>
-    public static string resetInAppKey => StoreStaticData.ProductId("optionchagereset");
+    public static string resetInAppKey => OptionResetOffer.InAppKey;
 
     /// <summary>A copy of the item shown.</summary>
     public SavedItemObject itemObject { get; private set; } = SavedItemObject.Empty;
@@ -40,6 +40,7 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
         if (item.grade != Items.Grade.myth)
             return;
         itemObject = item.Copy();
+        var reset = TakePendingReset();
         ShowUIDrillDown();
         // A slot chosen on another item may be past the end of this one's options.
         if (selectedIndex >= itemObject.MythItemOptions.Count)
@@ -51,6 +52,35 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
         SetSelected(selectedIndex);
         SetAmountLabel();
         ResetBtn.Active = StoreControl.current.IsOpen;
+        if (reset)
+            BackUp();
+    }
+
+    /// <summary>Bought resets that no item has taken yet; they wait in the save.</summary>
+    public static int PendingResets
+    {
+        get => new QVSecureInt(PendingCategory, PendingKey).val;
+        set
+        {
+            var stored = new QVSecureInt(PendingCategory, PendingKey);
+            stored.val = Math.Max(0, value);
+        }
+    }
+
+    private const string PendingCategory = "mythItemOption";
+    private const string PendingKey = "pendingReset";
+
+    // A waiting reset goes to the item being opened when it has changes to reset.
+    private bool TakePendingReset()
+    {
+        var held = ItemSavedData.current.getItem(itemObject.itemId);
+        if (PendingResets <= 0 || held.IsEmpty || held.mythItemChangeCount.val <= 0)
+            return false;
+        held.mythItemChangeCount.val = 0;
+        ItemSavedData.current.ItemDataChange(held);
+        itemObject = held.Copy();
+        PendingResets--;
+        return true;
     }
 
     public void SetSelected(int index)
@@ -90,29 +120,24 @@ public sealed partial class MythItemOptionChangeControl : UIPanelBack
 
     public void ResetBtnClicked()
     {
-        var product = StoreStaticData.getInAppItem(resetInAppKey);
-        if (!TakesInput || !StoreControl.current.IsOpen || product.itemKey == "")
-            return;
-        PopUp.Show(
-            "",
-            InventoryTexts.Defaults(TextUnit.defaults.PurchaseRandOpCountWarn, product.localizePrice),
-            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.buy),
-            () =>
-            {
-                ShopUIControl.current.itemResetCount = true;
-                StoreControl.current.PurchaseItem(resetInAppKey);
-            },
-            TextUnit.No,
-            null
-        );
+        if (TakesInput)
+            OptionResetOffer.Ask(forItem: true);
     }
 
-    /// <summary>A bought reset: the next reroll of the item costs the first price again.</summary>
+    /// <summary>
+    /// A bought reset: the next reroll of the item shown costs the first price again. With no item on the screen (a
+    /// mail, or a purchase completed after a restart) it waits in the save for the next item opened here that has
+    /// changes to reset.
+    /// </summary>
     public void ResetChangeCount()
     {
         var held = ItemSavedData.current.getItem(itemObject.itemId);
-        if (held.IsEmpty)
+        if (!NowThisPanelShow || held.IsEmpty)
+        {
+            PendingResets++;
+            BackUp();
             return;
+        }
         held.mythItemChangeCount.val = 0;
         ItemSavedData.current.ItemDataChange(held);
         itemObject = held.Copy();

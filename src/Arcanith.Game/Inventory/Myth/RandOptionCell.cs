@@ -26,10 +26,15 @@ public sealed class RandOptionCell : Button
 
     public ItemOptionContainer optionValue { get; private set; }
 
+    /// <summary>The pet's or skin's option the row shows.</summary>
+    public OptionValue? petOption { get; private set; }
+
     public int index { get; private set; }
 
     /// <summary>The row shows a myth item's option.</summary>
     public bool isItem { get; private set; }
+
+    private Action<int>? picked;
 
     public string Text => OptionLabel.Text;
 
@@ -53,9 +58,29 @@ public sealed class RandOptionCell : Button
         OptionLabel.Text = InventoryTexts.OptionValue(option);
     }
 
+    /// <summary>
+    /// A pet's or skin's option, its value a whole number with dot grouping; pressed, the cell tells
+    /// <paramref name="picked"/> its index.
+    /// </summary>
+    public void SetData(OptionValue option, int index, Action<int> picked)
+    {
+        this.picked = picked;
+        petOption = option;
+        this.index = index;
+        isItem = false;
+        Selected = false;
+        OptionLabel.Text = TextUnit.GetText(
+            StringFileName.itemOptionValue,
+            option.storedName,
+            NumberFormat.ToNumString((long)option.value, NumberFormat.Type.Dot)
+        );
+    }
+
     public void CellClicked()
     {
         if (isItem)
             MythItemOptionChangeControl.current.SetSelected(index);
+        else
+            picked?.Invoke(index);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class GemInfoControl
                             SetBtnClicked
                         )
                             .Grow()
-                            .Named(TutorialControl.Targets.SocketSetBtn)
+                            .Named(TutorialTargets.SocketSetBtn)
                             .Into(out SetBtn),
                     },
                 }.Padded(Space.L),

@@ -15,7 +15,7 @@ public sealed partial class GemInfoControl : UIPanelBack
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
         base.Awake();
-        TutorialControl.Offer(TutorialControl.Targets.SocketSetBtn);
+        FrameNeighbours.Offer(TutorialTargets.SocketSetBtn);
     }
 
     public void Show(SavedItemObject gem)

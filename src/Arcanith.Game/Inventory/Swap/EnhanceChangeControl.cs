@@ -41,7 +41,7 @@ public sealed partial class EnhanceChangeControl : UIPanelBack
     /// </summary>
     public IEnumerable<Wait> Availability()
     {
-        while (!MainController.current.clientDataReady)
+        while (!ClockNeighbours.Hooks.StartUpDone())
             yield return Wait.Frame;
         Available = BasicData.UserPosition > 5;
     }

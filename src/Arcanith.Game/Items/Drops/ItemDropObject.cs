@@ -96,7 +96,7 @@ public sealed class ItemDropObject : Component
         if (isReal)
             ItemSavedData.current.addNewItem(itemContainer);
         if (!TutorialData.Complete)
-            TutorialControl.current.ItemGetStart();
+            FrameNeighbours.Hooks.FirstPickup();
         AudioSourcePool.AudioPlay(PickUpSound(itemContainer.category));
         nowMove = false;
         foreach (var effect in effects)

@@ -51,8 +51,6 @@ public sealed class ItemDropObjectPool : Component
                 drop.ItemMove(_speed, heroXPos);
         }
         EssenceCollectorDropObject.current.ItemMove(_speed, heroXPos);
-        if (SummonerUIControl.current.DropObject is { Node.Active: true } gem)
-            gem.ItemMove(_speed, heroXPos);
     }
 
     public void Stop()

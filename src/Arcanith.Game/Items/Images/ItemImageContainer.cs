@@ -45,7 +45,7 @@ public sealed class ItemImageContainer : Component
         Picture(itemObject.grade, itemObject.category, itemObject.itemKey, itemObject.accImage) ?? Fallback;
 
     /// <summary>The picture of an item from another player's link; null for a key or index that names none.</summary>
-    public Sprite? getItemImageChat(ChatItemInfoControl.ItemInfo itemObject) =>
+    public Sprite? getItemImageChat(LinkedItem itemObject) =>
         Picture(itemObject.grade, itemObject.category, itemObject.itemKey, itemObject.accImage);
 
     public Sprite getItemImage(Items.Key _key) => Art.Icon(itemImages[(int)_key]);

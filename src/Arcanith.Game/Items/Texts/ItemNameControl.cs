@@ -16,7 +16,7 @@ public sealed class ItemNameControl : Component
         );
     }
 
-    public string getItemNameChat(ChatItemInfoControl.ItemInfo itemCon) =>
+    public string getItemNameChat(LinkedItem itemCon) =>
         Name(itemCon.grade, itemCon.category, itemCon.itemKey, itemCon.ItemNameOption, () =>
             Log.Error($"채팅 아이템 이름이 없습니다 : {itemCon.itemKey}")
         );

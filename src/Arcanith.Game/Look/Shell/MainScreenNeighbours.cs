@@ -9,6 +9,12 @@ public interface IMainScreen
     /// <summary>The line of the latest chat message.</summary>
     QVLabel ChatLine { get; }
 
+    /// <summary>The band under the battle that holds the chat line; the chat's input stands at its right end.</summary>
+    Layer ChatStrip { get; }
+
+    /// <summary>The width the chat line leaves free at the strip's right end for the chat's input.</summary>
+    float ChatInputRoom { get; }
+
     /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
     Layer PageArea { get; }
 

@@ -86,7 +86,7 @@ public sealed partial class LogInControl
             else if (!TakeLoginReply(reply))
                 return;
         }
-        MailData.current.getMailData(() => Guild.current.GetMyGuildData(ShowStartButton));
+        MailData.current.getMailData(() => ServerNeighbours.Hooks.GuildAsked(ShowStartButton));
     }
 
     /// <summary>Stores the account's server-side flags; false when the player may not go on.</summary>
@@ -95,7 +95,7 @@ public sealed partial class LogInControl
         var dev = GameControl.current.isDevMode;
         GameData.isXmas = reply.Flag(WebKeys._isXmas) || (dev && GameControl.current.testXmas);
         if (GameData.isXmas)
-            XMasPackageEventView.EndDateStrings = reply.Text(WebKeys._xMasEndDate).Split('-');
+            ServerNeighbours.Hooks.ChristmasEnds(reply.Text(WebKeys._xMasEndDate).Split('-'));
         GameData.chatBan = reply.Flag(WebKeys._chatBan);
         GameData.regiTime = (int)reply.Number(WebKeys._registTime);
         GameData.gamecenterIDCheck = reply.Text(WebKeys._gamecenterID);

@@ -80,7 +80,7 @@ public sealed partial class LogInControl : Component
     /// <summary>Runs start-up again and takes the stored-id road; nothing calls it.</summary>
     public void ReloadData()
     {
-        MainController.current.GameDataReady();
+        FrameNeighbours.Hooks.GameDataReady();
         Loading.loadingStart(true);
         HideButtons();
         gameStart();
@@ -148,9 +148,8 @@ public sealed partial class LogInControl : Component
         Log.Info("game started");
         HeroControl.current.GameStart();
         SpeedUpAd.current.CheckAndStartSpeedUp();
-        AdBoxControl.current.CheckAdBox();
-        xmasBoxControl.current.CheckAdBox();
-        ChattingUIControl.current.ChatOff(GameData.chatOff);
+        ServerNeighbours.Hooks.AdBoxesArmed();
+        ServerNeighbours.Hooks.ChatSwitched(GameData.chatOff);
         if (GameData.isXmas)
             BackgroundWeather.current.checkSnow();
     }

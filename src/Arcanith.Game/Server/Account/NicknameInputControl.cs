@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Arcanith.Game;
@@ -104,12 +103,7 @@ public sealed partial class NicknameInputControl : ServerPanel
     private void Changed(string name)
     {
         if (GameData.UserName.Length > 0)
-        {
-            var change = JsonSerializer.Serialize(
-                new UserNameChangeData { userID = GameData.userIdentifier, name = name }
-            );
-            SocketController.current.Emit("userNameChange", change, (ack, _) => LogAck(ack));
-        }
+            ServerNeighbours.Hooks.NameChanged(name);
         GameData.UserName = name;
         GameData.nicknameChangeCount++;
         NicknameChanged?.Invoke();
@@ -118,20 +112,6 @@ public sealed partial class NicknameInputControl : ServerPanel
         // Accepted is done: the panel closes now, and a failed backup cannot leave it open to change again for free.
         HideUI();
         BackupRestoreControl.backupData(null, isManual: false, useFullLoading: true);
-    }
-
-    private static void LogAck(string? ack)
-    {
-        if (string.IsNullOrEmpty(ack))
-            return;
-        try
-        {
-            Log.Info("userNameChange ack: " + JsonSerializer.Deserialize<AckData>(ack)?.result);
-        }
-        catch (JsonException)
-        {
-            Log.Warning("userNameChange ack unreadable");
-        }
     }
 
     public void popUpDuplicateNickname() =>

@@ -96,17 +96,11 @@ public sealed partial class MailData
                 else
                     CurrencyData.current.AddCurrency(mail.itemCount, mail.item);
                 break;
-            case "tarsel":
-                TutorialControl.current.TarselRewardSend();
-                break;
-            case "brevo":
-                TutorialControl.current.BrevoRewardSend();
-                break;
-            case "ondrel":
-                TutorialControl.current.OndrelRewardSend();
+            case "tarsel" or "brevo" or "ondrel":
+                FrameNeighbours.Hooks.PartnerGiftClaimed(mail.inAppKey);
                 break;
             default:
-                ShopUIControl.current.provideInappItem(ProductForEdition(mail.inAppKey, appendToThird: false));
+                ServerNeighbours.Hooks.ProductMailed(ProductForEdition(mail.inAppKey, appendToThird: false));
                 break;
         }
     }

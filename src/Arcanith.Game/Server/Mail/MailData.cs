@@ -109,7 +109,7 @@ public sealed partial class MailData : Component
     /// </summary>
     private static string ProductForEdition(string product, bool appendToThird)
     {
-        if (StoreStaticData.EditionWord is not { } word)
+        if (BuildEdition.current.EditionWord is not { } word)
             return product;
         var parts = product.Split('.');
         if (parts.Length < (appendToThird ? 4 : 3))

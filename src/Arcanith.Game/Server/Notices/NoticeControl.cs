@@ -52,7 +52,7 @@ public sealed partial class NoticeControl : ServerPanel
 
     private IEnumerable<Wait> CheckAtStart()
     {
-        while (!MainController.current.clientDataReady)
+        while (!ClockNeighbours.Hooks.StartUpDone())
             yield return Wait.Frame;
         lastNotiKey = new QVString("noti", "last");
         lastNotiKeyMade = true;

@@ -38,16 +38,6 @@ public static class StoreStaticData
 
     public static IReadOnlyList<InAppItem> InAppItems => Built.items;
 
-    /// <summary>The running edition's word, for the three partner editions; null for the others.</summary>
-    public static string? EditionWord =>
-        BuildEdition.current.Store switch
-        {
-            StoreEdition.googlePlayTarsel => "tarsel",
-            StoreEdition.googlePlayBrevo => "brevo",
-            StoreEdition.googlePlayOndrel => "ondrel",
-            _ => null,
-        };
-
     /// <summary>The id of a product, by its name, in the running edition and on the running platform.</summary>
     public static string ProductId(string name) => ForEdition(ForPlatform(ProductPrefix + name));
 
@@ -104,7 +94,7 @@ public static class StoreStaticData
 
     private static string ForEdition(string id)
     {
-        if (EditionWord is not { } word)
+        if (BuildEdition.current.EditionWord is not { } word)
             return id;
         var parts = id.Split('.');
         return parts.Length < 4 ? id : $"{parts[0]}.{parts[1]}.{parts[2]}{word}.{parts[3]}";

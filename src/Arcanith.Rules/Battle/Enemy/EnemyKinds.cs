@@ -61,3 +61,12 @@ public enum WeaponImageKey
     sisterOfBlood,
     guiderOfDestruction,
 }
+
+/// <summary>The kinds of ranking boss, one a day; the kind changes the boss's figures and the hero's.</summary>
+public enum RankingBoss
+{
+    mage,
+    smash,
+    accuracy,
+    weakPoint,
+}

@@ -10,6 +10,9 @@ public sealed partial class EnemyStatus
     private static readonly BigInteger WeakPointDefence = 2000000000000000;
     private const double RankingStateChance = 12;
 
+    /// <summary>Today's ranking boss, as the one fought.</summary>
+    public static RankingBoss RankingBossKind => RankingData.current.BossKey;
+
     public void RankingBossSetting()
     {
         ClearStateOfLeavingEnemy();

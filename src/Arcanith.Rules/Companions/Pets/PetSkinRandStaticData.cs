@@ -96,12 +96,16 @@ public sealed class PetSkinRandStaticData : Component
 
     public double GetSkinValCompare(PetSkinRandOption option) => skinOptionsCompare[option];
 
+    /// <summary>The kind an option sums into, or null when its stored name is no such kind.</summary>
+    public static PetSkinRandOption? KindOf(OptionValue option) =>
+        Enum.TryParse<PetSkinRandOption>(option.storedName, ignoreCase: true, out var kind) ? kind : null;
+
     // An option whose stored name is no summed kind is left out, and stays stored as it was.
     private static void AddInto(IEnumerable<OptionValue> options, params OptionSums<PetSkinRandOption>[] into)
     {
         foreach (var option in options)
         {
-            if (option.Kind is not { } kind)
+            if (KindOf(option) is not { } kind)
                 continue;
             foreach (var target in into)
                 target[kind] += option.value;

@@ -24,4 +24,14 @@ public sealed class BuildEdition : Component
     public float Version { get; set; } = 2.80f;
 
     public bool IsOnestore => Store == StoreEdition.oneStore;
+
+    /// <summary>The running edition's word, for the three partner editions; null for the others.</summary>
+    public string? EditionWord =>
+        Store switch
+        {
+            StoreEdition.googlePlayTarsel => "tarsel",
+            StoreEdition.googlePlayBrevo => "brevo",
+            StoreEdition.googlePlayOndrel => "ondrel",
+            _ => null,
+        };
 }

@@ -31,6 +31,7 @@ public static class KnownSettings
         LocalProfile.KnownSetting,
         .. GameControl.Declared,
         .. SettingsLinks.Declared,
+        .. SocketController.Declared,
     ];
 
     /// <summary>Every known key with its default: what the game sees when there is no settings file.</summary>

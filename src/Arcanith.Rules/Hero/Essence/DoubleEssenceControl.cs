@@ -116,13 +116,11 @@ public sealed class DoubleEssenceControl : Component
     {
         Burning = true;
         BurningChanged?.Invoke(true);
-        DungeonControl.current.BossDungeonChanceText = TextUnit.defaults.epicChanceDoubleBurning;
     }
 
     public void BurningOff()
     {
         Burning = false;
         BurningChanged?.Invoke(false);
-        DungeonControl.current.BossDungeonChanceText = TextUnit.defaults.epicChanceDouble;
     }
 }

@@ -144,12 +144,18 @@ public partial class HeroStatus
         return _totalCriticalDam;
     }
 
+    /// <summary>Against the summoner, the hero's element damage counts this share.</summary>
+    private const double SummonerElementShare = 0.15;
+
+    /// <summary>Against the summoner, the hero's resistance reduction counts this share.</summary>
+    private const float SummonerResistanceCut = 0.5f;
+
     private BigInteger ElementPart()
     {
         if (EnemyStatus.current.enemyType == EnemyType.summoner)
         {
             var sum = fireElementDam + waterElementDam + earthElementDam + windElementDam;
-            return bigmul(sum, SummonDataTest.current.HeroReduceElement);
+            return bigmul(sum, SummonerElementShare);
         }
         return fireElementDam + waterElementDam + earthElementDam + windElementDam;
     }
@@ -157,7 +163,7 @@ public partial class HeroStatus
     public void CalcElementDam()
     {
         var enemy = enemyStatus;
-        var summonerDungeon = DungeonControl.current.currentDungeon == DungeonControl.Dungeon.summoner;
+        var summonerDungeon = DungeonNeighbours.Hooks.SummonerDungeonOn();
         var summonerEnemy = EnemyStatus.current.enemyType == EnemyType.summoner;
         ElementDam(
             ref fireElementDam,
@@ -205,7 +211,7 @@ public partial class HeroStatus
         if (power == 0 || attack.IsZero)
             return;
         if (summonerScaling)
-            reduction *= SummonDataTest.current.enemyRegiReduce;
+            reduction *= SummonerResistanceCut;
         var x = attack - bigmul(attack, (resistance - reduction) * 0.007);
         if (x < 0)
             x = 0;

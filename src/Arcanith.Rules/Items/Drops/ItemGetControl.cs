@@ -46,7 +46,7 @@ public sealed partial class ItemGetControl : Component
         if (!TutorialData.Complete)
         {
             drops.Clear();
-            drops.AddRange(TutorialData.MakeTutorialItem());
+            drops.AddRange(TutorialItems.MakeTutorialItem());
             return;
         }
         // One level for the whole kill: a level drawn anew for one drop stays for the drops after it.

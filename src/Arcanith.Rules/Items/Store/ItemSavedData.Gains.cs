@@ -28,8 +28,7 @@ public sealed partial class ItemSavedData
             CurrencyData.current.AddEssence(
                 EssenceStaticData.current.itemEssenceValue(itemCon.enhacedLv, Items.Grade.set)
             );
-            TimeMissionData.SetMissionValue(TimeMission.extractItem, 1);
-            TimeMissionData.SetMissionValue(TimeMission.setItem, 1);
+            ItemNeighbours.Hooks.Counted(ItemMoment.setExtractedAtOnce);
             if (BasicData.currentDificulty >= PainLoadDifficulty && itemCon.enhacedLv >= PainLoadLevel)
                 AddInfinityGems(FormulaData.InfinityGemDropCount(true, Items.Grade.set, itemCon.enhacedLv));
             return;
@@ -56,13 +55,11 @@ public sealed partial class ItemSavedData
         {
             case Items.Grade.legend:
                 encyclopedia.AddLegendItem(Items.Parse<Items.Legend>(record.itemKey), record.enhancedLv.val);
-                FirstMissionData.complete(FirstMission.legendItemGet);
-                TimeMissionData.SetMissionValue(TimeMission.legendItem, 1);
+                ItemNeighbours.Hooks.Counted(ItemMoment.legendKept);
                 break;
             case Items.Grade.set:
                 encyclopedia.AddSetItem(Items.Parse<Items.Set>(record.itemKey), record.enhancedLv.val);
-                FirstMissionData.complete(FirstMission.setItemGet);
-                TimeMissionData.SetMissionValue(TimeMission.setItem, 1);
+                ItemNeighbours.Hooks.Counted(ItemMoment.setKept);
                 break;
             case Items.Grade.epic:
                 encyclopedia.AddEpicItem(Items.Parse<Items.Epic>(record.itemKey), record.enhancedLv.val);
@@ -135,7 +132,7 @@ public sealed partial class ItemSavedData
     private static void Extract(ItemContainer itemCon, Items.Grade grade)
     {
         CurrencyData.current.AddEssence(EssenceStaticData.current.itemEssenceValue(itemCon.enhacedLv, grade));
-        TimeMissionData.SetMissionValue(TimeMission.extractItem, 1);
+        ItemNeighbours.Hooks.Counted(ItemMoment.extracted);
     }
 
     private static void AddInfinityGems(int count) =>

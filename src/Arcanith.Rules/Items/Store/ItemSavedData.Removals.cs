@@ -78,7 +78,7 @@ public sealed partial class ItemSavedData
             return false;
         }
         if (savedItem.grade == Items.Grade.legend)
-            MissionData.SetMissionValue(Mission.legendExtract, 1);
+            ItemNeighbours.Hooks.Counted(ItemMoment.legendExtracted);
         var valueGrade = mythAsEpic && savedItem.grade == Items.Grade.myth ? Items.Grade.epic : savedItem.grade;
         CurrencyData.current.AddEssence(
             EssenceStaticData.current.itemEssenceValue(savedItem.enhancedLv.val, valueGrade)
@@ -88,7 +88,7 @@ public sealed partial class ItemSavedData
             gems = FormulaData.InfinityGemDropCount(true, savedItem.grade, savedItem.enhancedLv.val) * infinityFactor;
             AddInfinityGems(gems);
         }
-        TimeMissionData.SetMissionValue(TimeMission.extractItem, 1);
+        ItemNeighbours.Hooks.Counted(ItemMoment.extracted);
         return true;
     }
 

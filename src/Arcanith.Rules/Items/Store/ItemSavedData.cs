@@ -40,7 +40,7 @@ public sealed partial class ItemSavedData : Component
             if (value)
             {
                 ItemNeighbours.Hooks.BagFull(true);
-                DungeonControl.current.AutoBossBattleOff();
+                DungeonNeighbours.Hooks.BagFull();
             }
             else
                 ItemNeighbours.Hooks.BagFull(false);

@@ -46,7 +46,7 @@ public sealed partial class SavedItemObject
             socketItemOptions.Add(socketed);
             stored.Add(OptionRecords.Socket(socketed));
         }
-        TimeMissionData.SetMissionValue(TimeMission.itemSocket, 1);
+        ItemNeighbours.Hooks.Counted(ItemMoment.socketed);
     }
 
     /// <summary>A socket option saved without its socket takes its place in the list, and the save is mended.</summary>

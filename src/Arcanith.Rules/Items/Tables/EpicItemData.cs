@@ -106,7 +106,7 @@ public sealed class EpicItemData : Component
             TutorialData.ReviewEpicChk = true;
             return true;
         }
-        var odds = DungeonControl.current.BossDungeonBattleStart
+        var odds = DungeonNeighbours.Hooks.BossBattleOn()
             ? DoubleEssenceControl.current.NowDouble
                 ? 76
                 : 151

@@ -71,7 +71,7 @@ public sealed partial class OptionExplainText
         static string Change(string sign, float value) =>
             $"<color=yellow>({sign}{value.ToString("N1", CultureInfo.InvariantCulture)})</color>";
         var avoid = (float)h.avoid;
-        switch (RankingData.current.BossKey)
+        switch (EnemyStatus.RankingBossKind)
         {
             case RankingBoss.smash:
                 rows[3] = General(h.avoid) + " %" + Change("+", Math.Min(avoid * 1.5f, 80) - avoid);

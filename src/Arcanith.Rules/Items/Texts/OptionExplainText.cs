@@ -40,7 +40,7 @@ public sealed partial class OptionExplainText : Component
 
     /// <summary>The same for an item of a chat link, whose socket lines keep their stored order.</summary>
     public List<OptionStr> getOptionItemOptionStringChat(
-        ChatItemInfoControl.ItemInfo item,
+        LinkedItem item,
         out string atp,
         out string defence,
         out Items.Option element,

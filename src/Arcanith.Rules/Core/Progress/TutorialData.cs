@@ -1,8 +1,8 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The first-run tutorial's record and the one-time store-review request, and the two items the tutorial's first
-/// enemy drops. Persisted in "tutorial"; reached through static members, as the drops and the battle read it.
+/// The first-run tutorial's record and the one-time store-review request (the items the tutorial's first enemy drops
+/// are the item store's <see cref="TutorialItems"/>). Persisted in "tutorial"; reached through static members, as the drops and the battle read it.
 /// </summary>
 public sealed class TutorialData : Component
 {
@@ -82,59 +82,6 @@ public sealed class TutorialData : Component
         made.val = true;
         _reviewStage.val = Rng.Rules.Range(3, 6) * 10;
         Log.Info($"review stage : {_reviewStage.val}");
-    }
-
-    /// <summary>The first enemy's drops: the sword, then a rare gem with one rolled option.</summary>
-    public static List<ItemContainer> MakeTutorialItem() => [getSword(), Gem()];
-
-    public static ItemContainer getSword() =>
-        new()
-        {
-            grade = Items.Grade.nomal,
-            category = Items.Category.sword,
-            uiCategory = FormulaData.itemCatToUICat(Items.Category.sword),
-            itemKey = "bastardSword",
-            itemOptions =
-            [
-                new ItemOptionContainer(Items.Option.atp, Items.OptionGrade.row, false, FormulaData.defaultItemAtp + 2),
-            ],
-            socketCount = 1,
-            setKey = "",
-        };
-
-    private static ItemContainer Gem()
-    {
-        var chances = ChanceData.current.getChanceItems(
-            Enum.Parse<ChanceFile>(nameof(Items.Category.gem)),
-            "gem_amethyst"
-        );
-        var option = Items.Parse<Items.Option>(ChanceCalculate.Chance(chances));
-        var value = ItemGetControl.current.getOptionValue(
-            option,
-            Items.Category.gem,
-            Items.Grade.rare,
-            0,
-            out var optionGrade,
-            out var baseValue,
-            "gem_amethyst"
-        );
-        return new ItemContainer
-        {
-            grade = Items.Grade.rare,
-            category = Items.Category.gem,
-            uiCategory = Items.UICategory.gem,
-            itemKey = "gem_amethyst",
-            itemOptions =
-            [
-                new ItemOptionContainer(
-                    option,
-                    optionGrade,
-                    true,
-                    value,
-                    Items.chekcEnhanceableOption(option) ? baseValue : 0
-                ),
-            ],
-        };
     }
 }
 

@@ -5,8 +5,4 @@ public sealed record OptionValue(Items.Option option, double value, int index)
 {
     /// <summary>The stored name; a name that named no option when it was read is kept as it was.</summary>
     public string storedName { get; init; } = option.ToString();
-
-    /// <summary>The kind this option sums into, or null when its stored name is no such kind.</summary>
-    public PetSkinRandOption? Kind =>
-        Enum.TryParse<PetSkinRandOption>(storedName, ignoreCase: true, out var kind) ? kind : null;
 }

@@ -1,0 +1,224 @@
+using System.Globalization;
+
+namespace Arcanith.Game;
+
+/// <summary>
+/// Changes one added option of a pet for fairystones: the price grows by 100 with every change since the last reset,
+/// so the first change after a reset is free. It keeps only which pet it shows and reads the record from the store
+/// at each fill and each press.
+/// </summary>
+public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
+{
+    public static PetSkinRandOptionUIControl current => Scene.Active.Get<PetSkinRandOptionUIControl>();
+
+    /// <summary>The reset product's id in the running edition.</summary>
+    public static string resetInAppKey => OptionResetOffer.InAppKey;
+
+    /// <summary>A pet or a skin is shown; only pets so far.</summary>
+    public bool isPet { get; private set; } = true;
+
+    /// <summary>The pet shown; none before the screen was first opened on one.</summary>
+    public Pet? pet { get; private set; }
+
+    /// <summary>The record as it stands in the store now.</summary>
+    public PetObjectData? petObject => pet is { } shown ? PetData.current.getPetData(shown) : null;
+
+    public int selectedIndex { get; private set; }
+
+    public IReadOnlyList<RandOptionCell> Cells => RandOpCells;
+
+    protected override void Awake()
+    {
+        Node.Add(Layout());
+        PanelWindow.Animate(this, window);
+        base.Awake();
+        Localize.LocalChangeEvent += Rewrite;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Rewrite;
+        base.OnDestroy();
+    }
+
+    private void Rewrite()
+    {
+        if (NowThisPanelShow)
+            Fill();
+    }
+
+    /// <summary>Opens on a pet; a reset bought while no record was shown goes to it when it has changes to reset.</summary>
+    public void ShowPet(PetObjectData record)
+    {
+        pet = record.pet;
+        isPet = true;
+        var reset = PetOptionChange.TakePendingReset(PetData.current, record.pet);
+        ShowUIDrillDown();
+        selectedIndex = 0;
+        Fill();
+        if (reset)
+        {
+            RefreshPetScreens();
+            BackUp();
+        }
+    }
+
+    private void Fill()
+    {
+        RandOptionBaseSetting();
+        SetData();
+        SetSelected(selectedIndex);
+    }
+
+    /// <summary>The options a change can draw, with their ranges, from the table.</summary>
+    private void RandOptionBaseSetting()
+    {
+        var rows = PetSkinRandStaticData.current.randSkills;
+        for (var i = 0; i < RandOptionBaseStrings.Length; i++)
+        {
+            RandOptionBaseStrings[i].Active = i < rows.Count;
+            if (i < rows.Count)
+                RandOptionBaseStrings[i].Text = CompanionTexts.OptionText(
+                    rows[i].option.ToString(),
+                    rows[i].min.ToString(CultureInfo.InvariantCulture)
+                        + "-"
+                        + rows[i].max.ToString(CultureInfo.InvariantCulture)
+                );
+        }
+    }
+
+    public void SetData()
+    {
+        if (petObject is not { } record)
+        {
+            NameLabel.Text = "";
+            LvLabel.Text = "";
+            foreach (var row in BaseOptions)
+                row.Active = false;
+            foreach (var cell in RandOpCells)
+                cell.Active = false;
+            SetChangeCountLabel(0);
+            return;
+        }
+        NameLabel.Text = CompanionTexts.PetName(record.pet);
+        LvLabel.Text = CompanionTexts.Level(record.lv);
+        PetImg.Sprite = PetImagePool.Icon(record.pet, record.evolution);
+        var skills = record.petSkillValue;
+        for (var i = 0; i < BaseOptions.Length; i++)
+        {
+            BaseOptions[i].Active = i < skills.Count;
+            if (i < skills.Count)
+                BaseOptions[i].Text = CompanionTexts.OptionLine(skills[i].skill.ToString(), skills[i].value);
+        }
+        Log.Info($"펫 옵션변경 총합 : {record.OptionTotalChangeCount} 현재 옵션변경 : {record.OptionChangeCount}");
+        SetCell(record);
+        SetChangeCountLabel(record.OptionChangeCount);
+    }
+
+    private void SetCell(PetObjectData record)
+    {
+        for (var i = 0; i < RandOpCells.Length; i++)
+        {
+            RandOpCells[i].Active = i < record.AddedOptions.Count;
+            if (i < record.AddedOptions.Count)
+                RandOpCells[i].SetData(record.AddedOptions[i], i, SetSelected);
+        }
+    }
+
+    public void SetSelected(int index)
+    {
+        selectedIndex = index;
+        foreach (var cell in RandOpCells)
+            cell.Selected = cell.index == index;
+    }
+
+    private void SetChangeCountLabel(int count)
+    {
+        FairystoneAmountLabel.Text = NumberFormat.ToNumString(
+            FormulaData.PetSkinRandOptionGetFairystoneAmount(count),
+            NumberFormat.Type.Dot
+        );
+        ChangeCountLabel.Text = CompanionTexts.Defaults(TextUnit.defaults.changeCount) + " : " + count;
+        ResetBtnObject.Active = count > 0 && CompanionNeighbours.Hooks.StoreOpen();
+    }
+
+    public void OptionChangeBtnClicked()
+    {
+        if (!TakesInput || petObject is not { } record || selectedIndex >= RandOpCells.Length)
+            return;
+        // The row shown must still be the option held.
+        if (
+            RandOpCells[selectedIndex].petOption is not { } shown
+            || !PetOptionChange.Holds(record, selectedIndex, shown)
+        )
+            return;
+        var price = PetOptionChange.Price(record);
+        if (!CurrencyData.current.checkFairystone(price))
+            return;
+        var chosen = record.pet;
+        var slot = selectedIndex;
+        PopUp.Show(
+            "",
+            CompanionTexts.Defaults(
+                TextUnit.defaults.RandOptionChageWarn,
+                CompanionTexts.OptionLine(shown.storedName, shown.value),
+                NumberFormat.ToNumString(price, NumberFormat.Type.Dot)
+            ),
+            TextUnit.Yes,
+            () => CheckInternetAccess.current.AccessCheck(() => Change(chosen, slot, shown, price)),
+            TextUnit.No,
+            null
+        );
+    }
+
+    // The change is shown everywhere at once, and the equipped pet's sums follow it; only then is the backup posted,
+    // which may fail without holding any of it back.
+    private void Change(Pet chosen, int slot, OptionValue shown, int price)
+    {
+        if (!PetOptionChange.Change(PetData.current, CurrencyData.current, chosen, slot, shown, price))
+            return;
+        if (pet == chosen && NowThisPanelShow)
+        {
+            AudioSourcePool.AudioPlay(SfxEffect.button);
+            Fill();
+        }
+        RefreshPetScreens();
+        BackupRestoreControl.backupData(null, isManual: false, useFullLoading: true);
+    }
+
+    private static void RefreshPetScreens()
+    {
+        if (PetExplainControl.current.NowThisPanelShow)
+            PetExplainControl.current.SetData();
+        Scene.Active.Find<CompanionsControl>()?.Pets.SetEquipedPet();
+        CompanionNeighbours.Hooks.HeroChanged();
+    }
+
+    public void ResetBtnClicked()
+    {
+        if (TakesInput)
+            OptionResetOffer.Ask(forItem: false);
+    }
+
+    /// <summary>
+    /// A bought reset. It goes to the pet on the screen; with none shown (a mail, or a purchase completed after a
+    /// restart) it waits in the save for the next pet opened here that has changes to reset.
+    /// </summary>
+    public void ResetChangeCount()
+    {
+        if (!NowThisPanelShow || pet is not { } shown)
+        {
+            PetOptionChange.PendingResets++;
+            BackUp();
+            return;
+        }
+        PetOptionChange.Reset(PetData.current, shown);
+        AudioSourcePool.AudioPlay(SfxEffect.button);
+        SetChangeCountLabel(PetData.current.getPetData(shown).OptionChangeCount);
+        RefreshPetScreens();
+        BackUp();
+    }
+
+    public void BackUp() => BackupRestoreControl.backupData(null, isManual: false, useFullLoading: true);
+}

@@ -1,0 +1,16 @@
+namespace Arcanith.Game;
+
+/// <summary>What the chat asks of the screens, which register it.</summary>
+public sealed class ChatHooks
+{
+    /// <summary>A message, another player's or the game's own, to show.</summary>
+    public Action<MessageData> MessageArrived { get; set; } = static _ => { };
+
+    /// <summary>A short notice over the game, with this text.</summary>
+    public Action<string> Toast { get; set; } = static _ => { };
+
+    /// <summary>The chat server ended the session: the dialog that saves and quits.</summary>
+    public Action SessionEnded { get; set; } = static () => { };
+
+    public static ChatHooks Hooks => Application.Current.State<ChatHooks>();
+}
