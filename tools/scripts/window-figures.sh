@@ -9,8 +9,9 @@
 #   resident_mb            resident memory 30 s into the first battle
 #   played_resident_mb     resident memory after the first hour's path: the tutorial played by taps on what each line
 #                          points at (the status screen, the item screen, the stat levels, the sword's socket), the
-#                          bag tabs tapped (the tip shown after the tutorial can take the first two), the language changed to Korean in the settings and back, and then the
-#                          fight left to run, the full bag answered by extracting every kind
+#                          bag tabs tapped (the tip shown after the tutorial can take the first two), the language
+#                          changed to Korean in the settings and back, and then the fight left to run, the full bag
+#                          answered by extracting every kind
 #   played_highest_mb      the most of it read over the fight, every 10 s
 #   played_bag_answers     how many times the bag was full and answered
 #   played_peak_mb         the most resident memory the process ever had, read at the same moment
