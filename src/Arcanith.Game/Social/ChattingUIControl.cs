@@ -139,12 +139,21 @@ public sealed class ChattingUIControl : Component
             .Named("chatInput");
         main.ChatStrip.Add(ChatInput);
         main.ShowChatLine(false);
+        WriteHint();
+        Localize.LocalChangeEvent += WriteHint;
     }
 
-    // The hint follows the language.
-    protected override void LateUpdate()
+    protected override void OnDestroy()
     {
-        if (ChatInput is { ActiveInScene: true } input)
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= WriteHint;
+        base.OnDestroy();
+    }
+
+    // The hint follows the language: written at start and again on each change, not on every frame.
+    private void WriteHint()
+    {
+        if (ChatInput is { } input)
             input.Placeholder = TextUnit.GetText(StringFileName.defaults, ChatHint);
     }
 
