@@ -16,6 +16,7 @@ public static partial class MainScene
         scene.Add(new SummonerUIControl());
         scene.Add(new SummonerBattleUIControl());
         scene.Add(new SummonerTotalControl());
+        scene.Add(new PvPData());
         scene.Add(new PvPUIControl());
         scene.Add(new SummonUIControl());
         scene.Add(new BattleHeroTotalControl());
