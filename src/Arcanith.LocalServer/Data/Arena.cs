@@ -125,14 +125,21 @@ public static class Arena
             var json = new UTF8Encoding(false, true).GetString(Convert.FromBase64String(text));
             return JsonNode.Parse(json) as JsonObject;
         }
-        catch (Exception exception) when (exception is FormatException or ArgumentException or System.Text.Json.JsonException)
+        catch (Exception exception)
+            when (exception is FormatException or ArgumentException or System.Text.Json.JsonException)
         {
             return null;
         }
     }
 
     /// <summary>Keeps the player's upload and matching point, and returns the player's standing.</summary>
-    public static ArenaStanding Upload(this Database database, string userId, string upload, long matchingPoint, long now)
+    public static ArenaStanding Upload(
+        this Database database,
+        string userId,
+        string upload,
+        long matchingPoint,
+        long now
+    )
     {
         using var connection = database.Connect();
         using (var transaction = connection.BeginTransaction())
@@ -294,9 +301,10 @@ public static class Arena
             if (!BigInteger.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, null, out var number))
                 continue;
             var scaled = (number * percent / 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            record[field] = value.GetValueKind() == System.Text.Json.JsonValueKind.String
-                ? JsonValue.Create(scaled)
-                : JsonValue.Create(long.Parse(scaled, System.Globalization.CultureInfo.InvariantCulture));
+            record[field] =
+                value.GetValueKind() == System.Text.Json.JsonValueKind.String
+                    ? JsonValue.Create(scaled)
+                    : JsonValue.Create(long.Parse(scaled, System.Globalization.CultureInfo.InvariantCulture));
         }
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(record.ToJsonString()));
     }
@@ -320,7 +328,8 @@ public static class Arena
             ("$id", userId)
         );
         // An alias is made outside the transaction: making one writes on a connection of its own.
-        var expected = matched is null ? null
+        var expected =
+            matched is null ? null
             : matched.StartsWith(FighterPrefix, StringComparison.Ordinal) ? matched
             : database.Of(matched);
         using var transaction = connection.BeginTransaction();

@@ -39,8 +39,7 @@ public static class ArenaRewards
 
     private static IReadOnlyList<ArenaTierRow> Load()
     {
-        using var stream =
-            Assembly.GetExecutingAssembly().GetManifestResourceStream("pvpReward.json")
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("pvpReward.json")
             ?? throw new InvalidOperationException("The arena's tier table is missing.");
         using var document = JsonDocument.Parse(stream);
         var rows = new List<ArenaTierRow>();

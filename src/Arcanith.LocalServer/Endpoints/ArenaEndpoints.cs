@@ -158,7 +158,14 @@ internal static class ArenaEndpoints
             return false;
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out point))
             return true;
-        if (!System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
+        if (
+            !System.Numerics.BigInteger.TryParse(
+                text,
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out var big
+            )
+        )
             return false;
         point = big.Sign > 0 ? long.MaxValue : long.MinValue;
         return true;

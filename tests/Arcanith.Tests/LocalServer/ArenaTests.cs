@@ -14,7 +14,13 @@ public class ArenaTests
         );
 
     private static Task<JsonObject> OpenAsync(ServerRig server, string id, string equip, string point = "100") =>
-        server.JsonAsync("saveUsersEquips", ("userID", id), ("version", "1.3"), ("equip", equip), ("matchingPoint", point));
+        server.JsonAsync(
+            "saveUsersEquips",
+            ("userID", id),
+            ("version", "1.3"),
+            ("equip", equip),
+            ("matchingPoint", point)
+        );
 
     private static Task<JsonObject> MatchAsync(ServerRig server, string id) =>
         server.JsonAsync("pvpMatching", ("userID", id), ("version", "1.3"));
@@ -108,7 +114,10 @@ public class ArenaTests
         for (var i = 0; i < 10; i++)
         {
             var match = await MatchAsync(server, id);
-            Assert.Equal("complete", (string)(await ResultAsync(server, id, (string)match["data"]!["userID"]!, "2"))["result"]!);
+            Assert.Equal(
+                "complete",
+                (string)(await ResultAsync(server, id, (string)match["data"]!["userID"]!, "2"))["result"]!
+            );
         }
         Assert.Equal("noTicket", (string)(await MatchAsync(server, id))["result"]!);
         Assert.Equal(30, (int)(await OpenAsync(server, id, Upload()))["pvpInfo"]!["pvpPoint"]!);
@@ -134,13 +143,13 @@ public class ArenaTests
 
         server.Owner.ShiftClock(86400);
         await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => OpenAsync(server, id, Upload())));
-        var rewards = (await server.JsonAsync("postBox", ("userID", id)))["post"]!.AsArray()
+        var rewards = (await server.JsonAsync("postBox", ("userID", id)))["post"]!
+            .AsArray()
             .Where(m => ((string?)m!["English"])?.StartsWith("Arena") == true)
             .ToList();
         Assert.Equal(10, (int)Assert.Single(rewards)!["rewardAmount"]!);
-        Assert.DoesNotContain(
-            (await server.JsonAsync("postBox", ("userID", idle)))["post"]!.AsArray(),
-            m => ((string?)m!["English"])?.StartsWith("Arena") == true
+        Assert.DoesNotContain((await server.JsonAsync("postBox", ("userID", idle)))["post"]!.AsArray(), m =>
+            ((string?)m!["English"])?.StartsWith("Arena") == true
         );
 
         var now = (long)(await OpenAsync(server, id, Upload()))["pvpInfo"]!["ticketFullChargeTime"]!;
@@ -150,9 +159,8 @@ public class ArenaTests
         Assert.Equal(0, (int)after["pvpInfo"]!["ranking"]!);
         Assert.Empty(after["history"]!.AsArray());
         Assert.Equal(season + 14 * 86400, (long)after["seasonEndDate"]!);
-        Assert.Contains(
-            (await server.JsonAsync("postBox", ("userID", id)))["post"]!.AsArray(),
-            m => (string?)m!["English"] is { } text && text.StartsWith("Arena Season") && (int)m["rewardAmount"]! == 100
+        Assert.Contains((await server.JsonAsync("postBox", ("userID", id)))["post"]!.AsArray(), m =>
+            (string?)m!["English"] is { } text && text.StartsWith("Arena Season") && (int)m["rewardAmount"]! == 100
         );
     }
 
@@ -162,7 +170,11 @@ public class ArenaTests
     [InlineData("saveUsersEquips", "matchingPoint", "12.5")]
     [InlineData("pvpResult", "battleResult", "3")]
     [InlineData("pvpResult", "againstID", "")]
-    public async Task A_form_that_cannot_be_right_is_refused_and_changes_nothing(string path, string field, string value)
+    public async Task A_form_that_cannot_be_right_is_refused_and_changes_nothing(
+        string path,
+        string field,
+        string value
+    )
     {
         await using var server = await ServerRig.StartAsync();
         var id = await server.SignUpGuestAsync();
@@ -184,6 +196,9 @@ public class ArenaTests
         var again = await MatchAsync(server, id);
         Assert.True(long.Parse((string)Record(again)["atp"]!) >= 850);
         Assert.Equal(10, (int)(await OpenAsync(server, id, Upload()))["pvpInfo"]!["ticket"]!);
-        Assert.Equal("fail", (string)(await server.JsonAsync("pvpMatching", ("userID", "0123456789abcdef01234567")))["result"]!);
+        Assert.Equal(
+            "fail",
+            (string)(await server.JsonAsync("pvpMatching", ("userID", "0123456789abcdef01234567")))["result"]!
+        );
     }
 }

@@ -21,7 +21,8 @@ public static class ArenaRecord
     {
         if (base64 is null)
             return null;
-        var cleaned = base64.Replace("\"", "", StringComparison.Ordinal)
+        var cleaned = base64
+            .Replace("\"", "", StringComparison.Ordinal)
             .Replace("[", "", StringComparison.Ordinal)
             .Replace("]", "", StringComparison.Ordinal);
         try
@@ -46,7 +47,8 @@ public static class ArenaRecord
         {
             stat = HeroStat.FromJson(json);
         }
-        catch (Exception exception) when (exception is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception exception)
+            when (exception is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
         {
             return null;
         }
@@ -81,8 +83,7 @@ public static class ArenaRecord
             return false;
         if (!string.IsNullOrEmpty(stat.pet) && !Items.TryParse<Pet>(stat.pet, out _))
             return false;
-        if (!string.IsNullOrEmpty(stat.weapon) && !Items.TryParse<WeaponImageKey>(stat.weapon, out _))
-            return false;
+        // A weapon's picture that is not known falls back to the basic one of its kind; it decides nothing.
         if (!string.IsNullOrEmpty(stat.armorCategory) && !Items.TryParse<Items.Category>(stat.armorCategory, out _))
             return false;
         double[] rates =
@@ -110,7 +111,8 @@ public static class ArenaRecord
         );
 
     public static BigInteger Big(string? text) =>
-        text is not null && BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+        text is not null
+        && BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
             : BigInteger.Zero;
 }

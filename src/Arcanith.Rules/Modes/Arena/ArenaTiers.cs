@@ -46,8 +46,7 @@ public static class ArenaTiers
     public static string Name(int tier)
     {
         var band = Band(tier);
-        var name =
-            band >= 0 && band < Bands.Length ? TextUnit.GetText(StringFileName.defaults, Bands[band]) : "";
+        var name = band >= 0 && band < Bands.Length ? TextUnit.GetText(StringFileName.defaults, Bands[band]) : "";
         return name + " " + Step(tier).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

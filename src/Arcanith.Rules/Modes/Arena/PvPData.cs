@@ -112,7 +112,8 @@ public sealed class PvPData : Component
         {
             var credited = (int)Math.Min(n, FormulaData.pvpTicketMax - wallet.PvpTicket);
             wallet.AddPvpTicket(credited);
-            lastUseTime = (int)Math.Clamp(lastUseTime + credited * (long)FormulaData.pvpTicketChargeInterval, 0, int.MaxValue);
+            lastUseTime = (int)
+                Math.Clamp(lastUseTime + credited * (long)FormulaData.pvpTicketChargeInterval, 0, int.MaxValue);
         }
         leftTime = (int)(diff % FormulaData.pvpTicketChargeInterval);
     }

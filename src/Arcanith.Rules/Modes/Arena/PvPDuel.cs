@@ -82,10 +82,11 @@ public sealed class PvPDuel
 
     /// <summary>The countdown: 20 then 10 seconds to the next step; empty once the last step is reached.</summary>
     public string Countdown =>
-        SuddenDeath >= MaxSuddenDeath ? ""
-        : (SuddenDeath == 0 ? FirstSuddenDeath - Seconds : NextSuddenDeath - Seconds).ToString(
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+        SuddenDeath >= MaxSuddenDeath
+            ? ""
+            : (SuddenDeath == 0 ? FirstSuddenDeath - Seconds : NextSuddenDeath - Seconds).ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
 
     public PvPStatus Player => player.Status;
     public PvPStatus Enemy => enemy.Status;
@@ -152,7 +153,8 @@ public sealed class PvPDuel
     {
         if (firstDeath is { } death && Time >= death + ResultDelay)
         {
-            Outcome = !player.Status.die ? Result.win
+            Outcome =
+                !player.Status.die ? Result.win
                 : enemy.Status.die ? Result.draw
                 : Result.lose;
             return;

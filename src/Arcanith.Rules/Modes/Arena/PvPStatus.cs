@@ -11,19 +11,66 @@ public sealed class PvPStatus
     /// <summary>The sudden-death steps: the share added to every attack at levels 1 to 5.</summary>
     public static readonly double[] SuddenDeathDam = [1.5, 2, 3, 5, 10];
 
-    public BigInteger atp, dps, defence, hp, originalHp, originalAtp, originalDefence;
-    public BigInteger fireElementAtp, waterElementAtp, earthElementAtp, windElementAtp;
-    public BigInteger fireElementDam, waterElementDam, earthElementDam, windElementDam;
-    public double avoid, atpSpeed, criticalRate, criticalDam, hpDrain;
-    public double reduceEnemyFire, reduceEnemyWater, reduceEnemyEarth, reduceEnemyWind;
-    public double fireResistance, waterResistance, earthResistance, windResistance;
-    public double blindAttack, paralysisAttack, frozenAttack, bleedAttack;
-    public double enemyReduceAtp, enemyReduceDef, avoidHeal, increaseDEF, hpDrainResistance, berserk, defender;
-    public double increaseDEF_temp, criticalDam_temp;
-    public bool blindResistance, paralysisResistance, frozenResistance, bleedResistance, hasPet, die;
-    public long swordMastery, daggerMastery, hammerMastery, heavyArmorMastery, lightArmorMastery, armorDefence, dex;
-    public Items.Category weaponCategory, armorCategory;
-    public string skin = "", pet = "", weapon = "", attackType = "sword";
+    public BigInteger atp,
+        dps,
+        defence,
+        hp,
+        originalHp,
+        originalAtp,
+        originalDefence;
+    public BigInteger fireElementAtp,
+        waterElementAtp,
+        earthElementAtp,
+        windElementAtp;
+    public BigInteger fireElementDam,
+        waterElementDam,
+        earthElementDam,
+        windElementDam;
+    public double avoid,
+        atpSpeed,
+        criticalRate,
+        criticalDam,
+        hpDrain;
+    public double reduceEnemyFire,
+        reduceEnemyWater,
+        reduceEnemyEarth,
+        reduceEnemyWind;
+    public double fireResistance,
+        waterResistance,
+        earthResistance,
+        windResistance;
+    public double blindAttack,
+        paralysisAttack,
+        frozenAttack,
+        bleedAttack;
+    public double enemyReduceAtp,
+        enemyReduceDef,
+        avoidHeal,
+        increaseDEF,
+        hpDrainResistance,
+        berserk,
+        defender;
+    public double increaseDEF_temp,
+        criticalDam_temp;
+    public bool blindResistance,
+        paralysisResistance,
+        frozenResistance,
+        bleedResistance,
+        hasPet,
+        die;
+    public long swordMastery,
+        daggerMastery,
+        hammerMastery,
+        heavyArmorMastery,
+        lightArmorMastery,
+        armorDefence,
+        dex;
+    public Items.Category weaponCategory,
+        armorCategory;
+    public string skin = "",
+        pet = "",
+        weapon = "",
+        attackType = "sword";
     public int petGrade;
 
     public CharacterStateData.state state;
@@ -177,7 +224,8 @@ public sealed class PvPStatus
     {
         atp = originalAtp - FormulaData.BigMultyplyDoublePoint(originalAtp, AgainstHeroStat.enemyReduceAtp * 0.01);
         defence =
-            originalDefence - FormulaData.BigMultyplyDoublePoint(originalDefence, AgainstHeroStat.enemyReduceDef * 0.01);
+            originalDefence
+            - FormulaData.BigMultyplyDoublePoint(originalDefence, AgainstHeroStat.enemyReduceDef * 0.01);
     }
 
     public BigInteger SuddenDeathDamage(BigInteger x)

@@ -38,8 +38,10 @@ public sealed class ArenaRulesTests
     [InlineData("""{}""", false)]
     [InlineData("""[1,2]""", false)]
     [InlineData("""not json""", false)]
-    public void An_opponent_record_is_read_only_when_every_name_and_number_can_build_a_fighter(string json, bool usable) =>
-        Assert.Equal(usable, ArenaRecord.Read(json) is not null);
+    public void An_opponent_record_is_read_only_when_every_name_and_number_can_build_a_fighter(
+        string json,
+        bool usable
+    ) => Assert.Equal(usable, ArenaRecord.Read(json) is not null);
 
     [Fact]
     public void The_pet_stage_and_attack_speed_are_held_to_their_ranges_and_bad_base64_reads_as_nothing()
@@ -60,7 +62,12 @@ public sealed class ArenaRulesTests
     [Theory]
     [InlineData(50, 0, 0, 50)] // no dexterity or mastery: the armour's own defence
     [InlineData(0, 30, 5, 0)] // no armour
-    public void Defence_without_a_value_of_its_formula_is_the_armour_defence(long armor, long dex, long mastery, long expected)
+    public void Defence_without_a_value_of_its_formula_is_the_armour_defence(
+        long armor,
+        long dex,
+        long mastery,
+        long expected
+    )
     {
         var stat = Record(armor: armor, dex: dex);
         stat.lightArmorMastery = mastery;
