@@ -18,6 +18,11 @@ public static partial class MainScene
         scene.Add(new SummonerTotalControl());
         scene.Add(new PvPData());
         scene.Add(new PvPUIControl());
+        scene.Add(new ArenaDuelView());
+        scene.Add(new PvPResultControl());
+        scene.Add(new PvPRankUpControl());
+        scene.Add(new PVPRewardControl());
+        scene.Add(new PvPLeaderboardControl());
         scene.Add(new SummonUIControl());
         scene.Add(new BattleHeroTotalControl());
     }

@@ -4,12 +4,21 @@ using System.Text.Json.Nodes;
 namespace Arcanith.Game;
 
 /// <summary>
-/// The arena's director: opening uploads the hero's record and fetches the season's values; a match asks the server
-/// for an opponent, checks its record, runs the duel in game time, posts the outcome and ends back on the field.
-/// Every way out of a match ends in <see cref="PVPEnd"/>, so the player is never left in the duel.
+/// The arena's panel and director: opening uploads the hero's record and shows the season's values; a match asks the
+/// server for an opponent, checks its record, shows the ready show, runs the duel in game time, posts the outcome,
+/// shows the result and ends back on the field. Every way out of a match ends in <see cref="PVPEnd"/>, so the player
+/// is never left in the duel. The duel runs on this component, not on the panel's window, so closing the window (the
+/// back key during a duel) never stops the countdown.
 /// </summary>
-public sealed class PvPUIControl : Component
+public sealed partial class PvPUIControl : UIPanelBack
 {
+    /// <summary>From the matching reply to the first blow: the fade in, then the ready-and-fight show.</summary>
+    public const float FadeSeconds = 1;
+    public const float ReadyShowSeconds = 1.6f;
+
+    /// <summary>The fade to black before the matching reply is shown lasts at least this long.</summary>
+    public const float MatchingHold = 0.4f;
+
     /// <summary>The hit-point factor of both fighters by the player's position; about 20 to 60 seconds an even duel.</summary>
     public static readonly int[] multiplyHp =
     [
@@ -55,9 +64,27 @@ public sealed class PvPUIControl : Component
     /// <summary>A match is under way: from the start button to its end.</summary>
     public bool InMatch { get; private set; }
 
+    /// <summary>The ready show is on: the fighters stand, the duel has not begun.</summary>
+    public bool ReadyShowing => Duel is not null && readyLeft > 0;
+
     public event Action? Changed;
 
     private bool resultPosted;
+    private float readyLeft;
+    private float matchingAt;
+    private long shownSecond = long.MinValue;
+
+    /// <summary>During a match the back key has nothing to close and does not ask to quit: the duel goes on.</summary>
+    protected override void Start() => UIPanelControl.CloseOnBackKey(() => InMatch && !NowThisPanelShow);
+
+    protected override void Awake()
+    {
+        var layout = Layout();
+        Node.Add(layout);
+        BackgroundObject = layout;
+        PanelWindow.Animate(this, window);
+        base.Awake();
+    }
 
     private static PvPData Data => PvPData.current;
 
@@ -123,8 +150,44 @@ public sealed class PvPUIControl : Component
                 )
             );
         Shown = true;
+        RefreshLabels();
+        SetHistory();
+        if (!NowThisPanelShow)
+            ShowUIDrillDown();
         Changed?.Invoke();
     }
+
+    /// <summary>The season's values as the last opening fetched them.</summary>
+    private void RefreshLabels()
+    {
+        var d = Data;
+        Flag.SetFlag(d.Tier, "");
+        RankText.Text = d.Rank <= 0 ? "-" : d.Rank.ToString(CultureInfo.InvariantCulture);
+        ScoreText.Text = d.Score.ToString(CultureInfo.InvariantCulture);
+        WinText.Text = d.WinCount.ToString(CultureInfo.InvariantCulture);
+        LoseText.Text = d.LoseCount.ToString(CultureInfo.InvariantCulture);
+        DrawText.Text = d.DrawCount.ToString(CultureInfo.InvariantCulture);
+        WinRateText.Text = WinRateLabel;
+        TicketCountText.Text = TicketCountLabel;
+        SetTime(TimeStamp.value);
+    }
+
+    /// <summary>One row for each past match, as many as the rows hold; the rest hidden.</summary>
+    private void SetHistory()
+    {
+        var rows = Data.pvpHistories;
+        for (var i = 0; i < HistoryRows.Length; i++)
+        {
+            var shown = i < rows.Count;
+            HistoryRows[i].Active = shown;
+            if (shown)
+                HistoryRows[i].SetData(rows[i].userName, ArenaLooks.Result(rows[i].battleResult), rows[i].pvpPoint);
+        }
+        NoHistoryText.Active = rows.Count == 0;
+    }
+
+    /// <summary>The history rows as shown: name and points of each visible row.</summary>
+    public IReadOnlyList<string> HistoryShown => [.. HistoryRows.Where(row => row.Active).Select(row => row.Shown)];
 
     private static int Whole(JsonObject row, string key) =>
         (int)Math.Clamp(row.Number(key), int.MinValue, int.MaxValue);
@@ -137,7 +200,7 @@ public sealed class PvPUIControl : Component
     {
         if (Data.TicketCount >= FormulaData.pvpTicketMax)
             return "MAX";
-        var left = (Data.nextTicketChargeTime - now) % 3600;
+        var left = NextTicketIn(now);
         if (left <= 0)
             return "0:00";
         return string.Format(CultureInfo.InvariantCulture, "{0:#0}:{1:00}", left / 60, left % 60);
@@ -151,7 +214,7 @@ public sealed class PvPUIControl : Component
             var total = d.WinCount + d.LoseCount + d.DrawCount;
             return total <= 0
                 ? "0%"
-                : ((float)d.WinCount / total * 100).ToString("N2", CultureInfo.InvariantCulture) + "%";
+                : ((float)d.WinCount / total * 100).ToString("N2", ArenaLooks.Culture(LanguageNeighbours.Chosen)) + "%";
         }
     }
 
@@ -168,6 +231,8 @@ public sealed class PvPUIControl : Component
         InMatch = true;
         resultPosted = false;
         DungeonControl.current.currentDungeon = DungeonControl.Dungeon.pvp;
+        // The panel's window leaves; the field fades to black once the hero has left it.
+        HideUI();
         Changed?.Invoke();
         return true;
     }
@@ -176,6 +241,8 @@ public sealed class PvPUIControl : Component
     {
         if (!InMatch)
             return;
+        matchingAt = (float)Clock.Current.Time;
+        ArenaDuelView.current.FadeOut(FadeSeconds);
         var form = new Dictionary<string, string>
         {
             [WebKeys._userID] = GameData.userIdentifier,
@@ -208,7 +275,11 @@ public sealed class PvPUIControl : Component
                 FormulaData.attackFrameRate(Items.Parse(kind, HeroControl.attackType.sword), (int)speed),
             Rng.Rules
         );
+        // The fade to black is seen whole before the fighters show, however fast the reply came.
+        readyLeft =
+            Math.Max(0, MatchingHold - ((float)Clock.Current.Time - matchingAt)) + FadeSeconds + ReadyShowSeconds;
         AudioSourcePool.PlayBGM(music.pvp);
+        ArenaDuelView.current.Show(Duel, d.Tier, GameData.UserName, d.EnemyTier, d.EnemyUserName, readyLeft);
         Changed?.Invoke();
     }
 
@@ -229,11 +300,60 @@ public sealed class PvPUIControl : Component
 
     protected override void Update()
     {
+        if (NowThisPanelShow && TimeStamp.value != shownSecond)
+        {
+            shownSecond = TimeStamp.value;
+            SetTime(shownSecond);
+        }
         if (Duel is not { Outcome: null } duel)
             return;
+        if (readyLeft > 0)
+        {
+            readyLeft -= Clock.Delta;
+            if (readyLeft > 0)
+                return;
+            ArenaDuelView.current.FightStart();
+        }
         duel.Advance(Clock.Delta);
+        ArenaDuelView.current.Play(duel.TakeMoments());
         if (duel.Outcome is { } outcome && !resultPosted)
             PostResult(outcome);
+    }
+
+    /// <summary>
+    /// Each second while the panel shows: the charge countdown, a ticket the server has recharged since, and the
+    /// season's end. The count is rewritten whenever it changes.
+    /// </summary>
+    public void SetTime(long now)
+    {
+        var d = Data;
+        if (d.TicketCount < FormulaData.pvpTicketMax && NextTicketIn(now) <= 0)
+        {
+            d.TicketCount = Math.Min(d.TicketCount + 1, FormulaData.pvpTicketMax);
+            TicketCountText.Text = TicketCountLabel;
+        }
+        TicketChargeText.Text = TicketChargeLabel(now);
+        SeasonEndText.Text = SeasonEndLabel(now);
+    }
+
+    /// <summary>
+    /// Seconds to the next ticket: the full charge less an hour for each ticket after it. (The remainder of an hour
+    /// would read 0 with a whole hour still to wait, and credit a ticket the server has not given.)
+    /// </summary>
+    private long NextTicketIn(long now) =>
+        Data.nextTicketChargeTime - now - (FormulaData.pvpTicketMax - Data.TicketCount - 1) * 3600L;
+
+    /// <summary>How long the season has left, or nothing once it is over or unknown.</summary>
+    public string SeasonEndLabel(long now)
+    {
+        var left = Data.seasonEndDate - now;
+        return left <= 0
+            ? ""
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                Defaults(TextUnit.defaults.seasonEnd),
+                NumberFormat.secToStringShort(left)
+            );
     }
 
     private void PostResult(PvPDuel.Result outcome)
@@ -265,7 +385,7 @@ public sealed class PvPUIControl : Component
             d.Score = Whole(reply!, WebKeys._pvpPoint);
             d.Rank = Whole(reply!, "ranking");
             LastResult = (outcome, d.Tier - d.b_tier > 0, d.Tier);
-            PVPEnd();
+            PvPResultControl.current.ShowResult(outcome, d.Tier - d.b_tier > 0, d.Tier);
             return;
         }
         if (word == "noTicket")
@@ -285,6 +405,8 @@ public sealed class PvPUIControl : Component
             return;
         InMatch = false;
         Duel = null;
+        readyLeft = 0;
+        ArenaDuelView.current.End();
         DungeonControl.current.currentDungeon = DungeonControl.Dungeon.none;
         HeroControl.current.SpawnHero();
         Changed?.Invoke();

@@ -15,6 +15,7 @@ public enum DuelMoment
     state,
     suddenDeath,
     death,
+    attack,
 }
 
 public readonly record struct DuelEvent(DuelMoment Moment, bool Opponent, BigInteger Amount);
@@ -213,6 +214,7 @@ public sealed class PvPDuel
         if (other.Status.die || s.state == CharacterStateData.state.frozen)
             return;
         f.HitAt = Time + k * t * frames * HitFrameShare;
+        moments.Add(new DuelEvent(DuelMoment.attack, f.Opponent, 0));
     }
 
     private void Blow(Fighter a, Fighter t)

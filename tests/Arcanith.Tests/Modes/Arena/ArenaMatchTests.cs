@@ -25,8 +25,13 @@ public sealed class ArenaMatchTests
         game.PlayUntil(() => arena.Duel is not null || game.Dialog is not null, 60);
         Assert.Null(game.Dialog);
         Assert.Contains("[bot]", PvPData.current.EnemyUserName);
-        game.PlayUntil(() => !arena.InMatch, 300);
+        game.PlayUntil(() => PvPResultControl.current.NowThisPanelShow, 300);
         Assert.NotNull(arena.LastResult);
+        PvPResultControl.current.OkBtnClicked();
+        game.Play(0.5);
+        if (PvPRankUpControl.current.NowThisPanelShow)
+            PvPRankUpControl.current.OkBtnClicked();
+        Assert.False(arena.InMatch);
         Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
 
         arena.Show();
