@@ -64,7 +64,7 @@ public sealed partial class DungeonMenuControl
         {
             new Row(gap: Space.M)
             {
-                new Image(Art.Icon("arena")).Sized(88, 88).Aligned(Align.Center),
+                new Image(Art.Icon("arena")).Sized(52, 52).Aligned(Align.Center),
                 new QVLabel(TextStyles.Title, ModeTexts.Unit(TextUnit.defaults.dungeonPVP))
                     .Grow()
                     .Aligned(Align.Center),
@@ -72,10 +72,10 @@ public sealed partial class DungeonMenuControl
                     PvPUIControl.current.Show()
                 )
                     .Wide(220)
-                    .High(76)
+                    .High(60)
                     .Aligned(Align.Center)
                     .Named("arena enter"),
-            }.Padded(Space.M),
+            }.Padded(new Spacing(Space.M, Space.XS)),
         };
 
     private static Card DungeonCard(

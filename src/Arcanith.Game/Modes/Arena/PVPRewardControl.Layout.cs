@@ -20,14 +20,24 @@ public sealed partial class PVPRewardControl
                             Align = TextAlign.Center,
                         },
                         ModeTexts.Unit(TextUnit.defaults.pvpDailyReward)
-                    ).Wide(190),
+                    )
+                    {
+                        Wrap = true,
+                    }
+                        .Wide(130)
+                        .High(70),
                     new QVLabel(
                         TextStyles.Quiet with
                         {
                             Align = TextAlign.Center,
                         },
                         ModeTexts.Unit(TextUnit.defaults.pvpSeasonReward)
-                    ).Wide(150),
+                    )
+                    {
+                        Wrap = true,
+                    }
+                        .Wide(130)
+                        .High(70),
                 },
                 new ScrollView(new Column(gap: Space.XS).Into(out rows)).High(820),
             },
@@ -51,7 +61,7 @@ public sealed partial class PVPRewardControl
                 new Image(ArenaLooks.Medal(tier)).Sized(72, 72).Aligned(Align.Center),
                 new Column(gap: 0)
                 {
-                    new Label(texts[0], TextStyles.Button with { Align = TextAlign.Left }),
+                    new Label(texts[0], TextStyles.Body with { Color = Palette.Gold }),
                     new Label(texts[1], TextStyles.Quiet),
                     new Label(texts[2], TextStyles.Quiet),
                 }.Grow(),
@@ -64,14 +74,14 @@ public sealed partial class PVPRewardControl
                     },
                     stone,
                 }
-                    .Wide(190)
+                    .Wide(130)
                     .Aligned(Align.Center),
                 new Row(gap: 2)
                 {
                     new Image(RewardArt.Of(CurrencyType.fairystone)).Sized(36, 36),
                     new Label(texts[4], TextStyles.Body),
                 }
-                    .Wide(150)
+                    .Wide(130)
                     .Aligned(Align.Center),
             }.Padded(new Spacing(Space.M, Space.XS)),
         }.High(120);

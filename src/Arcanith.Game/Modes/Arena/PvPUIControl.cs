@@ -150,11 +150,18 @@ public sealed partial class PvPUIControl : UIPanelBack
                 )
             );
         Shown = true;
-        RefreshLabels();
-        SetHistory();
-        if (!NowThisPanelShow)
+        if (NowThisPanelShow)
+            OnShown();
+        else
             ShowUIDrillDown();
         Changed?.Invoke();
+    }
+
+    /// <summary>Each opening shows the season's values as the last reply gave them.</summary>
+    protected override void OnShown()
+    {
+        RefreshLabels();
+        SetHistory();
     }
 
     /// <summary>The season's values as the last opening fetched them.</summary>
