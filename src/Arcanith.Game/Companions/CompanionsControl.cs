@@ -133,7 +133,6 @@ public sealed class CompanionsControl : Component
     public void ShowCollectionBadge(bool lit)
     {
         collectionLit = lit;
-        Collection.ShowBadge(lit);
         collectionTabBadge.Active = lit;
         LightTab();
     }

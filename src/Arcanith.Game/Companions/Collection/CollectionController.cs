@@ -7,21 +7,11 @@ namespace Arcanith.Game;
 public sealed class CollectionController
 {
     private VirtualGrid<CollectionCell> rows = null!;
-    private readonly Badge badge = new();
     private bool eventAdded;
 
     public Widget Layout() =>
         new Column(gap: Space.S)
         {
-            new Row(gap: Space.M)
-            {
-                new QVLabel(
-                    TextStyles.Title,
-                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.collection)
-                ).Aligned(Align.Center),
-                new Widget().Grow(),
-                badge.Hidden(),
-            }.High(64),
             new VirtualGrid<CollectionCell>(1, gap: Space.S, cellHeight: 250)
                 .Grow()
                 .Named("collection rows")
@@ -53,8 +43,6 @@ public sealed class CollectionController
         var sets = CollectionData.current.Sets;
         rows.Show(sets.Count, (cell, index) => cell.SetData(CollectionData.current.Sets[index]));
     }
-
-    public void ShowBadge(bool lit) => badge.Active = lit;
 
     /// <summary>A ready set rises; the fairystones were added with the level, the popup only announces them.</summary>
     public void UpgradeBtnClicked(CollectionOption option)
@@ -144,7 +132,7 @@ public sealed class CollectionCell : Box
                 members[j].SetLv(set.collections[j], CollectionData.NeededLevel(set, set.collections[j]));
         }
         optionLabel.Text = CompanionTexts.OptionLine(set.option.ToString(), set.optionValue);
-        lvLabel.Text = CompanionTexts.Defaults(TextUnit.defaults.lv) + "." + set.lv;
+        lvLabel.Text = CompanionTexts.Defaults(TextUnit.defaults.lv) + " " + set.lv;
         var atTop = set.lv >= CollectionStaticData.maxLv;
         rewardLabel.Text =
             "+" + NumberFormat.ToNumString(CollectionStaticData.rewardFairystone(set.lv), NumberFormat.Type.Dot);
