@@ -37,7 +37,9 @@ public class CollectionTests
         Assert.Equal(MissionStatus.readyToComplete, set.missionStat);
         Assert.True(Book.Badge);
 
-        var charm = set.collections.First(m => m.collectionType != CollectionType.skin && m.collectionType != CollectionType.pet);
+        var charm = set.collections.First(m =>
+            m.collectionType != CollectionType.skin && m.collectionType != CollectionType.pet
+        );
         CharmStaticData.current.Live(charm.charm).lv = 0;
         Book.CheckBadge();
         Assert.Equal(MissionStatus.normal, set.missionStat);

@@ -34,7 +34,10 @@ public class CharmJourneys
         game.Play(0.5);
         game.Tap("charm equip");
         game.Play(0.5);
-        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.cantEquipCharm), PopUp.current.Showing?.context);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.cantEquipCharm),
+            PopUp.current.Showing?.context
+        );
         game.Tap(TextUnit.OK);
         game.Play(0.5);
         game.Press(Key.Escape);
@@ -43,7 +46,10 @@ public class CharmJourneys
         // The 7,000 offer asks for the next slot's 5,000; then the fourth fits.
         game.Tap("charm slot 5");
         game.Play(0.5);
-        Assert.Equal((CurrencyType.fairystone, 5000), (UseCurrencyPopUp.current.currencyType, UseCurrencyPopUp.current.currencyAmount));
+        Assert.Equal(
+            (CurrencyType.fairystone, 5000),
+            (UseCurrencyPopUp.current.currencyType, UseCurrencyPopUp.current.currencyAmount)
+        );
         game.Tap(TextUnit.OK);
         game.Play(0.5);
         Assert.Equal((4, 0), (CharmData.current.EquipCount, CurrencyData.current.fairystone));

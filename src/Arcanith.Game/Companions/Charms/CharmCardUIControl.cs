@@ -64,7 +64,7 @@ public sealed class CharmCardUIControl
             new Label("", TextStyles.Quiet) { Wrap = true }
                 .Named("charm summary")
                 .Into(out summary),
-            new VirtualGrid<CharmCardCell>(Columns, gap: Space.S, cellHeight: 230)
+            new VirtualGrid<CharmCardCell>(Columns, gap: Space.S, cellHeight: 250)
                 .Grow()
                 .Named("charm grid")
                 .Into(out grid),
@@ -326,7 +326,7 @@ public sealed class CharmCardCell : Button
                     new Label("MAX", TextStyles.Quiet).Anchored(1, 1).Into(out maxLv),
                 }.High(104),
                 new Label("", TextStyles.Quiet with { Align = TextAlign.Center }) { Wrap = true }
-                    .High(58)
+                    .High(72)
                     .Into(out nameLabel),
                 new TextGauge(Tone.Info).High(30).Into(out cards),
             }.Padded(new Spacing(Space.S, Space.S))

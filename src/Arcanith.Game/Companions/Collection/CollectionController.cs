@@ -12,7 +12,7 @@ public sealed class CollectionController
     public Widget Layout() =>
         new Column(gap: Space.S)
         {
-            new VirtualGrid<CollectionCell>(1, gap: Space.S, cellHeight: 250)
+            new VirtualGrid<CollectionCell>(1, gap: Space.S, cellHeight: 270)
                 .Grow()
                 .Named("collection rows")
                 .Into(out rows),
@@ -111,9 +111,9 @@ public sealed class CollectionCell : Box
                         Tone.Confirm,
                         Pressed
                     )
-                        .Wide(220)
+                        .Wide(300)
                         .Into(out raise),
-                }.High(56),
+                }.High(80),
             }.Padded(new Spacing(Space.M, Space.S))
         );
     }
