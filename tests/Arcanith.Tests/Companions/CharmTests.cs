@@ -196,3 +196,51 @@ public class CharmTests
         Assert.Equal(CharmGrade.myth, ChestCompanions.GradeOf("ReapersMask"));
     }
 }
+
+public class CharmScreenTests
+{
+    [Fact]
+    public void A_double_press_pays_once_and_opening_an_open_screen_again_adds_no_depth()
+    {
+        using var game = TestGame.Launch();
+        var store = CharmStaticData.current;
+        store.AddCardCount(Charm.Ginseng, 20);
+        CurrencyData.current.AddCharmStone(10000);
+        CharmExplainControl.current.Show(Charm.Ginseng);
+        game.Play(0.5);
+        var depth = UIPanelControl.current.currentOrder;
+        CharmExplainControl.current.Show(Charm.Ginseng);
+        game.Play(0.5);
+        Assert.Equal(depth, UIPanelControl.current.currentOrder);
+
+        var upgrade = CharmUpgradeControl.current;
+        upgrade.Show(Charm.Ginseng);
+        game.Play(0.5);
+        upgrade.UpgradeBtnClicked();
+        upgrade.UpgradeBtnClicked();
+        game.Play(0.4);
+        // Closing during the show ends it with the new level shown.
+        upgrade.Hide();
+        Assert.False(upgrade.Presenting);
+        game.Play(1);
+        var cost = store.getCharmLvUpObject(Charm.Ginseng, 1);
+        Assert.Equal(
+            (2, 20 - cost.cards),
+            (store.getCharmDataObject(Charm.Ginseng).lv, store.getCharmDataObject(Charm.Ginseng).cardCount)
+        );
+        Assert.Equal(10000 - cost.stones, CurrencyData.current.charmStone);
+
+        // Cards gained while the extraction is open are kept; a second OK pays nothing more.
+        var extract = CharmExtractControl.current;
+        extract.Show(Charm.Ginseng);
+        game.Play(0.5);
+        extract.PlusBtnClicked();
+        extract.PlusBtnClicked();
+        store.AddCardCount(Charm.Ginseng, 5);
+        extract.OkBtnClicked();
+        extract.OkBtnClicked();
+        game.Play(1);
+        Assert.Equal(20 - cost.cards + 5 - 2, store.getCharmDataObject(Charm.Ginseng).cardCount);
+        Assert.Equal(10000 - cost.stones + 2 * 10, CurrencyData.current.charmStone);
+    }
+}

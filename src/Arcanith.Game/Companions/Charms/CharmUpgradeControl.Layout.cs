@@ -9,7 +9,7 @@ public sealed partial class CharmUpgradeControl
     private Box WhiteCardImage = null!;
     private Label CharmNameLabel = null!;
     private Label CharmLvLabel = null!;
-    private Label MaxLvImage = null!;
+    private QVLabel MaxLvImage = null!;
     private Label ExtraHpLabel = null!;
     private TextGauge CharmCardGauge = null!;
     private Label SkillLabels = null!;
@@ -40,7 +40,10 @@ public sealed partial class CharmUpgradeControl
                 {
                     new Widget().Grow(),
                     new Label("", TextStyles.Button).Into(out CharmLvLabel),
-                    new Label(CompanionTexts.Defaults(TextUnit.defaults.maxLv), TextStyles.Quiet).Into(out MaxLvImage),
+                    new QVLabel(
+                        TextStyles.Quiet,
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.maxLv)
+                    ).Into(out MaxLvImage),
                     new Label("", TextStyles.Quiet).Named("charm hp step").Into(out ExtraHpLabel),
                     new Widget().Grow(),
                 },
@@ -51,7 +54,10 @@ public sealed partial class CharmUpgradeControl
                     new Row(gap: Space.S)
                     {
                         new Widget().Grow(),
-                        new Label(CompanionTexts.Defaults(TextUnit.defaults.lvUp), TextStyles.Button),
+                        new QVLabel(
+                            TextStyles.Button,
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
+                        ),
                         new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.charmStone)))
                             .Sized(32, 32)
                             .Aligned(Align.Center),
