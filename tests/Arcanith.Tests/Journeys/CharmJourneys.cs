@@ -19,6 +19,12 @@ public class CharmJourneys
         game.Tap("companions charm");
         game.Play(1);
         Assert.True(CompanionsControl.current.Charms.Shown);
+        // The open page follows a change of language.
+        Localize.LocalChange(Local.Russian);
+        game.Play(0.5);
+        Assert.True(game.Hands.CanTap(TextUnit.GetText(StringFileName.charmName, nameof(Charm.HolyWater))));
+        Localize.LocalChange(Local.English);
+        game.Play(0.5);
 
         // Three charms fill the three usable positions; the fourth does not fit.
         foreach (var charm in Owned.Take(3))

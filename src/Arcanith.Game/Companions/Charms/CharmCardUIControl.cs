@@ -80,6 +80,7 @@ public sealed class CharmCardUIControl
             {
                 eventAdded = true;
                 CharmStaticData.current.charmCardChangeEvent += CardsChanged;
+                Localize.LocalChangeEvent += Rewrite;
             }
             if (!stonesBound)
             {
@@ -98,10 +99,19 @@ public sealed class CharmCardUIControl
                 eventAdded = false;
                 if (Scene.Active.Find<CharmStaticData>() is { } store)
                     store.charmCardChangeEvent -= CardsChanged;
+                if (Scene.Active.Find<Localize>() is not null)
+                    Localize.LocalChangeEvent -= Rewrite;
             }
             if (Scene.Active.Find<CharmExplainControl>() is { NowThisPanelShow: true } detail)
                 detail.HideUI();
         }
+    }
+
+    /// <summary>A new language: the page is written again in it.</summary>
+    private void Rewrite()
+    {
+        grid.Rebind();
+        SetDatas();
     }
 
     private void CardsChanged(Charm charm, int count)
