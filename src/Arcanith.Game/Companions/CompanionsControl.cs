@@ -1,24 +1,50 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The companions' tab of the main screen. Its page holds the companions' pages behind a row of toggles; the pets'
-/// page is the first.
+/// The companions' tab of the main screen. Its page holds the companions' pages behind a row of toggles: the pets',
+/// the charms' and the collection book's; the pets' page is the first.
 /// </summary>
 public sealed class CompanionsControl : Component
 {
     private Toggle? tab;
     private Badge tabBadge = new();
+    private readonly ToggleGroup pages = new();
+    private readonly List<(Widget page, Action<bool> show)> entries = [];
 
     public static CompanionsControl current => Scene.Active.Get<CompanionsControl>();
 
     public PetUIControl Pets { get; } = new();
+
+    public CharmCardUIControl Charms { get; } = new();
+
+    public CollectionController Collection { get; } = new();
+
+    /// <summary>The page shown while the tab is open: 0 the pets, 1 the charms, 2 the collection book.</summary>
+    public int Page => Math.Max(pages.Selected, 0);
+
+    private bool open;
 
     /// <summary>The tab joins after the bag's and the stat levels', which join in the first steps of the game.</summary>
     protected override void Start() => Invoke(AddTab, 0.05f);
 
     private void AddTab()
     {
-        var page = new Column(gap: Space.S) { Pets.Layout().Grow() }.Padded(new Spacing(Space.M, Space.S));
+        var toggles = new Row(gap: Space.S).High(64);
+        var body = new Layer();
+        AddPage(toggles, body, "pet", TextUnit.defaults.pet, Pets.Layout(), Pets.Show, new Badge().Hidden());
+        AddPage(toggles, body, "charm", TextUnit.defaults.charm, Charms.Layout(), Charms.Show, charmTabBadge);
+        AddPage(
+            toggles,
+            body,
+            "collection",
+            TextUnit.defaults.collection,
+            Collection.Layout(),
+            Collection.Show,
+            collectionTabBadge
+        );
+        pages.Toggles[0].Show(true);
+        ShowPages();
+        var page = new Column(gap: Space.S) { toggles, body.Grow() }.Padded(new Spacing(Space.M, Space.S));
         page.Named("companions page");
         tab = MainScreenNeighbours.Hooks.Screen.AddTab(
             TextUnit.GetTextUnit(StringFileName.defaults, "companions"),
@@ -31,11 +57,87 @@ public sealed class CompanionsControl : Component
         tab.Changed = on =>
         {
             opened?.Invoke(on);
-            Pets.Show(on);
+            open = on;
+            for (var i = 0; i < entries.Count; i++)
+                entries[i].show(on && i == Page);
         };
     }
 
-    public void ShowBadge(bool lit) => tabBadge.Active = lit;
+    private readonly Badge charmTabBadge = new Badge().Hidden();
+    private readonly Badge collectionTabBadge = new Badge().Hidden();
+
+    private void AddPage(
+        Row toggles,
+        Layer body,
+        string name,
+        TextUnit.defaults text,
+        Widget page,
+        Action<bool> show,
+        Badge badge
+    )
+    {
+        var index = entries.Count;
+        entries.Add((page.Grow(), show));
+        body.Add(page);
+        toggles.Add(
+            pages
+                .Add(
+                    new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => PageToggled(index, on))
+                    {
+                        new QVLabel(TextStyles.Button, TextUnit.GetTextUnit(StringFileName.defaults, text)).Anchored(
+                            0.5f,
+                            0.5f
+                        ),
+                        badge,
+                    }
+                )
+                .Named("companions " + name)
+                .Grow()
+        );
+    }
+
+    private void PageToggled(int index, bool on)
+    {
+        ShowPages();
+        if (open)
+            entries[index].show(on);
+    }
+
+    private void ShowPages()
+    {
+        for (var i = 0; i < entries.Count; i++)
+            entries[i].page.Active = i == Page;
+    }
+
+    /// <summary>Opens one of the pages, as its toggle does.</summary>
+    public void ShowPage(int index) => pages.Toggles[index].Set(true);
+
+    private bool petLit;
+    private bool charmLit;
+    private bool collectionLit;
+
+    public void ShowBadge(bool lit)
+    {
+        petLit = lit;
+        LightTab();
+    }
+
+    public void ShowCharmBadge(bool lit)
+    {
+        charmLit = lit;
+        Charms.ShowBadge(lit);
+        charmTabBadge.Active = lit;
+        LightTab();
+    }
+
+    public void ShowCollectionBadge(bool lit)
+    {
+        collectionLit = lit;
+        collectionTabBadge.Active = lit;
+        LightTab();
+    }
+
+    private void LightTab() => tabBadge.Active = petLit || charmLit || collectionLit;
 }
 
 /// <summary>The companions' texts.</summary>

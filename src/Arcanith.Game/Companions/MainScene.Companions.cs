@@ -9,6 +9,7 @@ public static partial class MainScene
         scene.Add(new HeroSkinData());
         scene.Add(new PetSkinRandStaticData());
         scene.Add(new SkinPetBuffData());
+        scene.Add(new CharmStaticData());
         scene.Add(new CharmData());
         scene.Add(new CollectionData());
         scene.Add(new HeroSkinSet());
@@ -20,6 +21,9 @@ public static partial class MainScene
         scene.Add(new PetExtractControl());
         scene.Add(new PetGachaControl());
         scene.Add(new PetSkinRandOptionUIControl());
+        scene.Add(new CharmExplainControl());
+        scene.Add(new CharmUpgradeControl());
+        scene.Add(new CharmExtractControl());
     }
 
     private static void HookCompanions()
@@ -37,5 +41,6 @@ public static partial class MainScene
         };
         hooks.PetBadge = static lit => Scene.Active.Find<CompanionsControl>()?.Pets.ShowBadge(lit);
         CurrencyNeighbours.Hooks.PetStonesChanged = static () => Scene.Active.Find<PetData>()?.CheckBadge();
+        HookCharms();
     }
 }

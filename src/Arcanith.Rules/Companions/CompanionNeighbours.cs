@@ -21,5 +21,17 @@ public sealed class CompanionNeighbours
     /// <summary>The store sells, so a reset may be bought (registered by the shop).</summary>
     public Func<bool> StoreOpen { get; set; } = static () => false;
 
+    /// <summary>The charm badge is now lit or not.</summary>
+    public Action<bool> CharmBadge { get; set; } = static _ => { };
+
+    /// <summary>A skin's level, 0 when not owned (registered by the skins' store).</summary>
+    public Func<HeroSkin, int> SkinLevel { get; set; } = static _ => 0;
+
+    /// <summary>A member of the collection book gained a level by any way: the book counts its readiness again.</summary>
+    public Action CollectionMemberChanged { get; set; } = static () => { };
+
+    /// <summary>The collection badge is now lit or not.</summary>
+    public Action<bool> CollectionBadge { get; set; } = static _ => { };
+
     public static CompanionNeighbours Hooks => Application.Current.State<CompanionNeighbours>();
 }

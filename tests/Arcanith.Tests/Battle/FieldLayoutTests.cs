@@ -40,7 +40,8 @@ public sealed class FieldLayoutTests
 
         pool.ShowDam(hero.criticalEffect.Position, 500, DamageType.critical);
         var dealt = pool.pooledObject.Single(text => text.Node.Active && text.Shown == "500");
-        var struck = taken.Single(text => text.Type == DamageType.critical);
+        // The enemy may land a critical blow of its own meanwhile: the one struck here is the 120.
+        var struck = taken.Single(text => text.Type == DamageType.critical && text.Shown == "120");
         Assert.Same(BattleArt.Effect("crit_burst"), dealt.Backing);
         Assert.NotNull(struck.Backing);
         Assert.NotSame(dealt.Backing, struck.Backing);

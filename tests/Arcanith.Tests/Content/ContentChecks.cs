@@ -461,6 +461,117 @@ public static class ContentChecks
                 ? null
                 : $"it has {table.Count} rows or a column is missing"
         ),
+        new(
+            FileName.charmData,
+            "one row a charm in charm order, at least one a grade, options of its grade's columns",
+            table =>
+            {
+                var names = table.Children.Select(row => row["key"].Value).ToList();
+                if (!names.SequenceEqual(Enum.GetNames<Charm>()))
+                    return "the charms are not in charm order";
+                var grades = table.Children.Select(row => row["grade"].Value).Distinct().Count();
+                if (grades < Enum.GetValues<CharmGrade>().Length)
+                    return $"only {grades} grades have a charm";
+                foreach (var row in table.Children)
+                {
+                    var columns = CharmValueTable(row["grade"].Value)?[0]?.AsObject;
+                    var options = Enumerable
+                        .Range(1, 4)
+                        .Select(i => row["op" + i].Value)
+                        .Where(op => op.Length > 0)
+                        .ToList();
+                    if (options.Count == 0)
+                        return $"{row["key"].Value} has no option";
+                    if (columns is null || options.Any(op => !columns.HasKey(op)))
+                        return $"{row["key"].Value} has an option its grade's table lacks";
+                }
+                return null;
+            }
+        ),
+        new(FileName.charmUpgradeData, "levels 1, 2, 3 ..., each grade's card rows run unbroken from level 1", table =>
+        {
+            var rows = table.Children.ToList();
+            if (rows.Where((row, i) => row["lv"].AsInt != i + 1).Any())
+                return "the levels are not 1, 2, 3 ...";
+            foreach (var grade in Enum.GetNames<CharmGrade>())
+            {
+                var cards = rows.Select(row => row[grade + "_card"].AsInt).ToList();
+                var top = cards.Count(card => card > 0);
+                if (top == 0 || cards.Take(top).Any(card => card <= 0) || cards.Skip(top).Any(card => card > 0))
+                    return $"the {grade} rows are broken";
+                var needed = CharmValueTable(grade)?.Count ?? 0;
+                if (needed < top)
+                    return $"the {grade} values stop at level {needed}, below its top level {top}";
+            }
+            return null;
+        }),
+        .. new[]
+        {
+            (FileName.charmNormal, 6),
+            (FileName.charmRare, 11),
+            (FileName.charmEpic, 12),
+            (FileName.charmMyth, 12),
+        }.Select(entry => new TableRule(entry.Item1, $"levels 1, 2, 3 ... with {entry.Item2} option columns", table =>
+            table.Children.Where((row, i) => row["lv"].AsInt != i + 1).Any() ? "the levels are not 1, 2, 3 ..."
+            : table.Children.All(row =>
+                row.AsObject.Keys.Count(key => key != "lv") == entry.Item2
+                && row.AsObject.Keys.Where(key => key != "lv").All(key => Enum.TryParse<CharmOption>(key, out _))
+            )
+                ? null
+            : "a row has other columns"
+        )),
+        new(
+            FileName.collectionSet,
+            "one set an option in option order, up to 7 members, no default skin, charms of their grade",
+            table =>
+            {
+                if (!table.Children.Select(row => row["option"].Value).SequenceEqual(Enum.GetNames<CollectionOption>()))
+                    return "the sets are not in option order";
+                var grades = StaticData
+                    .Typed(FileName.charmData, CharmRow.Read)
+                    .ToDictionary(row => row.charm, row => row.grade);
+                foreach (var set in StaticData.ReadRows(FileName.collectionSet, table, CollectionSetRow.Read))
+                {
+                    if (set.members.Count == 0)
+                        return $"{set.option} has no member";
+                    foreach (var member in set.members)
+                    {
+                        if (member.collectionType == CollectionType.skin && member.skin == HeroSkin.Default)
+                            return $"{set.option} lists the default skin";
+                        if (
+                            member.collectionType >= CollectionType.charm_normal
+                            && (int)grades[member.charm] != member.collectionType - CollectionType.charm_normal
+                        )
+                            return $"{set.option} lists {member.charm} under another grade";
+                    }
+                }
+                return null;
+            }
+        ),
+        new(
+            FileName.collectionData,
+            "levels from 0, level 0 gives nothing and pays a reward, needed levels within reach",
+            table =>
+            {
+                var rows = StaticData.ReadRows(FileName.collectionData, table, CollectionStaticObject.Read);
+                if (rows.Count < 2 || rows.Where((row, i) => row.lv != i).Any())
+                    return "the levels are not 0, 1, 2 ...";
+                if (rows[0].options.Values.Any(value => value != 0) || rows[0].rewardFairystones <= 0)
+                    return "level 0 gives a bonus or pays nothing";
+                var charmTop = CharmTopLevels();
+                foreach (var row in rows)
+                foreach (var (type, need) in row.typeLvs)
+                {
+                    var reach =
+                        type <= CollectionType.pet
+                            ? FormulaData.PetMaxLv
+                            : charmTop[type - CollectionType.charm_normal];
+                    if (need > reach)
+                        return $"level {row.lv} needs {type} {need}, above {reach}";
+                }
+                return null;
+            }
+        ),
         // A change of an option draws another kind, which needs two.
         new(FileName.petSkinRandValue, "at least two kinds of option", table =>
             table.Children.Select(row => row["option"].Value).Distinct().Count() >= 2 ? null : "it has fewer"
@@ -569,6 +680,9 @@ public static class ContentChecks
         .. Enum.GetNames<Pet>().Select(pet => (StringFileName.petName, pet)),
         .. Enum.GetNames<PetSkill>().Select(skill => (StringFileName.itemOptionValue, skill)),
         .. Enum.GetNames<PetSkinRandOption>().Select(option => (StringFileName.itemOptionValue, option)),
+        .. Enum.GetNames<Charm>().Select(charm => (StringFileName.charmName, charm)),
+        .. Enum.GetNames<CharmOption>().Select(option => (StringFileName.itemOptionValue, option)),
+        .. Enum.GetNames<CollectionOption>().Select(option => (StringFileName.itemOptionValue, option)),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
         .. Enum.GetNames<Items.Epic>().Select(name => (StringFileName.epicItemName, name)),
         // A tip's title, and its lines numbered from 1.
@@ -592,6 +706,26 @@ public static class ContentChecks
     ];
 
     // Helpers for the rules above.
+
+    /// <summary>The value table of a charm grade by its name, or null for a name that is no grade.</summary>
+    private static JSONArray? CharmValueTable(string grade) =>
+        grade switch
+        {
+            "normal" => StaticData.getData(FileName.charmNormal),
+            "rare" => StaticData.getData(FileName.charmRare),
+            "epic" => StaticData.getData(FileName.charmEpic),
+            "myth" => StaticData.getData(FileName.charmMyth),
+            _ => null,
+        };
+
+    /// <summary>Each charm grade's top level: the last level whose cards are above 0.</summary>
+    private static int[] CharmTopLevels() =>
+        [
+            .. Enum.GetNames<CharmGrade>()
+                .Select(grade =>
+                    StaticData.getData(FileName.charmUpgradeData).Children.Count(row => row[grade + "_card"].AsInt > 0)
+                ),
+        ];
 
     private static string? MinAtMostMax(JSONNode row) =>
         row["min"].AsDouble <= row["max"].AsDouble ? null : $"min is {row["min"].Value}, max {row["max"].Value}";

@@ -27,6 +27,11 @@ public sealed class TypedTableTests : IDisposable
         [FileName.enemyDifficulty] = row => EnemyDifficultyRow.Read(row),
         [FileName.stageChest] = row => StageChestRow.Read(row),
         [FileName.charmChance] = row => CharmChanceRow.Read(row),
+        [FileName.charmData] = row => CharmRow.Read(row),
+        [FileName.charmUpgradeData] = row => CharmUpgradeRow.Read(row),
+        [FileName.charmMyth] = row => CharmSkillValue.Read(row),
+        [FileName.collectionSet] = row => CollectionSetRow.Read(row),
+        [FileName.collectionData] = row => CollectionStaticObject.Read(row),
     };
 
     [Theory]
@@ -50,6 +55,11 @@ public sealed class TypedTableTests : IDisposable
     [InlineData(FileName.enemyDifficulty, "criticalRate", "101", "criticalRate", "lies above 100")]
     [InlineData(FileName.stageChest, "minCount", "0", "minCount", "lies below 1")]
     [InlineData(FileName.charmChance, "grade", "legend", "grade", "names no CharmGrade")]
+    [InlineData(FileName.charmData, "op2", "luck", "op2", "names no CharmOption")]
+    [InlineData(FileName.charmUpgradeData, "rare_stone", "-5", "rare_stone", "lies below 0")]
+    [InlineData(FileName.charmMyth, "criticalDam", "-1", "criticalDam", "lies below 0")]
+    [InlineData(FileName.collectionSet, "1", "dragonfly", "1", "names no Pet")]
+    [InlineData(FileName.collectionData, "pet", "one", "pet", "is no number")]
     public void A_cell_that_does_not_fit_stops_the_load_naming_its_table_row_and_field(
         FileName table,
         string field,

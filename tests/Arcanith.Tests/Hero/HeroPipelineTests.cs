@@ -113,7 +113,8 @@ public sealed class HeroPipelineTests
         pets.petValues[PetSkill.strength] = 5.9;
         CharmData.current.charmOptions[CharmOption.hammerWithCriDam] = 20;
         CharmData.current.charmOptions[CharmOption.allElement] = 50;
-        CollectionData.current.optionValues[CollectionOption.allElement] = 30;
+        // Level 3 of the all-element set gives 30.
+        CollectionData.current.getCollectionList(CollectionOption.allElement)!.lv = 3;
         Stats.EquipmentSetting();
 
         Assert.Equal(1 + 15, Stats.strength);

@@ -26,6 +26,7 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(90);
             Shoot(game, "main");
             Pages(game);
+            CompanionPages(game);
             Categories(game);
             Exchanges(game);
             Panels(game);
@@ -93,6 +94,30 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, $"page-{page + 1}");
         }
         screen.ShowPage(0);
+    }
+
+    /// <summary>The companions' pages, with a few charms owned and worn and a collection set ready.</summary>
+    private void CompanionPages(TestGame game)
+    {
+        foreach (var charm in new[] { Charm.Ginseng, Charm.IdeaRing, Charm.LuxuryWatch, Charm.WayOfTheDragon })
+        {
+            CharmStaticData.current.AddCardCount(charm, 3);
+            CharmData.current.EquipCharm(charm);
+        }
+        PetData.current.AddPetPiece(Pet.panda, 3);
+        var screen = MainScreenControl.current;
+        var companions = CompanionsControl.current;
+        string[] names = ["pets", "charms", "collection"];
+        for (var page = 0; page < names.Length; page++)
+        {
+            companions.ShowPage(page);
+            game.Tap("companions");
+            game.Play(1.5);
+            Shoot(game, "companions-" + names[page]);
+        }
+        companions.ShowPage(0);
+        screen.ShowPage(0);
+        game.Play(0.5);
     }
 
     /// <summary>The bag on each of its categories, whose row names the group's categories.</summary>

@@ -155,6 +155,30 @@ internal static class PanelOpeners
             game.Play(0.5);
             PetExplainControl.current.OptionChangeBtnClicked();
         },
+        // An owned myth charm with cards to spare, worn in the first loadout.
+        [typeof(CharmExplainControl)] = _ =>
+        {
+            OwnCharm(Charm.WayOfTheDragon, 6);
+            CharmData.current.EquipCharm(Charm.WayOfTheDragon);
+            CharmExplainControl.current.Show(Charm.WayOfTheDragon);
+        },
+        [typeof(CharmUpgradeControl)] = game =>
+        {
+            OwnCharm(Charm.EternalBracelet, 6);
+            CurrencyData.current.AddCharmStone(5000);
+            CharmExplainControl.current.Show(Charm.EternalBracelet);
+            game.Play(0.5);
+            CharmExplainControl.current.LvUpBtnClicked();
+        },
+        [typeof(CharmExtractControl)] = game =>
+        {
+            OwnCharm(Charm.MastersUniform, 12);
+            CharmExplainControl.current.Show(Charm.MastersUniform);
+            game.Play(0.5);
+            CharmExplainControl.current.ExtractBtnClicked();
+            game.Play(0.5);
+            CharmExtractControl.current.PlusBtnClicked();
+        },
         [typeof(SpeedUpUIControl)] = _ => SpeedUpUIControl.current.Show(),
         [typeof(StatusEquipUIControl)] = _ => StatusEquipUIControl.current.Show(),
         [typeof(StatusEquipDetailControl)] = game =>
@@ -202,4 +226,6 @@ internal static class PanelOpeners
         game.Play(0.5);
         then();
     }
+
+    private static void OwnCharm(Charm charm, int cards) => CharmStaticData.current.AddCardCount(charm, cards);
 }

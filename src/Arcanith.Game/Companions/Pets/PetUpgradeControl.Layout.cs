@@ -8,7 +8,7 @@ public sealed partial class PetUpgradeControl
     private Box WhiteCardImage = null!;
     private Label PetNameLabel = null!;
     private Label PetLvLabel = null!;
-    private Label MaxLvImage = null!;
+    private QVLabel MaxLvImage = null!;
     private Label CoinCountLabel = null!;
     private TextGauge PetPieceGage = null!;
     private readonly Label[] SkillLabels = new Label[5];
@@ -40,7 +40,10 @@ public sealed partial class PetUpgradeControl
                 {
                     new Widget().Grow(),
                     new Label("", TextStyles.Button).Into(out PetLvLabel),
-                    new Label(CompanionTexts.Defaults(TextUnit.defaults.maxLv), TextStyles.Quiet).Into(out MaxLvImage),
+                    new QVLabel(
+                        TextStyles.Quiet,
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.maxLv)
+                    ).Into(out MaxLvImage),
                     new Label("", TextStyles.Quiet).Into(out CoinCountLabel),
                     new Widget().Grow(),
                 },
@@ -51,7 +54,10 @@ public sealed partial class PetUpgradeControl
                     new Row(gap: Space.S)
                     {
                         new Widget().Grow(),
-                        new Label(CompanionTexts.Defaults(TextUnit.defaults.lvUp), TextStyles.Button),
+                        new QVLabel(
+                            TextStyles.Button,
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
+                        ),
                         new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.petStone)))
                             .Sized(32, 32)
                             .Aligned(Align.Center),

@@ -38,7 +38,10 @@ public sealed class CurrencyNeighbours
 
     public static void StartDoubleEssence(int hours) => Hooks.DoubleEssenceGranted(hours);
 
-    public static void CharmBadge() { }
+    /// <summary>The charm stones changed: the charms' badge is counted again.</summary>
+    public Action CharmStonesChanged { get; set; } = static () => { };
+
+    public static void CharmBadge() => Hooks.CharmStonesChanged();
 
     /// <summary>The pet stones changed: the pets' badge is counted again.</summary>
     public Action PetStonesChanged { get; set; } = static () => { };
