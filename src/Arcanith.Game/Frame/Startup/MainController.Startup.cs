@@ -57,7 +57,7 @@ public sealed partial class MainController
             new("InventoryFullCheck of ItemSavedData", () => ItemSavedData.current.InventoryFullCheck()),
             new("MakeData of ItemDicData", () => ItemDicData.current.MakeData()),
             new("MakeData of EnemyStatusData", () => EnemyStatusData.current.MakeData()),
-            new("MakeData of RankingData"),
+            new("MakeData of RankingData", () => RankingData.current.MakeData()),
             new("MakeData of GachaDestinyControl", () => GachaDestinyControl.current.MakeData()),
             new("MakeData of SummonSkinPetData"),
             new("makeData of ChatIgnoreData"),
