@@ -55,7 +55,28 @@ public sealed partial class DungeonMenuControl
                     .Named("auto training")
                     .Into(out AutoSandbagBtn)
             ),
+            RankingCard(),
         }.Padded(new Spacing(Space.M, Space.S));
+
+    // The ranking dungeon has no ticket of the player's: the server counts its attempts.
+    private static Card RankingCard() =>
+        new()
+        {
+            new Row(gap: Space.M)
+            {
+                new Image(Art.Icon("ranking-dungeon")).Sized(88, 88).Aligned(Align.Center),
+                new QVLabel(TextStyles.Title, ModeTexts.Unit(TextUnit.defaults.rankingDungeon))
+                    .Grow()
+                    .Aligned(Align.Center),
+                new TextButton(ModeTexts.Unit(TextUnit.defaults.dungeonEnter), Tone.Primary, static () =>
+                    RankingUIControl.current.Show()
+                )
+                    .Wide(220)
+                    .High(76)
+                    .Aligned(Align.Center)
+                    .Named("ranking open"),
+            }.Padded(Space.M),
+        };
 
     private static Card DungeonCard(
         string icon,

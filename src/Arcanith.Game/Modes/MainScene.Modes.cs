@@ -11,6 +11,9 @@ public static partial class MainScene
         scene.Add(new RankingData());
         scene.Add(new RankingBossTotalControl());
         scene.Add(new RankingResultUIControl());
+        scene.Add(new RankingUIControl());
+        scene.Add(new RankingBossTextInfoControl());
+        scene.Add(new RankingShowControl());
         scene.Add(new SummonData());
         scene.Add(new SummonDataTest());
         scene.Add(new SummonerUIControl());

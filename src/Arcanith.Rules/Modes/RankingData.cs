@@ -123,6 +123,21 @@ public sealed class RankingData : Component
             ? value
             : fallback;
 
+    /// <summary>
+    /// Starts an attempt after the current kill. Ignored while another mode is pending or running, whose fight the
+    /// attempt would overwrite; the server counts the attempt when its score arrives.
+    /// </summary>
+    public DungeonEntry EnterBattle()
+    {
+        var dungeon = DungeonControl.current;
+        if (dungeon.currentDungeon != DungeonControl.Dungeon.none)
+            return DungeonEntry.ignored;
+        currentScore = 0;
+        dungeon.currentDungeon = DungeonControl.Dungeon.ranking;
+        dungeon.SetDungeonLabel(TextUnit.defaults.rankingDungeon);
+        return DungeonEntry.entered;
+    }
+
     /// <summary>What a hit that leaves the boss standing adds to the score: a ten-millionth of it, at least 1.</summary>
     public static long HitScore(System.Numerics.BigInteger damage) =>
         Math.Max(1, (long)FormulaData.BigMultyplyDoublePoint(damage, ScorePart));

@@ -555,6 +555,15 @@ public static class ContentChecks
         .. Enum.GetNames<PetSkinRandOption>().Select(option => (StringFileName.itemOptionValue, option)),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
         .. Enum.GetNames<Items.Epic>().Select(name => (StringFileName.epicItemName, name)),
+        // The ranking boss's name and line by its kind, what its element resists, and the lines of its states.
+        .. Enum.GetNames<RankingBoss>()
+            .SelectMany(boss =>
+                new[] { (StringFileName.rankingBoss, boss), (StringFileName.rankingBoss, boss + "_ex") }
+            ),
+        .. Enum.GetNames<EnemyElement>().Select(element => (StringFileName.defaults, element + "_explain")),
+        .. Enum.GetValues<CharacterStateData.state>()
+            .Where(state => state != CharacterStateData.state.normal)
+            .Select(state => (StringFileName.itemOptionValue, state + "Attack")),
         // A tip's title, and its lines numbered from 1.
         .. Enum.GetValues<TipControl.Tip>()
             .SelectMany(tip =>

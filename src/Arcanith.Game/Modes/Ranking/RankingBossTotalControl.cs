@@ -28,13 +28,3 @@ public sealed class RankingBossTotalControl : Component
 
     public void Shake() => EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f * BattleField.Unit);
 }
-
-/// <summary>The ranking battle's result: the score is kept and sent.</summary>
-public sealed class RankingResultUIControl : Component
-{
-    public static RankingResultUIControl current => Scene.Active.Get<RankingResultUIControl>();
-
-    public long? SentScore { get; private set; }
-
-    public void SendScore(long score) => SentScore = score;
-}
