@@ -29,7 +29,7 @@ public sealed partial class RankingShowControl
                 }.Into(out BtnSelectObject),
                 new VirtualList<RankingCell>(RowHeight, gap: Space.XS)
                     .High(760)
-                    .Named("ranking board")
+                    .Named("ranking board rows")
                     .Into(out list)
                     .Into(out RankingboardObject),
             },
