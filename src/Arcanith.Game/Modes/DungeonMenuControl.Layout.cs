@@ -56,6 +56,11 @@ public sealed partial class DungeonMenuControl
                     .Into(out AutoSandbagBtn)
             ),
             RankingCard(),
+            new TextButton(ModeTexts.Unit(TextUnit.defaults.dificultyMove), Tone.Plain, static () =>
+                DifficultyMoveControl.current.Show()
+            )
+                .High(80)
+                .Named("difficulty move"),
         }.Padded(new Spacing(Space.M, Space.S));
 
     // The ranking dungeon has no ticket of the player's: the server counts its attempts.

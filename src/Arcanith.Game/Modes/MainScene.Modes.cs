@@ -14,6 +14,7 @@ public static partial class MainScene
         scene.Add(new RankingUIControl());
         scene.Add(new RankingBossTextInfoControl());
         scene.Add(new RankingShowControl());
+        scene.Add(new DifficultyMoveControl());
         scene.Add(new SummonData());
         scene.Add(new SummonDataTest());
         scene.Add(new SummonerUIControl());
