@@ -68,7 +68,7 @@ public sealed partial class MainController
                 PetSkinRandStaticData.current.MakePetSkinRandData()
             ),
             new("DataPrepare of HeroStatus", () => HeroControl.current.heroStatus.DataPrepare()),
-            new("MakeData of SummonData"),
+            new("MakeData of SummonData", () => SummonData.current.MakeData()),
             new("MakeData of GuildStaticData"),
             new("MakeData of RandomStoreData"),
             new("MakeData of PromotionPackageData"),
