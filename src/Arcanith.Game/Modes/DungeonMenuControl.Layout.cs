@@ -9,59 +9,62 @@ public sealed partial class DungeonMenuControl
     private TextButton AutoBossBattleBtn = null!;
     private TextButton AutoSandbagBtn = null!;
 
+    // The page scrolls: the dungeons are more than its height holds.
     private Widget Layout() =>
-        new Column(gap: Space.M)
-        {
-            DungeonCard(
-                "boss-dungeon",
-                TextUnit.defaults.dungeonBossChallenge,
-                TextUnit.defaults.bossChallenge_ticket,
-                out BossChallengeTicketLabel,
-                new QVLabel(TextStyles.Quiet, ModeTexts.Unit(DungeonControl.current.BossDungeonChanceText)).Into(
-                    out BossChanceLabel
+        new ScrollView(
+            new Column(gap: Space.M)
+            {
+                DungeonCard(
+                    "boss-dungeon",
+                    TextUnit.defaults.dungeonBossChallenge,
+                    TextUnit.defaults.bossChallenge_ticket,
+                    out BossChallengeTicketLabel,
+                    new QVLabel(TextStyles.Quiet, ModeTexts.Unit(DungeonControl.current.BossDungeonChanceText)).Into(
+                        out BossChanceLabel
+                    ),
+                    new TextButton(
+                        ModeTexts.Unit(TextUnit.defaults.dungeonEnter),
+                        Tone.Primary,
+                        BossBattleDungeonEnterBtnClicked
+                    )
+                        .Wide(220)
+                        .High(76)
+                        .Named("boss dungeon enter")
+                        .Into(out BossEnterBtn),
+                    new TextButton("", Tone.Plain, () => DungeonControl.current.AutoBattleBtnClicked())
+                        .Wide(260)
+                        .High(76)
+                        .Named("auto boss battle")
+                        .Into(out AutoBossBattleBtn)
                 ),
-                new TextButton(
-                    ModeTexts.Unit(TextUnit.defaults.dungeonEnter),
-                    Tone.Primary,
-                    BossBattleDungeonEnterBtnClicked
+                DungeonCard(
+                    "training-dungeon",
+                    TextUnit.defaults.dungeonTrain,
+                    TextUnit.defaults.training_ticket,
+                    out TrainTicketLabel,
+                    new Widget().High(1),
+                    new TextButton(
+                        ModeTexts.Unit(TextUnit.defaults.dungeonEnter),
+                        Tone.Primary,
+                        SandBagDungeonEnterBtnClicked
+                    )
+                        .Wide(220)
+                        .High(76)
+                        .Named("training enter"),
+                    new TextButton("", Tone.Plain, () => DungeonControl.current.AutoSandbagBtnClicked())
+                        .Wide(260)
+                        .High(76)
+                        .Named("auto training")
+                        .Into(out AutoSandbagBtn)
+                ),
+                RankingCard(),
+                new TextButton(ModeTexts.Unit(TextUnit.defaults.dificultyMove), Tone.Plain, static () =>
+                    DifficultyMoveControl.current.Show()
                 )
-                    .Wide(220)
-                    .High(76)
-                    .Named("boss dungeon enter")
-                    .Into(out BossEnterBtn),
-                new TextButton("", Tone.Plain, () => DungeonControl.current.AutoBattleBtnClicked())
-                    .Wide(260)
-                    .High(76)
-                    .Named("auto boss battle")
-                    .Into(out AutoBossBattleBtn)
-            ),
-            DungeonCard(
-                "training-dungeon",
-                TextUnit.defaults.dungeonTrain,
-                TextUnit.defaults.training_ticket,
-                out TrainTicketLabel,
-                new Widget().High(1),
-                new TextButton(
-                    ModeTexts.Unit(TextUnit.defaults.dungeonEnter),
-                    Tone.Primary,
-                    SandBagDungeonEnterBtnClicked
-                )
-                    .Wide(220)
-                    .High(76)
-                    .Named("training enter"),
-                new TextButton("", Tone.Plain, () => DungeonControl.current.AutoSandbagBtnClicked())
-                    .Wide(260)
-                    .High(76)
-                    .Named("auto training")
-                    .Into(out AutoSandbagBtn)
-            ),
-            RankingCard(),
-            new TextButton(ModeTexts.Unit(TextUnit.defaults.dificultyMove), Tone.Plain, static () =>
-                DifficultyMoveControl.current.Show()
-            )
-                .High(80)
-                .Named("difficulty move"),
-        }.Padded(new Spacing(Space.M, Space.S));
+                    .High(80)
+                    .Named("difficulty move"),
+            }.Padded(new Spacing(Space.M, Space.S))
+        );
 
     // The ranking dungeon has no ticket of the player's: the server counts its attempts.
     private static Card RankingCard() =>

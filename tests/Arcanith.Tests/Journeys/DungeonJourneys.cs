@@ -86,6 +86,8 @@ public class DungeonJourneys
         BasicData.currentStage = 5;
         game.Tap("dungeons");
         game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
         game.Tap("difficulty move");
         var move = DifficultyMoveControl.current;
         Assert.True(move.NowThisPanelShow);
@@ -103,6 +105,8 @@ public class DungeonJourneys
         DungeonControl.current.currentDungeon = DungeonControl.Dungeon.none;
         game.Tap("dungeons");
         game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
         game.Tap("difficulty move");
         game.Tap("difficulty 0");
         game.WaitForDialog();

@@ -20,6 +20,9 @@ public class RankingJourneys
     {
         game.Tap("dungeons");
         game.Play(0.5);
+        // The ranking dungeon is below the other two: the page scrolls to it.
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
         game.Tap("ranking open");
         game.PlayUntil(() => RankingUIControl.current.NowThisPanelShow, withinSeconds: 10);
     }
@@ -133,6 +136,9 @@ public class RankingJourneys
     {
         game.Tap("dungeons");
         game.Play(0.5);
+        // The ranking dungeon is below the other two: the page scrolls to it.
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
         game.Tap("ranking open");
         Assert.Contains(Defaults(TextUnit.defaults.needNickname), game.WaitForDialog());
         game.Confirm();

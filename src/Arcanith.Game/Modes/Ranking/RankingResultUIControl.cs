@@ -42,6 +42,13 @@ public sealed partial class RankingResultUIControl : UIPanelBack
         Show();
     }
 
+    /// <summary>Shows a score's result with no battle behind it to end: the one the screens' gallery shows.</summary>
+    public void Show(long score)
+    {
+        currentScore = score;
+        Show();
+    }
+
     public void Show()
     {
         var ranking = RankingData.current;
