@@ -6,6 +6,7 @@ public sealed partial class DungeonMenuControl
     private QVLabel TrainTicketLabel = null!;
     private QVLabel BossChanceLabel = null!;
     private Widget BossEnterBtn = null!;
+    private Widget SummonerEnterBtn = null!;
     private TextButton AutoBossBattleBtn = null!;
     private TextButton AutoSandbagBtn = null!;
 
@@ -58,6 +59,7 @@ public sealed partial class DungeonMenuControl
                         .Into(out AutoSandbagBtn)
                 ),
                 RankingCard(),
+                SummonerCard(),
                 new TextButton(ModeTexts.Unit(TextUnit.defaults.dificultyMove), Tone.Plain, static () =>
                     DifficultyMoveControl.current.Show()
                 )
@@ -65,6 +67,27 @@ public sealed partial class DungeonMenuControl
                     .Named("difficulty move"),
             }.Padded(new Spacing(Space.M, Space.S))
         );
+
+    // The summoner dungeon is entered with a summon gem, chosen on its own panel.
+    private Card SummonerCard() =>
+        new()
+        {
+            new Row(gap: Space.M)
+            {
+                new Image(Art.Icon("currency_summonGem")).Sized(88, 88).Aligned(Align.Center),
+                new QVLabel(TextStyles.Title, ModeTexts.Unit(TextUnit.defaults.summonDungeon))
+                    .Grow()
+                    .Aligned(Align.Center),
+                new TextButton(ModeTexts.Unit(TextUnit.defaults.dungeonEnter), Tone.Primary, static () =>
+                    SummonerUIControl.current.Show()
+                )
+                    .Wide(220)
+                    .High(76)
+                    .Aligned(Align.Center)
+                    .Named("summoner open")
+                    .Into(out SummonerEnterBtn),
+            }.Padded(Space.M),
+        };
 
     // The ranking dungeon has no ticket of the player's: the server counts its attempts.
     private static Card RankingCard() =>

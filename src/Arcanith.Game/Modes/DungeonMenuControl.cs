@@ -73,6 +73,9 @@ public sealed partial class DungeonMenuControl : Component
     /// <summary>The boss dungeon was refused below floor 11: its button shakes.</summary>
     public void ShakeBossButton() => shake.ShakeObject(BossEnterBtn, 0.3f, 9);
 
+    /// <summary>The summoner dungeon was refused below its difficulty: its button shakes.</summary>
+    public void ShakeSummonerButton() => shake.ShakeObject(SummonerEnterBtn, 0.3f, 9);
+
     private void RefreshAutoButtons()
     {
         if (AutoBossBattleBtn is null)

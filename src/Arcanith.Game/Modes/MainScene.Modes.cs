@@ -18,6 +18,8 @@ public static partial class MainScene
         scene.Add(new SummonData());
         scene.Add(new SummonDataTest());
         scene.Add(new SummonerUIControl());
+        scene.Add(new SummonLvSelectControl());
+        scene.Add(new SummonerResultControl());
         scene.Add(new SummonerBattleUIControl());
         scene.Add(new SummonerTotalControl());
         scene.Add(new PvPUIControl());

@@ -95,6 +95,16 @@ internal static class PanelOpeners
             RankingResultUIControl.current.Show(42775);
         },
         [typeof(RankingShowControl)] = _ => RankingShowControl.current.Show(true),
+        [typeof(SummonerUIControl)] = _ => SummonerUIControl.current.ShowPage(),
+        [typeof(SummonLvSelectControl)] = _ => SummonLvSelectControl.current.Show(1),
+        // A fight left at a tenth of the summoner's hit points when its time ran out.
+        [typeof(SummonerResultControl)] = _ =>
+        {
+            var fight = new SummonerFight(SummonData.current.GetObjectByLv(1));
+            fight.SetGauge(0.1f);
+            fight.End(timeout: true);
+            SummonerResultControl.current.Show(fight);
+        },
         [typeof(DifficultyMoveControl)] = _ => DifficultyMoveControl.current.Show(),
         [typeof(MissionTotalControl)] = _ => MissionTotalControl.current.Show(true),
         // A pass two levels and a half along, its first level claimed on the normal side.
