@@ -41,7 +41,11 @@ public sealed partial class DungeonMenuControl : Component
         var wallet = CurrencyData.current;
         BossChallengeTicketLabel.Bind(wallet.Amount(CurrencyType.bossChallenge_ticket), Count);
         TrainTicketLabel.Bind(wallet.Amount(CurrencyType.training_ticket), Count);
-        tab = MainScreenControl.current.AddTab(ModeTexts.Unit(TextUnit.defaults.dungeon), Art.Icon("dungeons"), page);
+        tab = MainScreenNeighbours.Hooks.Screen.AddTab(
+            ModeTexts.Unit(TextUnit.defaults.dungeon),
+            Art.Icon("dungeons"),
+            page
+        );
         tab.Name = "dungeons";
         var opened = tab.Changed;
         tab.Changed = on =>

@@ -27,7 +27,7 @@ public sealed class SummonerBattleUIControl : Component
 
     protected override void Start()
     {
-        MainScreenControl.current.Battlefield.Add(
+        MainScreenNeighbours.Hooks.Screen.Battlefield.Add(
             new Box(Card.Panel)
             {
                 new Column(gap: 2)
