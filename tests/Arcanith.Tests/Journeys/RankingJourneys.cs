@@ -115,7 +115,10 @@ public class RankingJourneys
         game.Tap("ranking start");
         Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
         Assert.Equal(Defaults(TextUnit.defaults.canNotEnterToday), ToastMessageObject.current.context);
-        game.Press(Key.Escape);
+        // Putting the game away closes the panel.
+        game.App.Pause(true);
+        game.App.Pause(false);
+        Assert.False(RankingUIControl.current.NowThisPanelShow);
         game.Play(0.5);
 
         SettingControl.current.Show(true);

@@ -87,6 +87,13 @@ public sealed partial class RankingUIControl : UIPanelBack
 
     public void canBattleOff() => canBattle = false;
 
+    /// <summary>The game was put away (the window minimised, the machine asleep): the panel closes.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (paused && NowThisPanelShow)
+            HideUI();
+    }
+
     /// <summary>Writes the labels, the day cells and the boss from what the server last told.</summary>
     public void Refresh()
     {
