@@ -86,4 +86,38 @@ public class SummonerJourneys
         Assert.Equal(coins + row.Reward(5), CurrencyData.current.SummonCurrency);
         Assert.Equal(2, SummonData.current.SummonerLv);
     }
+
+    [Fact]
+    public void The_shop_sells_a_cart_of_fifty_coins_and_a_sixth_unit_is_refused()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        var wallet = CurrencyData.current;
+        wallet.SummonCurrency = 50;
+        var (gems, essence) = (wallet.Amount(CurrencyType.gem_enhance_weapon).Value, wallet.EssenceCount);
+        OpenSummoner(game);
+        game.Tap("summoner shop tab");
+        for (var i = 0; i < 3; i++)
+            game.Tap("summon shop plus gem_enhance_weapon");
+        game.Tap("summon shop plus essence");
+        game.Tap("summon shop plus essence");
+        game.Tap("summon shop plus gem_enhance_acce");
+        var shop = SummonerUIControl.current.Shop;
+        Assert.Equal((5, 50), (shop.Cart.TotalUnits, shop.Cart.Cost));
+        game.Tap("summon shop minus gem_enhance_defence");
+        Assert.Equal(5, shop.Cart.TotalUnits);
+
+        game.Tap("summon shop purchase");
+        var perPack = SummonData.current.getMaxObject().essence;
+        Assert.Contains(NumberFormat.ToNumString(2L * perPack, NumberFormat.Type.Dot), game.WaitForDialog());
+        game.Confirm();
+        Assert.Equal(0, wallet.SummonCurrency);
+        Assert.Equal(gems + 3, wallet.Amount(CurrencyType.gem_enhance_weapon).Value);
+        Assert.Equal(essence + 2L * perPack, wallet.EssenceCount);
+        Assert.Equal(0, shop.Cart.TotalUnits);
+        game.Relaunch();
+        Assert.Equal(0, CurrencyData.current.SummonCurrency);
+        Assert.Equal(gems + 3, CurrencyData.current.Amount(CurrencyType.gem_enhance_weapon).Value);
+    }
 }

@@ -9,8 +9,13 @@ public sealed partial class SummonerUIControl
     private Widget SummonBtnObject = null!;
     private readonly List<SummonerSelectBtn> btns = [];
 
+    private Widget SummonObject = null!;
+    private Widget SummonStoreObject = null!;
+    private SummonEnhanceUIControl shop = null!;
+
     private Widget Layout()
     {
+        shop = new SummonEnhanceUIControl(out var shopPage);
         var choice = new Row(gap: Space.S);
         foreach (var summoner in Enum.GetValues<Summoner>())
         {
@@ -30,23 +35,41 @@ public sealed partial class SummonerUIControl
                     new Image(Art.Icon("currency_summonCurrency")).Sized(44, 44).Aligned(Align.Center),
                     new QVLabel(TextStyles.Button).Named("summon coins").Into(out SummonCurrencyLabel),
                 },
-                choice,
-                new Row(gap: Space.M)
+                new Row(gap: Space.S)
                 {
-                    new Button(ToneLooks.Of(Tone.Plain), LvChangeBtnClicked)
-                    {
-                        new Label("", TextStyles.Button).Into(out LvChangeBtnLabel),
-                    }
-                        .Wide(200)
-                        .High(84)
-                        .Named("summoner level"),
-                    new TextButton(ModeTexts.Unit(TextUnit.defaults.dungeonEnter), Tone.Primary, () =>
-                        SummonBtnClicked()
-                    )
+                    new TextButton(ModeTexts.Unit(TextUnit.defaults.Summonner), Tone.Info, () => SummonerToggleOn(true))
                         .Grow()
-                        .High(84)
-                        .Named("summon")
-                        .Into(out SummonBtnObject),
+                        .High(68)
+                        .Named("summoner tab"),
+                    new TextButton(ModeTexts.Unit(TextUnit.defaults.shop), Tone.Info, () => SummonerShopToggleOn(true))
+                        .Grow()
+                        .High(68)
+                        .Named("summoner shop tab"),
+                },
+                new Layer
+                {
+                    new Column(gap: Space.M)
+                    {
+                        choice,
+                        new Row(gap: Space.M)
+                        {
+                            new Button(ToneLooks.Of(Tone.Plain), LvChangeBtnClicked)
+                            {
+                                new Label("", TextStyles.Button).Into(out LvChangeBtnLabel),
+                            }
+                                .Wide(200)
+                                .High(84)
+                                .Named("summoner level"),
+                            new TextButton(ModeTexts.Unit(TextUnit.defaults.dungeonEnter), Tone.Primary, () =>
+                                SummonBtnClicked()
+                            )
+                                .Grow()
+                                .High(84)
+                                .Named("summon")
+                                .Into(out SummonBtnObject),
+                        },
+                    }.Into(out SummonObject),
+                    shopPage.Hidden().Into(out SummonStoreObject),
                 },
             },
             HideUI,

@@ -65,6 +65,7 @@ public sealed partial class SummonerUIControl : UIPanelBack
         SummonCurrencyLabel.Bind(wallet.Amount(CurrencyType.summonCurrency), Count);
         LevelChanged(SummonData.current.SummonerLv);
         MarkSelected();
+        SummonerToggleOn(true);
     }
 
     private static string Count(int count) => NumberFormat.ToNumString(count, NumberFormat.Type.Dot);
@@ -79,6 +80,24 @@ public sealed partial class SummonerUIControl : UIPanelBack
     {
         foreach (var button in btns)
             button.Selected = button.summoner == selectedSummoner;
+    }
+
+    /// <summary>The shop of the summoner coins, for a look from outside.</summary>
+    public SummonEnhanceUIControl Shop => shop;
+
+    public void SummonerToggleOn(bool On)
+    {
+        SummonObject.Active = On;
+        SummonStoreObject.Active = !On;
+    }
+
+    /// <summary>The shop page, with an empty cart.</summary>
+    public void SummonerShopToggleOn(bool On)
+    {
+        SummonObject.Active = !On;
+        SummonStoreObject.Active = On;
+        if (On)
+            shop.Show();
     }
 
     public void LvChangeBtnClicked() => SummonLvSelectControl.current.Show(SummonData.current.SummonerLv);
