@@ -108,28 +108,37 @@ public sealed class SummonEnhanceCell : Card
     {
         good = of;
         Name = "summon shop " + of;
+        // Two lines: the good, then its price and the cart's units, so that the longer names have the width.
         Add(
-            new Row(gap: Space.S)
+            new Column(gap: 2)
             {
-                new Image(Art.Icon("currency_" + of)).Sized(64, 64).Aligned(Align.Center),
-                new Column(gap: 0)
+                new Row(gap: Space.S)
                 {
-                    new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, of.ToString())),
-                    new Label("", TextStyles.Quiet).Into(out EssenceCountLabel),
-                }
-                    .Grow()
-                    .Aligned(Align.Center),
-                new Label(
-                    SummonerRules.UnitPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    TextStyles.Quiet
-                ).Aligned(Align.Center),
-                new TextButton("-", Tone.Info, () => shop.Step(good, plus: false, this))
-                    .Sized(72, 72)
-                    .Named("summon shop minus " + of),
-                new Label("0", TextStyles.Button).Wide(80).Aligned(Align.Center).Into(out PurchaseCountLabel),
-                new TextButton("+", Tone.Info, () => shop.Step(good, plus: true, this))
-                    .Sized(72, 72)
-                    .Named("summon shop plus " + of),
+                    new Image(Art.Icon("currency_" + of)).Sized(48, 48).Aligned(Align.Center),
+                    new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, of.ToString()))
+                        .Grow()
+                        .Aligned(Align.Center),
+                    new Label("", TextStyles.Quiet).Aligned(Align.Center).Into(out EssenceCountLabel),
+                },
+                new Row(gap: Space.S)
+                {
+                    new Image(Art.Icon("currency_summonCurrency")).Sized(32, 32).Aligned(Align.Center),
+                    new Label(
+                        SummonerRules.UnitPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        TextStyles.Quiet
+                    )
+                        .Grow()
+                        .Aligned(Align.Center),
+                    new TextButton("-", Tone.Info, () => shop.Step(good, plus: false, this))
+                        .Wide(88)
+                        .High(60)
+                        .Named("summon shop minus " + of),
+                    new Label("0", TextStyles.Button).Wide(90).Aligned(Align.Center).Into(out PurchaseCountLabel),
+                    new TextButton("+", Tone.Info, () => shop.Step(good, plus: true, this))
+                        .Wide(88)
+                        .High(60)
+                        .Named("summon shop plus " + of),
+                },
             }.Padded(new Spacing(Space.S, Space.XS))
         );
     }
