@@ -132,7 +132,7 @@ public sealed class LocalServerOwner
         using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(
             System.Security.Cryptography.HashAlgorithmName.SHA256
         );
-        foreach (var table in new[] { "accounts", "saves", "claims", "suggestions", "retired" })
+        foreach (var table in new[] { "accounts", "saves", "claims", "suggestions", "retired", "ranking_scores" })
         {
             using var command = Database.Command(connection, $"SELECT * FROM {table} ORDER BY rowid", []);
             using var reader = command.ExecuteReader();

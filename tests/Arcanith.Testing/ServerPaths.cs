@@ -25,6 +25,9 @@ public static class ServerPaths
         "withdrawal",
         "suggestion",
         "myGuild",
+        "getRankingBattleInfo",
+        "rankingBattleScoreUpdate",
+        "rankingBattleViewLeaderboard",
         "noticehost",
         "noticehost/adRoll",
     ];
@@ -46,5 +49,6 @@ public static class ServerPaths
         "etcInfo",
         "loider",
         "command",
+        "damage",
     ];
 }

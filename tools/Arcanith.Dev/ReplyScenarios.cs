@@ -66,6 +66,28 @@ internal static class ReplyScenarios
             player.Settle(2);
             SignUpControl.current.updateUserTable();
             player.Settle(2);
+        }), new("the ranking boss and the boards", player =>
+        {
+            player.Start();
+            NicknameInputControl.current.Show(null);
+            NicknameInputControl.current.CheckSlang("Ranker12");
+            NicknameInputControl.current.EnterBtnClicked();
+            player.Settle(2);
+            RankingUIControl.current.Show();
+            player.Settle(2);
+            // The boss held to an eighth of the hero's health a blow, so that the hero lands some before it falls.
+            var dev = GameControl.current;
+            (dev.isDevMode, dev.setEnemyAtp) = (true, true);
+            dev.enmeyAtp = (long)(HeroControl.current.heroStatus.hp / 8) + 1;
+            RankingUIControl.current.BattleStartBtnClicked();
+            player.Settle(90);
+            RankingUIControl.current.HideUI();
+            RankingResultUIControl.current.OkBtnClicked();
+            player.Settle(2);
+            RankingShowControl.current.Show(true);
+            RankingShowControl.current.RankingDungeonBtnClicked();
+            player.Settle(2);
+            RankingShowControl.current.Show(false);
         }), new("account deletion", player =>
         {
             player.Start();

@@ -20,7 +20,7 @@ public sealed class DungeonFieldHud : Component
 
     protected override void Start()
     {
-        var field = MainScreenControl.current.Battlefield;
+        var field = MainScreenNeighbours.Hooks.Screen.Battlefield;
         field.Add(
             new Box(Card.Panel)
             {

@@ -41,7 +41,11 @@ public sealed partial class DungeonMenuControl : Component
         var wallet = CurrencyData.current;
         BossChallengeTicketLabel.Bind(wallet.Amount(CurrencyType.bossChallenge_ticket), Count);
         TrainTicketLabel.Bind(wallet.Amount(CurrencyType.training_ticket), Count);
-        tab = MainScreenControl.current.AddTab(ModeTexts.Unit(TextUnit.defaults.dungeon), Art.Icon("dungeons"), page);
+        tab = MainScreenNeighbours.Hooks.Screen.AddTab(
+            ModeTexts.Unit(TextUnit.defaults.dungeon),
+            Art.Icon("dungeons"),
+            page
+        );
         tab.Name = "dungeons";
         var opened = tab.Changed;
         tab.Changed = on =>
@@ -72,6 +76,9 @@ public sealed partial class DungeonMenuControl : Component
 
     /// <summary>The boss dungeon was refused below floor 11: its button shakes.</summary>
     public void ShakeBossButton() => shake.ShakeObject(BossEnterBtn, 0.3f, 9);
+
+    /// <summary>The summoner dungeon was refused below its difficulty: its button shakes.</summary>
+    public void ShakeSummonerButton() => shake.ShakeObject(SummonerEnterBtn, 0.3f, 9);
 
     private void RefreshAutoButtons()
     {

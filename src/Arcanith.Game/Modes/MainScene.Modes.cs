@@ -11,9 +11,15 @@ public static partial class MainScene
         scene.Add(new RankingData());
         scene.Add(new RankingBossTotalControl());
         scene.Add(new RankingResultUIControl());
+        scene.Add(new RankingUIControl());
+        scene.Add(new RankingBossTextInfoControl());
+        scene.Add(new RankingShowControl());
+        scene.Add(new DifficultyMoveControl());
         scene.Add(new SummonData());
         scene.Add(new SummonDataTest());
         scene.Add(new SummonerUIControl());
+        scene.Add(new SummonLvSelectControl());
+        scene.Add(new SummonerResultControl());
         scene.Add(new SummonerBattleUIControl());
         scene.Add(new SummonerTotalControl());
         scene.Add(new PvPData());

@@ -164,7 +164,7 @@ public static class Arena
     }
 
     /// <summary>The player's standing, or null before a first upload.</summary>
-    public static ArenaStanding? Standing(this Database database, string userId, long now)
+    public static ArenaStanding? ArenaStandingOf(this Database database, string userId, long now)
     {
         using var connection = database.Connect();
         return Standing(connection, userId, now);
@@ -408,7 +408,7 @@ public static class Arena
     }
 
     /// <summary>The board: the best players who have fought, rank counted from 0, by name only.</summary>
-    public static List<(string Name, int Rank, int Points)> Board(this Database database, long now)
+    public static List<(string Name, int Rank, int Points)> ArenaBoard(this Database database, long now)
     {
         using var connection = database.Connect();
         using (var transaction = connection.BeginTransaction())

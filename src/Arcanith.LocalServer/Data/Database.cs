@@ -97,6 +97,7 @@ public sealed class Database
         Execute(connection, Schema);
         Execute(connection, Arena.Schema);
         Accounts.Upgrade(connection);
+        Rankings.Create(connection);
         if (isNew)
             Seed.Fill(connection, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         return database;

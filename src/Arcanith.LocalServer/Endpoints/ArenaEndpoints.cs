@@ -73,7 +73,7 @@ internal static class ArenaEndpoints
             return Reply.BadForm();
         if (Refusal(server, userId!) is { } refused)
             return refused;
-        if (server.Database.Standing(userId!, server.Now) is not { } standing)
+        if (server.Database.ArenaStandingOf(userId!, server.Now) is not { } standing)
             return Reply.Result(Words.Fail);
         if (standing.Tickets <= 0)
             return Reply.Result(NoTicket);
@@ -137,7 +137,7 @@ internal static class ArenaEndpoints
         if (server.Database.Find(userId!) is null)
             return Reply.Result(Words.Fail, Words.UnknownUser);
         var rows = new JsonArray();
-        foreach (var (name, rank, points) in server.Database.Board(server.Now))
+        foreach (var (name, rank, points) in server.Database.ArenaBoard(server.Now))
             rows.Add(
                 new JsonObject
                 {

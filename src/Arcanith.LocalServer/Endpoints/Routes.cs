@@ -40,5 +40,6 @@ internal static class Routes
         CommunityEndpoints.Map(routes);
         GuildEndpoints.Map(routes);
         ArenaEndpoints.Map(routes);
+        RankingEndpoints.Map(routes);
     }
 }

@@ -572,6 +572,35 @@ public static class ContentChecks
                 return null;
             }
         ),
+        // Row i is summoner level i + 1, up to the highest; a progress finds its row by the stages, which rise from
+        // where the summoner opens (difficulty 3) to the end of the last difficulty.
+        new(FileName.summonerData, "one row a level, 1 to the highest, in order", table =>
+            table.Children.Select(row => row["lv"].AsInt).SequenceEqual(Enumerable.Range(1, FormulaData.SummonerMaxLv))
+                ? null
+                : $"the levels are not 1 ... {FormulaData.SummonerMaxLv}"
+        ),
+        new(FileName.summonerData, "the stages rise from difficulty 3 to 1,600", table =>
+            table.Children.Select(row => row["stage"].AsInt).ToList() is var stages
+            && stages.Count > 0
+            && stages[0] is >= 300 and < 400
+            && stages[^1] == 1600
+            && stages.Zip(stages.Skip(1)).All(pair => pair.First < pair.Second)
+                ? null
+                : "they do not"
+        ),
+        .. new[] { "hp", "atp", "defence", "element", "essence", "100%" }.Select(column =>
+            Never(FileName.summonerData, column, rises: false)
+        ),
+        // A deeper cut of the summoner's hit points pays more.
+        new(FileName.summonerData, "each reward level pays more than the one before", table =>
+            table.Children.All(row =>
+                new[] { "20%", "40%", "60%", "80%", "100%" }.Select(column => row[column].AsInt).ToList() is var pay
+                && pay[0] > 0
+                && pay.Zip(pay.Skip(1)).All(pair => pair.First < pair.Second)
+            )
+                ? null
+                : "a row does not"
+        ),
         // A change of an option draws another kind, which needs two.
         new(FileName.petSkinRandValue, "at least two kinds of option", table =>
             table.Children.Select(row => row["option"].Value).Distinct().Count() >= 2 ? null : "it has fewer"
@@ -685,6 +714,15 @@ public static class ContentChecks
         .. Enum.GetNames<CollectionOption>().Select(option => (StringFileName.itemOptionValue, option)),
         .. Enum.GetNames<EssenceLvUpType>().Select(name => (StringFileName.itemOption, name)),
         .. Enum.GetNames<Items.Epic>().Select(name => (StringFileName.epicItemName, name)),
+        // The ranking boss's name and line by its kind, what its element resists, and the lines of its states.
+        .. Enum.GetNames<RankingBoss>()
+            .SelectMany(boss =>
+                new[] { (StringFileName.rankingBoss, boss), (StringFileName.rankingBoss, boss + "_ex") }
+            ),
+        .. Enum.GetNames<EnemyElement>().Select(element => (StringFileName.defaults, element + "_explain")),
+        .. Enum.GetValues<CharacterStateData.state>()
+            .Where(state => state != CharacterStateData.state.normal)
+            .Select(state => (StringFileName.itemOptionValue, state + "Attack")),
         // A tip's title, and its lines numbered from 1.
         .. Enum.GetValues<TipControl.Tip>()
             .SelectMany(tip =>

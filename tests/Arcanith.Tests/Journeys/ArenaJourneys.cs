@@ -8,6 +8,8 @@ public class ArenaJourneys
         BasicData.maxDificulty = 1;
         game.Tap("dungeons");
         game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
         game.Tap("arena enter");
         game.PlayUntil(() => PvPUIControl.current.NowThisPanelShow, 30);
         game.Play(0.5);

@@ -76,4 +76,46 @@ public class DungeonJourneys
         );
         Assert.Equal(DungeonControl.Dungeon.none, dungeon.currentDungeon);
     }
+
+    [Fact]
+    public void The_difficulty_move_offers_the_difficulties_reached_asks_and_moves_after_the_next_kill()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 2;
+        BasicData.currentStage = 5;
+        game.Tap("dungeons");
+        game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
+        game.Tap("difficulty move");
+        var move = DifficultyMoveControl.current;
+        Assert.True(move.NowThisPanelShow);
+        Assert.Equal([true, true, true, false, false, false, false, false], move.cells.Select(cell => cell.Active));
+        Assert.Equal(StageShow.DifficultyName(1), move.cells[1].difStr);
+
+        // While a training is pending the move is refused: the floor it leads from stays.
+        Assert.Equal(DungeonEntry.entered, DungeonControl.current.SandBagDungeonEnterBtnClicked());
+        game.Tap("difficulty 1");
+        Assert.Contains(StageShow.DifficultyName(1), game.WaitForDialog());
+        game.Confirm();
+        Assert.Equal((2, 5), (BasicData.currentDificulty, BasicData.currentStage));
+        Assert.False(move.NowThisPanelShow);
+
+        DungeonControl.current.currentDungeon = DungeonControl.Dungeon.none;
+        game.Tap("dungeons");
+        game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
+        game.Tap("difficulty move");
+        game.Tap("difficulty 0");
+        game.WaitForDialog();
+        game.Confirm();
+        Assert.Equal((0, 1), (BasicData.currentDificulty, BasicData.currentStage));
+        Assert.True(DungeonControl.current.ReadyToMoveFirstFloor);
+        game.PlayUntil(() => !DungeonControl.current.ReadyToMoveFirstFloor, withinSeconds: 120);
+        Assert.Equal((0, 1), (BasicData.currentDificulty, BasicData.currentStage));
+        game.Relaunch();
+        Assert.Equal((0, 2), (BasicData.currentDificulty, BasicData.maxDificulty));
+    }
 }

@@ -13,6 +13,7 @@ internal static class BenchCommand
     private static readonly (string Name, double Bound)[] Bounds =
     [
         ("battle_frame_ratio", 2.5),
+        ("ranking_frame_ratio", 2.5),
         ("scroll_frame_ratio", 4),
         ("worst_frame_ratio", 20),
         ("save_stall_ratio", 4),
@@ -52,6 +53,12 @@ internal static class BenchCommand
             bench.FillBag(BenchGame.ScrolledItems);
             figures["scroll_frame_ratio"] = bench.Frames(frames, scroll: true).MeanMs / reference;
             figures["save_stall_ratio"] = bench.SaveStallMs() / reference;
+        }
+        // The ranking fight, in a game of its own whose bag has room for the round to change.
+        using (var ranking = BenchGame.Start(settled: true))
+        {
+            ranking.EnterRankingFight();
+            figures["ranking_frame_ratio"] = ranking.Frames(frames).MeanMs / reference;
         }
         // The new game starts on a collected heap, as in a process of its own, without the last game's leavings.
         GC.Collect();

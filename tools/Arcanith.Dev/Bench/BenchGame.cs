@@ -55,6 +55,21 @@ internal sealed class BenchGame : IDisposable
         return (mean, (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames);
     }
 
+    /// <summary>
+    /// Leads the hero into a ranking fight that lasts: the boss's blows are held to a hundredth of the hero's health,
+    /// so that the frames measured are of the fight itself.
+    /// </summary>
+    public void EnterRankingFight()
+    {
+        game.App.MakeCurrent();
+        var dev = GameControl.current;
+        (dev.isDevMode, dev.setEnemyAtp) = (true, true);
+        dev.enmeyAtp = (long)(HeroControl.current.heroStatus.hp / 100) + 1;
+        RankingData.current.EnterBattle();
+        game.PlayUntil(() => DungeonControl.current.RankingBattleStart, withinSeconds: 300);
+        Frames(Clock.StepsPerSecond * 2);
+    }
+
     /// <summary>The slowest frame of some minutes' play, in which the first sights, a boss, panels and saves come.</summary>
     public double WorstFrameMs(double minutes, int listed = 0)
     {

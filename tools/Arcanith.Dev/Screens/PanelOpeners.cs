@@ -7,6 +7,16 @@ namespace Arcanith.Dev;
 /// </summary>
 internal static class PanelOpeners
 {
+    private static readonly System.Text.Json.Nodes.JsonObject RankingDay = System
+        .Text.Json.Nodes.JsonNode.Parse(
+            """
+            {"result":"complete","myRanking":6,"boss":"smash","version":0,"isPlayableTime":1,"todayDamage":"18250;42775;",
+             "remainCount":1,"yesterdayTotalDamage":120500,"dayCount":3,"totalDamage":163275,"element":"fire",
+             "state1":"bleed","state2":"frozen"}
+            """
+        )!
+        .AsObject();
+
     private static readonly Dictionary<Type, Action<TestGame>> Ways = new()
     {
         [typeof(AutoExtractControl)] = _ => AutoExtractControl.current.Show(),
@@ -68,6 +78,34 @@ internal static class PanelOpeners
             ItemDicUIControl.current.CellClicked(0);
         },
         [typeof(MenuControl)] = _ => MenuControl.current.Show(),
+        // The ranking panel of a third day with two attempts, the second the best.
+        [typeof(RankingUIControl)] = _ =>
+        {
+            RankingData.current.Apply(RankingDay, BuildEdition.current.Version);
+            RankingUIControl.current.show();
+        },
+        [typeof(RankingBossTextInfoControl)] = _ =>
+        {
+            RankingData.current.Apply(RankingDay, BuildEdition.current.Version);
+            RankingBossTextInfoControl.current.Show();
+        },
+        [typeof(RankingResultUIControl)] = _ =>
+        {
+            RankingData.current.Apply(RankingDay, BuildEdition.current.Version);
+            RankingResultUIControl.current.Show(42775);
+        },
+        [typeof(RankingShowControl)] = _ => RankingShowControl.current.Show(true),
+        [typeof(SummonerUIControl)] = _ => SummonerUIControl.current.ShowPage(),
+        [typeof(SummonLvSelectControl)] = _ => SummonLvSelectControl.current.Show(1),
+        // A fight left at a tenth of the summoner's hit points when its time ran out.
+        [typeof(SummonerResultControl)] = _ =>
+        {
+            var fight = new SummonerFight(SummonData.current.GetObjectByLv(1));
+            fight.SetGauge(0.1f);
+            fight.End(timeout: true);
+            SummonerResultControl.current.Show(fight);
+        },
+        [typeof(DifficultyMoveControl)] = _ => DifficultyMoveControl.current.Show(),
         [typeof(MissionTotalControl)] = _ => MissionTotalControl.current.Show(true),
         // A pass two levels and a half along, its first level claimed on the normal side.
         [typeof(BattlePassUIControl)] = _ =>

@@ -34,6 +34,9 @@ public sealed partial class BattleField
     /// <summary>Where the main light of every sky stands: its moon, its sun or its great crystal.</summary>
     private static readonly Vector2 LightAt = new(610, 150);
 
+    /// <summary>Where the game modes' backdrops hang: over the landscape, behind the fighters.</summary>
+    internal Node Backdrops { get; private set; } = null!;
+
     private void BuildBackground(Scene scene)
     {
         var control = scene.Add(new BackgroundControl());
@@ -58,6 +61,8 @@ public sealed partial class BattleField
             }
         }
         var glow = World.AddChild(new SpriteNode { Position = LightAt + new Vector2(0, ArtOffset), Scale = new(2.4f) });
+        // The game modes' backdrops cover the landscape and stand behind the fighters.
+        Backdrops = World.AddChild(new Node { Name = "Backdrops" });
         scene.Add(new LightAllControl()).Build([.. lights], glow);
 
         var sets = Places.Select((place, i) => PictureSet(place, i)).Append(PictureSet(TrainingPlace, -1)).ToArray();

@@ -10,7 +10,7 @@ public sealed partial class BattleField
     private void BuildHud(Scene scene)
     {
         var stage = scene.Add(new StageShow());
-        stage.Build(Hud, Size);
+        stage.Build(Hud, Size, Backdrops);
         var plate = Hud.AddChild(
             new Button(Invisible, ToggleFirstFloorButton)
             {

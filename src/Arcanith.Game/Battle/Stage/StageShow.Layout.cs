@@ -17,10 +17,10 @@ public sealed partial class StageShow
     public float textWidth { get; private set; } = 800;
 
     /// <summary>Builds the banner over a field of the given size.</summary>
-    internal void Build(Node field, Vector2 size)
+    internal void Build(Node field, Vector2 size, Node backdrops)
     {
-        RankingDungeonBack = field.AddChild(new SpriteNode(BattleArt.Backdrop("ranking")).Hidden());
-        SummonerDungeonBack = field.AddChild(new SpriteNode(BattleArt.Backdrop("summoner")).Hidden());
+        RankingDungeonBack = backdrops.AddChild(new SpriteNode(BattleArt.Backdrop("ranking")).Hidden());
+        SummonerDungeonBack = backdrops.AddChild(new SpriteNode(BattleArt.Backdrop("summoner")).Hidden());
         foreach (var back in new[] { RankingDungeonBack, SummonerDungeonBack })
             back.Position = size / 2;
 

@@ -38,6 +38,8 @@ public sealed partial class SettingControl
                     SwitchRow("notify", TextUnit.defaults.pushNotification, NotiOffClicked, out NotiOnBtn),
                     SwitchRow("energy", TextUnit.defaults.energySaveMode, EnergySaveBtnClicked, out EnergySaveBtn),
                     // One to a line: side by side, the longer names of some languages would not fit.
+                    Labelled(TextUnit.defaults.ranking, Tone.Plain, static () => RankingShowControl.current.Show(true))
+                        .Named("ranking board"),
                     Labelled(TextUnit.defaults.contactUs, Tone.Plain, ContactUsBtnClicked),
                     new TextButton(
                         TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.deleteAccountTitle),

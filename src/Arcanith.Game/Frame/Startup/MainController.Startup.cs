@@ -57,7 +57,7 @@ public sealed partial class MainController
             new("InventoryFullCheck of ItemSavedData", () => ItemSavedData.current.InventoryFullCheck()),
             new("MakeData of ItemDicData", () => ItemDicData.current.MakeData()),
             new("MakeData of EnemyStatusData", () => EnemyStatusData.current.MakeData()),
-            new("MakeData of RankingData"),
+            new("MakeData of RankingData", () => RankingData.current.MakeData()),
             new("MakeData of GachaDestinyControl", () => GachaDestinyControl.current.MakeData()),
             new("MakeData of SummonSkinPetData"),
             new("makeData of ChatIgnoreData"),
@@ -68,7 +68,7 @@ public sealed partial class MainController
                 PetSkinRandStaticData.current.MakePetSkinRandData()
             ),
             new("DataPrepare of HeroStatus", () => HeroControl.current.heroStatus.DataPrepare()),
-            new("MakeData of SummonData"),
+            new("MakeData of SummonData", () => SummonData.current.MakeData()),
             new("MakeData of GuildStaticData"),
             new("MakeData of RandomStoreData"),
             new("MakeData of PromotionPackageData"),

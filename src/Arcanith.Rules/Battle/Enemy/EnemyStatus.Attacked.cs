@@ -12,8 +12,7 @@ public sealed partial class EnemyStatus
         var dungeon = DungeonControl.current;
         if (dungeon.currentDungeon == DungeonControl.Dungeon.ranking && enemyType == EnemyType.rankingBoss)
         {
-            var score = (long)FormulaData.BigMultyplyDoublePoint(dam, 0.0000001);
-            RankingData.current.currentScore += Math.Max(score, 1);
+            RankingData.current.currentScore += RankingData.HitScore(dam);
         }
         if (enemyType == EnemyType.summoner)
             return;

@@ -1,0 +1,123 @@
+namespace Arcanith.Tests.Journeys;
+
+public class SummonerJourneys
+{
+    private static void OpenSummoner(TestGame game)
+    {
+        game.Tap("dungeons");
+        game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
+        game.Tap("summoner open");
+    }
+
+    [Fact]
+    public void A_summoned_water_summoner_killed_at_the_first_level_pays_its_full_reward_and_unlocks_the_second()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+
+        // Below the fourth difficulty the dungeon does not open, and says so.
+        OpenSummoner(game);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.summonLimitAlert),
+            game.WaitForDialog()
+        );
+        game.Confirm();
+        Assert.False(SummonerUIControl.current.NowThisPanelShow);
+
+        BasicData.currentDificulty = 3;
+        CurrencyData.current.SummonGem = 1;
+        var coins = CurrencyData.current.SummonCurrency;
+        var row = SummonData.current.GetObjectByLv(1);
+        OpenSummoner(game);
+        var panel = SummonerUIControl.current;
+        Assert.True(panel.NowThisPanelShow);
+        game.Tap("summoner level");
+        Assert.Equal(
+            row.Reward(5).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            SummonLvSelectControl.current.Counts[4]
+        );
+        game.Tap("summoner level plus");
+        Assert.Equal(1, SummonLvSelectControl.current.SelectedLv);
+        game.Tap("summoner level ok");
+
+        game.Tap("summoner water");
+        game.Tap("summon");
+        Assert.Equal(0, CurrencyData.current.SummonGem);
+        Assert.Equal(DungeonControl.Dungeon.summoner, DungeonControl.current.currentDungeon);
+        Assert.False(panel.NowThisPanelShow);
+        // A second summon while this one is pending spends nothing.
+        CurrencyData.current.SummonGem = 1;
+        Assert.Equal(DungeonEntry.ignored, panel.SummonBtnClicked());
+        Assert.Equal(1, CurrencyData.current.SummonGem);
+
+        // The floors' enemies of the fourth difficulty, and the summoner's blows, held to what a new hero outlasts.
+        var dev = GameControl.current;
+        (dev.isDevMode, dev.setEnemyAtp, dev.enmeyAtp, dev.setEnemyHP, dev.enemyHP) = (true, true, 1, true, 1);
+        EnemyStatus.current.currentHp = 1;
+        var hud = SummonerBattleUIControl.current;
+        game.PlayUntil(() => DungeonControl.current.SummonerBattleStart && hud.TimeLimit < 99, withinSeconds: 120);
+        Assert.Equal(98, hud.TimeLimit);
+        Assert.True(hud.Shown);
+        Assert.Equal(Summoner.water, SummonerTotalControl.current.Chosen!.summoner);
+        game.PlayUntil(() => hud.Gauge < 1, withinSeconds: 30);
+
+        EnemyStatus.current.currentHp = 1;
+        var result = SummonerResultControl.current;
+        game.PlayUntil(() => result.NowThisPanelShow, withinSeconds: 30);
+        Assert.Equal((5, row.Reward(5)), (result.rewardLv, result.rewardCount));
+        Assert.False(result.TimeOutShown);
+        game.Play(2);
+        Assert.True(result.NowThisPanelShow);
+
+        game.Tap("summoner result ok");
+        Assert.Equal(coins + row.Reward(5), CurrencyData.current.SummonCurrency);
+        Assert.Equal((2, 2), (SummonData.current.SummonerLv, SummonData.current.SummonerMaxLv));
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        Assert.False(hud.Shown);
+        var (floor, round) = (BasicData.currentStage, HeroControl.current.smallStage);
+        game.PlayUntil(
+            () => BasicData.currentStage != floor || HeroControl.current.smallStage != round,
+            withinSeconds: 120
+        );
+
+        game.Relaunch();
+        Assert.Equal(coins + row.Reward(5), CurrencyData.current.SummonCurrency);
+        Assert.Equal(2, SummonData.current.SummonerLv);
+    }
+
+    [Fact]
+    public void The_shop_sells_a_cart_of_fifty_coins_and_a_sixth_unit_is_refused()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        var wallet = CurrencyData.current;
+        wallet.SummonCurrency = 50;
+        var (gems, essence) = (wallet.Amount(CurrencyType.gem_enhance_weapon).Value, wallet.EssenceCount);
+        OpenSummoner(game);
+        game.Tap("summoner shop tab");
+        for (var i = 0; i < 3; i++)
+            game.Tap("summon shop plus gem_enhance_weapon");
+        game.Tap("summon shop plus essence");
+        game.Tap("summon shop plus essence");
+        game.Tap("summon shop plus gem_enhance_acce");
+        var shop = SummonerUIControl.current.Shop;
+        Assert.Equal((5, 50), (shop.Cart.TotalUnits, shop.Cart.Cost));
+        game.Tap("summon shop minus gem_enhance_defence");
+        Assert.Equal(5, shop.Cart.TotalUnits);
+
+        game.Tap("summon shop purchase");
+        var perPack = SummonData.current.getMaxObject().essence;
+        Assert.Contains(NumberFormat.ToNumString(2L * perPack, NumberFormat.Type.Dot), game.WaitForDialog());
+        game.Confirm();
+        Assert.Equal(0, wallet.SummonCurrency);
+        Assert.Equal(gems + 3, wallet.Amount(CurrencyType.gem_enhance_weapon).Value);
+        Assert.Equal(essence + 2L * perPack, wallet.EssenceCount);
+        Assert.Equal(0, shop.Cart.TotalUnits);
+        game.Relaunch();
+        Assert.Equal(0, CurrencyData.current.SummonCurrency);
+        Assert.Equal(gems + 3, CurrencyData.current.Amount(CurrencyType.gem_enhance_weapon).Value);
+    }
+}

@@ -1,0 +1,151 @@
+namespace Arcanith.Tests.Modes.Summoner;
+
+public sealed class SummonerTests
+{
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.8f, 0)]
+    [InlineData(0.799f, 1)]
+    [InlineData(0.4f, 2)]
+    [InlineData(0.399f, 3)]
+    [InlineData(0.1f, 4)]
+    [InlineData(0.001f, 4)]
+    [InlineData(0f, 5)]
+    public void The_reward_level_follows_the_gauge_and_only_an_empty_one_reaches_five(float remaining, int level) =>
+        Assert.Equal(level, SummonerRules.RewardLevel(remaining));
+
+    [Fact]
+    public void A_new_save_fights_level_one_and_levels_stay_within_the_table()
+    {
+        using var game = TestGame.Launch();
+        var data = SummonData.current;
+        Assert.Equal((1, 1), (data.SummonerLv, data.SummonerMaxLv));
+        Assert.Equal(73, data.SummonerLvLimit);
+        Assert.Equal(data.summonDataObjects[0], data.GetCurrentObject());
+        var raised = new List<int>();
+        SummonData.SummonerLvChangeEvent += raised.Add;
+        try
+        {
+            data.SummonerLv = 200;
+            data.SummonerMaxLv = 200;
+        }
+        finally
+        {
+            SummonData.SummonerLvChangeEvent -= raised.Add;
+        }
+        Assert.Equal((73, 73), (data.SummonerLv, data.SummonerMaxLv));
+        Assert.Equal([73], raised);
+        data.CheckMaxLv();
+        Assert.Equal((73, 73), (data.SummonerLv, data.SummonerMaxLv));
+        Assert.Equal(73, data.GetCurrentObject().lv);
+
+        // A level kept beyond the table is brought back within it at the next start.
+        SaveData.setInt(90, SummonData.category, "sulv");
+        SaveData.setInt(90, SummonData.category, "sulvmax");
+        game.Relaunch();
+        Assert.Equal((73, 73), (SummonData.current.SummonerLv, SummonData.current.SummonerMaxLv));
+    }
+
+    [Theory]
+    [InlineData(3, 0, 301)]
+    [InlineData(3, 1, 301)]
+    [InlineData(2, 50, 301)]
+    [InlineData(7, 499, 1582)]
+    public void A_progress_finds_the_last_row_it_has_reached_and_the_first_before_any(
+        int difficulty,
+        int stage,
+        int rowStage
+    )
+    {
+        using var game = TestGame.Launch();
+        Assert.Equal(rowStage, SummonData.current.getObject(difficulty, stage).stage);
+        Assert.Equal(0, SummonData.current.getObject(7, 500).lv);
+    }
+
+    [Fact]
+    public void A_fight_ends_once_and_pays_its_own_level_even_when_the_level_was_changed_since()
+    {
+        using var game = TestGame.Launch();
+        var data = SummonData.current;
+        var wallet = CurrencyData.current;
+        data.SummonerMaxLv = 5;
+        data.SummonerLv = 5;
+        var fight = new SummonerFight(data.GetCurrentObject());
+        Assert.True(fight.SetGauge(0.7f));
+        Assert.Equal(data.GetObjectByLv(5).percent20, fight.rewardCount);
+        fight.SetGauge(0);
+        Assert.True(fight.End(timeout: false));
+        // The summoner's death a second later, or the hero's, is no second end.
+        Assert.False(fight.End(timeout: true));
+        Assert.False(fight.SetGauge(0.9f));
+        data.SummonerLv = 2;
+
+        var before = wallet.SummonCurrency;
+        Assert.Equal(data.GetObjectByLv(5).percent100, SummonerRules.Pay(data, wallet, fight));
+        Assert.Equal(before + data.GetObjectByLv(5).percent100, wallet.SummonCurrency);
+        Assert.Equal((6, 6), (data.SummonerLv, data.SummonerMaxLv));
+
+        // A full win below the highest unlocked level unlocks nothing.
+        data.SummonerLv = 3;
+        var lower = new SummonerFight(data.GetCurrentObject());
+        lower.SetGauge(0);
+        SummonerRules.Pay(data, wallet, lower);
+        Assert.Equal((3, 6), (data.SummonerLv, data.SummonerMaxLv));
+        Assert.Equal(0, SummonerRules.Pay(data, wallet, new SummonerFight(data.GetCurrentObject())));
+    }
+
+    [Fact]
+    public void The_first_boss_from_the_fourth_difficulty_drops_a_gem_and_later_ones_only_by_the_draw()
+    {
+        using var game = TestGame.Launch();
+        var data = SummonData.current;
+        var rng = new RandomSource(3);
+        Assert.False(SummonerRules.CheckSummonGem(data, 2, boss: true, rng));
+        Assert.False(data.DropSummonGemOnce);
+        // The first boss draws nothing: a draw that fails is no reason to miss the sure gem.
+        Assert.True(SummonerRules.CheckSummonGem(data, 3, boss: true, rng));
+        Assert.True(data.DropSummonGemOnce);
+        rng.Script(5, 100);
+        Assert.False(SummonerRules.CheckSummonGem(data, 3, boss: true, rng));
+        Assert.True(SummonerRules.CheckSummonGem(data, 3, boss: false, rng));
+    }
+
+    [Fact]
+    public void The_cart_costs_ten_a_unit_from_the_balance_at_the_purchase_and_refuses_what_it_cannot_hold()
+    {
+        using var game = TestGame.Launch();
+        var wallet = CurrencyData.current;
+        var cart = new SummonShopCart(essencePerUnit: 1000);
+        for (var i = 0; i < 3; i++)
+            Assert.True(cart.Plus(CurrencyType.gem_enhance_weapon, balance: 50));
+        Assert.True(cart.Plus(CurrencyType.essence, 50));
+        Assert.True(cart.Plus(CurrencyType.essence, 50));
+        Assert.False(cart.Plus(CurrencyType.gem_enhance_acce, 50));
+        Assert.False(cart.Minus(CurrencyType.gem_enhance_defence));
+        Assert.Equal(50, cart.Cost);
+
+        // Currency that came in since the cart was filled is kept.
+        wallet.SummonCurrency = 70;
+        var (gems, essence) = (wallet.Amount(CurrencyType.gem_enhance_weapon).Value, wallet.EssenceCount);
+        Assert.True(cart.Purchase(wallet));
+        Assert.Equal(20, wallet.SummonCurrency);
+        Assert.Equal(
+            (gems + 3, essence + 2000),
+            (wallet.Amount(CurrencyType.gem_enhance_weapon).Value, wallet.EssenceCount)
+        );
+        Assert.Equal(0, cart.TotalUnits);
+
+        cart.Plus(CurrencyType.gem_enhance_defence, 20);
+        wallet.SummonCurrency = 5;
+        Assert.False(cart.Purchase(wallet));
+        Assert.Equal(5, wallet.SummonCurrency);
+
+        // Packs of the largest size fill the cart up to what its 32-bit total holds, and no further.
+        var big = new SummonShopCart(SummonDataObject.MaxEssence);
+        var packs = 0;
+        while (big.Plus(CurrencyType.essence, int.MaxValue))
+            packs++;
+        Assert.Equal(2_100_000_000 / SummonDataObject.MaxEssence, packs);
+        Assert.InRange(big.PurchaseEssenceCount, 0, int.MaxValue);
+    }
+}
