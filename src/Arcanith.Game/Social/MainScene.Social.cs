@@ -8,6 +8,7 @@ public static partial class MainScene
         scene.Add(new SocketController());
         scene.Add(new InputManager());
         scene.Add(new ChatPrevent());
+        scene.Add(new ChatIgnoreData());
         scene.Add(new ChattingManager());
         scene.Add(new Guild());
         scene.Add(new ChattingUIControl());
