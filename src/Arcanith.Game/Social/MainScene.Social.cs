@@ -12,6 +12,10 @@ public static partial class MainScene
         scene.Add(new ChattingManager());
         scene.Add(new Guild());
         scene.Add(new ChattingUIControl());
+        scene.Add(new ChatAreaControl());
+        scene.Add(new ChatIgnoreControl());
+        scene.Add(new ChatYellowCardControl());
+        scene.Add(new ChatItemInfoControl());
     }
 
     private static void HookSocial()

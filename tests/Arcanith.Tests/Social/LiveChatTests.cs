@@ -17,7 +17,7 @@ public sealed class LiveChatTests
     }
 
     /// <summary>Steps both games, each step taking at least its own share of real time, until the condition holds.</summary>
-    private static void PlayBoth(TestGame a, TestGame b, Func<bool> condition, double withinSeconds)
+    internal static void PlayBoth(TestGame a, TestGame b, Func<bool> condition, double withinSeconds)
     {
         for (var steps = withinSeconds * Clock.StepsPerSecond; !condition(); steps--)
         {

@@ -1,0 +1,136 @@
+using Arcanith.Game;
+using Arcanith.Testing;
+using static Arcanith.Tests.Social.LiveChatTests;
+
+namespace Arcanith.Tests.Journeys;
+
+/// <summary>Two players on one server in the full chat: talking, reporting, blocking and unblocking by taps.</summary>
+public sealed class ChatJourneys
+{
+    private static readonly Dictionary<string, string> ChatOn = new() { [SocketController.ConnectSetting] = "true" };
+
+    private static string Defaults(string key) => TextUnit.GetText(StringFileName.defaults, key);
+
+    private static List<string> Rows(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return [.. ChatAreaControl.current.Rows.Select(row => row.Text.Plain.Replace("\u2060", ""))];
+    }
+
+    private static void Rename(TestGame game, string name)
+    {
+        game.App.MakeCurrent();
+        var count = GameData.nicknameChangeCount;
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang(name);
+        NicknameInputControl.current.EnterBtnClicked();
+        game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => GameData.nicknameChangeCount == count + 1 && !WebAccess.current.nowWebAccess);
+    }
+
+    private static void Say(TestGame game, string text)
+    {
+        game.App.MakeCurrent();
+        game.Tap("chatAreaInput");
+        game.Type(text);
+        game.Press(Key.Enter);
+    }
+
+    private static void TapRowOf(TestGame game, string text)
+    {
+        var at = Rows(game).FindLastIndex(row => row.EndsWith(text, StringComparison.Ordinal));
+        Assert.True(at >= 0, $"no row ends with '{text}'");
+        game.Tap("chatRow" + at);
+    }
+
+    [Fact]
+    public void Two_players_talk_in_the_full_chat_one_reports_and_blocks_the_other_and_the_block_outlasts_a_relaunch()
+    {
+        using var server = TestServer.Start();
+        using var a = TestGame.Launch(seed: 1, server: server, settings: ChatOn);
+        a.StartPlaying();
+        using var b = TestGame.Launch(seed: 2, server: server, settings: ChatOn);
+        b.StartPlaying();
+        var (alpha, bravo) = ("Alpha" + a.App.GetHashCode() % 10000, "Bravo" + b.App.GetHashCode() % 10000);
+        Rename(a, alpha);
+        Rename(b, bravo);
+        var greeting = Defaults("mannerChattingPlease");
+        PlayBoth(a, b, () => Greeted(a) && Greeted(b), 20);
+        bool Greeted(TestGame game) => game.App.Scene.Get<ChattingManager>().Messages.Any(m => m.message == greeting);
+
+        foreach (var game in new[] { a, b })
+        {
+            game.App.MakeCurrent();
+            game.Tap("chatOpen");
+            game.Play(0.5);
+            Assert.True(ChatAreaControl.current.NowThisPanelShow);
+            // Without a guild the player sees and sends the channel alone.
+            Assert.Equal(SocketCommand.NormalScope, ChatAreaControl.current.Scope);
+        }
+        Say(a, "hi <b>");
+        PlayBoth(a, b, () => Rows(a).Any(r => r.EndsWith("hi <b>")) && Rows(b).Any(r => r.EndsWith("hi <b>")), 1);
+        var title = ChatNames.GetUserPostPosition(0);
+        Assert.Equal(title + alpha + ": hi <b>", Rows(b)[^1]);
+        Assert.Equal(title + alpha + ": hi <b>", Rows(a)[^1]);
+        // The player's own row is in its own colour, and neither game reads the tag.
+        a.App.MakeCurrent();
+        Assert.Contains(ChatNames.OwnColor, ChatAreaControl.current.Rows[^1].Text.Text);
+        Assert.DoesNotContain(RichText.Parse(ChatAreaControl.current.Rows[^1].Text.Text), run => run.Bold);
+
+        // B reports A's message: sent, then refused as a repeat.
+        foreach (var answer in new[] { "chatYellowcardComplete", "alreadyReport" })
+        {
+            b.App.MakeCurrent();
+            b.Tap("chatReport");
+            Assert.True(ChatAreaControl.current.nowYellowCard);
+            TapRowOf(b, "hi <b>");
+            b.Play(0.5);
+            Assert.True(ChatYellowCardControl.current.NowThisPanelShow);
+            Assert.Equal(alpha, ChatYellowCardControl.current.Report.reportedName);
+            b.Tap("reason-badwords");
+            b.Tap("reportSend");
+            b.WaitForDialog();
+            b.Confirm();
+            Assert.Equal(Defaults(answer), b.WaitForDialog());
+            b.Confirm();
+            b.Play(0.5);
+            Assert.False(ChatYellowCardControl.current.NowThisPanelShow);
+            Assert.False(ChatAreaControl.current.nowYellowCard);
+        }
+        a.App.MakeCurrent();
+        var alphaId = GameData.userIdentifier;
+        Assert.Equal([("badwords", alpha + ":hi <b>")], server.Owner.ReportsAgainst(alphaId));
+
+        // B blocks A, and after a relaunch still hears nothing of A.
+        b.App.MakeCurrent();
+        b.Tap("chatBlock");
+        TapRowOf(b, "hi <b>");
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, "ignoreConfirm", alpha), b.WaitForDialog());
+        b.Confirm();
+        b.Play(11);
+        b.Relaunch();
+        b.StartPlaying();
+        PlayBoth(a, b, () => Greeted(b), 20);
+        b.App.MakeCurrent();
+        b.Tap("chatOpen");
+        Say(a, "anyone there?");
+        PlayBoth(a, b, () => Rows(a).Any(r => r.EndsWith("anyone there?")), 1);
+        b.Play(1);
+        Assert.DoesNotContain(b.App.Scene.Get<ChattingManager>().Messages, m => m.message == "anyone there?");
+
+        // Unblocked from the list, A is heard again.
+        b.App.MakeCurrent();
+        b.Tap("chatBlockList");
+        b.Play(0.5);
+        b.Tap(Defaults("ignoreChatDelete"));
+        b.WaitForDialog();
+        b.Confirm();
+        b.Play(0.5);
+        Assert.Empty(ChatIgnoreData.current.Items);
+        b.Tap(Caption.close.ToString());
+        b.Play(0.5);
+        Say(a, "back again");
+        PlayBoth(a, b, () => Rows(b).Any(r => r.EndsWith("back again")), 1);
+    }
+}
