@@ -133,4 +133,55 @@ public sealed class ChatJourneys
         Say(a, "back again");
         PlayBoth(a, b, () => Rows(b).Any(r => r.EndsWith("back again")), 1);
     }
+
+    [Fact]
+    public void A_linked_item_opens_for_the_other_player_by_a_tap_on_the_link_and_only_there()
+    {
+        using var server = TestServer.Start();
+        using var a = TestGame.Launch(seed: 3, server: server, settings: ChatOn);
+        a.StartPlaying();
+        using var b = TestGame.Launch(seed: 4, server: server, settings: ChatOn);
+        b.StartPlaying();
+        var alpha = "Alpha" + a.App.GetHashCode() % 10000;
+        Rename(a, alpha);
+        Rename(b, "Bravo" + b.App.GetHashCode() % 10000);
+        PlayBoth(a, b, () => Greeted(a) && Greeted(b), 20);
+        bool Greeted(TestGame game) => game.App.Scene.Get<ChattingManager>().Messages.Count > 0;
+
+        a.App.MakeCurrent();
+        var item = ItemRig.Gain(ItemRig.Find(drop => drop.grade == Items.Grade.legend));
+        var name = ItemNameControl.current.getItemName(item);
+        ItemInfoControl.current.Show(item);
+        a.Play(0.5);
+        a.Tap("chat link");
+        a.Play(0.5);
+        Assert.True(ChatAreaControl.current.NowThisPanelShow);
+        Assert.Contains(name, ChatAreaControl.current.LinkedItemName);
+        Say(a, "look");
+        b.App.MakeCurrent();
+        b.Tap("chatOpen");
+        PlayBoth(a, b, () => Rows(b).Any(r => r.EndsWith("look")), 1);
+        Assert.Equal(ChatNames.GetUserPostPosition(0) + alpha + ": [" + name + "] look", Rows(b)[^1]);
+
+        // Beside the link the row opens nothing; on it, the item as its owner has it.
+        b.App.MakeCurrent();
+        var label = ChatAreaControl.current.Rows[^1].Text;
+        var onLink = Enumerable
+            .Range(0, (int)label.Size.X)
+            .Select(x => new Vector2(x, label.Size.Y / 2))
+            .First(point => label.LinkAt(point) == ChatText.ItemLink + "0");
+        var beside = new Vector2(2, label.Size.Y / 2);
+        Assert.Null(label.LinkAt(beside));
+        b.Hands.Tap(label.LocalToScreen(beside));
+        b.Play(0.5);
+        Assert.False(ChatItemInfoControl.current.NowThisPanelShow);
+        b.Hands.Tap(label.LocalToScreen(onLink));
+        b.Play(0.5);
+        Assert.True(ChatItemInfoControl.current.NowThisPanelShow);
+        var shown = ChatItemInfoControl.current.Shown!;
+        Assert.Equal((item.itemKey, item.grade), (shown.Item.itemKey, shown.Item.grade));
+        Assert.Equal(name, ItemNameControl.current.getItemNameChat(shown.Item));
+        Assert.Equal(item.itemOptions.Count, shown.Item.itemOptions.Count);
+        Assert.NotNull(b.Hands.Find(alpha));
+    }
 }
