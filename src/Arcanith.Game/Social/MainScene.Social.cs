@@ -16,6 +16,7 @@ public static partial class MainScene
         scene.Add(new ChatIgnoreControl());
         scene.Add(new ChatYellowCardControl());
         scene.Add(new ChatItemInfoControl());
+        scene.Add(new ChatBanReportControl());
     }
 
     private static void HookSocial()

@@ -18,5 +18,8 @@ public sealed class ChatHooks
     /// <summary>The player is in another channel now.</summary>
     public Action<int> ChannelChanged { get; set; } = static _ => { };
 
+    /// <summary>The address an appeal against a chat ban is mailed to.</summary>
+    public Func<string> SupportMail { get; set; } = static () => "";
+
     public static ChatHooks Hooks => Application.Current.State<ChatHooks>();
 }

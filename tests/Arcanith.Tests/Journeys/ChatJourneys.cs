@@ -184,4 +184,45 @@ public sealed class ChatJourneys
         Assert.Equal(item.itemOptions.Count, shown.Item.itemOptions.Count);
         Assert.NotNull(b.Hands.Find(alpha));
     }
+
+    [Fact]
+    public async Task A_player_barred_by_reports_reads_them_and_appeals_by_mail()
+    {
+        await using var server = await Arcanith.Tests.LocalServer.ServerRig.StartAsync();
+        using var game = TestGame.Launch(seed: 5, serverUrl: server.Host.BaseUrl);
+        game.StartPlaying();
+        var alias = server.Owner.AliasOf(GameData.userIdentifier);
+        var reasons = new[] { "badwords", "advertise", "badwords", "wallPaper", "fightTalk" };
+        for (var i = 0; i < reasons.Length; i++)
+        {
+            var reporter = await server.SignUpGuestAsync();
+            var reply = await server.JsonAsync(
+                "banReport",
+                ("userID", reporter),
+                ("reportedID", alias),
+                ("message", "line " + i),
+                ("reason", reasons[i])
+            );
+            Assert.Equal("complete", reply["result"]!.ToString());
+        }
+        game.Relaunch();
+        game.StartPlaying();
+        Assert.True(GameData.chatBan);
+
+        game.Tap("chatOpen");
+        Assert.Equal(Defaults("chatBanAlert"), game.WaitForDialog());
+        game.Tap(Defaults("chatBanReport"));
+        game.PlayUntil(() => ChatBanReportControl.current.NowThisPanelShow, 10);
+        Assert.False(ChatAreaControl.current.NowThisPanelShow);
+        Assert.Equal(
+            string.Concat(reasons.Select((reason, i) => "\n(" + Defaults(reason) + ")line " + i)),
+            ChatBanReportControl.current.History
+        );
+        game.Tap("chatBanAppeal");
+        var mail = game.Links.Opened[^1];
+        Assert.StartsWith("mailto:" + SettingsLinks.SupportMail + "?subject=", mail);
+        Assert.Contains("%20", mail);
+        Assert.DoesNotContain("+", mail);
+        Assert.Contains(Uri.EscapeDataString("(" + Defaults("advertise") + ")line 1"), mail);
+    }
 }

@@ -51,9 +51,17 @@ public sealed partial class ChatAreaControl : UIPanelBack
     /// <summary>Opens the full chat; bans and a missing name are refused first, as the input would refuse them.</summary>
     public void ShowTotalChat()
     {
+        // Barred from the chat, the player may read the reports that barred them.
         if (GameData.chatBan && !GameData.banIgnore)
         {
-            PopUp.Show("", TextUnit.GetText(StringFileName.defaults, "chatBanAlert"), TextUnit.OK);
+            PopUp.Show(
+                "",
+                TextUnit.GetText(StringFileName.defaults, "chatBanAlert"),
+                TextUnit.GetText(StringFileName.defaults, "chatBanReport"),
+                () => ChatBanReportControl.current.Show(),
+                TextUnit.OK,
+                null
+            );
             return;
         }
         if (GameData.isBan)
