@@ -34,7 +34,7 @@ public sealed class ChatBanReportControl : ChatPanel
             {
                 new Widget().Grow(),
                 new TextButton(
-                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.contactMailTitle),
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.contactUs),
                     Tone.Primary,
                     SendReportBtnClicked
                 ).Named("chatBanAppeal"),

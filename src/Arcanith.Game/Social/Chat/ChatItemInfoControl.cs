@@ -28,6 +28,7 @@ public sealed class ChatItemInfoControl : ChatPanel
     protected override Widget Content() =>
         new Column(gap: Space.M)
         {
+            new Label("", TextStyles.Body with { Color = Palette.Name }).Into(out OwnerNameLabel),
             new Row(gap: Space.M)
             {
                 new ItemFrame().Sized(132, 132).Into(out ItemImage),
@@ -46,7 +47,6 @@ public sealed class ChatItemInfoControl : ChatPanel
             },
             new Label("", TextStyles.Body) { Wrap = true }.Into(out OptionLabel),
             new Label("", TextStyles.Body) { Wrap = true }.Into(out SocketLabel),
-            new Label("", TextStyles.Quiet).Into(out OwnerNameLabel),
         }.Padded(new Spacing(0, 0, 0, Space.S));
 
     /// <summary>Opens the panel on an item's JSON and its owner's name; nothing opens for a record that does not read.</summary>
