@@ -32,6 +32,8 @@ public sealed class ChatJourneys
     private static void Say(TestGame game, string text)
     {
         game.App.MakeCurrent();
+        // Each line after the flood guard's window, however little the game has played since the last.
+        game.Play(ChatPrevent.WindowSeconds);
         game.Tap("chatAreaInput");
         game.Type(text);
         game.Press(Key.Enter);
@@ -77,6 +79,20 @@ public sealed class ChatJourneys
         a.App.MakeCurrent();
         Assert.Contains(ChatNames.OwnColor, ChatAreaControl.current.Rows[^1].Text.Text);
         Assert.DoesNotContain(RichText.Parse(ChatAreaControl.current.Rows[^1].Text.Text), run => run.Bold);
+
+        // A moves to the next channel: from then on B's words do not reach A, and A's own do.
+        a.App.MakeCurrent();
+        a.Tap("chatChannelUp");
+        PlayBoth(a, b, () => a.App.Scene.Get<ChattingManager>().Channel == 2, 2);
+        Assert.NotNull(a.Hands.Find(TextUnit.GetText(StringFileName.defaults, "chatChannel", 2)));
+        Say(b, "left behind");
+        PlayBoth(a, b, () => Rows(b).Any(r => r.EndsWith("left behind")), 1);
+        Say(a, "over here");
+        PlayBoth(a, b, () => Rows(a).Any(r => r.EndsWith("over here")), 1);
+        Assert.DoesNotContain(Rows(a), r => r.EndsWith("left behind"));
+        a.App.MakeCurrent();
+        a.Tap("chatChannelDown");
+        PlayBoth(a, b, () => a.App.Scene.Get<ChattingManager>().Channel == 1, 2);
 
         // B reports A's message: sent, then refused as a repeat.
         foreach (var answer in new[] { "chatYellowcardComplete", "alreadyReport" })
