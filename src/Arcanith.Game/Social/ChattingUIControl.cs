@@ -60,6 +60,11 @@ public sealed class ChattingUIControl : Component
         }
         LinkedItemName = itemName;
         ChatAreaControl.current.ShowItemInfoChat(itemName);
+        // The small chat says so too, for when the full chat is closed before sending.
+        if (smallChat is null)
+            return;
+        smallChat.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, Caption.chatLinkReady, itemName);
+        screen?.ShowChatLine(true);
     }
 
     /// <summary>Opens the full chat from the strip.</summary>
