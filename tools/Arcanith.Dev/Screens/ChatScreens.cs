@@ -19,6 +19,11 @@ internal static class ChatScreens
         var lines = new (string Name, int Lv, string Text)[]
         {
             ("Ayla", 3, "anyone past floor 50 yet?"),
+            ("민준", 6, "50층 보스 어렵네요"),
+            ("Мира", 11, "Привет всем!"),
+            ("ソラ", 7, "こんにちは"),
+            ("สมชาย", 12, "สวัสดีครับ"),
+            ("小龙", 20, "大家好"),
             ("Bram", 18, "just did, the boss hits hard"),
             ("Corin", 24, link + " look what dropped"),
             // What a player types goes out with every "<" made inert.
