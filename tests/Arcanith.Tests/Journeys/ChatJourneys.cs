@@ -241,4 +241,26 @@ public sealed class ChatJourneys
         Assert.DoesNotContain("+", mail);
         Assert.Contains(Uri.EscapeDataString("(" + Defaults("advertise") + ")line 1"), mail);
     }
+
+    [Fact]
+    public void When_the_server_stops_the_game_stands_still_and_its_session_dialog_saves_and_quits()
+    {
+        var server = TestServer.Start();
+        using var game = TestGame.Launch(seed: 6, server: server, settings: ChatOn);
+        game.StartPlaying();
+        game.PlayUntil(() => SocketController.current.IsConnected, 20);
+        server.Dispose();
+
+        // The first failed check tells the player; the game plays on behind its dialog until the second.
+        var first = game.WaitForDialog(30);
+        Assert.NotEqual(Defaults("sessionDisconnect"), first);
+        game.PlayUntil(() => ChattingManager.current.SessionOver, 45);
+        game.Play(ChattingManager.StopDelay + 0.5);
+        Assert.Equal(0, Clock.Current.TimeScale);
+        game.Confirm();
+        game.PlayUntil(() => game.Dialog == Defaults("sessionDisconnect"), 5);
+        game.Confirm();
+        game.Play(1);
+        Assert.True(game.App.HasShutDown);
+    }
 }

@@ -118,9 +118,9 @@ public sealed partial class ChatAreaControl
     private void ShowScope()
     {
         var guild = HasGuild;
+        // The scope button and the filter are a member's: without a guild there is the channel alone.
         scopeButton.Active = guild;
-        filterToggles[2].Toggle.Active = guild;
-        filterToggles[0].Toggle.Active = guild;
+        filters.Active = guild;
         foreach (var (toggle, scope) in filterToggles)
             toggle.Show(scope == Scope);
         var sendsToGuild = InputManager.current.scope == SocketCommand.GuildScope;
