@@ -33,7 +33,7 @@ public static class Reports
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             event TEXT NOT NULL,
             argument TEXT NOT NULL,
-            user_id TEXT,
+            user_id TEXT REFERENCES accounts(id) ON DELETE CASCADE,
             written INTEGER NOT NULL
         );
         """;
