@@ -263,4 +263,23 @@ public sealed class ChatJourneys
         game.Play(1);
         Assert.True(game.App.HasShutDown);
     }
+
+    [Fact]
+    public async Task A_second_session_of_the_same_player_ends_the_first_with_its_dialog()
+    {
+        await using var server = await Arcanith.Tests.LocalServer.ServerRig.StartAsync();
+        using var game = TestGame.Launch(seed: 7, serverUrl: server.Host.BaseUrl, settings: ChatOn);
+        game.StartPlaying();
+        game.PlayUntil(() => ChattingManager.current.Messages.Count > 0, 20);
+        var id = GameData.userIdentifier;
+
+        await using var other = await Arcanith.Tests.Social.ChatServerTests.ChatClient.OpenAsync(server);
+        var record = new System.Text.Json.Nodes.JsonObject { ["userID"] = id };
+        Assert.Equal("good", (await other.AckAsync("connectOn", record))["state"]!.ToString());
+        game.PlayUntil(() => ChattingManager.current.SessionOver, 10);
+        Assert.Equal(Defaults("sessionDisconnect"), game.WaitForDialog(5));
+        game.Confirm();
+        game.Play(1);
+        Assert.True(game.App.HasShutDown);
+    }
 }
