@@ -153,6 +153,11 @@ public sealed class ChattingManager : Component
         isTryJoinChannel = false;
     }
 
+    /// <summary>The server took a channel join on this very connection: messages sent now reach the channel.</summary>
+    public bool InChannel => Socket.IsSocketConnected && joinedOn == Socket.Connections;
+
+    private int joinedOn = -1;
+
     private void Joined(AckData? ack)
     {
         if (ack?.state != "good")
@@ -160,6 +165,7 @@ public sealed class ChattingManager : Component
             Log.Info("chat: channel refused: " + ack?.result);
             return;
         }
+        joinedOn = Socket.Connections;
         if (!isFirstChat)
             return;
         isFirstChat = false;

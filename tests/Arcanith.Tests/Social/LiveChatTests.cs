@@ -64,6 +64,9 @@ public sealed class LiveChatTests
         socket.DropConnection();
         PlayBoth(a, b, () => !socket.IsConnected, 5);
         PlayBoth(a, b, () => socket.IsConnected, 10);
+        // Back in its channel once the server has heard who plays here again and taken the join.
+        var chat = a.App.Scene.Get<ChattingManager>();
+        PlayBoth(a, b, () => chat.InChannel, 10);
         a.Play(0.5);
         a.App.MakeCurrent();
         a.Tap("chatInput");
