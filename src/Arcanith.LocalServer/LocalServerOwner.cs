@@ -93,6 +93,32 @@ public sealed class LocalServerOwner
     public bool SetChatBan(string userId, bool banned = true) =>
         database.SetBan(userId, database.Find(userId)?.Banned ?? false, banned);
 
+    /// <summary>
+    /// Has the chat tell one account (or everyone in the chat, when <paramref name="userId"/> is null) a command, such
+    /// as "sessionDisconnect" or "chatBanImmediately"; a running server sends it within a second or two.
+    /// </summary>
+    public void SendChatCommand(string command, string? userId = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(command);
+        if (userId is not null && database.Find(userId) is null)
+            throw new ArgumentException("No account has that id.", nameof(userId));
+        var record = new System.Text.Json.Nodes.JsonObject { ["command"] = command };
+        database.AddPush("command", ChatEndpoints.Encode(record), userId, clock.Now);
+    }
+
+    /// <summary>Has the chat tell everyone in it that a notice is out, so that their games show it at once.</summary>
+    public void NoticeNow() =>
+        database.AddPush(
+            "noticeImmediately",
+            ChatEndpoints.Encode(new System.Text.Json.Nodes.JsonObject()),
+            null,
+            clock.Now
+        );
+
+    /// <summary>The reports kept against an account: reason and message, oldest first.</summary>
+    public List<(string Reason, string Message)> ReportsAgainst(string userId) =>
+        [.. database.ReportHistory(userId).Select(report => (report.Reason, report.Message))];
+
     /// <summary>What other players know of the account in place of its user id.</summary>
     public string AliasOf(string userId) => database.Of(userId);
 

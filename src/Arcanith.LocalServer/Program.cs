@@ -159,7 +159,40 @@ clock.SetAction(result =>
     Console.WriteLine($"Server time is now {DateTimeOffset.FromUnixTimeSeconds(owner.Now):u}.");
 });
 
+var word = new Argument<string>("command") { Description = "Such as sessionDisconnect or chatBanImmediately" };
+var toUser = new Option<string?>("--to")
+{
+    Description = "The account's id or nickname; everyone in the chat when left out",
+};
+var chatCommand = new Command("chat-command", "Have the chat tell players a command") { word, toUser };
+chatCommand.SetAction(result =>
+{
+    var owner = Owner(result);
+    string? id = null;
+    if (result.GetValue(toUser) is { } who)
+    {
+        id = owner.FindAccount(who)?.Id ?? owner.FindAccountByName(who)?.Id;
+        if (id is null)
+        {
+            Console.Error.WriteLine("No account has that id or nickname.");
+            return 1;
+        }
+    }
+    owner.SendChatCommand(result.GetValue(word)!, id);
+    Console.WriteLine("Command sent to the chat.");
+    return 0;
+});
+
+var noticeNow = new Command("notice-now", "Have every game in the chat show the notices at once");
+noticeNow.SetAction(result =>
+{
+    Owner(result).NoticeNow();
+    Console.WriteLine("Notice pushed to the chat.");
+});
+
 root.Subcommands.Add(mail);
+root.Subcommands.Add(chatCommand);
+root.Subcommands.Add(noticeNow);
 root.Subcommands.Add(notice);
 root.Subcommands.Add(maintenance);
 root.Subcommands.Add(ban);

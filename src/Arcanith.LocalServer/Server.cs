@@ -13,6 +13,10 @@ internal sealed class Server(Database database, ServerClock clock, LocalServerOp
     /// <summary>The socket-event server of the chat and the guilds' pushes, on the same host.</summary>
     public SocketHub Sockets { get; } = new(new SocketOptions(), options.Log);
 
+    /// <summary>The chat's latest session of each announced user, by user id.</summary>
+    public System.Collections.Concurrent.ConcurrentDictionary<string, SocketSession> ChatUsers { get; } =
+        new(StringComparer.Ordinal);
+
     public long Now => Clock.Now;
 
     public void Log(string line) => Options.Log?.Invoke(line);

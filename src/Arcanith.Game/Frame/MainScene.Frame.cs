@@ -70,5 +70,6 @@ public static partial class MainScene
         MainScreenNeighbours.Hooks.Find = static () => Scene.Active.Find<MainScreenControl>();
         SideMenuNeighbours.Hooks.Find = static () => Scene.Active.Find<MenuControl>();
         ClockNeighbours.Hooks.StartUpDone = static () => Scene.Active.Find<MainController>()?.clientDataReady == true;
+        ChatHooks.Hooks.SupportMail = static () => SettingsLinks.SupportMail;
     }
 }

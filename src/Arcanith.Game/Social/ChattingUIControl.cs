@@ -48,8 +48,8 @@ public sealed class ChattingUIControl : Component
     public string LinkedItemName { get; private set; } = "";
 
     /// <summary>
-    /// An item linked from its screen: the small chat says it goes with the next message. A player without a chat
-    /// name is told to take one first.
+    /// An item linked from its screen: the full chat opens with it, to go with the next message. A player without a
+    /// chat name is told to take one first.
     /// </summary>
     public void ShowItemInfoChat(string itemName)
     {
@@ -59,10 +59,19 @@ public sealed class ChattingUIControl : Component
             return;
         }
         LinkedItemName = itemName;
+        ChatAreaControl.current.ShowItemInfoChat(itemName);
+        // The small chat says so too, for when the full chat is closed before sending.
         if (smallChat is null)
             return;
         smallChat.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, Caption.chatLinkReady, itemName);
         screen?.ShowChatLine(true);
+    }
+
+    /// <summary>Opens the full chat from the strip.</summary>
+    public void ShowTotalChat()
+    {
+        LinkedItemName = "";
+        ChatAreaControl.current.ShowTotalChat();
     }
 
     /// <summary>The latest message, unless the player turned the chat off.</summary>
@@ -95,6 +104,7 @@ public sealed class ChattingUIControl : Component
             SetLastLine(ChatText.Escape(message.message));
         else
             ShowReceived(message.name, message.message);
+        ChatAreaControl.current.Arrived(message);
     }
 
     private void Send(string typed)
@@ -120,6 +130,7 @@ public sealed class ChattingUIControl : Component
         hooks.MessageArrived = Arrived;
         hooks.Toast = UIToastMessage.ShowMessage;
         hooks.SessionEnded = SessionEnded;
+        hooks.NoticeArrived = static () => NoticeNotify.current.Open();
         if (MainScreenNeighbours.Hooks.Find() is not { } main)
             return;
         screen = main;
@@ -133,11 +144,18 @@ public sealed class ChattingUIControl : Component
             MaxLength = MaxTyped,
             Submitted = Send,
         }
-            .Wide(main.ChatInputRoom - Space.L)
+            .Wide(main.ChatInputRoom - Space.L - Space.Control - Space.S)
             .High(Space.Control)
             .Anchored(1, 0.5f)
+            .With(input => input.Position = new Vector2(-Space.Control - Space.S, 0))
             .Named("chatInput");
         main.ChatStrip.Add(ChatInput);
+        main.ChatStrip.Add(
+            new IconButton(Art.Icon("chat"), Tone.Plain, ShowTotalChat)
+                .Sized(Space.Control, Space.Control)
+                .Anchored(1, 0.5f)
+                .Named("chatOpen")
+        );
         main.ShowChatLine(false);
         WriteHint();
         Localize.LocalChangeEvent += WriteHint;

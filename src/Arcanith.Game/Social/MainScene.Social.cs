@@ -8,9 +8,15 @@ public static partial class MainScene
         scene.Add(new SocketController());
         scene.Add(new InputManager());
         scene.Add(new ChatPrevent());
+        scene.Add(new ChatIgnoreData());
         scene.Add(new ChattingManager());
         scene.Add(new Guild());
         scene.Add(new ChattingUIControl());
+        scene.Add(new ChatAreaControl());
+        scene.Add(new ChatIgnoreControl());
+        scene.Add(new ChatYellowCardControl());
+        scene.Add(new ChatItemInfoControl());
+        scene.Add(new ChatBanReportControl());
     }
 
     private static void HookSocial()

@@ -218,7 +218,7 @@ public static class Arena
             );
 
     /// <summary>The past matches, newest first.</summary>
-    public static List<ArenaMatch> History(this Database database, string userId)
+    public static List<ArenaMatch> ArenaHistory(this Database database, string userId)
     {
         using var connection = database.Connect();
         using var command = Database.Command(

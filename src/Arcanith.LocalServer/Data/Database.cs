@@ -96,6 +96,7 @@ public sealed class Database
         var isNew = Scalar<long>(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'settings'") == 0;
         Execute(connection, Schema);
         Execute(connection, Arena.Schema);
+        Execute(connection, Reports.Schema);
         Accounts.Upgrade(connection);
         Rankings.Create(connection);
         if (isNew)

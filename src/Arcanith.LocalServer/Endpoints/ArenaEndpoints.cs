@@ -34,7 +34,7 @@ internal static class ArenaEndpoints
             return refused;
         var standing = server.Database.Upload(userId!, equip!, point, server.Now);
         var history = new JsonArray();
-        foreach (var match in server.Database.History(userId!))
+        foreach (var match in server.Database.ArenaHistory(userId!))
             history.Add(
                 new JsonObject
                 {

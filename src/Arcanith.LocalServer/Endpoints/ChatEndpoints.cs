@@ -6,6 +6,7 @@ using Arcanith.LocalServer.Data;
 using Arcanith.LocalServer.Protocol;
 using Arcanith.LocalServer.Sockets;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Hosting;
 
 namespace Arcanith.LocalServer.Endpoints;
 
@@ -56,7 +57,8 @@ internal static class ChatEndpoints
     {
         routes.Post("dbConnectionCheck", (_, _) => Reply.Result(Words.Complete));
         var hub = server.Sockets;
-        var latest = new ConcurrentDictionary<string, SocketSession>(StringComparer.Ordinal);
+        var latest = server.ChatUsers;
+        DeliverOwnersPushes(routes, server);
         hub.Disconnected += (session, _) =>
         {
             if (session.State is ChatSession chat)
@@ -110,6 +112,67 @@ internal static class ChatEndpoints
             chat.GuildId = "";
             return Ack(Good);
         });
+    }
+
+    /// <summary>Pushes an event to the user's session in the chat, if it has one; false when it has none.</summary>
+    public static bool TellUser(Server server, string userId, string name, JsonObject record)
+    {
+        if (!server.ChatUsers.TryGetValue(userId, out var session))
+            return false;
+        session.Emit(name, Encode(record));
+        return true;
+    }
+
+    /// <summary>How often the owner's pushes are looked for.</summary>
+    public static readonly TimeSpan PushPeriod = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Sends on what the owner's command line asked to push ("command", "noticeImmediately"): the owner writes it to
+    /// the database, since it runs in a process of its own, and each running server sends what came after its start.
+    /// </summary>
+    private static void DeliverOwnersPushes(IEndpointRouteBuilder routes, Server server)
+    {
+        var stopping = routes.ServiceProvider.GetService(typeof(IHostApplicationLifetime))
+            is IHostApplicationLifetime lifetime
+            ? lifetime.ApplicationStopping
+            : CancellationToken.None;
+        var seen = server.Database.LastPush();
+        _ = Task.Run(
+            async () =>
+            {
+                using var timer = new PeriodicTimer(PushPeriod);
+                try
+                {
+                    while (await timer.WaitForNextTickAsync(stopping))
+                        seen = DeliverPushes(server, seen);
+                }
+                catch (OperationCanceledException) { }
+            },
+            CancellationToken.None
+        );
+    }
+
+    private static long DeliverPushes(Server server, long seen)
+    {
+        try
+        {
+            foreach (var (id, name, argument, userId) in server.Database.PushesAfter(seen))
+            {
+                seen = id;
+                var sessions =
+                    userId is null ? server.ChatUsers.Values
+                    : server.ChatUsers.TryGetValue(userId, out var one) ? [one]
+                    : (ICollection<SocketSession>)[];
+                foreach (var session in sessions)
+                    session.Emit(name, argument);
+                server.Log($"chat: the owner's {name} pushed to {sessions.Count}");
+            }
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException error)
+        {
+            server.Log($"chat: the owner's pushes could not be read: {error.SqliteErrorCode}");
+        }
+        return seen;
     }
 
     /// <summary>The room of a language's channel; test clients talk among themselves.</summary>

@@ -41,5 +41,6 @@ internal static class Routes
         GuildEndpoints.Map(routes);
         ArenaEndpoints.Map(routes);
         RankingEndpoints.Map(routes);
+        ReportEndpoints.Map(routes);
     }
 }

@@ -12,5 +12,14 @@ public sealed class ChatHooks
     /// <summary>The chat server ended the session: the dialog that saves and quits.</summary>
     public Action SessionEnded { get; set; } = static () => { };
 
+    /// <summary>The server says a notice is out: show it now.</summary>
+    public Action NoticeArrived { get; set; } = static () => { };
+
+    /// <summary>The player is in another channel now.</summary>
+    public Action<int> ChannelChanged { get; set; } = static _ => { };
+
+    /// <summary>The address an appeal against a chat ban is mailed to.</summary>
+    public Func<string> SupportMail { get; set; } = static () => "";
+
     public static ChatHooks Hooks => Application.Current.State<ChatHooks>();
 }

@@ -107,8 +107,56 @@ public sealed class ChattingManager : Component
         Socket.On(SocketCommand.SessionOut, _ => SessionDisconnect());
         Socket.On(SocketCommand.Command, Command);
         Socket.On(SocketCommand.SessionDisconnect, _ => SessionDisconnect());
+        Socket.On(SocketCommand.NoticeImmediately, _ => ChatHooks.Hooks.NoticeArrived());
         isTryJoinChannel = false;
     }
+
+    /// <summary>The channel the player talks in: 1 at the join, then the one chosen.</summary>
+    public int Channel { get; private set; } = 1;
+
+    /// <summary>The highest channel a player may move to.</summary>
+    public const int MaxChannel = 10;
+
+    /// <summary>Moves the player to another channel of the game's language; the server's answer is only logged.</summary>
+    public void ChangeChannel(int ch)
+    {
+        if (ch is < 1 or > MaxChannel)
+            return;
+        StartRoutine(_changeChannel(ch));
+    }
+
+    private IEnumerable<Wait> _changeChannel(int ch)
+    {
+        if (isTryJoinChannel || !Socket.Allowed || SessionOver)
+            yield break;
+        isTryJoinChannel = true;
+        while (!Socket.IsSocketConnected)
+            yield return Wait.Frame;
+        var move = new JoinChannelData
+        {
+            ch = ch,
+            name = nickName,
+            userID = GameData.userIdentifier,
+            lang = TextParser.LocaleKey,
+            isTestServer = GameControl.current.isTestServer,
+        };
+        Socket.Emit(SocketCommand.ChangeChannel, JsonSerializer.Serialize(move), (reply, _) =>
+        {
+            var ack = ChatCodec.Read<AckData>(reply);
+            Log.Info("chat: channel change " + (ack?.state ?? "unanswered"));
+            if (ack?.state == "good")
+            {
+                Channel = ch;
+                ChatHooks.Hooks.ChannelChanged(ch);
+            }
+        });
+        isTryJoinChannel = false;
+    }
+
+    /// <summary>The server took a channel join on this very connection: messages sent now reach the channel.</summary>
+    public bool InChannel => Socket.IsSocketConnected && joinedOn == Socket.Connections;
+
+    private int joinedOn = -1;
 
     private void Joined(AckData? ack)
     {
@@ -117,6 +165,7 @@ public sealed class ChattingManager : Component
             Log.Info("chat: channel refused: " + ack?.result);
             return;
         }
+        joinedOn = Socket.Connections;
         if (!isFirstChat)
             return;
         isFirstChat = false;
@@ -134,6 +183,8 @@ public sealed class ChattingManager : Component
             Log.Warning("chat: a message that does not read is dropped");
             return;
         }
+        if (ChatIgnoreData.current.CheckId(message.userID))
+            return;
         message = message with { lv = Math.Clamp(message.lv, 0, BasicData.MaxUserPosition) };
         if (message.scope == SocketCommand.GuildScope)
             return; // no guild channel is joined yet
@@ -226,5 +277,10 @@ public sealed class ChattingManager : Component
         SessionOver = true;
         Socket.Disconnect();
         ChatHooks.Hooks.SessionEnded();
+        // The game stops behind the dialog, whose queue and motion run in real time, so that it still answers.
+        Invoke(() => GameSpeed.current.Hold(SpeedHold.SessionEnded), StopDelay);
     }
+
+    /// <summary>Game seconds from the session's end to the game standing still.</summary>
+    public const float StopDelay = 2;
 }

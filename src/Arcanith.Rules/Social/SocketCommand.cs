@@ -13,6 +13,7 @@ public static class SocketCommand
     public const string SessionOut = "sessionOut";
     public const string Command = "command";
     public const string SessionDisconnect = "sessionDisconnect";
+    public const string NoticeImmediately = "noticeImmediately";
 
     /// <summary>The scopes of a message: the game's own lines, a language channel, a guild.</summary>
     public const string AllScope = "all";

@@ -47,6 +47,9 @@ public sealed class SocketController : Component
 
     public bool IsSocketConnected => IsConnected;
 
+    /// <summary>How many times the connection has been made: each reconnection counts one more.</summary>
+    public int Connections => client?.Connections ?? 0;
+
     protected override void Awake()
     {
         var options = GameOptions.current;

@@ -741,6 +741,11 @@ public static class ContentChecks
                     .Select(category => InventoryTexts.GradeAndCategoryKey(grade, category))
             )
             .Select(key => (StringFileName.itemCategoryName, key)),
+        // The chat's rank titles, by position, and the reasons of a report.
+        .. Enumerable
+            .Range(0, BasicData.MaxUserPosition + 1)
+            .Select(lv => (StringFileName.postPosition, ChatNames.TitleKey(lv))),
+        .. Enum.GetNames<ChatReportReason>().Select(reason => (StringFileName.defaults, reason)),
     ];
 
     // Helpers for the rules above.

@@ -167,6 +167,10 @@ public sealed class ItemScreenTests
         Assert.Contains(name, ChattingUIControl.current.LastLine);
         game.Play(0.5);
         Assert.False(ItemInfoControl.current.NowThisPanelShow);
+        // The link opened the full chat over the bag; the player closes it to look at the item again.
+        Assert.True(ChatAreaControl.current.NowThisPanelShow);
+        ChatAreaControl.current.TotalChatOff();
+        game.Play(0.5);
 
         InputManager.current.itemListOptions[0] = "";
         GameData.chatOff = true;

@@ -141,7 +141,7 @@ public sealed class ChatServerTests
         await told.Task.WaitAsync(Patience, Stop);
     }
 
-    private static async Task<(ChatClient, string)> PlayerAsync(ServerRig server, string name, bool announce = true)
+    internal static async Task<(ChatClient, string)> PlayerAsync(ServerRig server, string name, bool announce = true)
     {
         var id = await server.SignUpGuestAsync();
         var renamed = await server.JsonAsync("userNameChange", ("userID", id), ("newUserName", name));
@@ -155,7 +155,7 @@ public sealed class ChatServerTests
         return (client, id);
     }
 
-    private static JsonObject Join(string userId, string lang, int channel) =>
+    internal static JsonObject Join(string userId, string lang, int channel) =>
         new()
         {
             ["name"] = "whoever",
@@ -165,7 +165,7 @@ public sealed class ChatServerTests
             ["lang"] = lang,
         };
 
-    private static JsonObject Message(string userId, string text, string scope = "normal") =>
+    internal static JsonObject Message(string userId, string text, string scope = "normal") =>
         new()
         {
             ["name"] = "",
@@ -181,14 +181,14 @@ public sealed class ChatServerTests
 
     private static JsonObject Plain(JsonObject record) => record;
 
-    private static string Encode(JsonObject record) =>
+    internal static string Encode(JsonObject record) =>
         Convert.ToBase64String(Encoding.UTF8.GetBytes(record.ToJsonString()));
 
     private static JsonObject Decode(string base64) =>
         JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(base64)))!.AsObject();
 
     /// <summary>Our client on the local server, with every push and acknowledgement it was given.</summary>
-    private sealed class ChatClient : IAsyncDisposable
+    internal sealed class ChatClient : IAsyncDisposable
     {
         private readonly SemaphoreSlim connected = new(0);
 

@@ -20,7 +20,7 @@ public sealed class LiveChatTests
     /// Steps both games, each step taking at least its own share of real time, until the condition holds. The limit is
     /// generous: a loaded machine is slow, and how fast a message travels is measured by the chat's load run, not here.
     /// </summary>
-    private static void PlayBoth(TestGame a, TestGame b, Func<bool> condition, double withinSeconds)
+    internal static void PlayBoth(TestGame a, TestGame b, Func<bool> condition, double withinSeconds)
     {
         for (var steps = withinSeconds * Clock.StepsPerSecond; !condition(); steps--)
         {
@@ -67,6 +67,9 @@ public sealed class LiveChatTests
         socket.DropConnection();
         PlayBoth(a, b, () => !socket.IsConnected, 20);
         PlayBoth(a, b, () => socket.IsConnected, 30);
+        // Back in its channel once the server has heard who plays here again and taken the join.
+        var chat = a.App.Scene.Get<ChattingManager>();
+        PlayBoth(a, b, () => chat.InChannel, 30);
         a.Play(0.5);
         a.App.MakeCurrent();
         a.Tap("chatInput");

@@ -231,6 +231,26 @@ internal static class PanelOpeners
             File.WriteAllBytes(movie, Movies.Webp());
             VideoNotice.current.Play(movie);
         },
+        [typeof(ChatAreaControl)] = game =>
+        {
+            ChatScreens.Talk(game);
+            ChatAreaControl.current.ShowItemInfoChat("");
+        },
+        [typeof(ChatItemInfoControl)] = _ =>
+            ChatItemInfoControl.current.Show(SaveData.getCategoryData(PreparedBag.PainLoad.itemId).ToString(), "Ayla"),
+        [typeof(ChatYellowCardControl)] = _ =>
+            ChatYellowCardControl.current.Show("p1", "Mallory", "Mallory:anyone past floor 50 yet?"),
+        [typeof(ChatIgnoreControl)] = _ =>
+        {
+            ChatIgnoreData.current.AddUser("Mallory", "p1");
+            ChatIgnoreData.current.AddUser("Trent", "p2");
+            ChatIgnoreControl.current.Show();
+        },
+        [typeof(ChatBanReportControl)] = game =>
+        {
+            ChatBanReportControl.current.Show();
+            game.Play(1);
+        },
         [typeof(TipControl)] = _ => TipControl.current.Show(true),
         [typeof(TipInfoUIControl)] = game =>
         {

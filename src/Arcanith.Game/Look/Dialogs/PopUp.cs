@@ -69,7 +69,13 @@ public sealed partial class PopUp : UIPanelBack
 
     public void NOBtnClicked() => ButtonClicked(nameof(NOBtnClicked), NoAction);
 
-    protected override void Start() => UIPanelControl.current.BackBtnActionEnded += TryWaiting;
+    // The dialog queue and its motion run in real time: a dialog must come and answer while the game stands still.
+    protected override void Start()
+    {
+        UIPanelControl.current.BackBtnActionEnded += TryWaiting;
+        if (tween is not null)
+            tween.realTime = true;
+    }
 
     private void Request(PopUpItem item)
     {
@@ -123,7 +129,7 @@ public sealed partial class PopUp : UIPanelBack
         _isBtnClicked = false;
         ClearActions();
         closing = true;
-        Invoke(hide, HideDelay);
+        Invoke(hide, Wait.RealSeconds(HideDelay));
     }
 
     private void hide()
@@ -134,7 +140,7 @@ public sealed partial class PopUp : UIPanelBack
         if (popupItemQueue.TryDequeue(out var next))
             Open(next);
         else if (!NowThisPanelShow)
-            Invoke(AnimEnd, HideDelay);
+            Invoke(AnimEnd, Wait.RealSeconds(HideDelay));
     }
 
     private void AnimEnd()

@@ -30,6 +30,9 @@ public sealed class UIAnimTween : Component
     public Vector2 StartValue = new(0.92f);
     public Vector2 EndValue = Vector2.One;
     public bool once;
+
+    /// <summary>Runs in real time, so that it plays while the game stands still (a dialog over a stopped game).</summary>
+    public bool realTime;
     public Action? onCompleteAcion;
 
     public event Action? OnCompleteEvent;
@@ -63,18 +66,20 @@ public sealed class UIAnimTween : Component
         {
             case AnimType.position:
                 Moved.Position = from;
-                running.Add(Moved.TweenPosition(to, duration).Eased(_ease).Then(Done));
+                running.Add(Timed(Moved.TweenPosition(to, duration).Eased(_ease)).Then(Done));
                 break;
             case AnimType.scale:
                 Moved.Scale = from;
-                running.Add(Moved.TweenScale(to, duration).Eased(forward ? _ease : Ease.InQuad).Then(Done));
+                running.Add(Timed(Moved.TweenScale(to, duration).Eased(forward ? _ease : Ease.InQuad)).Then(Done));
                 break;
         }
         if (useFade)
-            running.Add((UIImage ?? Moved).TweenAlpha(forward ? 1 : 0, duration).Eased(Ease.OutQuad).Then(Done));
+            running.Add(Timed((UIImage ?? Moved).TweenAlpha(forward ? 1 : 0, duration).Eased(Ease.OutQuad)).Then(Done));
         if (running.Count == 0)
-            running.Add(Tween.Pause(duration).Then(Done));
+            running.Add(Timed(Tween.Pause(duration)).Then(Done));
     }
+
+    private Tween Timed(Tween tween) => realTime ? tween.InRealTime() : tween;
 
     public void SetOnCompleteEvent(Action action, bool playOnce)
     {

@@ -8,6 +8,9 @@ public enum SpeedHold
 
     /// <summary>The account is deleted and the game quits.</summary>
     Quitting,
+
+    /// <summary>The chat server ended the session: the game waits behind its dialog, which quits.</summary>
+    SessionEnded,
 }
 
 /// <summary>
