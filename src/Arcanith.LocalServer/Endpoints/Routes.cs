@@ -38,6 +38,6 @@ internal static class Routes
         NoticeEndpoints.Map(routes);
         NoticeHostEndpoints.Map(routes);
         CommunityEndpoints.Map(routes);
-        GuildEndpoints.Map(routes);
+        GuildEndpoints.Map(routes, server);
     }
 }
