@@ -5,6 +5,10 @@ public static partial class MainScene
     private static void AddSocial(Scene scene)
     {
         scene.Add(new GuildBuffData());
+        scene.Add(new MyGuildData());
+        scene.Add(new GuildStaticData());
+        scene.Add(new GuildMissionData());
+        scene.Add(new GuildChannel());
         scene.Add(new SocketController());
         scene.Add(new InputManager());
         scene.Add(new ChatPrevent());
@@ -19,5 +23,13 @@ public static partial class MainScene
         server.GuildAsked = static next => Guild.current.GetMyGuildData(next);
         server.ChatSwitched = static off => ChattingUIControl.current.ChatOff(off);
         server.NameChanged = static name => SocketController.current.TellNameChange(name);
+        var missions = MissionNeighbours.Hooks;
+        missions.GuildMission = static (mission, value) =>
+            GuildMissionData.current.AddValue(
+                mission == TimeMission.enemyKill ? GuildMission.enemyKill : GuildMission.extractItem,
+                value
+            );
+        missions.GuildDeath = static () => GuildMissionData.current.AddValue(GuildMission.dieCount, 1);
+        missions.GuildMissionReady = static () => GuildMissionData.current.AnyReady;
     }
 }

@@ -138,11 +138,7 @@ internal static class Guilds
         ReadGuilds(connection, "WHERE id = $value", guildId).FirstOrDefault();
 
     public static string? GuildOf(SqliteConnection connection, string userId) =>
-        Database.Scalar<string>(
-            connection,
-            "SELECT guild_id FROM guild_members WHERE user_id = $id",
-            ("$id", userId)
-        );
+        Database.Scalar<string>(connection, "SELECT guild_id FROM guild_members WHERE user_id = $id", ("$id", userId));
 
     public static IReadOnlyList<GuildRecord> ReadGuilds(SqliteConnection connection, string where, object? value)
     {
@@ -173,11 +169,12 @@ internal static class Guilds
     }
 
     public static int MemberCount(SqliteConnection connection, string guildId) =>
-        (int)Database.Scalar<long>(
-            connection,
-            "SELECT count(*) FROM guild_members WHERE guild_id = $id",
-            ("$id", guildId)
-        );
+        (int)
+            Database.Scalar<long>(
+                connection,
+                "SELECT count(*) FROM guild_members WHERE guild_id = $id",
+                ("$id", guildId)
+            );
 
     /// <summary>The members in the order they joined; a member whose account is gone is left out.</summary>
     public static IReadOnlyList<GuildMemberRecord> Members(SqliteConnection connection, string guildId)
@@ -265,7 +262,11 @@ internal static class Guilds
         var rows = document
             .RootElement.EnumerateArray()
             .Select(row =>
-                (row.GetProperty("lv").GetInt32(), row.GetProperty("exp").GetInt32(), row.GetProperty("coinCount").GetInt32())
+                (
+                    row.GetProperty("lv").GetInt32(),
+                    row.GetProperty("exp").GetInt32(),
+                    row.GetProperty("coinCount").GetInt32()
+                )
             )
             .ToList();
         if (rows.Count == 0)
@@ -277,9 +278,11 @@ internal static class Guilds
     {
         using var stream = Resource("guildMissionData.json");
         using var document = JsonDocument.Parse(stream);
-        return document.RootElement.EnumerateArray().ToDictionary(
-            row => (row.GetProperty("mission").GetString()!, row.GetProperty("num").GetInt32()),
-            row => row.GetProperty("exp").GetInt32()
-        );
+        return document
+            .RootElement.EnumerateArray()
+            .ToDictionary(
+                row => (row.GetProperty("mission").GetString()!, row.GetProperty("num").GetInt32()),
+                row => row.GetProperty("exp").GetInt32()
+            );
     }
 }

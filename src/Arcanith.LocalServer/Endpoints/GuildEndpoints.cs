@@ -145,13 +145,14 @@ internal static class GuildEndpoints
         // The name is matched as typed: a '%' or '_' in it is a letter, not a pattern.
         var escaped = name.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_");
         using var connection = server.Database.Connect();
-        var guilds = name.Trim().Length == 0
-            ? []
-            : Guilds.ReadGuilds(
-                connection,
-                $"WHERE name LIKE '%' || $value || '%' ESCAPE '\\' ORDER BY name LIMIT {ListSize}",
-                escaped
-            );
+        var guilds =
+            name.Trim().Length == 0
+                ? []
+                : Guilds.ReadGuilds(
+                    connection,
+                    $"WHERE name LIKE '%' || $value || '%' ESCAPE '\\' ORDER BY name LIMIT {ListSize}",
+                    escaped
+                );
         return Reply.Json(new JsonObject { ["result"] = Words.Complete, ["list"] = ListOf(connection, guilds) });
     }
 
@@ -178,8 +179,7 @@ internal static class GuildEndpoints
             if (Guilds.WaitEnd(connection, user, now) is { } until)
                 return Cooldown(until);
             if (
-                Database.Scalar<long>(connection, "SELECT count(*) FROM guilds WHERE name = $name", ("$name", name))
-                > 0
+                Database.Scalar<long>(connection, "SELECT count(*) FROM guilds WHERE name = $name", ("$name", name)) > 0
             )
                 return Reply.Result(Words.Exist);
             guildId = Ids.NewMailId();
@@ -359,8 +359,7 @@ internal static class GuildEndpoints
         using (var transaction = connection.BeginTransaction(deferred: false))
         {
             if (
-                Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is
-                { } refusal
+                Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is { } refusal
             )
                 return refusal;
             guildId = guild.Id;
@@ -400,8 +399,7 @@ internal static class GuildEndpoints
         using (var transaction = connection.BeginTransaction(deferred: false))
         {
             if (
-                Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is
-                { } refusal
+                Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is { } refusal
             )
                 return refusal;
             if (Guilds.MemberCount(connection, guild.Id) > 1)
@@ -423,9 +421,7 @@ internal static class GuildEndpoints
         if (form.Text(key, Guilds.MaxTextLength) is not { } text)
             return Reply.BadForm();
         using var connection = server.Database.Connect();
-        if (
-            Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is { } refusal
-        )
+        if (Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is { } refusal)
             return refusal;
         Database.Execute(
             connection,
@@ -454,8 +450,7 @@ internal static class GuildEndpoints
         using (var connection = server.Database.Connect())
         {
             if (
-                Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is
-                { } refusal
+                Standing(connection, user, form.NonEmpty("guildID"), Words.NotGuildMaster, out var guild) is { } refusal
             )
                 return refusal;
             guildId = guild.Id;
@@ -639,7 +634,10 @@ internal static class GuildEndpoints
                 var ids = new JsonArray();
                 foreach (var id in online)
                     ids.Add(Shown(server, id, chat.UserId));
-                session.Emit("guildMembers", Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(ids.ToJsonString())));
+                session.Emit(
+                    "guildMembers",
+                    Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(ids.ToJsonString()))
+                );
             }
         }
 

@@ -117,6 +117,7 @@ public sealed class ChattingManager : Component
             Log.Info("chat: channel refused: " + ack?.result);
             return;
         }
+        GuildChannel.current.ChannelJoined();
         if (!isFirstChat)
             return;
         isFirstChat = false;

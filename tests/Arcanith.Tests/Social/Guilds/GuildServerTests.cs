@@ -30,18 +30,46 @@ public sealed class GuildServerTests
         }
         static string Result(JsonObject reply) => reply["result"]!.ToString();
 
-        var founded = await Ask("createGuild", a, ("guildName", "MyGuild"), ("description", "hi"), ("type", "approval"));
+        var founded = await Ask(
+            "createGuild",
+            a,
+            ("guildName", "MyGuild"),
+            ("description", "hi"),
+            ("type", "approval")
+        );
         Assert.Equal("complete", Result(founded));
         var guildId = founded["guildID"]!.ToString();
-        Assert.Equal("joined", Result(await Ask("createGuild", a, ("guildName", "Other"), ("description", "x"), ("type", "free"))));
-        Assert.Equal("exist", Result(await Ask("createGuild", c, ("guildName", "myguild"), ("description", "x"), ("type", "free"))));
+        Assert.Equal(
+            "joined",
+            Result(await Ask("createGuild", a, ("guildName", "Other"), ("description", "x"), ("type", "free")))
+        );
+        Assert.Equal(
+            "exist",
+            Result(await Ask("createGuild", c, ("guildName", "myguild"), ("description", "x"), ("type", "free")))
+        );
         Assert.Equal(
             HttpStatusCode.BadRequest,
-            (await server.PostAsync("createGuild", ("userID", c), ("guildName", "My Guild!"), ("description", "x"), ("type", "free"))).Status
+            (
+                await server.PostAsync(
+                    "createGuild",
+                    ("userID", c),
+                    ("guildName", "My Guild!"),
+                    ("description", "x"),
+                    ("type", "free")
+                )
+            ).Status
         );
 
         var found = (await Ask("searchGuild", b, ("guildName", "yGui")))["list"]!.AsArray().Single()!;
-        Assert.Equal((guildId, 1, "approval", "Alpha"), (found["guildID"]!.ToString(), (int)found["memberCount"]!, found["joinType"]!.ToString(), found["masterName"]!.ToString()));
+        Assert.Equal(
+            (guildId, 1, "approval", "Alpha"),
+            (
+                found["guildID"]!.ToString(),
+                (int)found["memberCount"]!,
+                found["joinType"]!.ToString(),
+                found["masterName"]!.ToString()
+            )
+        );
         Assert.Empty((await Ask("searchGuild", b, ("guildName", "%")))["list"]!.AsArray());
 
         var applied = await Ask("joinGuild", b, ("guildID", guildId));
@@ -52,9 +80,15 @@ public sealed class GuildServerTests
         Assert.Equal(("Bravo", server.Owner.AliasOf(b)), (waiting["userName"]!.ToString(), bAlias));
 
         // Only the master approves, and only by the alias it was shown: a real id names nobody.
-        Assert.Equal("notGuildMember", Result(await Ask("joinGuildApproval", c, ("guildID", guildId), ("approvalUserID", bAlias))));
+        Assert.Equal(
+            "notGuildMember",
+            Result(await Ask("joinGuildApproval", c, ("guildID", guildId), ("approvalUserID", bAlias)))
+        );
         Assert.Equal("fail", Result(await Ask("joinGuildApproval", a, ("guildID", guildId), ("approvalUserID", b))));
-        Assert.Equal("complete", Result(await Ask("joinGuildApproval", a, ("guildID", guildId), ("approvalUserID", bAlias))));
+        Assert.Equal(
+            "complete",
+            Result(await Ask("joinGuildApproval", a, ("guildID", guildId), ("approvalUserID", bAlias)))
+        );
 
         var mine = await Ask("myGuild", a);
         var theirs = await Ask("myGuild", b);
@@ -66,7 +100,10 @@ public sealed class GuildServerTests
         );
 
         // Edits are the master's; the master cannot leave, and a guild with members is not broken up.
-        Assert.Equal("notGuildMaster", Result(await Ask("setGuildNotice", b, ("guildID", guildId), ("notice", "mine now"))));
+        Assert.Equal(
+            "notGuildMaster",
+            Result(await Ask("setGuildNotice", b, ("guildID", guildId), ("notice", "mine now")))
+        );
         Assert.Equal("complete", Result(await Ask("setGuildNotice", a, ("guildID", guildId), ("notice", "<b>hello"))));
         Assert.Equal("<b>hello", (await Ask("myGuild", b))["noti"]!.ToString());
         Assert.Equal("thereAreMembers", Result(await Ask("breakupGuild", a, ("guildID", guildId))));
@@ -76,13 +113,22 @@ public sealed class GuildServerTests
         Assert.Equal("complete", Result(await Ask("leaveGuild", b)));
         var wait = await Ask("joinGuild", b, ("guildID", guildId));
         Assert.Equal(("cooldown", server.Owner.Now + 86_400), (Result(wait), (long)wait["time"]!));
-        Assert.Equal("cooldown", Result(await Ask("createGuild", b, ("guildName", "Fresh"), ("description", "x"), ("type", "free"))));
+        Assert.Equal(
+            "cooldown",
+            Result(await Ask("createGuild", b, ("guildName", "Fresh"), ("description", "x"), ("type", "free")))
+        );
         server.Owner.ShiftClock(86_401);
-        Assert.Equal("complete", Result(await Ask("createGuild", b, ("guildName", "Fresh"), ("description", "x"), ("type", "free"))));
+        Assert.Equal(
+            "complete",
+            Result(await Ask("createGuild", b, ("guildName", "Fresh"), ("description", "x"), ("type", "free")))
+        );
 
         Assert.Equal("complete", Result(await Ask("breakupGuild", a, ("guildID", guildId))));
         Assert.Equal("notExist", Result(await Ask("myGuild", a)));
-        Assert.Equal("cooldown", Result(await Ask("createGuild", a, ("guildName", "Again"), ("description", "x"), ("type", "free"))));
+        Assert.Equal(
+            "cooldown",
+            Result(await Ask("createGuild", a, ("guildName", "Again"), ("description", "x"), ("type", "free")))
+        );
 
         // A player's own id appears in its own replies only.
         foreach (var (asker, reply) in replies)
@@ -95,14 +141,41 @@ public sealed class GuildServerTests
     {
         await using var server = await ServerRig.StartAsync(new StandingClock());
         var master = await PlayerAsync(server, "Master");
-        var guildId = (await server.JsonAsync("createGuild", ("userID", master), ("guildName", "Crowd"), ("description", "x"), ("type", "free")))["guildID"]!.ToString();
+        var guildId = (
+            await server.JsonAsync(
+                "createGuild",
+                ("userID", master),
+                ("guildName", "Crowd"),
+                ("description", "x"),
+                ("type", "free")
+            )
+        )["guildID"]!.ToString();
         for (var i = 1; i < 30; i++)
-            Assert.Equal("complete", (await server.JsonAsync("joinGuild", ("userID", await server.SignUpGuestAsync()), ("guildID", guildId)))["result"]!.ToString());
-        var late = await server.JsonAsync("joinGuild", ("userID", await server.SignUpGuestAsync()), ("guildID", guildId));
+            Assert.Equal(
+                "complete",
+                (
+                    await server.JsonAsync(
+                        "joinGuild",
+                        ("userID", await server.SignUpGuestAsync()),
+                        ("guildID", guildId)
+                    )
+                )["result"]!.ToString()
+            );
+        var late = await server.JsonAsync(
+            "joinGuild",
+            ("userID", await server.SignUpGuestAsync()),
+            ("guildID", guildId)
+        );
         Assert.Equal(("fail", "guildFull"), (late["result"]!.ToString(), late["resultCode"]!.ToString()));
 
         async Task<JsonObject> Claim(string user, string mission, int lv, string guild) =>
-            await server.JsonAsync("guildMissionUpdate", ("userID", user), ("guildID", guild), ("missionName", mission), ("missionLv", lv.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            await server.JsonAsync(
+                "guildMissionUpdate",
+                ("userID", user),
+                ("guildID", guild),
+                ("missionName", mission),
+                ("missionLv", lv.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            );
         var first = (await Claim(master, "mission1", 1, guildId))["data"]!;
         var again = (await Claim(master, "mission1", 1, guildId))["data"]!;
         Assert.Equal(first.ToJsonString(), again.ToJsonString());
@@ -121,9 +194,34 @@ public sealed class GuildServerTests
 
         var outsider = await PlayerAsync(server, "Outsider");
         Assert.Equal("notGuildMember", (await Claim(outsider, "mission1", 1, guildId))["result"]!.ToString());
-        Assert.Equal(HttpStatusCode.BadRequest, (await server.PostAsync("guildMissionUpdate", ("userID", master), ("guildID", guildId), ("missionName", "mission4"), ("missionLv", "1"))).Status);
-        Assert.Equal(HttpStatusCode.BadRequest, (await server.PostAsync("guildMissionUpdate", ("userID", master), ("guildID", guildId), ("missionName", "mission1"), ("missionLv", "6"))).Status);
-        Assert.Equal(HttpStatusCode.BadRequest, (await server.PostAsync("myGuild", ("userID", "0123456789abcdef01234567"))).Status);
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            (
+                await server.PostAsync(
+                    "guildMissionUpdate",
+                    ("userID", master),
+                    ("guildID", guildId),
+                    ("missionName", "mission4"),
+                    ("missionLv", "1")
+                )
+            ).Status
+        );
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            (
+                await server.PostAsync(
+                    "guildMissionUpdate",
+                    ("userID", master),
+                    ("guildID", guildId),
+                    ("missionName", "mission1"),
+                    ("missionLv", "6")
+                )
+            ).Status
+        );
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            (await server.PostAsync("myGuild", ("userID", "0123456789abcdef01234567"))).Status
+        );
     }
 
     [Fact]
@@ -135,12 +233,23 @@ public sealed class GuildServerTests
         Assert.Equal(3, list.Count(g => (bool)g!["seeded"]!));
         Assert.Contains(list, g => g!["joinType"]!.ToString() == "free");
         var byApproval = list.First(g => g!["joinType"]!.ToString() == "approval")!;
-        Assert.Equal("complete", (await server.JsonAsync("joinGuild", ("userID", alone), ("guildID", byApproval["guildID"]!.ToString())))["result"]!.ToString());
+        Assert.Equal(
+            "complete",
+            (await server.JsonAsync("joinGuild", ("userID", alone), ("guildID", byApproval["guildID"]!.ToString())))[
+                "result"
+            ]!.ToString()
+        );
         var mine = await server.JsonAsync("myGuild", ("userID", alone));
-        Assert.Equal((byApproval["guildName"]!.ToString(), 2), (mine["guildName"]!.ToString(), mine["guildMembers"]!.AsArray().Count));
+        Assert.Equal(
+            (byApproval["guildName"]!.ToString(), 2),
+            (mine["guildName"]!.ToString(), mine["guildMembers"]!.AsArray().Count)
+        );
 
         await server.RestartAsync();
-        Assert.Equal(3, (await server.JsonAsync("getRandomGuildList", ("userID", alone)))["guildList"]!.AsArray().Count);
+        Assert.Equal(
+            3,
+            (await server.JsonAsync("getRandomGuildList", ("userID", alone)))["guildList"]!.AsArray().Count
+        );
     }
 
     [Fact]
@@ -151,19 +260,47 @@ public sealed class GuildServerTests
         var b = await PlayerAsync(server, "Bravo");
         await using var ca = await Connected.OpenAsync(server, a);
         await using var cb = await Connected.OpenAsync(server, b);
-        var guildId = (await server.JsonAsync("createGuild", ("userID", a), ("guildName", "Room"), ("description", "x"), ("type", "approval")))["guildID"]!.ToString();
+        var guildId = (
+            await server.JsonAsync(
+                "createGuild",
+                ("userID", a),
+                ("guildName", "Room"),
+                ("description", "x"),
+                ("type", "approval")
+            )
+        )["guildID"]!.ToString();
         Assert.Equal(guildId, Decode(await ca.NextAsync("guildJoin"))["guildID"]!.ToString());
 
-        Assert.Equal("notGuildMember", (await cb.AckAsync("joinGuildChannel", new() { ["userID"] = "", ["guildID"] = guildId }))["result"]!.ToString());
-        Assert.Equal("wrongUser", (await ca.AckAsync("joinGuildChannel", new() { ["userID"] = b, ["guildID"] = guildId }))["result"]!.ToString());
-        Assert.Equal("good", (await ca.AckAsync("joinGuildChannel", new() { ["userID"] = "", ["guildID"] = guildId }))["state"]!.ToString());
+        Assert.Equal(
+            "notGuildMember",
+            (await cb.AckAsync("joinGuildChannel", new() { ["userID"] = "", ["guildID"] = guildId }))[
+                "result"
+            ]!.ToString()
+        );
+        Assert.Equal(
+            "wrongUser",
+            (await ca.AckAsync("joinGuildChannel", new() { ["userID"] = b, ["guildID"] = guildId }))[
+                "result"
+            ]!.ToString()
+        );
+        Assert.Equal(
+            "good",
+            (await ca.AckAsync("joinGuildChannel", new() { ["userID"] = "", ["guildID"] = guildId }))[
+                "state"
+            ]!.ToString()
+        );
         Assert.Equal($"[\"{a}\"]", Text(await ca.NextAsync("guildMembers")));
 
         await server.JsonAsync("joinGuild", ("userID", b), ("guildID", guildId));
-        var alias = (await server.JsonAsync("joinGuildWaitingList", ("userID", a), ("guildID", guildId)))["list"]![0]!["userID"]!.ToString();
+        var alias = (await server.JsonAsync("joinGuildWaitingList", ("userID", a), ("guildID", guildId)))["list"]![0]![
+            "userID"
+        ]!.ToString();
         await server.JsonAsync("joinGuildApproval", ("userID", a), ("guildID", guildId), ("approvalUserID", alias));
         Assert.Equal(guildId, Decode(await cb.NextAsync("guildJoin"))["guildID"]!.ToString());
-        Assert.Equal("good", (await cb.AckAsync("joinGuildChannel", new() { ["guildID"] = guildId }))["state"]!.ToString());
+        Assert.Equal(
+            "good",
+            (await cb.AckAsync("joinGuildChannel", new() { ["guildID"] = guildId }))["state"]!.ToString()
+        );
         Assert.Equal($"[\"{server.Owner.AliasOf(a)}\",\"{b}\"]", Text(await cb.NextAsync("guildMembers")));
 
         // The guild scope reaches the guild's room; after the kick the kicked one is out of it and told.
@@ -211,7 +348,8 @@ public sealed class GuildServerTests
     private sealed class Connected : IAsyncDisposable
     {
         private readonly SocketEventClient client;
-        private readonly ConcurrentDictionary<string, (ConcurrentQueue<string> Queue, SemaphoreSlim Arrived)> pushes = new();
+        private readonly ConcurrentDictionary<string, (ConcurrentQueue<string> Queue, SemaphoreSlim Arrived)> pushes =
+            new();
 
         private Connected(SocketEventClient client) => this.client = client;
 
@@ -236,7 +374,10 @@ public sealed class GuildServerTests
             }
             client.Open();
             Assert.True(await up.WaitAsync(Patience, Stop));
-            Assert.Equal("good", (await connected.AckAsync("connectOn", new() { ["userID"] = userId }))["state"]!.ToString());
+            Assert.Equal(
+                "good",
+                (await connected.AckAsync("connectOn", new() { ["userID"] = userId }))["state"]!.ToString()
+            );
             return connected;
         }
 
