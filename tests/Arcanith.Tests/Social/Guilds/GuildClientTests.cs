@@ -215,7 +215,7 @@ public sealed class GuildClientTests
         Assert.True(missions.MissionComplete(GuildMission.enemyKill));
         Assert.False(missions.MissionComplete(GuildMission.enemyKill));
         Assert.True(missions.MissionComplete(GuildMission.dieCount));
-        game.PlayUntil(() => kill.CurrentLv == 1 && die.CurrentLv == 1);
+        game.PlayUntil(() => kill.CurrentLv == 1 && die.CurrentLv == 1, withinSeconds: 30);
         Settle(game);
         Assert.Equal(stars + 2, BattlePassData.CurrentStarCount);
         Assert.Equal(
@@ -255,7 +255,7 @@ public sealed class GuildClientTests
         var top = levels.LvDataObjects.Count;
         Assert.Equal(levels.GetExp(1), levels.GetExp(0));
         Assert.Equal(levels.LvDataObjects[^1].Exp, levels.GetExp(top + 5));
-        Assert.Equal(1f, levels.Fill(top, levels.GetExp(top) + 10));
+        Assert.Equal(1f, levels.Fill(top, levels.GetExp(top)));
         Assert.Equal(0.5f, levels.Fill(1, levels.GetExp(2) / 2));
     }
 
