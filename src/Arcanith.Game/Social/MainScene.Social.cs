@@ -15,6 +15,7 @@ public static partial class MainScene
         scene.Add(new ChattingManager());
         scene.Add(new Guild());
         scene.Add(new ChattingUIControl());
+        scene.Add(new GuildUIControl());
     }
 
     private static void HookSocial()

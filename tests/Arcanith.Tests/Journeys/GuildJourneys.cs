@@ -1,0 +1,147 @@
+using System.Net.Http;
+
+namespace Arcanith.Tests.Journeys;
+
+/// <summary>Two players on one server: one founds a guild by taps, the other finds it, applies and is let in.</summary>
+public class GuildJourneys
+{
+    private static string Words(TextUnit.defaults key, params object[] values) =>
+        TextUnit.GetText(StringFileName.defaults, key, values);
+
+    private static TestGame Player(TestServer server, ulong seed, string name, int position)
+    {
+        var game = TestGame.Launch(seed: seed, server: server);
+        game.StartPlaying();
+        game.App.MakeCurrent();
+        using var http = new HttpClient();
+        using var form = new FormUrlEncodedContent(
+            new Dictionary<string, string> { ["userID"] = GameData.userIdentifier, ["newUserName"] = name }
+        );
+        http.PostAsync(server.BaseUrl + "userNameChange", form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
+        GameData.UserName = name;
+        BasicData.UserPosition = position;
+        return game;
+    }
+
+    private static void OpenGuild(TestGame game, GuildUIControl.Tab tab)
+    {
+        game.App.MakeCurrent();
+        if (!GuildUIControl.current.NowThisPanelShow)
+        {
+            game.Tap("menu");
+            game.Play(0.4);
+            game.Tap(nameof(TextUnit.defaults.guild));
+            game.Play(0.4);
+        }
+        game.Tap("guild " + tab);
+        game.Play(0.6);
+    }
+
+    private static Widget? Named(TestGame game, string name)
+    {
+        game.App.MakeCurrent();
+        return game.App.Scene.Root.Descendants().OfType<Widget>().FirstOrDefault(w => w.Name == name);
+    }
+
+    private static string Shown(TestGame game, string name) =>
+        RichText
+            .Plain(Assert.IsAssignableFrom<Label>(Named(game, name)).Text)
+            .Replace("\u2060", "", StringComparison.Ordinal);
+
+    [Fact]
+    public void One_founds_a_guild_by_taps_the_other_applies_is_accepted_leaves_and_must_wait()
+    {
+        using var server = TestServer.Start();
+        using var a = Player(server, 1, "Alpha", 6);
+        using var b = Player(server, 2, "Bravo", 2);
+
+        a.App.MakeCurrent();
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        OpenGuild(a, GuildUIControl.Tab.manageGuild);
+        a.Tap("guild make name");
+        a.Type("My Guild!");
+        a.Tap("guild make description");
+        a.Type("Hello all");
+        a.Tap("guild make approval");
+        a.Tap("guild make");
+        Assert.Equal(Words(TextUnit.defaults.guildMakeSuccess, "My Guild!"), a.WaitForDialog());
+        a.Confirm();
+        a.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        a.Play(0.5);
+        Assert.Equal(0, CurrencyData.current.enhance_gem_infinity);
+        Assert.Equal("MyGuild", Shown(a, "guild name"));
+        Assert.Contains("(1 / 30)", Shown(a, "guild info"));
+        Assert.NotNull(Named(a, "guild destroy"));
+
+        OpenGuild(b, GuildUIControl.Tab.findGuild);
+        b.Tap("guild search input");
+        b.Type("MyGu");
+        b.Tap("guild search");
+        b.Play(0.5);
+        b.Tap("guild join MyGuild");
+        Assert.Equal(Words(TextUnit.defaults.applyGuildMessage, "MyGuild"), b.WaitForDialog());
+        b.Confirm();
+
+        // The master sees the applicant waiting, accepts, and the guild has two members: no break-up now.
+        OpenGuild(a, GuildUIControl.Tab.myGuild);
+        OpenGuild(a, GuildUIControl.Tab.manageGuild);
+        Assert.Contains("(1)", Shown(a, "guild applicants"));
+        a.Tap("guild accept Bravo");
+        a.WaitForDialog();
+        a.Confirm();
+        a.PlayUntil(() => MyGuildData.current.CurrentMemberCount == 2, withinSeconds: 10);
+        a.Play(0.5);
+        Assert.Contains("(2 / 30)", Shown(a, "guild info"));
+        Assert.Null(Named(a, "guild destroy"));
+
+        OpenGuild(b, GuildUIControl.Tab.myGuild);
+        b.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        b.Play(0.5);
+        Assert.Equal("MyGuild", Shown(b, "guild name"));
+        b.Tap("guild leave");
+        b.WaitForDialog();
+        b.Confirm();
+        b.PlayUntil(() => !MyGuildData.current.HasGuild, withinSeconds: 10);
+        // The search keeps what was typed in it.
+        OpenGuild(b, GuildUIControl.Tab.findGuild);
+        b.Tap("guild search");
+        b.Play(0.5);
+        b.Tap("guild join MyGuild");
+        // Just under a day.
+        Assert.StartsWith(Words(TextUnit.defaults.guildJoinLeftTime, "23h 59m").TrimEnd('.'), b.WaitForDialog());
+        b.Confirm();
+
+        OpenGuild(a, GuildUIControl.Tab.myGuild);
+        OpenGuild(a, GuildUIControl.Tab.manageGuild);
+        a.Tap("guild destroy");
+        a.WaitForDialog();
+        a.Confirm();
+        a.PlayUntil(() => !MyGuildData.current.HasGuild, withinSeconds: 10);
+        a.Play(0.5);
+        Assert.NotNull(Named(a, "guild make"));
+        a.Tap(Caption.close.ToString());
+        a.Play(0.5);
+        Assert.False(GuildUIControl.current.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void A_player_alone_joins_a_seeded_guild_by_taps_and_is_still_in_it_after_a_relaunch()
+    {
+        using var server = TestServer.Start();
+        using var game = Player(server, 3, "Alone", 2);
+        OpenGuild(game, GuildUIControl.Tab.findGuild);
+        game.Tap("guild join Wanderers");
+        Assert.Equal(Words(TextUnit.defaults.guildJoinMessage, "Wanderers"), game.WaitForDialog());
+        game.Confirm();
+        game.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+
+        game.Relaunch();
+        game.ReachStartButton();
+        game.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        BasicData.UserPosition = 2;
+        OpenGuild(game, GuildUIControl.Tab.myGuild);
+        game.Play(0.5);
+        Assert.Equal("Wanderers", Shown(game, "guild name"));
+        Assert.NotNull(Named(game, "guild member Rowan"));
+    }
+}
