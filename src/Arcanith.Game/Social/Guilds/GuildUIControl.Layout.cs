@@ -5,7 +5,7 @@ public sealed partial class GuildUIControl
     private const float IconSize = 64;
     private const float SmallIcon = 40;
     private const float TabHeight = 84;
-    private const float ListHeight = 960;
+    private const float ListHeight = 880;
 
     /// <summary>The guild chat's colour, which the member list's master mark shares.</summary>
     public static readonly Color GuildColor = Color.Hex("#EC00E7");
@@ -25,19 +25,25 @@ public sealed partial class GuildUIControl
 
     private Widget Layout()
     {
-        var tabRow = new Row(gap: Space.XS).High(TabHeight);
+        // Two rows of tabs, so that each name has room to be read whole in every language.
+        var tabRows = new Column(gap: Space.XS)
+        {
+            new Row(gap: Space.XS).High(TabHeight),
+            new Row(gap: Space.XS).High(TabHeight),
+        };
         foreach (var tab in Enum.GetValues<Tab>())
-            tabRow.Add(
+            ((Row)tabRows.Children[(int)tab < 3 ? 0 : 1]).Add(
                 tabs.Add(
                     new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Toggled(tab, on))
                     {
-                        new Column(gap: 0)
+                        new Row(gap: Space.XS)
                         {
                             new Image(Art.Icon("guild-" + tab)).Sized(SmallIcon, SmallIcon).Aligned(Align.Center),
-                            new QVLabel(TabStyle, TextUnit.GetTextUnit(StringFileName.defaults, tab.ToString())).With(
-                                static l => l.Wrap = true
-                            ),
-                        }.Padded(new Spacing(2, Space.XS)),
+                            new QVLabel(TabStyle, TextUnit.GetTextUnit(StringFileName.defaults, tab.ToString()))
+                                .With(static l => l.Wrap = true)
+                                .Grow()
+                                .Aligned(Align.Center),
+                        }.Padded(new Spacing(Space.XS, Space.XS)),
                     }
                         .Named("guild " + tab)
                         .Grow()
@@ -49,7 +55,7 @@ public sealed partial class GuildUIControl
                 TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.guild),
                 new Column(gap: Space.M)
                 {
-                    tabRow,
+                    tabRows,
                     new ScrollView(new Column(gap: Space.S).Into(out rows)).High(ListHeight).Named("guild list"),
                 },
                 HideUI,
@@ -517,7 +523,7 @@ public sealed partial class GuildUIControl
                             Text(
                                 done
                                     ? ""
-                                    : $"{Words(TextUnit.defaults.exp)} +{container.RewardExp}   {Words(TextUnit.defaults.leftTime, left)}",
+                                    : $"{Words(TextUnit.defaults.exp)} +{container.RewardExp}   {Words(TextUnit.defaults.leftTime)} {left}",
                                 TextStyles.Quiet
                             ),
                         }.Grow(),
