@@ -13,6 +13,9 @@ internal sealed class Server(Database database, ServerClock clock, LocalServerOp
     /// <summary>The socket-event server of the chat and the guilds' pushes, on the same host.</summary>
     public SocketHub Sockets { get; } = new(new SocketOptions(), options.Log);
 
+    /// <summary>A chat message went out to a room, from the session of this chat.</summary>
+    public Action<Endpoints.ChatEndpoints.ChatSession, string>? MessageRelayed { get; set; }
+
     public long Now => Clock.Now;
 
     public void Log(string line) => Options.Log?.Invoke(line);

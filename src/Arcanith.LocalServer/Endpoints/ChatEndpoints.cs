@@ -174,6 +174,7 @@ internal static class ChatEndpoints
             ["guildID"] = chat.GuildId,
         };
         server.Sockets.EmitTo(room, "message", Encode(relayed));
+        server.MessageRelayed?.Invoke(chat, room);
         return Ack(Good);
     }
 

@@ -566,6 +566,55 @@ internal static class GuildEndpoints
                         MembersChanged(room["guild/".Length..]);
             };
             hub.On("joinGuildChannel", (session, argument) => JoinChannel(session, argument));
+            server.MessageRelayed += Answer;
+        }
+
+        /// <summary>What a seeded guild's built-in master says to a message in its guild, in the writer's language.</summary>
+        private static readonly Dictionary<string, string> Answers = new()
+        {
+            ["kr"] = "반가워요! 함께 사냥해요.",
+            ["en"] = "Good to hear from you! Happy hunting.",
+            ["jp"] = "よろしく！一緒に狩りを楽しもう。",
+            ["ch2"] = "很高兴见到你！祝狩猎愉快。",
+            ["ch1"] = "很高興見到你！祝狩獵愉快。",
+            ["es"] = "¡Qué bueno saber de ti! Buena caza.",
+            ["th"] = "ยินดีที่ได้คุยกัน! ขอให้ล่าสนุกนะ",
+            ["pt"] = "Bom ter notícias suas! Boa caçada.",
+            ["ru"] = "Рад тебя слышать! Удачной охоты.",
+            ["vi"] = "Rất vui được nghe bạn! Chúc săn vui vẻ.",
+        };
+
+        /// <summary>A player alone still hears its seeded guild: the built-in master answers each guild message.</summary>
+        private void Answer(ChatEndpoints.ChatSession chat, string room)
+        {
+            if (!room.StartsWith("guild/", StringComparison.Ordinal))
+                return;
+            var guildId = room["guild/".Length..];
+            GuildRecord? guild;
+            IReadOnlyList<GuildMemberRecord> members;
+            using (var connection = server.Database.Connect())
+            {
+                guild = Guilds.Find(connection, guildId);
+                if (guild is not { Seeded: true })
+                    return;
+                members = Guilds.Members(connection, guildId);
+            }
+            var master = members.FirstOrDefault(m => m.UserId == guild.MasterId);
+            if (master is null || !Guilds.IsSeedMember(master.UserId))
+                return;
+            var answer = new JsonObject
+            {
+                ["name"] = master.Name,
+                ["message"] = Answers.GetValueOrDefault(chat.Lang) ?? Answers["en"],
+                ["scope"] = "guild",
+                ["lv"] = ChatEndpoints.MaxPosition,
+                ["itemTag"] = "",
+                ["userID"] = master.UserId,
+                ["lang"] = chat.Lang,
+                ["icon"] = "",
+                ["guildID"] = guildId,
+            };
+            server.Sockets.EmitTo(room, "message", ChatEndpoints.Encode(answer));
         }
 
         private IEnumerable<(SocketSession Session, ChatEndpoints.ChatSession Chat)> SessionsOf(string userId) =>

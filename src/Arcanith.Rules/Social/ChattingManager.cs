@@ -136,8 +136,6 @@ public sealed class ChattingManager : Component
             return;
         }
         message = message with { lv = Math.Clamp(message.lv, 0, BasicData.MaxUserPosition) };
-        if (message.scope == SocketCommand.GuildScope)
-            return; // no guild channel is joined yet
         Keep(message);
     }
 

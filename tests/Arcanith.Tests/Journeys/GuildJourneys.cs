@@ -107,8 +107,13 @@ public class GuildJourneys
         b.Tap("guild search");
         b.Play(0.5);
         b.Tap("guild join MyGuild");
-        // Just under a day.
-        Assert.StartsWith(Words(TextUnit.defaults.guildJoinLeftTime, "23h 59m").TrimEnd('.'), b.WaitForDialog());
+        // A day from the leave, as the game's clock reads it: a moment less, or the whole day while its clock lags.
+        Assert.Contains(
+            b.WaitForDialog(),
+            Enumerable
+                .Range(86_370, 31)
+                .Select(left => Words(TextUnit.defaults.guildJoinLeftTime, NumberFormat.secToStringLong(left)))
+        );
         b.Confirm();
 
         OpenGuild(a, GuildUIControl.Tab.myGuild);

@@ -89,15 +89,12 @@ public sealed class Guild : Component
         GetMyGuildDataCallback = callback;
         Post(WebKeys.myGuild, Form(withVersion: false), result =>
         {
-            // A guild that cannot be had is told, and keeps nobody from playing.
+            // A guild that cannot be had is told, and keeps nobody from playing: the login waits on this callback,
+            // so it runs whatever the answer, and a failed or unreadable one leaves the record as it was.
             if (!result.IsSuccess)
-            {
                 Error(Status(result));
-                return;
-            }
-            if (Reply(result) is not { } reply)
-                return;
-            MyGuildData.current._makeData(reply);
+            else if (Reply(result) is { } reply)
+                MyGuildData.current._makeData(reply);
             GetMyGuildDataCallback?.Invoke();
         });
     }

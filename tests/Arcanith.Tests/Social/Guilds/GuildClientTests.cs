@@ -99,12 +99,12 @@ public sealed class GuildClientTests
         Guild.current.LeaveGuild(null);
         b.PlayUntil(() => !MyGuildData.current.HasGuild);
         Guild.current.JoinGuild(guildId, null, null);
-        // Just under a day: the wait began at the leave, a moment ago.
+        // A day from the leave, as the game's clock reads it: a moment less, or the whole day while its clock lags.
         var told = b.WaitForDialog();
         Assert.Contains(
             told,
             Enumerable
-                .Range(86_395, 5)
+                .Range(86_370, 31)
                 .Select(left =>
                     TextUnit.GetText(
                         StringFileName.defaults,

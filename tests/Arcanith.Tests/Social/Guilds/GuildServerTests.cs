@@ -245,6 +245,23 @@ public sealed class GuildServerTests
             (mine["guildName"]!.ToString(), mine["guildMembers"]!.AsArray().Count)
         );
 
+        // Its chat answers: the built-in master speaks after each message in the guild.
+        await using (var chat = await Connected.OpenAsync(server, alone))
+        {
+            var guildId = byApproval["guildID"]!.ToString();
+            Assert.Equal(
+                "good",
+                (await chat.AckAsync("joinGuildChannel", new() { ["guildID"] = guildId }))["state"]!.ToString()
+            );
+            Assert.Equal("good", (await chat.AckAsync("message", Message("hello?")))["state"]!.ToString());
+            Assert.Equal("hello?", Decode(await chat.NextAsync("message"))["message"]!.ToString());
+            var answer = Decode(await chat.NextAsync("message"));
+            Assert.Equal(
+                (byApproval["masterName"]!.ToString(), "guild"),
+                (answer["name"]!.ToString(), answer["scope"]!.ToString())
+            );
+        }
+
         await server.RestartAsync();
         Assert.Equal(
             3,
