@@ -74,7 +74,7 @@ public sealed class GuildChannel : Component
         );
 
     /// <summary>The ids of the members online, as the server lists them.</summary>
-    public static void MembersOnline(string? text)
+    public void MembersOnline(string? text)
     {
         if (text is null)
             return;
@@ -82,7 +82,11 @@ public sealed class GuildChannel : Component
             .Replace("]", "", StringComparison.Ordinal)
             .Replace("\"", "", StringComparison.Ordinal)
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        MyGuildData.current.OnlineGuildMembers = ids;
-        MyGuildData.current.SetGuildMembersConnectState();
+        var mine = MyGuildData.current;
+        mine.OnlineGuildMembers = ids;
+        mine.SetGuildMembersConnectState();
+        // Someone online who is not on the list has just joined: the list is fetched again.
+        if (ids.Any(id => mine.GuildMembers.All(m => m.UserId != id)))
+            Guild.current.GetMyGuildData(null);
     }
 }

@@ -8,9 +8,11 @@ namespace Arcanith.Tests.Social.Guilds;
 /// <summary>The game's guild rules against a local server: founding, joining, the record, buffs and missions.</summary>
 public sealed class GuildClientTests
 {
-    private static TestGame Player(TestServer server, ulong seed, string name, int position)
+    private static readonly Dictionary<string, string> ChatOn = new() { [SocketController.ConnectSetting] = "true" };
+
+    private static TestGame Player(TestServer server, ulong seed, string name, int position, bool chat = false)
     {
-        var game = TestGame.Launch(seed: seed, server: server);
+        var game = TestGame.Launch(seed: seed, server: server, settings: chat ? ChatOn : null);
         game.StartPlaying();
         game.App.MakeCurrent();
         using var http = new HttpClient();
@@ -118,6 +120,58 @@ public sealed class GuildClientTests
         a.App.MakeCurrent();
         Guild.current.Breakup(guildId, null);
         a.PlayUntil(() => !MyGuildData.current.HasGuild);
+    }
+
+    /// <summary>Steps both games, each step taking at least its own share of real time, until the condition holds.</summary>
+    private static void PlayBoth(TestGame a, TestGame b, Func<bool> condition, double withinSeconds)
+    {
+        for (var steps = withinSeconds * Clock.StepsPerSecond; !condition(); steps--)
+        {
+            if (steps <= 0)
+                throw new TimeoutException($"Played {withinSeconds} s without both games seeing it.");
+            a.Play(1.0 / Clock.StepsPerSecond);
+            b.Play(1.0 / Clock.StepsPerSecond);
+            Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.StepsPerSecond));
+        }
+    }
+
+    private static T In<T>(TestGame game, Func<T> read)
+    {
+        game.App.MakeCurrent();
+        return read();
+    }
+
+    [Fact]
+    public void When_one_joins_the_founders_list_changes_live_and_both_are_online()
+    {
+        using var server = TestServer.Start();
+        using var a = Player(server, 5, "Alpha", 6, chat: true);
+        using var b = Player(server, 6, "Bravo", 2, chat: true);
+        bool Greeted(TestGame game) => In(game, () => ChattingManager.current.Messages.Count > 0);
+        PlayBoth(a, b, () => Greeted(a) && Greeted(b), 20);
+
+        a.App.MakeCurrent();
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        GuildFounding.Found("Live", "Come in", false, _ => { });
+        a.WaitForDialog();
+        a.Confirm();
+        PlayBoth(a, b, () => In(a, () => MyGuildData.current.OnlineCount) == 1, 10);
+        var guildId = In(a, () => MyGuildData.current.GuildId);
+
+        b.App.MakeCurrent();
+        Guild.current.JoinGuild(guildId, null, null);
+        PlayBoth(
+            a,
+            b,
+            () =>
+                In(a, () => MyGuildData.current.GuildMembers.Count(m => m.nowAccess)) == 2
+                && In(b, () => MyGuildData.current.GuildMembers.Count(m => m.nowAccess)) == 2,
+            10
+        );
+        Assert.Equal(["Alpha", "Bravo"], In(a, () => MyGuildData.current.GuildMembers.Select(m => m.UserName)));
+        // Each sees itself by its own id and the other by alias.
+        Assert.DoesNotContain(IdOf(b), In(a, () => MyGuildData.current.GuildMembers.Select(m => m.UserId)));
+        Assert.DoesNotContain(IdOf(a), In(b, () => MyGuildData.current.GuildMembers.Select(m => m.UserId)));
     }
 
     private static string IdOf(TestGame game)
@@ -246,9 +300,9 @@ public sealed class GuildClientTests
         reply["masterID"] = "m";
         reply["guildMembers"] = new JsonArray(Member("x"), Member("y"), Member("m"));
         MyGuildData.current._makeData(reply);
-        GuildChannel.MembersOnline("[\"y\"]");
+        GuildChannel.current.MembersOnline("[\"y\"]");
         Assert.Equal(["m", "y", "x"], MyGuildData.current.GuildMembers.Select(m => m.UserId));
-        GuildChannel.MembersOnline("[]");
+        GuildChannel.current.MembersOnline("[]");
         Assert.True(MyGuildData.current.GuildMembers.Single(m => m.UserId == "y").nowAccess);
 
         var levels = GuildStaticData.current;
