@@ -12,7 +12,7 @@ public sealed class Guild : Component
 {
     public static Guild current => Scene.Active.Get<Guild>();
 
-    /// <summary>The callbacks of the latest call of their request; a later call replaces them.</summary>
+    /// <summary>The callbacks of the latest call of their request; each reply runs the one of its own call.</summary>
     public Action? GetMyGuildDataCallback { get; private set; }
 
     public Action? LeaveGuildAction { get; private set; }
@@ -95,7 +95,9 @@ public sealed class Guild : Component
                 Error(Status(result));
             else if (Reply(result) is { } reply)
                 MyGuildData.current._makeData(reply);
-            GetMyGuildDataCallback?.Invoke();
+            // Each request runs its own callback: two fetches close together (a join pushed by the chat and the
+            // founding's own) must both end as their callers asked, or the guild's chat is never joined.
+            callback?.Invoke();
         });
     }
 
@@ -112,7 +114,7 @@ public sealed class Guild : Component
         LeaveGuildAction = callBack;
         Post(WebKeys.leaveGuild, Form(), result => IfComplete(result, () =>
             {
-                GetMyGuildData(LeaveGuildAction);
+                GetMyGuildData(callBack);
                 GuildChannel.current.Leave();
             }));
     }
@@ -135,7 +137,7 @@ public sealed class Guild : Component
                 case WebKeys.complete when reply.Text(WebKeys._type) == WebKeys._free:
                     joinedFree?.Invoke();
                     var joined = reply.Text(WebKeys._guildID);
-                    GetMyGuildData(JoinGuildAction);
+                    GetMyGuildData(callback);
                     GuildChannel.current.Join(joined);
                     break;
                 case WebKeys.complete when reply.Text(WebKeys._type) == WebKeys._approval:
