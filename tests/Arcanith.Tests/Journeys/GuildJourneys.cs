@@ -94,10 +94,19 @@ public class GuildJourneys
         Assert.Contains("(2 / 30)", Shown(a, "guild info"));
         Assert.Null(Named(a, "guild destroy"));
 
+        // The master's notice reaches the member as written: a tag in it opens nothing.
+        OpenGuild(a, GuildUIControl.Tab.myGuild);
+        a.Tap("guild notice input");
+        a.Type("<color=#ff0000>[GM]</color> <b>hi");
+        a.Tap("guild notice change");
+        Assert.Equal(Words(TextUnit.defaults.notiChangeSuccess), a.WaitForDialog());
+        a.Confirm();
+
         OpenGuild(b, GuildUIControl.Tab.myGuild);
         b.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
         b.Play(0.5);
         Assert.Equal("MyGuild", Shown(b, "guild name"));
+        Assert.Equal("<color=#ff0000>[GM]</color> <b>hi", Shown(b, "guild notice"));
         b.Tap("guild leave");
         b.WaitForDialog();
         b.Confirm();
@@ -116,6 +125,7 @@ public class GuildJourneys
         );
         b.Confirm();
 
+        OpenGuild(a, GuildUIControl.Tab.findGuild);
         OpenGuild(a, GuildUIControl.Tab.myGuild);
         OpenGuild(a, GuildUIControl.Tab.manageGuild);
         a.Tap("guild destroy");
