@@ -434,7 +434,9 @@ public sealed partial class GuildUIControl
             var value = buffs.GetBuffValue(buff);
             var top = lv >= buffs.TopLv(buff);
             var up = new TextButton(
-                top ? "MAX" : $"{Words(TextUnit.defaults.lvUp)} {buffs.LvUpCost(lv)}",
+                top
+                    ? TextUnit.GetText(StringFileName.defaults, "MAX")
+                    : $"{Words(TextUnit.defaults.lvUp)} {buffs.LvUpCost(lv)}",
                 top ? Tone.Plain : Tone.Confirm,
                 () => { }
             ).Named("guild buff " + buff);
