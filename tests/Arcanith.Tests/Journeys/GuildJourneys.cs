@@ -159,4 +159,55 @@ public class GuildJourneys
         Assert.Equal("Wanderers", Shown(game, "guild name"));
         Assert.NotNull(Named(game, "guild member Rowan"));
     }
+
+    [Fact]
+    public void A_member_claims_a_guild_mission_and_spends_the_guilds_coins_on_a_buff_by_taps()
+    {
+        using var server = TestServer.Start();
+        using var game = Player(server, 4, "Miner", 2);
+        OpenGuild(game, GuildUIControl.Tab.findGuild);
+        game.Tap("guild join Ironroot");
+        game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+
+        var missions = GuildMissionData.current;
+        var first = missions.getDataObject(GuildMission.enemyKill, 0)!.Value;
+        missions.AddValue(GuildMission.enemyKill, first.Count);
+        var stars = BattlePassData.CurrentStarCount;
+        var exp = MyGuildData.current.GuildExp;
+        game.Play(0.5);
+        Assert.Null(game.Dialog);
+        OpenGuild(game, GuildUIControl.Tab.guildMission);
+        game.Tap("guild claim " + GuildMission.enemyKill);
+        game.PlayUntil(() => SpecialItemGetControl.current.NowThisPanelShow, withinSeconds: 10);
+        game.Tap("Collect");
+        game.Play(0.5);
+        Assert.Equal(stars + 1, BattlePassData.CurrentStarCount);
+        Assert.Equal(exp + first.Exp, MyGuildData.current.GuildExp);
+        Assert.Contains("(2 / 5)", Shown(game, "guild mission " + GuildMission.enemyKill));
+
+        // The buff table is the companions' own; a small one stands in for it here.
+        var buffs = GuildBuffData.current;
+        buffs.skinPetLvvalues =
+        [
+            new(10, 10, [.. Enumerable.Repeat(5.0, 10)]),
+            new(20, 30, [.. Enumerable.Repeat(9.0, 10)]),
+        ];
+        var coins = MyGuildData.current.BuffCoin;
+        Assert.True(coins >= 10);
+        var attack = HeroStatus.hero.increaseATP;
+        OpenGuild(game, GuildUIControl.Tab.guildBuff);
+        game.Tap("guild buff " + SkinPetBuff.increaseATP);
+        game.Play(0.3);
+        Assert.Equal(
+            (coins - 10).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Shown(game, "guild coins")
+        );
+        Assert.Equal(attack + 5, HeroStatus.hero.increaseATP);
+        game.Tap("guild slot 2");
+        game.Play(0.3);
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(game, "guild coins"));
+        Assert.Equal(attack, HeroStatus.hero.increaseATP);
+    }
 }
