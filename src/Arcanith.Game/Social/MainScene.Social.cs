@@ -27,10 +27,10 @@ public static partial class MainScene
         var missions = MissionNeighbours.Hooks;
         missions.GuildMission = static (mission, value) =>
             GuildMissionData.current.AddValue(
-                mission == TimeMission.enemyKill ? GuildMission.enemyKill : GuildMission.extractItem,
+                mission == TimeMission.enemyKill ? GuildMissionKind.enemyKill : GuildMissionKind.extractItem,
                 value
             );
-        missions.GuildDeath = static () => GuildMissionData.current.AddValue(GuildMission.dieCount, 1);
+        missions.GuildDeath = static () => GuildMissionData.current.AddValue(GuildMissionKind.dieCount, 1);
         missions.GuildMissionReady = static () => GuildMissionData.current.AnyReady;
     }
 }

@@ -120,7 +120,7 @@ public static class ContentChecks
             nameof(DailyMission.trainDungen),
             nameof(DailyMission.bossDungeon)
         ),
-        Names<GuildMission>(FileName.guildMissionData, "mission"),
+        Names<GuildMissionKind>(FileName.guildMissionData, "mission"),
         Names<CurrencyType>(FileName.guildMissionData, "reward"),
         Whole(FileName.guildMissionData, "count", 1, 1_000_000),
         Whole(FileName.guildMissionData, "value", 1, 1_000_000),

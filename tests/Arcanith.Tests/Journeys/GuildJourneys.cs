@@ -172,20 +172,20 @@ public class GuildJourneys
         game.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
 
         var missions = GuildMissionData.current;
-        var first = missions.getDataObject(GuildMission.enemyKill, 0)!.Value;
-        missions.AddValue(GuildMission.enemyKill, first.Count);
+        var first = missions.getDataObject(GuildMissionKind.enemyKill, 0)!.Value;
+        missions.AddValue(GuildMissionKind.enemyKill, first.Count);
         var stars = BattlePassData.CurrentStarCount;
         var exp = MyGuildData.current.GuildExp;
         game.Play(0.5);
         Assert.Null(game.Dialog);
         OpenGuild(game, GuildUIControl.Tab.guildMission);
-        game.Tap("guild claim " + GuildMission.enemyKill);
+        game.Tap("guild claim " + GuildMissionKind.enemyKill);
         game.PlayUntil(() => SpecialItemGetControl.current.NowThisPanelShow, withinSeconds: 10);
         game.Tap("Collect");
         game.Play(0.5);
         Assert.Equal(stars + 1, BattlePassData.CurrentStarCount);
         Assert.Equal(exp + first.Exp, MyGuildData.current.GuildExp);
-        Assert.Contains("(2 / 5)", Shown(game, "guild mission " + GuildMission.enemyKill));
+        Assert.Contains("(2 / 5)", Shown(game, "guild mission " + GuildMissionKind.enemyKill));
 
         // The buff table is the companions' own; a small one stands in for it here.
         var buffs = GuildBuffData.current;

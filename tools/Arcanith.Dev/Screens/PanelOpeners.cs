@@ -87,7 +87,7 @@ internal static class PanelOpeners
                     ["guildMembers"] = new System.Text.Json.Nodes.JsonArray(),
                 }
             );
-            GuildMissionData.current.AddValue(GuildMission.enemyKill, 420);
+            GuildMissionData.current.AddValue(GuildMissionKind.enemyKill, 420);
             GuildUIControl.current.ShowTab(GuildUIControl.Tab.guildMission);
         },
         // A pass two levels and a half along, its first level claimed on the normal side.

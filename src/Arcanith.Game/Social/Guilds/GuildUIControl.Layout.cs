@@ -480,7 +480,7 @@ public sealed partial class GuildUIControl
         {
             var mission = container.Mission;
             var names =
-                mission == GuildMission.dieCount
+                mission == GuildMissionKind.dieCount
                     ? (StringFileName.missionName, StringFileName.missionExplain)
                     : (StringFileName.timeMissionName, StringFileName.timeMissionExplain);
             var done = container.MissionComplete;

@@ -265,7 +265,7 @@ public sealed partial class GuildUIControl : UIPanelBack
     private void ResetAllBtnClicked() =>
         Ask(Words(TextUnit.defaults.resetAllBuff), () => GuildBuffData.current.ResetCurrentSlot());
 
-    private void ClaimClicked(GuildMission mission)
+    private void ClaimClicked(GuildMissionKind mission)
     {
         if (GuildMissionData.current.MissionComplete(mission))
             Redraw();

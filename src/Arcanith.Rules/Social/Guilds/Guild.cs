@@ -288,13 +288,13 @@ public sealed class Guild : Component
     }
 
     /// <summary>The wire name of a guild mission.</summary>
-    public static string MissionWireName(GuildMission mission) => "mission" + ((int)mission + 1);
+    public static string MissionWireName(GuildMissionKind mission) => "mission" + ((int)mission + 1);
 
     /// <summary>
     /// Claims a level of a guild mission, counted from 1. The mission and level travel with the request, so a reply
     /// pays the claim it answers whatever else waits in the queue.
     /// </summary>
-    public void SendToGuildMission(string guildId, GuildMission mission, int missionLv, Action<JsonObject> paid)
+    public void SendToGuildMission(string guildId, GuildMissionKind mission, int missionLv, Action<JsonObject> paid)
     {
         var form = Form(withVersion: false);
         form[WebKeys._guildID] = guildId;

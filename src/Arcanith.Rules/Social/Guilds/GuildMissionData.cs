@@ -3,9 +3,9 @@ using System.Text.Json.Nodes;
 namespace Arcanith.Game;
 
 /// <summary>The day of one guild mission: its level, count and state, all but the state in the save store.</summary>
-public sealed class GuildMissionContainer(GuildMission mission)
+public sealed class GuildMissionContainer(GuildMissionKind mission)
 {
-    public GuildMission Mission { get; } = mission;
+    public GuildMissionKind Mission { get; } = mission;
     private string Name => Mission.ToString();
 
     public int CurrentLv
@@ -71,19 +71,19 @@ public sealed class GuildMissionData : Component
 
     public event Action<GuildMissionContainer>? ValueChangeEvent;
 
-    public GuildMissionStaticDataObject? getDataObject(GuildMission mission, int num) =>
+    public GuildMissionStaticDataObject? getDataObject(GuildMissionKind mission, int num) =>
         staticDataObjects
             .Where(r => r.Mission == mission && r.Num == num)
             .Cast<GuildMissionStaticDataObject?>()
             .FirstOrDefault();
 
-    public GuildMissionContainer Get(GuildMission mission) => missionContainer[(int)mission];
+    public GuildMissionContainer Get(GuildMissionKind mission) => missionContainer[(int)mission];
 
     public void MakeData()
     {
         staticDataObjects = StaticData.Typed(FileName.guildMissionData, GuildMissionStaticDataObject.Read);
         missionContainer.Clear();
-        foreach (var mission in Enum.GetValues<GuildMission>())
+        foreach (var mission in Enum.GetValues<GuildMissionKind>())
         {
             var container = new GuildMissionContainer(mission);
             if (getDataObject(mission, container.CurrentLv) is { } row)
@@ -134,7 +134,7 @@ public sealed class GuildMissionData : Component
     }
 
     /// <summary>Counts toward a mission; dropped while the player has no guild.</summary>
-    public void AddValue(GuildMission mission, int value)
+    public void AddValue(GuildMissionKind mission, int value)
     {
         if (!MyGuildData.current.HasGuild || missionContainer.Count == 0)
             return;
@@ -149,7 +149,7 @@ public sealed class GuildMissionData : Component
         ValueChangeEvent?.Invoke(container);
     }
 
-    public bool IsReady(GuildMission mission) =>
+    public bool IsReady(GuildMissionKind mission) =>
         missionContainer.Count > 0
         && Get(mission) is { MissionComplete: false, MissionStat: MissionStatus.readyToComplete };
 
@@ -157,7 +157,7 @@ public sealed class GuildMissionData : Component
     /// Claims a mission's reached level at the server. A claim already on its way for that mission ignores this
     /// one; the reply pays the mission and level it was sent for.
     /// </summary>
-    public bool MissionComplete(GuildMission mission)
+    public bool MissionComplete(GuildMissionKind mission)
     {
         if (!MyGuildData.current.HasGuild || !IsReady(mission))
             return false;
@@ -177,7 +177,7 @@ public sealed class GuildMissionData : Component
     /// <summary>Seconds after which an unanswered claim may be sent again.</summary>
     public const float ClaimPatience = 5;
 
-    public void MissionCompleteCallback(GuildMission mission, int level, JsonObject reply)
+    public void MissionCompleteCallback(GuildMissionKind mission, int level, JsonObject reply)
     {
         var container = Get(mission);
         container.Claiming = false;
@@ -206,5 +206,5 @@ public sealed class GuildMissionData : Component
 
     public static void CheckBadge() => DailyMissionData.CheckBadge();
 
-    public bool AnyReady => Enum.GetValues<GuildMission>().Any(IsReady);
+    public bool AnyReady => Enum.GetValues<GuildMissionKind>().Any(IsReady);
 }

@@ -52,7 +52,7 @@ public readonly record struct GuildLvDataObject(int Lv, int Exp, int CoinCount)
 }
 
 /// <summary>The three guild missions, in the order of their wire names "mission1" to "mission3".</summary>
-public enum GuildMission
+public enum GuildMissionKind
 {
     enemyKill,
     extractItem,
@@ -61,7 +61,7 @@ public enum GuildMission
 
 /// <summary>One level of a guild mission: its day's target, its reward and the guild experience it brings.</summary>
 public readonly record struct GuildMissionStaticDataObject(
-    GuildMission Mission,
+    GuildMissionKind Mission,
     int Num,
     int Count,
     CurrencyType Reward,
@@ -71,7 +71,7 @@ public readonly record struct GuildMissionStaticDataObject(
 {
     public static GuildMissionStaticDataObject Read(TableRow row) =>
         new(
-            row.Name<GuildMission>("mission"),
+            row.Name<GuildMissionKind>("mission"),
             row.Whole("num", 0),
             row.Whole("count", 1),
             row.Name<CurrencyType>("reward"),

@@ -245,8 +245,8 @@ public sealed class GuildClientTests
         using var game = Player(server, 3, "Miner", 6);
         game.App.MakeCurrent();
         var missions = GuildMissionData.current;
-        missions.AddValue(GuildMission.enemyKill, 1000);
-        Assert.Equal(0, missions.Get(GuildMission.enemyKill).CurrentValue);
+        missions.AddValue(GuildMissionKind.enemyKill, 1000);
+        Assert.Equal(0, missions.Get(GuildMissionKind.enemyKill).CurrentValue);
 
         CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
         GuildFounding.Found("Miners", "dig", false, _ => { });
@@ -254,26 +254,26 @@ public sealed class GuildClientTests
         game.Confirm();
         game.PlayUntil(() => MyGuildData.current.HasGuild);
 
-        var kill = missions.Get(GuildMission.enemyKill);
-        var die = missions.Get(GuildMission.dieCount);
-        var first = missions.getDataObject(GuildMission.enemyKill, 0)!.Value;
-        var second = missions.getDataObject(GuildMission.enemyKill, 1)!.Value;
-        missions.AddValue(GuildMission.enemyKill, second.Count + 1);
-        missions.AddValue(GuildMission.dieCount, 1);
+        var kill = missions.Get(GuildMissionKind.enemyKill);
+        var die = missions.Get(GuildMissionKind.dieCount);
+        var first = missions.getDataObject(GuildMissionKind.enemyKill, 0)!.Value;
+        var second = missions.getDataObject(GuildMissionKind.enemyKill, 1)!.Value;
+        missions.AddValue(GuildMissionKind.enemyKill, second.Count + 1);
+        missions.AddValue(GuildMissionKind.dieCount, 1);
         Assert.Equal(MissionStatus.readyToComplete, kill.MissionStat);
         var stars = BattlePassData.CurrentStarCount;
         var fairystones = CurrencyData.current.fairystone;
         var exp = MyGuildData.current.GuildExp;
 
         // Two claims of two missions wait together; a second tap on one waits on its first.
-        Assert.True(missions.MissionComplete(GuildMission.enemyKill));
-        Assert.False(missions.MissionComplete(GuildMission.enemyKill));
-        Assert.True(missions.MissionComplete(GuildMission.dieCount));
+        Assert.True(missions.MissionComplete(GuildMissionKind.enemyKill));
+        Assert.False(missions.MissionComplete(GuildMissionKind.enemyKill));
+        Assert.True(missions.MissionComplete(GuildMissionKind.dieCount));
         game.PlayUntil(() => kill.CurrentLv == 1 && die.CurrentLv == 1, withinSeconds: 30);
         Settle(game);
         Assert.Equal(stars + 2, BattlePassData.CurrentStarCount);
         Assert.Equal(
-            exp + first.Exp + missions.getDataObject(GuildMission.dieCount, 0)!.Value.Exp,
+            exp + first.Exp + missions.getDataObject(GuildMissionKind.dieCount, 0)!.Value.Exp,
             MyGuildData.current.GuildExp
         );
         Assert.True(CurrencyData.current.fairystone >= fairystones + first.RewardValue);
@@ -285,8 +285,8 @@ public sealed class GuildClientTests
         Assert.Equal(
             (1, second.Count + 1),
             (
-                GuildMissionData.current.Get(GuildMission.enemyKill).CurrentLv,
-                GuildMissionData.current.Get(GuildMission.enemyKill).CurrentValue
+                GuildMissionData.current.Get(GuildMissionKind.enemyKill).CurrentLv,
+                GuildMissionData.current.Get(GuildMissionKind.enemyKill).CurrentValue
             )
         );
     }
