@@ -17,6 +17,9 @@ internal sealed class Server(Database database, ServerClock clock, LocalServerOp
     public System.Collections.Concurrent.ConcurrentDictionary<string, SocketSession> ChatUsers { get; } =
         new(StringComparer.Ordinal);
 
+    /// <summary>A chat message went out to a room, from the session of this chat.</summary>
+    public Action<Endpoints.ChatEndpoints.ChatSession, string>? MessageRelayed { get; set; }
+
     public long Now => Clock.Now;
 
     public void Log(string line) => Options.Log?.Invoke(line);

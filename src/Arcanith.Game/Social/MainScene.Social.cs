@@ -5,6 +5,10 @@ public static partial class MainScene
     private static void AddSocial(Scene scene)
     {
         scene.Add(new GuildBuffData());
+        scene.Add(new MyGuildData());
+        scene.Add(new GuildStaticData());
+        scene.Add(new GuildMissionData());
+        scene.Add(new GuildChannel());
         scene.Add(new SocketController());
         scene.Add(new InputManager());
         scene.Add(new ChatPrevent());
@@ -17,6 +21,7 @@ public static partial class MainScene
         scene.Add(new ChatYellowCardControl());
         scene.Add(new ChatItemInfoControl());
         scene.Add(new ChatBanReportControl());
+        scene.Add(new GuildUIControl());
     }
 
     private static void HookSocial()
@@ -25,5 +30,13 @@ public static partial class MainScene
         server.GuildAsked = static next => Guild.current.GetMyGuildData(next);
         server.ChatSwitched = static off => ChattingUIControl.current.ChatOff(off);
         server.NameChanged = static name => SocketController.current.TellNameChange(name);
+        var missions = MissionNeighbours.Hooks;
+        missions.GuildMission = static (mission, value) =>
+            GuildMissionData.current.AddValue(
+                mission == TimeMission.enemyKill ? GuildMissionKind.enemyKill : GuildMissionKind.extractItem,
+                value
+            );
+        missions.GuildDeath = static () => GuildMissionData.current.AddValue(GuildMissionKind.dieCount, 1);
+        missions.GuildMissionReady = static () => GuildMissionData.current.AnyReady;
     }
 }

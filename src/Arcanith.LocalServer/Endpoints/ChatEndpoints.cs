@@ -96,13 +96,7 @@ internal static class ChatEndpoints
             chat.Name = server.Database.Find(chat.UserId)?.Name ?? chat.Name;
             return Ack(Good);
         });
-        hub.On("joinGuildChannel", (session, argument) =>
-        {
-            if (session.State is not ChatSession || Record(argument) is null)
-                return Ack(Refused, "badRequest");
-            // Guilds are not kept yet: nobody is a member of any, so no guild channel is joined.
-            return Ack(Refused, Words.NotGuildMember);
-        });
+        // "joinGuildChannel" is the guilds' own: only a member joins its guild's room.
         hub.On("kickGuildChannel", (session, argument) =>
         {
             if (Refusal(session, argument, out var chat, out _) is { } refusal)
@@ -243,6 +237,7 @@ internal static class ChatEndpoints
             ["guildID"] = chat.GuildId,
         };
         server.Sockets.EmitTo(room, "message", Encode(relayed));
+        server.MessageRelayed?.Invoke(chat, room);
         return Ack(Good);
     }
 

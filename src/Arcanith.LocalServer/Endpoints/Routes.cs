@@ -38,7 +38,7 @@ internal static class Routes
         NoticeEndpoints.Map(routes);
         NoticeHostEndpoints.Map(routes);
         CommunityEndpoints.Map(routes);
-        GuildEndpoints.Map(routes);
+        GuildEndpoints.Map(routes, server);
         ArenaEndpoints.Map(routes);
         RankingEndpoints.Map(routes);
         ReportEndpoints.Map(routes);

@@ -94,6 +94,11 @@ public static class Words
     public const string NotSupportedUserName = "notSupportedUserName";
     public const string Maintenance = "maintenance";
     public const string NotGuildMember = "notGuildMember";
+    public const string Joined = "joined";
+    public const string NotStaff = "notStaff";
+    public const string NotGuildMaster = "notGuildMaster";
+    public const string ThereAreMembers = "thereAreMembers";
+    public const string GuildMaster = "guildMaster";
 
     public const string LoginOk = "RC0091";
     public const string NoMaintenance = "RC0088";

@@ -166,6 +166,7 @@ public sealed class ChattingManager : Component
             return;
         }
         joinedOn = Socket.Connections;
+        GuildChannel.current.ChannelJoined();
         if (!isFirstChat)
             return;
         isFirstChat = false;
@@ -186,8 +187,6 @@ public sealed class ChattingManager : Component
         if (ChatIgnoreData.current.CheckId(message.userID))
             return;
         message = message with { lv = Math.Clamp(message.lv, 0, BasicData.MaxUserPosition) };
-        if (message.scope == SocketCommand.GuildScope)
-            return; // no guild channel is joined yet
         Keep(message);
     }
 

@@ -120,6 +120,12 @@ public static class ContentChecks
             nameof(DailyMission.trainDungen),
             nameof(DailyMission.bossDungeon)
         ),
+        Names<GuildMissionKind>(FileName.guildMissionData, "mission"),
+        Names<CurrencyType>(FileName.guildMissionData, "reward"),
+        Whole(FileName.guildMissionData, "count", 1, 1_000_000),
+        Whole(FileName.guildMissionData, "value", 1, 1_000_000),
+        Whole(FileName.guildMissionData, "exp", 1, 10_000),
+        Whole(FileName.guildLvData, "coinCount", 0, 1_000_000),
         Names<GrowthMission>(FileName.growthMission, "mission"),
         Whole(FileName.growthMission, "lv", 1, FormulaData.heroStatMaxLv),
         Whole(FileName.growthMission, "value", 1, 100_000),
@@ -384,6 +390,38 @@ public static class ContentChecks
                 ? null
                 : "a mission's ladder is missing, too long or not rising";
         }),
+        new(FileName.guildMissionData, "three missions of levels 0 to 4, their targets rising", table =>
+        {
+            var missions = table.Children.GroupBy(row => row["mission"].Value).ToList();
+            return
+                table.Count == 15
+                && missions.Count == 3
+                && missions.All(m =>
+                    m.Select(r => r["num"].AsInt).SequenceEqual(Enumerable.Range(0, 5))
+                    && m.Zip(m.Skip(1)).All(p => p.First["count"].AsInt < p.Second["count"].AsInt)
+                )
+                ? null
+                : "a mission's levels are missing, out of order or not rising";
+        }),
+        new(
+            FileName.guildLvData,
+            "levels from 1, their experience rising strictly from 0, their coins never falling",
+            table =>
+            {
+                var rows = table.Children.ToList();
+                return
+                    rows.Count is >= 20 and <= 30
+                    && rows.Select(r => r["lv"].AsInt).SequenceEqual(Enumerable.Range(1, rows.Count))
+                    && rows[0]["exp"].AsInt == 0
+                    && rows.Zip(rows.Skip(1))
+                        .All(p =>
+                            p.First["exp"].AsInt < p.Second["exp"].AsInt
+                            && p.First["coinCount"].AsInt <= p.Second["coinCount"].AsInt
+                        )
+                    ? null
+                    : "the levels are not numbered from 1, or their experience or coins do not rise";
+            }
+        ),
         new(FileName.growthMission, "four ladders of 91 steps, one stat's rows first, one ladder for all four", table =>
         {
             var rows = table.Children.ToList();
