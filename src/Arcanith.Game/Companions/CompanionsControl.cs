@@ -8,17 +8,57 @@ public sealed class CompanionsControl : Component
 {
     private Toggle? tab;
     private Badge tabBadge = new();
+    private readonly Badge skinBadge = new();
+    private readonly ToggleGroup pages = new();
+    private readonly List<(Widget page, Action<bool> show)> shown = [];
+    private bool petLit;
+    private bool skinLit;
 
     public static CompanionsControl current => Scene.Active.Get<CompanionsControl>();
 
     public PetUIControl Pets { get; } = new();
+
+    public SkinUIControl Skins { get; } = new();
+
+    public SkinPetBuffUIControl Buffs { get; } = new();
+
+    /// <summary>The page on show: 0 the pets, 1 the skins, 2 the buffs.</summary>
+    public int Page => Math.Max(pages.Selected, 0);
 
     /// <summary>The tab joins after the bag's and the stat levels', which join in the first steps of the game.</summary>
     protected override void Start() => Invoke(AddTab, 0.05f);
 
     private void AddTab()
     {
-        var page = new Column(gap: Space.S) { Pets.Layout().Grow() }.Padded(new Spacing(Space.M, Space.S));
+        var toggles = new Row(gap: Space.XS).High(64);
+        var body = new Layer().Grow();
+        void Join(TextUnit.defaults caption, string name, Widget page, Action<bool> show, Badge? badge = null)
+        {
+            var index = shown.Count;
+            var toggle = new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Switch(index, on))
+            {
+                new QVLabel(
+                    TextStyles.Button with
+                    {
+                        Align = TextAlign.Center,
+                    },
+                    TextUnit.GetTextUnit(StringFileName.defaults, caption)
+                ).Padded(new Spacing(2, Space.XS)),
+            }
+                .Named(name)
+                .Grow();
+            if (badge is not null)
+                toggle.Add(badge.Hidden().With(static dot => dot.Position = new Vector2(-Space.XS, Space.XS)));
+            toggles.Add(pages.Add(toggle));
+            body.Add(page.Hidden());
+            shown.Add((page, show));
+        }
+        Join(TextUnit.defaults.pet, "companions pets", Pets.Layout(), Pets.Show);
+        Join(TextUnit.defaults.skin, "companions skins", Skins.Layout(), Skins.Show, skinBadge);
+        Join(TextUnit.defaults.buffManage, "companions buffs", Buffs.Layout(), Buffs.Show);
+        pages.Toggles[0].Show(true);
+        shown[0].page.Active = true;
+        var page = new Column(gap: Space.S) { toggles, body }.Padded(new Spacing(Space.M, Space.S));
         page.Named("companions page");
         tab = MainScreenNeighbours.Hooks.Screen.AddTab(
             TextUnit.GetTextUnit(StringFileName.defaults, "companions"),
@@ -31,11 +71,30 @@ public sealed class CompanionsControl : Component
         tab.Changed = on =>
         {
             opened?.Invoke(on);
-            Pets.Show(on);
+            shown[Page].show(on);
         };
+        skinBadge.Active = skinLit;
+        tabBadge.Active = petLit || skinLit;
     }
 
-    public void ShowBadge(bool lit) => tabBadge.Active = lit;
+    private void Switch(int index, bool on)
+    {
+        shown[index].page.Active = on;
+        shown[index].show(on);
+    }
+
+    public void ShowBadge(bool lit)
+    {
+        petLit = lit;
+        tabBadge.Active = petLit || skinLit;
+    }
+
+    public void ShowSkinBadge(bool lit)
+    {
+        skinLit = lit;
+        skinBadge.Active = lit;
+        tabBadge.Active = petLit || skinLit;
+    }
 }
 
 /// <summary>The companions' texts.</summary>
@@ -47,6 +106,8 @@ public static class CompanionTexts
             : TextUnit.GetText(StringFileName.defaults, key, values);
 
     public static string PetName(Pet pet) => TextUnit.GetText(StringFileName.petName, pet.ToString());
+
+    public static string SkinName(HeroSkin skin) => TextUnit.GetText(StringFileName.skinName, skin.ToString());
 
     /// <summary>A skill or option line with its value; a whole value is written without decimals.</summary>
     public static string OptionLine(string option, double value) =>

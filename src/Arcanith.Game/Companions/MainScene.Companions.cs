@@ -19,6 +19,10 @@ public static partial class MainScene
         scene.Add(new PetUpgradeControl());
         scene.Add(new PetExtractControl());
         scene.Add(new PetGachaControl());
+        scene.Add(new SkinExplainControl());
+        scene.Add(new SkinUpgradeControl());
+        scene.Add(new SkinExtractControl());
+        scene.Add(new SkinPetBuffLvUpUIControl());
         scene.Add(new PetSkinRandOptionUIControl());
     }
 
@@ -37,5 +41,14 @@ public static partial class MainScene
         };
         hooks.PetBadge = static lit => Scene.Active.Find<CompanionsControl>()?.Pets.ShowBadge(lit);
         CurrencyNeighbours.Hooks.PetStonesChanged = static () => Scene.Active.Find<PetData>()?.CheckBadge();
+        CurrencyNeighbours.Hooks.SkinStonesChanged = static () => Scene.Active.Find<HeroSkinData>()?.CheckBadge();
+        hooks.CoinsChanged = static () => Scene.Active.Find<SkinPetBuffData>()?.CalculateTotalCoin();
+        hooks.SkinShown = static () =>
+        {
+            if (Scene.Active.Find<HeroControl>() is { } hero)
+                hero.SetCurrentSkin();
+            Scene.Active.Find<CompanionsControl>()?.Skins.SetCurrentSkin();
+        };
+        hooks.SkinBadge = static lit => Scene.Active.Find<CompanionsControl>()?.ShowSkinBadge(lit);
     }
 }
