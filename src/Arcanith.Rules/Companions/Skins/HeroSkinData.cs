@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Arcanith.Game;
 
 /// <summary>
@@ -14,8 +12,8 @@ public sealed class HeroSkinData : Component
     public const string _addedOption = "addedOption";
     public const string _optionChangeCount = "opChCo";
     public const string _optionTotalChangeCount = "opChToco";
-    public const string _addSkill = "addedSkill";
-    public const string _addSkillValue = "addedSV";
+    public const string _addSkill = AddedOptionStore._addedSkill;
+    public const string _addSkillValue = AddedOptionStore._addedSV;
 
     /// <summary>The worn skin's own skill values.</summary>
     public readonly OptionSums<HeroSkinSkill> skillValues = new();
@@ -98,37 +96,10 @@ public sealed class HeroSkinData : Component
     private IReadOnlyList<OptionValue> WornOptions() =>
         wornKnown && skinObjects.Count > 0 ? Live(HeroSaveData.current.currentSkin).AddedOptions : [];
 
-    private static List<OptionValue> ReadOptions(string name)
-    {
-        var list = new List<OptionValue>();
-        var stored = SaveData.getArray(category, name + _addedOption);
-        for (var i = 0; i < stored.Count; i++)
-        {
-            var text = stored[i][_addSkill].Value;
-            double.TryParse(
-                stored[i][_addSkillValue].Value,
-                NumberStyles.Float,
-                CultureInfo.InvariantCulture,
-                out var value
-            );
-            list.Add(new OptionValue(Items.Parse<Items.Option>(text), value, i) { storedName = text });
-        }
-        return list;
-    }
+    private static List<OptionValue> ReadOptions(string name) => AddedOptionStore.Read(category, name + _addedOption);
 
-    private static void StoreOptions(HeroSkinObject record)
-    {
-        var array = new JSONArray();
-        foreach (var option in record.AddedOptions)
-            array.Add(
-                new JSONObject
-                {
-                    [_addSkill] = option.storedName,
-                    [_addSkillValue] = option.value.ToString(CultureInfo.InvariantCulture),
-                }
-            );
-        SaveData.SetArray(array, category, record.skin + _addedOption);
-    }
+    private static void StoreOptions(HeroSkinObject record) =>
+        AddedOptionStore.Store(category, record.skin + _addedOption, record.AddedOptions);
 
     /// <summary>A copy of a skin's record as it stands in the store now.</summary>
     public HeroSkinObject getSkinObject(HeroSkin skin) => skinObjects[(int)skin].Copy();

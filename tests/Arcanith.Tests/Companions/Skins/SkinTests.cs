@@ -148,4 +148,52 @@ public class SkinTests
             PetSkinRandStaticData.current.GetPetSkinRandOption(PetSkinRandStaticData.KindOf(option)!.Value)
         );
     }
+
+    [Fact]
+    public void A_second_press_levels_once_and_closing_the_show_early_ends_it_with_its_refreshes_done()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Skins.AddSkinPiece(HeroSkin.Hunter, 20);
+        CurrencyData.current.AddSkinStone(100);
+        SkinRules.WearOrTakeOff(Skins, HeroSkin.Hunter);
+        game.Tap("companions");
+        game.Play(1);
+        game.Tap("companions skins");
+        game.Play(0.5);
+
+        // Shown twice, the detail screen still closes with one press of the back key.
+        SkinExplainControl.current.ShowSkin(HeroSkin.Hunter);
+        SkinExplainControl.current.ShowSkin(HeroSkin.Hunter);
+        game.Play(0.5);
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(SkinExplainControl.current.NowThisPanelShow);
+
+        SkinExplainControl.current.ShowSkin(HeroSkin.Hunter);
+        game.Play(0.5);
+        SkinExplainControl.current.UpgradeBtnClicked();
+        game.Play(0.5);
+        var popup = SkinUpgradeControl.current;
+        popup.UpgradeBtnClicked();
+        popup.UpgradeBtnClicked();
+        Assert.Equal(2, Skins.getSkinObject(HeroSkin.Hunter).lv);
+        game.Play(0.4);
+        Assert.True(popup.Presenting);
+        popup.PanelTouched();
+        game.Play(3);
+        Assert.False(popup.Presenting);
+        Assert.False(popup.NowThisPanelShow);
+        Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+            label.ActiveInScene && label.Text == CompanionTexts.Level(2)
+        );
+        Assert.Equal(
+            (2, 18, 95),
+            (
+                Skins.getSkinObject(HeroSkin.Hunter).lv,
+                Skins.getSkinObject(HeroSkin.Hunter).pieceCount,
+                CurrencyData.current.skinStone
+            )
+        );
+    }
 }
