@@ -227,6 +227,14 @@ public static class ContentChecks
         new(FileName.petSkinRandValue, "min and max are whole, 1 or more, min not above max", row =>
             row["min"].AsInt >= 1 && row["min"].AsInt <= row["max"].AsInt ? null : $"{row["min"]} ... {row["max"]}"
         ),
+        new(FileName.skinSkill, "no skin has a skill twice", row =>
+        {
+            var skills = new[] { "skill1", "skill2", "skill4", "skill5" }
+                .Select(field => row[field].Value)
+                .Where(skill => skill.Length > 0)
+                .ToList();
+            return skills.Count == skills.Distinct().Count() ? null : string.Join(" ", skills);
+        }),
         new(
             FileName.skinSkill,
             "every skin but the hero's own look has two skills, its extras attack, defence or all elements",

@@ -26,6 +26,7 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(90);
             Shoot(game, "main");
             Pages(game);
+            CompanionPages(game);
             Categories(game);
             Exchanges(game);
             Panels(game);
@@ -92,6 +93,32 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, $"page-{page + 1}");
         }
         screen.ShowPage(0);
+    }
+
+    /// <summary>The companions' pages: the pets, the skins with one worn, and the buffs with coins to spend.</summary>
+    private void CompanionPages(TestGame game)
+    {
+        var worn = PanelOpeners.Skin30(HeroSkin.whiteKnight);
+        PanelOpeners.Skin30(HeroSkin.Hunter);
+        SkinRules.WearOrTakeOff(HeroSkinData.current, worn);
+        SkinPetBuffData.current.SetLv(SkinPetBuff.increaseATP, 3);
+        game.Tap("companions");
+        game.Play(1);
+        foreach (var page in new[] { "companions skins", "companions buffs", "companions pets" })
+        {
+            game.Tap(page);
+            game.Play(0.5);
+            Shoot(game, page.Replace(' ', '-'));
+        }
+        // The option change shows a skin's skills and set skill in place of a pet's.
+        SkinExplainControl.current.ShowSkin(worn);
+        game.Play(0.5);
+        SkinExplainControl.current.OptionChangeBtnClicked();
+        game.Play(0.5);
+        Shoot(game, "skin-option");
+        CloseAll(game);
+        MainScreenControl.current.ShowPage(0);
+        game.Play(0.5);
     }
 
     /// <summary>The bag on each of its categories, whose row names the group's categories.</summary>

@@ -32,7 +32,11 @@ public sealed partial class SkinPetBuffLvUpUIControl
                 {
                     new Widget().Grow(),
                     new Image(Art.Icon("buff-coin")).Sized(40, 40).Aligned(Align.Center),
-                    new Label("", TextStyles.Button).Aligned(Align.Center).Named("buff cost").Into(out NeedCoinLabel),
+                    new Label("", TextStyles.Button)
+                        .Wide(160)
+                        .Aligned(Align.Center)
+                        .Named("buff cost")
+                        .Into(out NeedCoinLabel),
                     new Widget().Grow(),
                 }.Into(out CostRow),
                 new Row(gap: Space.M)

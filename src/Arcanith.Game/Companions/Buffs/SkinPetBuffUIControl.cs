@@ -41,7 +41,7 @@ public sealed class SkinPetBuffUIControl
         }
         var grid = new Column(gap: Space.XS);
         for (var i = 0; i < cells.Length; i += 2)
-            grid.Add(new Row(gap: Space.XS) { cells[i].Grow(), cells[i + 1].Grow() }.High(104));
+            grid.Add(new Row(gap: Space.XS) { cells[i].Grow(), cells[i + 1].Grow() }.High(136));
         return new Column(gap: Space.S)
         {
             new Row(gap: Space.M)
@@ -180,8 +180,8 @@ public sealed class SkinPetBuffCell : Button
                 new Image(SkinPetBuffUIControl.GetIconImg(buff)).Sized(64, 64).Aligned(Align.Center),
                 new Column(gap: 0)
                 {
-                    new Label("", TextStyles.Button).Into(out nameLabel),
-                    new Label("", TextStyles.Quiet).Into(out effectLabel),
+                    new Label("", TextStyles.Button) { Wrap = true }.Into(out nameLabel),
+                    new Label("", TextStyles.Quiet) { Wrap = true }.Into(out effectLabel),
                 }
                     .Grow()
                     .Aligned(Align.Center),

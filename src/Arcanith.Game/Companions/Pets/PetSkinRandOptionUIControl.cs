@@ -191,14 +191,12 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         ResetBtnObject.Active = count > 0 && CompanionNeighbours.Hooks.StoreOpen();
     }
 
+    /// <summary>The shown pet's or skin's record as it stands in its store now.</summary>
+    private CompanionRecord? Shown => isPet ? petObject : skinObject;
+
     public void OptionChangeBtnClicked()
     {
-        if (!isPet)
-        {
-            SkinOptionChangeBtnClicked();
-            return;
-        }
-        if (!TakesInput || petObject is not { } record || selectedIndex >= RandOpCells.Length)
+        if (!TakesInput || Shown is not { } record || selectedIndex >= RandOpCells.Length)
             return;
         // The row shown must still be the option held.
         if (
@@ -209,8 +207,23 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         var price = PetOptionChange.Price(record);
         if (!CurrencyData.current.checkFairystone(price))
             return;
-        var chosen = record.pet;
         var slot = selectedIndex;
+        Action change = (isPet, pet, skin) switch
+        {
+            (true, { } chosen, _) => () =>
+                Changed(
+                    PetOptionChange.Change(PetData.current, CurrencyData.current, chosen, slot, shown, price),
+                    () => isPet && pet == chosen,
+                    RefreshPetScreens
+                ),
+            (false, _, { } chosen) => () =>
+                Changed(
+                    SkinOptionChange.Change(HeroSkinData.current, CurrencyData.current, chosen, slot, shown, price),
+                    () => !isPet && skin == chosen,
+                    RefreshSkinScreens
+                ),
+            _ => static () => { },
+        };
         PopUp.Show(
             "",
             CompanionTexts.Defaults(
@@ -219,66 +232,24 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
                 NumberFormat.ToNumString(price, NumberFormat.Type.Dot)
             ),
             TextUnit.Yes,
-            () => CheckInternetAccess.current.AccessCheck(() => Change(chosen, slot, shown, price)),
+            () => CheckInternetAccess.current.AccessCheck(change),
             TextUnit.No,
             null
         );
     }
 
-    // The change is shown everywhere at once, and the equipped pet's sums follow it; only then is the backup posted,
-    // which may fail without holding any of it back.
-    private void Change(Pet chosen, int slot, OptionValue shown, int price)
+    // The change is shown everywhere at once, and the equipped pet's or worn skin's sums follow it; only then is the
+    // backup posted, which may fail without holding any of it back.
+    private void Changed(bool done, Func<bool> stillShown, Action refreshScreens)
     {
-        if (!PetOptionChange.Change(PetData.current, CurrencyData.current, chosen, slot, shown, price))
+        if (!done)
             return;
-        if (pet == chosen && NowThisPanelShow)
+        if (stillShown() && NowThisPanelShow)
         {
             AudioSourcePool.AudioPlay(SfxEffect.button);
             Fill();
         }
-        RefreshPetScreens();
-        BackupRestoreControl.backupData(null, isManual: false, useFullLoading: true);
-    }
-
-    private void SkinOptionChangeBtnClicked()
-    {
-        if (!TakesInput || skinObject is not { } record || selectedIndex >= RandOpCells.Length)
-            return;
-        if (
-            RandOpCells[selectedIndex].petOption is not { } shown
-            || !SkinOptionChange.Holds(record, selectedIndex, shown)
-        )
-            return;
-        var price = SkinOptionChange.Price(record);
-        if (!CurrencyData.current.checkFairystone(price))
-            return;
-        var chosen = record.skin;
-        var slot = selectedIndex;
-        PopUp.Show(
-            "",
-            CompanionTexts.Defaults(
-                TextUnit.defaults.RandOptionChageWarn,
-                CompanionTexts.OptionLine(shown.storedName, shown.value),
-                NumberFormat.ToNumString(price, NumberFormat.Type.Dot)
-            ),
-            TextUnit.Yes,
-            () => CheckInternetAccess.current.AccessCheck(() => ChangeSkin(chosen, slot, shown, price)),
-            TextUnit.No,
-            null
-        );
-    }
-
-    // As for a pet: the change is shown everywhere and the worn skin's sums follow before the backup is posted.
-    private void ChangeSkin(HeroSkin chosen, int slot, OptionValue shown, int price)
-    {
-        if (!SkinOptionChange.Change(HeroSkinData.current, CurrencyData.current, chosen, slot, shown, price))
-            return;
-        if (!isPet && skin == chosen && NowThisPanelShow)
-        {
-            AudioSourcePool.AudioPlay(SfxEffect.button);
-            Fill();
-        }
-        RefreshSkinScreens();
+        refreshScreens();
         BackupRestoreControl.backupData(null, isManual: false, useFullLoading: true);
     }
 

@@ -58,7 +58,7 @@ public sealed class SkinUIControl
                 .High(140)
                 .Named("worn skin")
                 .With(button => button.Clicked = CurrentSkinExplainShowClicked),
-            new VirtualGrid<SkinCell>(Columns, gap: Space.S, cellHeight: 300).Grow().Named("skin grid").Into(out grid),
+            new VirtualGrid<SkinCell>(Columns, gap: Space.S, cellHeight: 330).Grow().Named("skin grid").Into(out grid),
         };
 
     public void Show(bool on)
@@ -126,7 +126,8 @@ public sealed class SkinUIControl
         wornImage.Sprite = SkinCards.Card(skin, owned: true);
         wornName.Text = CompanionTexts.SkinName(skin);
         wornLv.Text = CompanionTexts.Level(record.lv);
-        wornSkills.Text = string.Join("   ", SkinLines.Skills(record).Take(3));
+        // The first two skills; the detail screen lists them all.
+        wornSkills.Text = string.Join("\n", SkinLines.Skills(record).Take(2));
     }
 
     public void CurrentSkinExplainShowClicked()
@@ -159,7 +160,7 @@ public sealed class SkinCell : Button
                     new Label("", TextStyles.Quiet).Anchored(0, 0).Into(out lvLabel),
                     new Label("MAX", TextStyles.Quiet).Anchored(1, 1).Into(out maxLv),
                 }.High(204),
-                new Label("", TextStyles.Quiet with { Align = TextAlign.Center }).Into(out nameLabel),
+                new Label("", TextStyles.Quiet with { Align = TextAlign.Center }) { Wrap = true }.Into(out nameLabel),
                 new TextGauge(Tone.Info).High(30).Into(out pieces),
             }.Padded(new Spacing(Space.S, Space.S))
         );

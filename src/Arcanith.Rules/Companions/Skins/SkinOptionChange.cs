@@ -1,21 +1,13 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The paid change of one added option of a skin, and the bought reset of its change count: the same rules as a
-/// pet's, on the skin store. Both work on the record as it stands in the store when they run. A reset bought with no
-/// record on the screen waits in the one pending count that pets and skins share.
+/// The paid change of one added option of a skin, and the bought reset of its change count: a pet's rules (the price
+/// and the check of the option shown are <see cref="PetOptionChange"/>'s), on the skin store. Both work on the record
+/// as it stands in the store when they run. A reset bought with no record on the screen waits in the one pending
+/// count that pets and skins share.
 /// </summary>
 public static class SkinOptionChange
 {
-    public static int Price(HeroSkinObject record) =>
-        FormulaData.PetSkinRandOptionGetFairystoneAmount(record.OptionChangeCount);
-
-    public static bool Holds(HeroSkinObject record, int index, OptionValue shown) =>
-        index >= 0
-        && index < record.AddedOptions.Count
-        && record.AddedOptions[index].storedName == shown.storedName
-        && record.AddedOptions[index].value == shown.value;
-
     /// <summary>
     /// Pays the price and draws the option anew, of another kind; the worn skin's sums and the hero follow at once.
     /// Refused, with nothing spent or changed, when the slot no longer shows that option or the price is not held.
@@ -30,7 +22,7 @@ public static class SkinOptionChange
     )
     {
         var record = skins.getSkinObject(skin);
-        if (!record.Owned || !Holds(record, index, shown) || Price(record) != price)
+        if (!record.Owned || !PetOptionChange.Holds(record, index, shown) || PetOptionChange.Price(record) != price)
             return false;
         if (!wallet.checkFairystone(price) || !wallet.UseFairystone(price))
             return false;

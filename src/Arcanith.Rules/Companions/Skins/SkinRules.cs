@@ -45,9 +45,6 @@ public static class SkinRules
         return new SkinLevelUp(true, record.lv, leftover, leftoverStones);
     }
 
-    /// <summary>The most pieces that can be extracted: all but one.</summary>
-    public static int Extractable(HeroSkinObject record) => Math.Max(record.pieceCount - 1, 0);
-
     /// <summary>
     /// Turns pieces into skin stones, 10 each, always leaving one piece; the count is taken from the pieces held now.
     /// Returns the stones given.
@@ -55,7 +52,7 @@ public static class SkinRules
     public static int Extract(HeroSkinData skins, CurrencyData wallet, HeroSkin skin, int count)
     {
         var record = skins.Live(skin);
-        count = Math.Clamp(count, 0, Extractable(record));
+        count = Math.Clamp(count, 0, record.Extractable);
         if (count == 0)
             return 0;
         record.pieceCount -= count;
