@@ -37,4 +37,33 @@ public static class AddedOptionStore
             );
         SaveData.SetArray(array, category, key);
     }
+
+    /// <summary>Fills the option slots that the record's level opens; records never lose options. True when it drew.</summary>
+    public static bool FillOpenSlots(CompanionRecord record)
+    {
+        var n = PetSkinRandStaticData.currentAvailableOptionCount(record.lv, record.isEpic) - record.AddedOptions.Count;
+        if (n <= 0)
+            return false;
+        var draws = PetSkinRandStaticData.current;
+        for (var i = 0; i < n; i++)
+            record.AddedOptions.Add(draws.getRandOptionValue() with { index = record.AddedOptions.Count });
+        return true;
+    }
+
+    /// <summary>
+    /// Draws option <paramref name="index"/> anew, of another kind than <paramref name="avoid"/>; both change counts
+    /// rise by one. False, changing nothing, for a slot the record does not hold.
+    /// </summary>
+    public static bool Redraw(CompanionRecord record, int index, Items.Option avoid)
+    {
+        if (index < 0 || index >= record.AddedOptions.Count)
+            return false;
+        record.AddedOptions[index] = PetSkinRandStaticData.current.getRandOptionValueOtherThan(avoid) with
+        {
+            index = index,
+        };
+        record.OptionChangeCount++;
+        record.OptionTotalChangeCount++;
+        return true;
+    }
 }

@@ -153,7 +153,7 @@ public sealed class SkinPetBuffUIControl
             popup.HideUI();
         PopUp.Show(
             "",
-            CompanionTexts.Defaults(TextUnit.defaults.resetAllBuff) + "?",
+            CompanionTexts.Defaults(TextUnit.defaults.resetAllBuff),
             TextUnit.Yes,
             () => SkinPetBuffData.current.ResetAll(),
             TextUnit.No,

@@ -6,6 +6,8 @@ public sealed partial class SkinExplainControl
     private Label NameLabel = null!;
     private Label LvLabel = null!;
     private Image SkinImage = null!;
+    private Image BodyImage = null!;
+    private Image SwordImage = null!;
     private Label MaxLvObject = null!;
     private Label SkillLabel = null!;
     private Label SetSkillLabel = null!;
@@ -20,8 +22,29 @@ public sealed partial class SkinExplainControl
     private Widget LvUpBtnObject = null!;
     private Button LvUpBtn = null!;
 
+    // The rig's frame leaves room around the figure, more on the sword's side: drawn larger and moved to the middle,
+    // the hero fills the card.
+    private static void Enlarge(Image image)
+    {
+        image.Scale = new Vector2(1.6f);
+        image.Position = new Vector2(28, -12);
+    }
+
     private Widget Layout()
     {
+        var buttons = new DetailButtons(
+            "skin",
+            "wear",
+            TextUnit.defaults.use,
+            CurrencyType.skinStone,
+            UseBtnClicked,
+            ExtractBtnClicked,
+            OptionChangeBtnClicked,
+            UpgradeBtnClicked
+        );
+        (EquipBtnLabel, ExtractBtn, OptionChangeBtnObject) = (buttons.Use, buttons.Extract, buttons.OptionChange);
+        (UseBtnObject, LvUpBtn, LvUpBtnObject) = (buttons.Use, buttons.LevelUp, buttons.LevelUp);
+        (SkinUpgradeAmountLabel, CanLvUpObject) = (buttons.StoneCost, buttons.CanLvUp);
         var options = new Column(gap: 2);
         for (var i = 0; i < AddedSkillLabel.Length; i++)
             options.Add(AddedSkillLabel[i] = new Label("", TextStyles.Body));
@@ -31,7 +54,16 @@ public sealed partial class SkinExplainControl
             {
                 new Row(gap: Space.L)
                 {
-                    new Image().Sized(170, 224).Aligned(Align.Center).Named("skin card").Into(out SkinImage),
+                    // The hero in the skin, standing at rest with a sword, over the skin's card.
+                    new Layer
+                    {
+                        new Image().Sized(170, 224).Anchored(0.5f, 0.5f).Into(out SkinImage),
+                        new Image().Sized(200, 200).Anchored(0.5f, 0.5f).With(Enlarge).Into(out BodyImage),
+                        new Image().Sized(200, 200).Anchored(0.5f, 0.5f).With(Enlarge).Into(out SwordImage),
+                    }
+                        .Sized(200, 236)
+                        .Aligned(Align.Center)
+                        .Named("skin card"),
                     new Column(gap: Space.S)
                     {
                         new Label("", TextStyles.Title).Into(out NameLabel),
@@ -49,63 +81,8 @@ public sealed partial class SkinExplainControl
                 },
                 options,
                 new TextGauge(Tone.Info).High(34).Named("skin pieces").Into(out skinPieceGage),
-                new Row(gap: Space.S)
-                {
-                    new TextButton(
-                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.use),
-                        Tone.Confirm,
-                        UseBtnClicked
-                    )
-                        .Named("skin wear")
-                        .Grow()
-                        .Into(out EquipBtnLabel)
-                        .Into(out UseBtnObject),
-                    new TextButton(
-                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.extract),
-                        Tone.Plain,
-                        ExtractBtnClicked
-                    )
-                        .Named("skin extract")
-                        .Grow()
-                        .Into(out ExtractBtn),
-                }.High(84),
-                new Row(gap: Space.S)
-                {
-                    new TextButton(
-                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.optionChange),
-                        Tone.Info,
-                        OptionChangeBtnClicked
-                    )
-                        .Named("skin option")
-                        .Grow()
-                        .Into(out OptionChangeBtnObject),
-                    new Button(ToneLooks.Of(Tone.Primary))
-                    {
-                        new Column(gap: 0)
-                        {
-                            new QVLabel(
-                                TextStyles.Button with
-                                {
-                                    Align = TextAlign.Center,
-                                },
-                                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
-                            ),
-                            new Row(gap: Space.XS)
-                            {
-                                new Widget().Grow(),
-                                new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.skinStone))).Sized(28, 28),
-                                new Label("", TextStyles.Quiet).Into(out SkinUpgradeAmountLabel),
-                                new Widget().Grow(),
-                            },
-                        }.Padded(new Spacing(Space.S, Space.XS)),
-                        new Badge().Into(out CanLvUpObject),
-                    }
-                        .Named("skin level up")
-                        .Grow()
-                        .With(button => button.Clicked = UpgradeBtnClicked)
-                        .Into(out LvUpBtn)
-                        .Into(out LvUpBtnObject),
-                }.High(96),
+                buttons.First,
+                buttons.Second,
             },
             hide,
             out window,

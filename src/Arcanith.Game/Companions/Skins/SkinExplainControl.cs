@@ -17,9 +17,16 @@ public sealed partial class SkinExplainControl : UIPanelBack
 
     public bool canLvUp { get; private set; }
 
+    private readonly SpriteAnimator anim = new();
+    private readonly SpriteAnimator swordAnim = new();
+
     protected override void Awake()
     {
         Node.Add(Layout());
+        anim.spriteRenderer = sprite => BodyImage.Sprite = sprite;
+        swordAnim.spriteRenderer = sprite => SwordImage.Sprite = sprite;
+        Node.Attach(anim);
+        Node.Attach(swordAnim);
         PanelWindow.Animate(this, window);
         base.Awake();
         Localize.LocalChangeEvent += Rewrite;
@@ -52,7 +59,8 @@ public sealed partial class SkinExplainControl : UIPanelBack
         var record = skinObject;
         var owned = record.Owned;
         NameLabel.Text = CompanionTexts.SkinName(skin);
-        SkinImage.Sprite = SkinCards.Card(skin, owned);
+        SkinImage.Sprite = Art.Get("cards/skin-back");
+        ShowSkin(owned);
         LvLabel.Text = owned ? CompanionTexts.Level(record.lv) : "";
         MaxLvObject.Active = owned && record.MaxLevel;
         UseBtnObject.Active = owned;
@@ -91,6 +99,21 @@ public sealed partial class SkinExplainControl : UIPanelBack
         var worn = HeroSaveData.current.currentSkin == skin;
         EquipBtnLabel.Text = CompanionTexts.Defaults(worn ? TextUnit.defaults.nowUse : TextUnit.defaults.use);
         Compare(record);
+    }
+
+    // The skin's idle motion, greyed while it is not owned; the card's back stands behind it.
+    private void ShowSkin(bool owned)
+    {
+        var rig = Rig.Get("hero");
+        var body = HeroFigures.Body(rig, skin)["idle"];
+        var sword = HeroFigures.Weapon(rig, WeaponImageKey.Sword)["idle"];
+        anim.anims = [FigureAnimation.Clip(body)];
+        swordAnim.anims = [FigureAnimation.Clip(sword)];
+        BodyImage.Sprite = body.Frames[0];
+        SwordImage.Sprite = sword.Frames[0];
+        BodyImage.Grey = SwordImage.Grey = !owned;
+        anim.SetAnim(body.Name);
+        swordAnim.SetAnim(sword.Name);
     }
 
     // The status panel shows the hero's values with this skin worn in place of the worn one.

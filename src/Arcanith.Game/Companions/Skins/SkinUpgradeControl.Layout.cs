@@ -5,16 +5,16 @@ public sealed partial class SkinUpgradeControl
     private Card window = null!;
     private Layer SkinCardTransform = null!;
     private Image SkinCardImage = null!;
-    private Box WhiteCardImage = null!;
+    private Box WhiteCard = null!;
     private Label SkinNameLabel = null!;
     private Label SkinLvLabel = null!;
-    private Label MaxLvImage = null!;
+    private Label MaxLvLabel = null!;
     private Label CoinCountLabel = null!;
     private TextGauge SkinPieceGage = null!;
     private readonly Label[] SkillLabel = new Label[4];
     private Label SetSkillLabel = null!;
     private Label UpgradeCostLabel = null!;
-    private Widget UpgradeBtnObject = null!;
+    private Widget UpgradeBtn = null!;
 
     private Widget Layout()
     {
@@ -32,7 +32,7 @@ public sealed partial class SkinUpgradeControl
                     new Box(new BoxStyle(Color.White) { Radius = Space.Corner })
                         .Sized(180, 236)
                         .Anchored(0.5f, 0.5f)
-                        .Into(out WhiteCardImage),
+                        .Into(out WhiteCard),
                 }
                     .High(244)
                     .Named("skin upgrade card")
@@ -42,7 +42,7 @@ public sealed partial class SkinUpgradeControl
                 {
                     new Widget().Grow(),
                     new Label("", TextStyles.Button).Into(out SkinLvLabel),
-                    new Label(CompanionTexts.Defaults(TextUnit.defaults.maxLv), TextStyles.Quiet).Into(out MaxLvImage),
+                    new Label(CompanionTexts.Defaults(TextUnit.defaults.maxLv), TextStyles.Quiet).Into(out MaxLvLabel),
                     new Label("", TextStyles.Quiet).Into(out CoinCountLabel),
                     new Widget().Grow(),
                 },
@@ -64,7 +64,7 @@ public sealed partial class SkinUpgradeControl
                     .High(80)
                     .Named("skin level up confirm")
                     .With(button => button.Clicked = UpgradeBtnClicked)
-                    .Into(out UpgradeBtnObject),
+                    .Into(out UpgradeBtn),
             },
             Hide,
             out window,

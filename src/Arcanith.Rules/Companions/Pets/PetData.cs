@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Arcanith.Game;
 
 /// <summary>
@@ -243,28 +241,16 @@ public sealed class PetData : Component
     /// <summary>Fills the option slots that the record's level opens; records never lose options.</summary>
     public void CheckAddedOptions(PetObjectData record)
     {
-        var open = PetSkinRandStaticData.currentAvailableOptionCount(record.lv, record.isEpic);
-        var n = open - record.AddedOptions.Count;
-        if (n <= 0)
-            return;
-        var draws = PetSkinRandStaticData.current;
-        for (var i = 0; i < n; i++)
-            record.AddedOptions.Add(draws.getRandOptionValue() with { index = record.AddedOptions.Count });
-        StoreOptions(record);
+        if (AddedOptionStore.FillOpenSlots(record))
+            StoreOptions(record);
     }
 
     /// <summary>Draws option <paramref name="index"/> anew, of another kind; both change counts rise by one.</summary>
     public void ChangeAddedOptionData(Pet pet, int index, Items.Option originalOption)
     {
         var record = Live(pet);
-        if (index < 0 || index >= record.AddedOptions.Count)
+        if (!AddedOptionStore.Redraw(record, index, originalOption))
             return;
-        record.AddedOptions[index] = PetSkinRandStaticData.current.getRandOptionValueOtherThan(originalOption) with
-        {
-            index = index,
-        };
-        record.OptionChangeCount++;
-        record.OptionTotalChangeCount++;
         StoreOptions(record);
         petPieceChangeEvent?.Invoke(pet, record.pieceCount);
     }

@@ -165,29 +165,16 @@ public sealed class HeroSkinData : Component
     /// <summary>Fills the option slots that the record's level opens; records never lose options.</summary>
     public void CheckAddedOptions(HeroSkinObject record)
     {
-        if (record.skin == HeroSkin.Default)
-            return;
-        var n = PetSkinRandStaticData.currentAvailableOptionCount(record.lv, record.isEpic) - record.AddedOptions.Count;
-        if (n <= 0)
-            return;
-        var draws = PetSkinRandStaticData.current;
-        for (var i = 0; i < n; i++)
-            record.AddedOptions.Add(draws.getRandOptionValue() with { index = record.AddedOptions.Count });
-        StoreOptions(record);
+        if (record.skin != HeroSkin.Default && AddedOptionStore.FillOpenSlots(record))
+            StoreOptions(record);
     }
 
     /// <summary>Draws option <paramref name="index"/> anew, of another kind; both change counts rise by one.</summary>
     public void ChangeAddedOptionData(HeroSkin skin, int index, Items.Option originalOption)
     {
         var record = Live(skin);
-        if (index < 0 || index >= record.AddedOptions.Count)
+        if (!AddedOptionStore.Redraw(record, index, originalOption))
             return;
-        record.AddedOptions[index] = PetSkinRandStaticData.current.getRandOptionValueOtherThan(originalOption) with
-        {
-            index = index,
-        };
-        record.OptionChangeCount++;
-        record.OptionTotalChangeCount++;
         StoreOptions(record);
         skinPieceChangeEvent?.Invoke(skin, record.pieceCount);
     }
