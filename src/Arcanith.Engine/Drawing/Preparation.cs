@@ -32,8 +32,11 @@ internal sealed class Preparation(Display display, Painter painter)
 
     public void Add(Node node) => waiting.Enqueue(node);
 
-    /// <summary>The pixels changed size: what was made ready fits the old size only.</summary>
-    public void Resized()
+    /// <summary>
+    /// Everything made ready so far is made ready again: after a change of size, since it fits the old size only, and
+    /// when a second painter joins, which has made ready nothing yet.
+    /// </summary>
+    public void Again()
     {
         foreach (var node in done)
             waiting.Enqueue(node);

@@ -97,6 +97,9 @@ public sealed class Display : IDisposable
                 return;
             check?.Dispose();
             check = value ? new FrameCheck() : null;
+            // The check's painter must have made ready what the frame's painter has, or it bakes at other moments.
+            if (value)
+                preparation.Again();
             resized = true;
         }
     }
@@ -148,7 +151,7 @@ public sealed class Display : IDisposable
     {
         var size = (Math.Max(pixelWidth, 1), Math.Max(pixelHeight, 1));
         if (size != (PixelWidth, PixelHeight))
-            preparation.Resized();
+            preparation.Again();
         (PixelWidth, PixelHeight) = size;
         resized = laidOutResized = true;
     }

@@ -55,7 +55,28 @@ public sealed partial class DungeonMenuControl
                     .Named("auto training")
                     .Into(out AutoSandbagBtn)
             ),
+            ArenaCard(),
         }.Padded(new Spacing(Space.M, Space.S));
+
+    /// <summary>The arena: its entry opens the arena's panel, which shows its own tickets.</summary>
+    private static Card ArenaCard() =>
+        new()
+        {
+            new Row(gap: Space.M)
+            {
+                new Image(Art.Icon("arena")).Sized(52, 52).Aligned(Align.Center),
+                new QVLabel(TextStyles.Title, ModeTexts.Unit(TextUnit.defaults.dungeonPVP))
+                    .Grow()
+                    .Aligned(Align.Center),
+                new TextButton(ModeTexts.Unit(TextUnit.defaults.dungeonEnter), Tone.Primary, static () =>
+                    PvPUIControl.current.Show()
+                )
+                    .Wide(220)
+                    .High(60)
+                    .Aligned(Align.Center)
+                    .Named("arena enter"),
+            }.Padded(new Spacing(Space.M, Space.XS)),
+        };
 
     private static Card DungeonCard(
         string icon,

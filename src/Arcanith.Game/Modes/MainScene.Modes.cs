@@ -16,7 +16,13 @@ public static partial class MainScene
         scene.Add(new SummonerUIControl());
         scene.Add(new SummonerBattleUIControl());
         scene.Add(new SummonerTotalControl());
+        scene.Add(new PvPData());
         scene.Add(new PvPUIControl());
+        scene.Add(new ArenaDuelView());
+        scene.Add(new PvPResultControl());
+        scene.Add(new PvPRankUpControl());
+        scene.Add(new PVPRewardControl());
+        scene.Add(new PvPLeaderboardControl());
         scene.Add(new SummonUIControl());
         scene.Add(new BattleHeroTotalControl());
     }

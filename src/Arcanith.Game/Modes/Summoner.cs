@@ -36,16 +36,6 @@ public sealed class SummonerTotalControl : Component
     public void Shake() => EnemyControl.current.shakeTween.ShakeObject(Node, 0.2f, 0.1f * BattleField.Unit);
 }
 
-/// <summary>The arena's screen, as the battle leads into it.</summary>
-public sealed class PvPUIControl : Component
-{
-    public static PvPUIControl current => Scene.Active.Get<PvPUIControl>();
-
-    public int Prepared { get; private set; }
-
-    public void PreparePVP() => Prepared++;
-}
-
 /// <summary>The summon battle's screen, as the battle leads into it.</summary>
 public sealed class SummonUIControl : Component
 {

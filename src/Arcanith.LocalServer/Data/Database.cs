@@ -95,6 +95,7 @@ public sealed class Database
         using var connection = database.Connect();
         var isNew = Scalar<long>(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'settings'") == 0;
         Execute(connection, Schema);
+        Execute(connection, Arena.Schema);
         Accounts.Upgrade(connection);
         if (isNew)
             Seed.Fill(connection, DateTimeOffset.UtcNow.ToUnixTimeSeconds());

@@ -39,5 +39,6 @@ internal static class Routes
         NoticeHostEndpoints.Map(routes);
         CommunityEndpoints.Map(routes);
         GuildEndpoints.Map(routes);
+        ArenaEndpoints.Map(routes);
     }
 }

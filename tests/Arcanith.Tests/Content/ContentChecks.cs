@@ -284,6 +284,9 @@ public static class ContentChecks
         Names<CharmGrade>(FileName.charmChance, "grade"),
         Whole(FileName.charmChance, "normalCard", 1, int.MaxValue),
         Whole(FileName.charmChance, "rareCard", 1, int.MaxValue),
+        .. new[] { "winPoint", "rank", "dailyFairystone", "enhanceStone", "seasonFairystone" }.Select(column =>
+            Whole(FileName.pvpReward, column, 0, int.MaxValue)
+        ),
     ];
 
     public static IReadOnlyList<TableRule> Tables { get; } =
@@ -544,6 +547,19 @@ public static class ContentChecks
                 return all > most && table[0]["needCoin"].AsInt <= 10 ? null : $"every buff at the top costs {all}";
             }
         ),
+        // The server and the reward list read one row a tier, 0 to 34; a higher tier never asks for fewer points,
+        // and of the tiers that ask for a rank, a higher one asks for a better (lower) rank.
+        new(FileName.pvpReward, "one row a tier from 0 to 34, in order", table =>
+            table.Children.Select(row => row["tier"].AsInt).SequenceEqual(Enumerable.Range(0, 35))
+                ? null
+                : "the tiers are not 0 to 34 in order"
+        ),
+        Never(FileName.pvpReward, "winPoint", rises: false),
+        new(FileName.pvpReward, "a ranked tier never asks for a worse rank than the one below", table =>
+        {
+            var ranks = table.Children.Select(row => row["rank"].AsInt).Where(rank => rank > 0).ToList();
+            return ranks.Zip(ranks.Skip(1)).All(p => p.Second <= p.First) ? null : "a rank rises with the tier";
+        }),
     ];
 
     public static IReadOnlyList<NamedKey> Keys { get; } =

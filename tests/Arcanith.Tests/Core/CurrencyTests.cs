@@ -94,6 +94,8 @@ public sealed class CurrencyTests
         Assert.Equal("1", SaveData.getString("currency_data", "bossChallengeTicketAdded"));
         Assert.Equal([4], told);
 
+        // The arena fills the counter at the first start; from none, an added 15 passes the cap.
+        currency.SetPvpTicket(0);
         currency.AddPvpTicket(15);
         Assert.Equal(15, currency.PvpTicket);
         currency.PvpTicket = 15;

@@ -8,10 +8,15 @@ public sealed class RedrawJourneys
     [Fact]
     public void A_battle_with_panels_opening_paints_only_what_changed_and_looks_as_if_painted_whole()
     {
-        using var game = BattleGame.Start();
-        var display = game.App.Display;
-        display.Resize(540, 960);
-        display.CheckFrames = true;
+        Display display = null!;
+        // The check is on before the first frame, as it is when the game is started with it: its painter then makes
+        // ready what the frame's painter makes ready, from the start.
+        using var game = BattleGame.Start(before: () =>
+        {
+            display = Application.Current.Display;
+            display.Resize(540, 960);
+            display.CheckFrames = true;
+        });
         using var window = new Picture(540, 960);
         InventoryTests.Gain(Items.Grade.rare);
         var shares = new List<double>();

@@ -30,6 +30,7 @@ internal sealed class GameScreens(string folder, Local language)
             Categories(game);
             Exchanges(game);
             Panels(game);
+            ArenaDuel(game);
             ChestShow(game);
             Places(game);
             FullBag(game);
@@ -176,6 +177,41 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, "panel-" + name);
         }
         CloseAll(game);
+    }
+
+    /// <summary>A duel on the field: the ready show, the blows, then the first sudden death.</summary>
+    private void ArenaDuel(TestGame game)
+    {
+        if (ArenaRecord.Read(HeroStatus.hero.GetHeroPvPStat().ToJson()) is not { } own)
+        {
+            Fault("arena-duel", "the hero's record does not read back");
+            return;
+        }
+        var duel = new PvPDuel(
+            PvPStatus.From(own, 40),
+            PvPStatus.From(own, 40),
+            static (kind, speed) =>
+                FormulaData.attackFrameRate(Items.Parse(kind, HeroControl.attackType.sword), (int)speed),
+            new RandomSource(7)
+        );
+        var view = ArenaDuelView.current;
+        view.Show(duel, 12, "Guest4821", 17, "Sir Bramble [bot]", PvPUIControl.ReadyShowSeconds + 0.2f);
+        game.Play(0.9);
+        Shoot(game, "arena-ready");
+        game.Play(1);
+        view.FightStart();
+        for (var frame = 0; frame < 60 * 22 && duel.Outcome is null; frame++)
+        {
+            duel.Advance(1 / 60f);
+            view.Play(duel.TakeMoments());
+            game.Play(1 / 60.0);
+            if (frame == 60 * 4)
+                Shoot(game, "arena-duel");
+        }
+        game.Play(0.6);
+        Shoot(game, "arena-sudden-death");
+        view.End();
+        game.Play(2);
     }
 
     /// <summary>A rare pet box opening: the chest's burst with its card, the card turned, and the results.</summary>

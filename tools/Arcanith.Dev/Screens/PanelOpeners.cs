@@ -83,6 +83,38 @@ internal static class PanelOpeners
         [typeof(ShopBoxChanceUI)] = _ => ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare),
         [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),
         [typeof(PopUp)] = game => game.Press(Key.Escape),
+        // A season half fought: a gold tier, a few results and a full history.
+        [typeof(PvPUIControl)] = _ =>
+        {
+            var d = PvPData.current;
+            (d.Tier, d.Rank, d.Score, d.WinCount, d.LoseCount, d.DrawCount) = (12, 41, 845, 14, 9, 2);
+            (d.TicketCount, d.nextTicketChargeTime, d.seasonEndDate) = (
+                7,
+                TimeStamp.value + 3 * 3600 - 754,
+                TimeStamp.value + 9 * 86400 + 4000
+            );
+            d.pvpHistories.Clear();
+            foreach (
+                var (name, result, points) in new[]
+                {
+                    ("Sir Bramble [bot]", 1, 25),
+                    ("Moonveil", 0, -12),
+                    ("Ashgrove", 2, 5),
+                    ("Tideborn", 1, 25),
+                    ("Kestrel", 1, 25),
+                }
+            )
+                d.pvpHistories.Add(new PVPHistory("", "", result, points, name));
+            PvPUIControl.current.ShowUIDrillDown();
+        },
+        [typeof(PvPResultControl)] = _ =>
+        {
+            var d = PvPData.current;
+            (d.b_score, d.Score, d.b_rank, d.Rank) = (820, 845, 44, 41);
+            PvPResultControl.current.ShowResult(PvPDuel.Result.win, false, 12);
+        },
+        [typeof(PvPRankUpControl)] = _ => PvPRankUpControl.current.SetTier(17),
+        [typeof(PVPRewardControl)] = _ => PVPRewardControl.current.Show(),
         [typeof(SettingControl)] = _ => SettingControl.current.Show(true),
         [typeof(SpecialItemGetControl)] = _ =>
             SpecialItemGetControl.current.Show(

@@ -538,5 +538,6 @@ public sealed partial class TextUnit
         deleteAccountComplete = 536,
         dungeonEnter = 537,
         timeOver = 538,
+        seasonEnd = 539,
     }
 }
