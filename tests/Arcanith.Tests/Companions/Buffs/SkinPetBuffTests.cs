@@ -57,4 +57,43 @@ public class SkinPetBuffTests
         Assert.Equal((2, 27), (Buffs.CurrentSlot, Buffs.GetBuffLv(SkinPetBuff.increaseHP)));
         Assert.Equal(0, Buffs.LvUpCost(Buffs.skinPetLvvalues.Count));
     }
+
+    [Fact]
+    public void A_buff_reset_from_its_popup_and_the_reset_of_the_whole_slot_give_the_coins_back_and_change_only_that_slot()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        HeroSkinData.current.AddSkinPiece(HeroSkin.Hunter, 1);
+        HeroSkinData.current.Live(HeroSkin.Hunter).lv = 20;
+        CompanionNeighbours.Hooks.CoinsChanged();
+        Buffs.ChangeSlot(1);
+        Buffs.SetLv(SkinPetBuff.criticalRate, 1);
+        Buffs.ChangeSlot(0);
+        Buffs.SetLv(SkinPetBuff.increaseATP, 2);
+        Buffs.SetLv(SkinPetBuff.increaseHP, 1);
+        var free = Buffs.currentCoin;
+
+        game.Tap("companions");
+        game.Play(1);
+        game.Tap("companions buffs");
+        game.Play(0.5);
+        game.Tap("buff increaseATP");
+        game.Play(0.5);
+        game.Tap("buff reset");
+        game.Play(0.3);
+        game.Confirm();
+        game.Play(0.5);
+        Assert.Equal(0, Buffs.GetBuffLv(SkinPetBuff.increaseATP));
+        Assert.Equal(free + Buffs.skinPetLvvalues[1].usedCoin, Buffs.currentCoin);
+        game.Press(Key.Escape);
+        game.Play(1);
+
+        game.Tap("buff reset all");
+        game.Play(0.3);
+        game.Confirm();
+        game.Play(0.5);
+        Assert.Equal(0, Buffs.GetBuffLv(SkinPetBuff.increaseHP));
+        Assert.Equal(Buffs.TotalCoin - 1, Buffs.currentCoin);
+        Assert.Equal(1, Buffs.GetBuffLv(1, SkinPetBuff.criticalRate));
+    }
 }
