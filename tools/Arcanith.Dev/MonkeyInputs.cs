@@ -85,6 +85,10 @@ internal sealed class MonkeyInputs(int seed)
             CurrencyData.current.AddCurrency(5000, CurrencyType.fairystone);
             CurrencyData.current.AddCurrency(200, CurrencyType.gem_enhance_weapon);
             CurrencyData.current.AddCurrency(200, CurrencyType.unbroken_shield);
+            // Skins from boxes, one with the pieces and stones of several levels.
+            HeroSkinData.current.AddSkinPiece(HeroSkin.Hunter, 400);
+            HeroSkinData.current.AddSkinPiece(HeroSkin.Valkyrie, 3);
+            CurrencyData.current.AddCurrency(1000, CurrencyType.skinStone);
             game.Play(5);
         }
         game.Quit();

@@ -2,7 +2,7 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// The companions' tab of the main screen. Its page holds the companions' pages behind a row of toggles: the pets',
-/// the charms' and the collection book's; the pets' page is the first.
+/// the skins', the charms', the buffs' and the collection book's; the pets' page is the first.
 /// </summary>
 public sealed class CompanionsControl : Component
 {
@@ -15,11 +15,15 @@ public sealed class CompanionsControl : Component
 
     public PetUIControl Pets { get; } = new();
 
+    public SkinUIControl Skins { get; } = new();
+
     public CharmCardUIControl Charms { get; } = new();
+
+    public SkinPetBuffUIControl Buffs { get; } = new();
 
     public CollectionController Collection { get; } = new();
 
-    /// <summary>The page shown while the tab is open: 0 the pets, 1 the charms, 2 the collection book.</summary>
+    /// <summary>The page shown while the tab is open: 0 the pets, 1 the skins, 2 the charms, 3 the buffs, 4 the book.</summary>
     public int Page => Math.Max(pages.Selected, 0);
 
     private bool open;
@@ -29,10 +33,12 @@ public sealed class CompanionsControl : Component
 
     private void AddTab()
     {
-        var toggles = new Row(gap: Space.S).High(64);
+        var toggles = new Row(gap: Space.XS).High(64);
         var body = new Layer();
-        AddPage(toggles, body, "pet", TextUnit.defaults.pet, Pets.Layout(), Pets.Show, new Badge().Hidden());
-        AddPage(toggles, body, "charm", TextUnit.defaults.charm, Charms.Layout(), Charms.Show, charmTabBadge);
+        AddPage(toggles, body, "pets", TextUnit.defaults.pet, Pets.Layout(), Pets.Show, new Badge().Hidden());
+        AddPage(toggles, body, "skins", TextUnit.defaults.skin, Skins.Layout(), Skins.Show, skinTabBadge);
+        AddPage(toggles, body, "charms", TextUnit.defaults.charm, Charms.Layout(), Charms.Show, charmTabBadge);
+        AddPage(toggles, body, "buffs", TextUnit.defaults.buffManage, Buffs.Layout(), Buffs.Show, new Badge().Hidden());
         AddPage(
             toggles,
             body,
@@ -63,6 +69,7 @@ public sealed class CompanionsControl : Component
         };
     }
 
+    private readonly Badge skinTabBadge = new Badge().Hidden();
     private readonly Badge charmTabBadge = new Badge().Hidden();
     private readonly Badge collectionTabBadge = new Badge().Hidden();
 
@@ -84,11 +91,14 @@ public sealed class CompanionsControl : Component
                 .Add(
                     new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => PageToggled(index, on))
                     {
-                        new QVLabel(TextStyles.Button, TextUnit.GetTextUnit(StringFileName.defaults, text)).Anchored(
-                            0.5f,
-                            0.5f
-                        ),
-                        badge,
+                        new QVLabel(
+                            TextStyles.Button with
+                            {
+                                Align = TextAlign.Center,
+                            },
+                            TextUnit.GetTextUnit(StringFileName.defaults, text)
+                        ).Padded(new Spacing(2, Space.XS)),
+                        badge.With(static dot => dot.Position = new Vector2(-Space.XS, Space.XS)),
                     }
                 )
                 .Named("companions " + name)
@@ -113,12 +123,20 @@ public sealed class CompanionsControl : Component
     public void ShowPage(int index) => pages.Toggles[index].Set(true);
 
     private bool petLit;
+    private bool skinLit;
     private bool charmLit;
     private bool collectionLit;
 
     public void ShowBadge(bool lit)
     {
         petLit = lit;
+        LightTab();
+    }
+
+    public void ShowSkinBadge(bool lit)
+    {
+        skinLit = lit;
+        skinTabBadge.Active = lit;
         LightTab();
     }
 
@@ -137,7 +155,7 @@ public sealed class CompanionsControl : Component
         LightTab();
     }
 
-    private void LightTab() => tabBadge.Active = petLit || charmLit || collectionLit;
+    private void LightTab() => tabBadge.Active = petLit || skinLit || charmLit || collectionLit;
 }
 
 /// <summary>The companions' texts.</summary>
@@ -149,6 +167,8 @@ public static class CompanionTexts
             : TextUnit.GetText(StringFileName.defaults, key, values);
 
     public static string PetName(Pet pet) => TextUnit.GetText(StringFileName.petName, pet.ToString());
+
+    public static string SkinName(HeroSkin skin) => TextUnit.GetText(StringFileName.skinName, skin.ToString());
 
     /// <summary>A skill or option line with its value; a whole value is written without decimals.</summary>
     public static string OptionLine(string option, double value) =>

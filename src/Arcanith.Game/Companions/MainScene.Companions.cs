@@ -20,6 +20,10 @@ public static partial class MainScene
         scene.Add(new PetUpgradeControl());
         scene.Add(new PetExtractControl());
         scene.Add(new PetGachaControl());
+        scene.Add(new SkinExplainControl());
+        scene.Add(new SkinUpgradeControl());
+        scene.Add(new SkinExtractControl());
+        scene.Add(new SkinPetBuffLvUpUIControl());
         scene.Add(new PetSkinRandOptionUIControl());
         scene.Add(new CharmExplainControl());
         scene.Add(new CharmUpgradeControl());
@@ -42,5 +46,15 @@ public static partial class MainScene
         hooks.PetBadge = static lit => Scene.Active.Find<CompanionsControl>()?.Pets.ShowBadge(lit);
         CurrencyNeighbours.Hooks.PetStonesChanged = static () => Scene.Active.Find<PetData>()?.CheckBadge();
         HookCharms();
+        CurrencyNeighbours.Hooks.SkinStonesChanged = static () => Scene.Active.Find<HeroSkinData>()?.CheckBadge();
+        hooks.CoinsChanged = static () => Scene.Active.Find<SkinPetBuffData>()?.CalculateTotalCoin();
+        hooks.SkinShown = static () =>
+        {
+            if (Scene.Active.Find<HeroControl>() is { } hero)
+                hero.SetCurrentSkin();
+            Scene.Active.Find<CompanionsControl>()?.Skins.SetCurrentSkin();
+        };
+        hooks.SkinBadge = static lit => Scene.Active.Find<CompanionsControl>()?.ShowSkinBadge(lit);
+        hooks.SkinLevel = static skin => Scene.Active.Find<HeroSkinData>()?.getSkinObject(skin).lv ?? 0;
     }
 }

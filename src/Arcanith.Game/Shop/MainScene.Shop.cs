@@ -38,6 +38,8 @@ public static partial class MainScene
         var chests = ChestCompanions.Hooks;
         chests.PetLevel = static pet => Scene.Active.Find<PetData>()?.getPetData(pet).lv ?? 0;
         chests.AddPetPiece = static (pet, count) => PetData.current.AddPetPiece(pet, count);
+        chests.SkinLevel = static skin => Scene.Active.Find<HeroSkinData>()?.getSkinObject(skin).lv ?? 0;
+        chests.AddSkinPiece = static (skin, count) => HeroSkinData.current.AddSkinPiece(skin, count);
         CompanionNeighbours.Hooks.StoreOpen = static () => StoreControl.current.IsOpen;
         var server = ServerNeighbours.Hooks;
         server.AdBoxesArmed = static () =>

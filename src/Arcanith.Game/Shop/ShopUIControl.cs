@@ -13,8 +13,17 @@ public sealed class ShopUIControl : Component
     private static readonly string[] OwnDeliveryPrefixes = ["contract", "battlepass", "optionchagereset"];
     private static readonly string[] SpeedPacks = ["permernentspeedpack", "doublespeedpack"];
 
-    /// <summary>Which reset a bought option-change reset serves: true a myth item's, false a pet's or skin's.</summary>
-    public bool itemResetCount { get; set; }
+    /// <summary>
+    /// Which reset a bought option-change reset serves: true a myth item's, false a pet's or skin's. It is kept in the
+    /// save, so a purchase completed after a restart still reaches the screen it was bought for.
+    /// </summary>
+    public bool itemResetCount
+    {
+        get => SaveData.getBool(ShopData.category, _itemResetCount);
+        set => SaveData.setBool(value, ShopData.category, _itemResetCount);
+    }
+
+    private const string _itemResetCount = "itemResetCount";
 
     /// <summary>Grants one purchase of a product id of the running edition.</summary>
     public void provideInappItem(string inAppKey)

@@ -12,11 +12,17 @@ public sealed class CompanionNeighbours
     /// <summary>A companion's values changed: the hero's values are computed again, once its pipeline has data.</summary>
     public Action HeroChanged { get; set; } = static () => { };
 
-    /// <summary>A pet's first piece or a level changed the buff coins.</summary>
+    /// <summary>A pet's or skin's first piece or a level changed the buff coins.</summary>
     public Action CoinsChanged { get; set; } = static () => { };
 
     /// <summary>The pet badge is now lit or not.</summary>
     public Action<bool> PetBadge { get; set; } = static _ => { };
+
+    /// <summary>The skin badge is now lit or not.</summary>
+    public Action<bool> SkinBadge { get; set; } = static _ => { };
+
+    /// <summary>The worn skin changed: the hero on the field and the skin page follow.</summary>
+    public Action SkinShown { get; set; } = static () => { };
 
     /// <summary>The store sells, so a reset may be bought (registered by the shop).</summary>
     public Func<bool> StoreOpen { get; set; } = static () => false;

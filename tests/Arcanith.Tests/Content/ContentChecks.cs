@@ -233,6 +233,50 @@ public static class ContentChecks
         new(FileName.petSkinRandValue, "min and max are whole, 1 or more, min not above max", row =>
             row["min"].AsInt >= 1 && row["min"].AsInt <= row["max"].AsInt ? null : $"{row["min"]} ... {row["max"]}"
         ),
+        new(FileName.skinSkill, "no skin has a skill twice", row =>
+        {
+            var skills = new[] { "skill1", "skill2", "skill4", "skill5" }
+                .Select(field => row[field].Value)
+                .Where(skill => skill.Length > 0)
+                .ToList();
+            return skills.Count == skills.Distinct().Count() ? null : string.Join(" ", skills);
+        }),
+        new(
+            FileName.skinSkill,
+            "every skin but the hero's own look has two skills, its extras attack, defence or all elements",
+            row =>
+                row["skin"].Value == nameof(HeroSkin.Default)
+                    ? null
+                    : new[] { row["skill1"].Value, row["skill2"].Value }.FirstOrDefault(skill =>
+                        !Enum.TryParse<HeroSkinSkill>(skill, out _)
+                    )
+                        ?? new[] { row["skill4"].Value, row["skill5"].Value }.FirstOrDefault(skill =>
+                            skill is not ("" or "increaseATP" or "increaseDEF" or "allElement")
+                        )
+        ),
+        // A set skill replaces the skill of its name, so it must be one the skin does not have.
+        new(FileName.skinSkill, "a set names a legend weapon and a skill of value above 0 that the skin has not", row =>
+        {
+            var item = row["setItem"].Value;
+            if (item.Length == 0)
+                return null;
+            var weapon = StaticData
+                .Rows(FileName.arcanith)
+                .Any(r =>
+                    r["key"].Value == item
+                    && Enum.TryParse<Items.Legend>(item, out _)
+                    && r["category"].Value is "sword" or "dagger" or "hammer"
+                );
+            var skill = row["skill3"].Value;
+            var own = new[] { row["skill1"].Value, row["skill2"].Value, row["skill4"].Value, row["skill5"].Value };
+            return
+                weapon
+                && Enum.TryParse<HeroSkinSkill>(skill, out _)
+                && !own.Contains(skill)
+                && row["skill3Val"].AsDouble > 0
+                ? null
+                : $"{item} {skill}";
+        }),
         // A stage chest grants only what its draw knows how to pay; an amount is drawn from min to just below max.
         new(FileName.stageChest, "the key is a card or a currency the stage chest pays", row =>
             ChestStaticData.StageChestKeys.Contains(row["key"].Value) ? null : $"key is '{row["key"].Value}'"
@@ -642,6 +686,44 @@ public static class ContentChecks
         // A change of an option draws another kind, which needs two.
         new(FileName.petSkinRandValue, "at least two kinds of option", table =>
             table.Children.Select(row => row["option"].Value).Distinct().Count() >= 2 ? null : "it has fewer"
+        ),
+        new(FileName.skinSkill, "one row for each skin, in the skins' order", table =>
+            table.Children.Select(row => row["skin"].Value).SequenceEqual(Enum.GetNames<HeroSkin>())
+                ? null
+                : "the skins differ"
+        ),
+        new(FileName.skinSkillValue, "one row for each skin level, every skill a column", table =>
+            table.Count == FormulaData.HeroSkinMaxLv
+            && table.Children.All(row => Enum.GetNames<HeroSkinSkill>().All(skill => row[skill].IsNumber))
+                ? null
+                : $"it has {table.Count} rows or a skill is missing"
+        ),
+        new(FileName.petSkinBuff, "a row for each buff level, usedCoin the running sum of needCoin", table =>
+        {
+            if (table.Count < Enum.GetValues<SkinPetBuff>().Max(FormulaData.petSkinBuffMaxLv))
+                return $"it has {table.Count} rows";
+            var sum = 0;
+            foreach (var row in table.Children)
+            {
+                sum += row["needCoin"].AsInt;
+                if (row["needCoin"].AsInt < 1 || row["usedCoin"].AsInt != sum)
+                    return $"usedCoin {row["usedCoin"].Value} where the sum is {sum}";
+            }
+            return null;
+        }),
+        // The free coins of a player owning every pet and skin at the top level, less the hero's own look's coin.
+        new(
+            FileName.petSkinBuff,
+            "a player with every companion at the top cannot raise every buff to the top",
+            table =>
+            {
+                var most =
+                    (Enum.GetValues<Pet>().Length + Enum.GetValues<HeroSkin>().Length - 1)
+                    * FormulaData.petSkinCoinPerLv[^1];
+                var all = Enum.GetValues<SkinPetBuff>()
+                    .Sum(buff => table[FormulaData.petSkinBuffMaxLv(buff) - 1]["usedCoin"].AsInt);
+                return all > most && table[0]["needCoin"].AsInt <= 10 ? null : $"every buff at the top costs {all}";
+            }
         ),
         // The server and the reward list read one row a tier, 0 to 34; a higher tier never asks for fewer points,
         // and of the tiers that ask for a rank, a higher one asks for a better (lower) rank.

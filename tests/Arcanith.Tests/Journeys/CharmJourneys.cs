@@ -16,7 +16,7 @@ public class CharmJourneys
 
         game.Tap("companions");
         game.Play(1);
-        game.Tap("companions charm");
+        game.Tap("companions charms");
         game.Play(1);
         Assert.True(CompanionsControl.current.Charms.Shown);
         // The open page follows a change of language.

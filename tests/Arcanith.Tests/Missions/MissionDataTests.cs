@@ -13,7 +13,9 @@ public sealed class MissionDataTests
         MissionData.SetMissionValue(Mission.dificultyClear, 2);
         MissionData.SetItemCountAdd("setA");
         MissionData.SetItemCountAdd("setA");
-        MissionData.OpenSkinCount = 4;
+        // Four skins owned: the skin store counts them, and counts them again from its records at the next start.
+        foreach (var skin in new[] { HeroSkin.Anubis, HeroSkin.Child, HeroSkin.Rapper, HeroSkin.Angelic })
+            HeroSkinData.current.AddSkinPiece(skin, 1);
         SaveData.current.SaveNow();
 
         game.Relaunch();

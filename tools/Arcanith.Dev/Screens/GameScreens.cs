@@ -96,7 +96,10 @@ internal sealed class GameScreens(string folder, Local language)
         screen.ShowPage(0);
     }
 
-    /// <summary>The companions' pages, with a few charms owned and worn and a collection set ready.</summary>
+    /// <summary>
+    /// The companions' pages: the pets, the skins with one worn, a few charms owned and worn, the buffs with coins to
+    /// spend and a collection set ready.
+    /// </summary>
     private void CompanionPages(TestGame game)
     {
         foreach (var charm in new[] { Charm.Ginseng, Charm.IdeaRing, Charm.LuxuryWatch, Charm.WayOfTheDragon })
@@ -105,18 +108,26 @@ internal sealed class GameScreens(string folder, Local language)
             CharmData.current.EquipCharm(charm);
         }
         PetData.current.AddPetPiece(Pet.panda, 3);
-        var screen = MainScreenControl.current;
-        var companions = CompanionsControl.current;
-        string[] names = ["pets", "charms", "collection"];
-        for (var page = 0; page < names.Length; page++)
+        var worn = PanelOpeners.Skin30(HeroSkin.whiteKnight);
+        PanelOpeners.Skin30(HeroSkin.Hunter);
+        SkinRules.WearOrTakeOff(HeroSkinData.current, worn);
+        SkinPetBuffData.current.SetLv(SkinPetBuff.increaseATP, 3);
+        game.Tap("companions");
+        game.Play(1);
+        foreach (var page in new[] { "skins", "charms", "buffs", "collection", "pets" })
         {
-            companions.ShowPage(page);
-            game.Tap("companions");
-            game.Play(1.5);
-            Shoot(game, "companions-" + names[page]);
+            game.Tap("companions " + page);
+            game.Play(1);
+            Shoot(game, "companions-" + page);
         }
-        companions.ShowPage(0);
-        screen.ShowPage(0);
+        // The option change shows a skin's skills and set skill in place of a pet's.
+        SkinExplainControl.current.ShowSkin(worn);
+        game.Play(0.5);
+        SkinExplainControl.current.OptionChangeBtnClicked();
+        game.Play(0.5);
+        Shoot(game, "skin-option");
+        CloseAll(game);
+        MainScreenControl.current.ShowPage(0);
         game.Play(0.5);
     }
 

@@ -238,6 +238,29 @@ internal static class PanelOpeners
             game.Play(0.5);
             CharmExtractControl.current.PlusBtnClicked();
         },
+        // A worn skin at level 30 with its set skill and three added options, and enough to level it.
+        [typeof(SkinExplainControl)] = _ => SkinExplainControl.current.ShowSkin(Skin30(HeroSkin.Valkyrie)),
+        [typeof(SkinUpgradeControl)] = game =>
+        {
+            SkinExplainControl.current.ShowSkin(Skin30(HeroSkin.Dragonic));
+            game.Play(0.5);
+            SkinExplainControl.current.UpgradeBtnClicked();
+        },
+        [typeof(SkinExtractControl)] = game =>
+        {
+            SkinExplainControl.current.ShowSkin(Skin30(HeroSkin.Anubis));
+            game.Play(0.5);
+            SkinExplainControl.current.ExtractBtnClicked();
+            game.Play(0.5);
+            SkinExtractControl.current.MaxBtnClicked();
+        },
+        // A buff raised twice in the current slot.
+        [typeof(SkinPetBuffLvUpUIControl)] = _ =>
+        {
+            Skin30(HeroSkin.Angelic);
+            SkinPetBuffData.current.SetLv(SkinPetBuff.hpDrainResistance, 2);
+            SkinPetBuffLvUpUIControl.current.Show(SkinPetBuff.hpDrainResistance);
+        },
         [typeof(SpeedUpUIControl)] = _ => SpeedUpUIControl.current.Show(),
         [typeof(StatusEquipUIControl)] = _ => StatusEquipUIControl.current.Show(),
         [typeof(StatusEquipDetailControl)] = game =>
@@ -307,4 +330,16 @@ internal static class PanelOpeners
     }
 
     private static void OwnCharm(Charm charm, int cards) => CharmStaticData.current.AddCardCount(charm, cards);
+
+    /// <summary>An owned skin at level 30, with its three added options and the pieces and stones of a level-up.</summary>
+    internal static HeroSkin Skin30(HeroSkin skin)
+    {
+        var skins = HeroSkinData.current;
+        skins.AddSkinPiece(skin, FormulaData.HeroSkinLvNeedCount(30) + 40);
+        skins.Live(skin).lv = 30;
+        skins.SetHeroSkinData(skins.getSkinObject(skin));
+        CurrencyData.current.AddSkinStone(FormulaData.HeroSkinStoneNeedCount(30));
+        CompanionNeighbours.Hooks.CoinsChanged();
+        return skin;
+    }
 }

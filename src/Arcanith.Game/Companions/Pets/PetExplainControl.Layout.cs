@@ -21,6 +21,19 @@ public sealed partial class PetExplainControl
 
     private Widget Layout()
     {
+        var buttons = new DetailButtons(
+            "pet",
+            "equip",
+            TextUnit.defaults.doUse,
+            CurrencyType.petStone,
+            EquipBtnClicked,
+            ExtractBtnClicked,
+            OptionChangeBtnClicked,
+            LvUpBtnClicked
+        );
+        (EquipBtn, EquipBtnObejct, ExtractBtnObject) = (buttons.Use, buttons.Use, buttons.Extract);
+        (OptionChangeBtnObject, PetLvUpBtnObject, LvUpBtn) = (buttons.OptionChange, buttons.LevelUp, buttons.LevelUp);
+        (PetStoneBtnLabel, CanLvUpObject) = (buttons.StoneCost, buttons.CanLvUp);
         var options = new Column(gap: 2);
         for (var i = 0; i < AddedSkillLabels.Length; i++)
             options.Add(AddedSkillLabels[i] = new Label("", TextStyles.Body));
@@ -47,64 +60,8 @@ public sealed partial class PetExplainControl
                 },
                 options,
                 new TextGauge(Tone.Info).High(34).Named("pet pieces").Into(out PetPieceGage),
-                new Row(gap: Space.S)
-                {
-                    new TextButton(
-                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.doUse),
-                        Tone.Confirm,
-                        EquipBtnClicked
-                    )
-                        .Named("pet equip")
-                        .Grow()
-                        .Into(out EquipBtn)
-                        .Into(out EquipBtnObejct),
-                    new TextButton(
-                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.extract),
-                        Tone.Plain,
-                        ExtractBtnClicked
-                    )
-                        .Named("pet extract")
-                        .Grow()
-                        .Into(out ExtractBtnObject),
-                }.High(84),
-                // The level-up shares its row only with the option change: its label and price are the longest.
-                new Row(gap: Space.S)
-                {
-                    new TextButton(
-                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.optionChange),
-                        Tone.Info,
-                        OptionChangeBtnClicked
-                    )
-                        .Named("pet option")
-                        .Grow()
-                        .Into(out OptionChangeBtnObject),
-                    new Button(ToneLooks.Of(Tone.Primary))
-                    {
-                        new Column(gap: 0)
-                        {
-                            new QVLabel(
-                                TextStyles.Button with
-                                {
-                                    Align = TextAlign.Center,
-                                },
-                                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
-                            ),
-                            new Row(gap: Space.XS)
-                            {
-                                new Widget().Grow(),
-                                new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.petStone))).Sized(28, 28),
-                                new Label("", TextStyles.Quiet).Into(out PetStoneBtnLabel),
-                                new Widget().Grow(),
-                            },
-                        }.Padded(new Spacing(Space.S, Space.XS)),
-                        new Badge().Into(out CanLvUpObject),
-                    }
-                        .Named("pet level up")
-                        .Grow()
-                        .With(button => button.Clicked = LvUpBtnClicked)
-                        .Into(out LvUpBtn)
-                        .Into(out PetLvUpBtnObject),
-                }.High(96),
+                buttons.First,
+                buttons.Second,
             },
             hide,
             out window,

@@ -10,6 +10,7 @@ public sealed partial class PetSkinRandOptionUIControl
     private Label LvLabel = null!;
     private Image PetImg = null!;
     private Label ChangeCountLabel = null!;
+    private Label LegendSetOptionLabel = null!;
     private readonly Label[] BaseOptions =
     [
         .. Enumerable.Range(0, BaseRows).Select(_ => new Label("", TextStyles.Body)),
@@ -44,6 +45,7 @@ public sealed partial class PetSkinRandOptionUIControl
                             new Label("", TextStyles.Quiet).Aligned(Align.Center).Into(out ChangeCountLabel),
                         },
                         new Column(gap: 2) { BaseOptions },
+                        new Label("", TextStyles.Quiet) { Wrap = true }.Into(out LegendSetOptionLabel),
                     }
                         .Grow()
                         .Aligned(Align.Center),

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Arcanith.Game;
 
 /// <summary>
-/// Changes one added option of a pet for fairystones: the price grows by 100 with every change since the last reset,
-/// so the first change after a reset is free. It keeps only which pet it shows and reads the record from the store
-/// at each fill and each press.
+/// Changes one added option of a pet or a skin for fairystones: the price grows by 100 with every change since the
+/// last reset, so the first change after a reset is free. It keeps only which pet or skin it shows and reads the
+/// record from the store at each fill and each press.
 /// </summary>
 public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
 {
@@ -14,14 +14,20 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
     /// <summary>The reset product's id in the running edition.</summary>
     public static string resetInAppKey => OptionResetOffer.InAppKey;
 
-    /// <summary>A pet or a skin is shown; only pets so far.</summary>
+    /// <summary>A pet (true) or a skin (false) is shown.</summary>
     public bool isPet { get; private set; } = true;
 
     /// <summary>The pet shown; none before the screen was first opened on one.</summary>
     public Pet? pet { get; private set; }
 
+    /// <summary>The skin shown; none before the screen was first opened on one.</summary>
+    public HeroSkin? skin { get; private set; }
+
     /// <summary>The record as it stands in the store now.</summary>
-    public PetObjectData? petObject => pet is { } shown ? PetData.current.getPetData(shown) : null;
+    public PetObjectData? petObject => isPet && pet is { } shown ? PetData.current.getPetData(shown) : null;
+
+    /// <summary>The skin's record as it stands in the store now.</summary>
+    public HeroSkinObject? skinObject => !isPet && skin is { } shown ? HeroSkinData.current.getSkinObject(shown) : null;
 
     public int selectedIndex { get; private set; }
 
@@ -64,6 +70,22 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         }
     }
 
+    /// <summary>Opens on a skin; a reset bought while no record was shown goes to it when it has changes to reset.</summary>
+    public void ShowSkin(HeroSkinObject record)
+    {
+        skin = record.skin;
+        isPet = false;
+        var reset = SkinOptionChange.TakePendingReset(HeroSkinData.current, record.skin);
+        ShowUIDrillDown();
+        selectedIndex = 0;
+        Fill();
+        if (reset)
+        {
+            RefreshSkinScreens();
+            BackUp();
+        }
+    }
+
     private void Fill()
     {
         RandOptionBaseSetting();
@@ -90,6 +112,12 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
 
     public void SetData()
     {
+        LegendSetOptionLabel.Active = false;
+        if (!isPet && skinObject is { } skinRecord)
+        {
+            SetSkinData(skinRecord);
+            return;
+        }
         if (petObject is not { } record)
         {
             NameLabel.Text = "";
@@ -116,13 +144,33 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         SetChangeCountLabel(record.OptionChangeCount);
     }
 
-    private void SetCell(PetObjectData record)
+    private void SetSkinData(HeroSkinObject record)
+    {
+        NameLabel.Text = CompanionTexts.SkinName(record.skin);
+        LvLabel.Text = CompanionTexts.Level(record.lv);
+        PetImg.Sprite = SkinCards.Card(record.skin, owned: true);
+        var skills = record.skillValue;
+        for (var i = 0; i < BaseOptions.Length; i++)
+        {
+            BaseOptions[i].Active = i < skills.Count;
+            if (i < skills.Count)
+                BaseOptions[i].Text = CompanionTexts.OptionLine(skills[i].skill.ToString(), skills[i].value);
+        }
+        LegendSetOptionLabel.Active = record.setLegendItem.Length > 0;
+        LegendSetOptionLabel.Text = SkinLines.SetSkill(record);
+        SetCell(record.AddedOptions);
+        SetChangeCountLabel(record.OptionChangeCount);
+    }
+
+    private void SetCell(PetObjectData record) => SetCell(record.AddedOptions);
+
+    private void SetCell(IReadOnlyList<OptionValue> options)
     {
         for (var i = 0; i < RandOpCells.Length; i++)
         {
-            RandOpCells[i].Active = i < record.AddedOptions.Count;
-            if (i < record.AddedOptions.Count)
-                RandOpCells[i].SetData(record.AddedOptions[i], i, SetSelected);
+            RandOpCells[i].Active = i < options.Count;
+            if (i < options.Count)
+                RandOpCells[i].SetData(options[i], i, SetSelected);
         }
     }
 
@@ -143,9 +191,12 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         ResetBtnObject.Active = count > 0 && CompanionNeighbours.Hooks.StoreOpen();
     }
 
+    /// <summary>The shown pet's or skin's record as it stands in its store now.</summary>
+    private CompanionRecord? Shown => isPet ? petObject : skinObject;
+
     public void OptionChangeBtnClicked()
     {
-        if (!TakesInput || petObject is not { } record || selectedIndex >= RandOpCells.Length)
+        if (!TakesInput || Shown is not { } record || selectedIndex >= RandOpCells.Length)
             return;
         // The row shown must still be the option held.
         if (
@@ -156,8 +207,23 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         var price = PetOptionChange.Price(record);
         if (!CurrencyData.current.checkFairystone(price))
             return;
-        var chosen = record.pet;
         var slot = selectedIndex;
+        Action change = (isPet, pet, skin) switch
+        {
+            (true, { } chosen, _) => () =>
+                Changed(
+                    PetOptionChange.Change(PetData.current, CurrencyData.current, chosen, slot, shown, price),
+                    () => isPet && pet == chosen,
+                    RefreshPetScreens
+                ),
+            (false, _, { } chosen) => () =>
+                Changed(
+                    SkinOptionChange.Change(HeroSkinData.current, CurrencyData.current, chosen, slot, shown, price),
+                    () => !isPet && skin == chosen,
+                    RefreshSkinScreens
+                ),
+            _ => static () => { },
+        };
         PopUp.Show(
             "",
             CompanionTexts.Defaults(
@@ -166,25 +232,33 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
                 NumberFormat.ToNumString(price, NumberFormat.Type.Dot)
             ),
             TextUnit.Yes,
-            () => CheckInternetAccess.current.AccessCheck(() => Change(chosen, slot, shown, price)),
+            () => CheckInternetAccess.current.AccessCheck(change),
             TextUnit.No,
             null
         );
     }
 
-    // The change is shown everywhere at once, and the equipped pet's sums follow it; only then is the backup posted,
-    // which may fail without holding any of it back.
-    private void Change(Pet chosen, int slot, OptionValue shown, int price)
+    // The change is shown everywhere at once, and the equipped pet's or worn skin's sums follow it; only then is the
+    // backup posted, which may fail without holding any of it back.
+    private void Changed(bool done, Func<bool> stillShown, Action refreshScreens)
     {
-        if (!PetOptionChange.Change(PetData.current, CurrencyData.current, chosen, slot, shown, price))
+        if (!done)
             return;
-        if (pet == chosen && NowThisPanelShow)
+        if (stillShown() && NowThisPanelShow)
         {
             AudioSourcePool.AudioPlay(SfxEffect.button);
             Fill();
         }
-        RefreshPetScreens();
+        refreshScreens();
         BackupRestoreControl.backupData(null, isManual: false, useFullLoading: true);
+    }
+
+    private static void RefreshSkinScreens()
+    {
+        if (SkinExplainControl.current.NowThisPanelShow)
+            SkinExplainControl.current.SetData();
+        Scene.Active.Find<CompanionsControl>()?.Skins.SetCurrentSkin();
+        CompanionNeighbours.Hooks.HeroChanged();
     }
 
     private static void RefreshPetScreens()
@@ -207,7 +281,16 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
     /// </summary>
     public void ResetChangeCount()
     {
-        if (!NowThisPanelShow || pet is not { } shown)
+        if (NowThisPanelShow && !isPet && skin is { } shownSkin)
+        {
+            SkinOptionChange.Reset(HeroSkinData.current, shownSkin);
+            AudioSourcePool.AudioPlay(SfxEffect.button);
+            SetChangeCountLabel(HeroSkinData.current.getSkinObject(shownSkin).OptionChangeCount);
+            RefreshSkinScreens();
+            BackUp();
+            return;
+        }
+        if (!NowThisPanelShow || !isPet || pet is not { } shown)
         {
             PetOptionChange.PendingResets++;
             BackUp();

@@ -5,15 +5,15 @@ public sealed partial class PetUpgradeControl
     private Card window = null!;
     private Layer PetCardTransform = null!;
     private Image petImage = null!;
-    private Box WhiteCardImage = null!;
+    private Box WhiteCard = null!;
     private Label PetNameLabel = null!;
     private Label PetLvLabel = null!;
-    private QVLabel MaxLvImage = null!;
+    private QVLabel MaxLvLabel = null!;
     private Label CoinCountLabel = null!;
     private TextGauge PetPieceGage = null!;
     private readonly Label[] SkillLabels = new Label[5];
     private Label UpgradeCostLabel = null!;
-    private Widget UpgradeBtnObject = null!;
+    private Widget UpgradeBtn = null!;
 
     private Widget Layout()
     {
@@ -30,7 +30,7 @@ public sealed partial class PetUpgradeControl
                     new Box(new BoxStyle(Color.White) { Radius = Space.Corner })
                         .Sized(190, 190)
                         .Anchored(0.5f, 0.5f)
-                        .Into(out WhiteCardImage),
+                        .Into(out WhiteCard),
                 }
                     .High(200)
                     .Named("pet card")
@@ -43,7 +43,7 @@ public sealed partial class PetUpgradeControl
                     new QVLabel(
                         TextStyles.Quiet,
                         TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.maxLv)
-                    ).Into(out MaxLvImage),
+                    ).Into(out MaxLvLabel),
                     new Label("", TextStyles.Quiet).Into(out CoinCountLabel),
                     new Widget().Grow(),
                 },
@@ -68,7 +68,7 @@ public sealed partial class PetUpgradeControl
                     .High(80)
                     .Named("pet level up confirm")
                     .With(button => button.Clicked = UpgradeBtnClicked)
-                    .Into(out UpgradeBtnObject),
+                    .Into(out UpgradeBtn),
             },
             Hide,
             out window,

@@ -39,11 +39,12 @@ public sealed partial class MainController
             new("MakeData of GuildMissionData", () => GuildMissionData.current.MakeData()),
             new("MakeData of PetSkinRandStaticData", () => PetSkinRandStaticData.current.MakeData()),
             new("makeSavedItems of ItemSavedData", () => ItemSavedData.current.makeSavedItems()),
-            new("MakeData of SkinStaticData"),
-            new("MakeData of HeroSkinData"),
+            new("MakeData of SkinStaticData", SkinStaticData.MakeData),
+            new("MakeData of HeroSkinData", () => HeroSkinData.current.MakeData()),
             new("MakeData of ChestStaticData", () => ChestStaticData.current.MakeData()),
             new("MakeData of ChestData", () => ChestData.current.MakeData()),
             new("makeData of HeroSaveData", () => HeroSaveData.current.makeData()),
+            new("SetWornSkin of HeroSkinData", () => HeroSkinData.current.SetWornSkin()),
             new("checkBadge of EssenceLvUpUIControl", () =>
                 EssenceLvUpUIControl.current.checkBadge(CurrencyData.current.EssenceCount)
             ),
@@ -62,7 +63,7 @@ public sealed partial class MainController
             new("MakeData of SummonSkinPetData"),
             new("makeData of ChatIgnoreData", () => ChatIgnoreData.current.makeData()),
             new("MakeData of EpicItemExtraData", () => EpicItemExtraData.current.MakeData()),
-            new("MakeData of SkinPetBuffData"),
+            new("MakeData of SkinPetBuffData", () => SkinPetBuffData.current.MakeData()),
             new("MakeData of GuildBuffData", () => GuildBuffData.current.MakeData()),
             new("MakePetSkinRandData of PetSkinRandStaticData", () =>
                 PetSkinRandStaticData.current.MakePetSkinRandData()

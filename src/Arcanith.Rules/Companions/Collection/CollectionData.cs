@@ -63,6 +63,11 @@ public sealed class CollectionData : Component
             pets.petLvUpEvent += MemberLevelled;
             pets.petPieceChangeEvent += MemberLevelled;
         }
+        if (Scene.Active.Find<HeroSkinData>() is { } skins)
+        {
+            skins.skinLvUpEvent += MemberLevelled;
+            skins.skinPieceChangeEvent += MemberLevelled;
+        }
         if (Scene.Active.Find<CharmStaticData>() is { } charms)
             charms.charmLvUpEvent += MemberLevelled;
     }
@@ -73,6 +78,11 @@ public sealed class CollectionData : Component
         {
             pets.petLvUpEvent -= MemberLevelled;
             pets.petPieceChangeEvent -= MemberLevelled;
+        }
+        if (Scene.Active.Find<HeroSkinData>() is { } skins)
+        {
+            skins.skinLvUpEvent -= MemberLevelled;
+            skins.skinPieceChangeEvent -= MemberLevelled;
         }
         if (Scene.Active.Find<CharmStaticData>() is { } charms)
             charms.charmLvUpEvent -= MemberLevelled;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Arcanith.Game;
 
 /// <summary>
@@ -16,8 +14,8 @@ public sealed class PetData : Component
     public const string _addedOption = "addedOption";
     public const string _opChCo = "opChCo";
     public const string _opChToco = "opChToco";
-    public const string _addedSkill = "addedSkill";
-    public const string _addedSV = "addedSV";
+    public const string _addedSkill = AddedOptionStore._addedSkill;
+    public const string _addedSV = AddedOptionStore._addedSV;
 
     /// <summary>What unequipping stores; any text that is no pet's name means no pet.</summary>
     public const string NoPet = "null";
@@ -110,30 +108,10 @@ public sealed class PetData : Component
         return list;
     }
 
-    private static List<OptionValue> ReadOptions(string name)
-    {
-        var list = new List<OptionValue>();
-        var stored = SaveData.getArray(category, name + _addedOption);
-        for (var i = 0; i < stored.Count; i++)
-        {
-            var element = stored[i];
-            var text = element[_addedSkill].Value;
-            double.TryParse(element[_addedSV].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value);
-            list.Add(new OptionValue(Items.Parse<Items.Option>(text), value, i) { storedName = text });
-        }
-        return list;
-    }
+    private static List<OptionValue> ReadOptions(string name) => AddedOptionStore.Read(category, name + _addedOption);
 
-    private static JSONObject Stored(OptionValue option) =>
-        new() { [_addedSkill] = option.storedName, [_addedSV] = option.value.ToString(CultureInfo.InvariantCulture) };
-
-    private void StoreOptions(PetObjectData record)
-    {
-        var array = new JSONArray();
-        foreach (var option in record.AddedOptions)
-            array.Add(Stored(option));
-        SaveData.SetArray(array, category, record.pet + _addedOption);
-    }
+    private static void StoreOptions(PetObjectData record) =>
+        AddedOptionStore.Store(category, record.pet + _addedOption, record.AddedOptions);
 
     /// <summary>A copy of a pet's record as it stands in the store now.</summary>
     public PetObjectData getPetData(Pet pet) => petObjectDatas[(int)pet].Copy();
@@ -263,28 +241,16 @@ public sealed class PetData : Component
     /// <summary>Fills the option slots that the record's level opens; records never lose options.</summary>
     public void CheckAddedOptions(PetObjectData record)
     {
-        var open = PetSkinRandStaticData.currentAvailableOptionCount(record.lv, record.isEpic);
-        var n = open - record.AddedOptions.Count;
-        if (n <= 0)
-            return;
-        var draws = PetSkinRandStaticData.current;
-        for (var i = 0; i < n; i++)
-            record.AddedOptions.Add(draws.getRandOptionValue() with { index = record.AddedOptions.Count });
-        StoreOptions(record);
+        if (AddedOptionStore.FillOpenSlots(record))
+            StoreOptions(record);
     }
 
     /// <summary>Draws option <paramref name="index"/> anew, of another kind; both change counts rise by one.</summary>
     public void ChangeAddedOptionData(Pet pet, int index, Items.Option originalOption)
     {
         var record = Live(pet);
-        if (index < 0 || index >= record.AddedOptions.Count)
+        if (!AddedOptionStore.Redraw(record, index, originalOption))
             return;
-        record.AddedOptions[index] = PetSkinRandStaticData.current.getRandOptionValueOtherThan(originalOption) with
-        {
-            index = index,
-        };
-        record.OptionChangeCount++;
-        record.OptionTotalChangeCount++;
         StoreOptions(record);
         petPieceChangeEvent?.Invoke(pet, record.pieceCount);
     }

@@ -9,12 +9,12 @@ public static class PetOptionChange
     public const string category = "petSkinRand";
     public const string _pendingReset = "pendingReset";
 
-    /// <summary>The price of the record's next change: 100 fairystones a change since the last reset.</summary>
-    public static int Price(PetObjectData record) =>
+    /// <summary>The price of a pet's or skin's next change: 100 fairystones a change since the last reset.</summary>
+    public static int Price(CompanionRecord record) =>
         FormulaData.PetSkinRandOptionGetFairystoneAmount(record.OptionChangeCount);
 
     /// <summary>Whether slot <paramref name="index"/> of the record still holds exactly the option a screen shows.</summary>
-    public static bool Holds(PetObjectData record, int index, OptionValue shown) =>
+    public static bool Holds(CompanionRecord record, int index, OptionValue shown) =>
         index >= 0
         && index < record.AddedOptions.Count
         && record.AddedOptions[index].storedName == shown.storedName

@@ -48,9 +48,6 @@ public static class PetRules
         return new PetLevelUp(true, record.lv, leftover, leftoverStones);
     }
 
-    /// <summary>The most pieces that can be extracted: all but one.</summary>
-    public static int Extractable(PetObjectData record) => Math.Max(record.pieceCount - 1, 0);
-
     /// <summary>
     /// Turns pieces into pet stones, 10 each, always leaving one piece; the count is taken from the pieces held now.
     /// Returns the stones given.
@@ -58,7 +55,7 @@ public static class PetRules
     public static int Extract(PetData pets, CurrencyData wallet, Pet pet, int count)
     {
         var record = pets.Live(pet);
-        count = Math.Clamp(count, 0, Extractable(record));
+        count = Math.Clamp(count, 0, record.Extractable);
         if (count == 0)
             return 0;
         record.pieceCount -= count;

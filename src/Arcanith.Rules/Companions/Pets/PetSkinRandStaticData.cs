@@ -88,6 +88,15 @@ public sealed class PetSkinRandStaticData : Component
         AddInto(WornSkinOptions(), compareSums);
     }
 
+    /// <summary>The comparison: the equipped pet's options with the given skin's in place of the worn one's.</summary>
+    public void MakeSkinCompareRandData(IReadOnlyList<OptionValue> skinOptions)
+    {
+        compareSums.Clear();
+        if (Scene.Active.Find<PetData>() is { } pets && !PetData.PetEmpty(pets.EquipedPet))
+            AddInto(pets.getPetData(PetData.ParsePet(pets.EquipedPet)).AddedOptions, compareSums);
+        AddInto(skinOptions, compareSums);
+    }
+
     public double GetPetSkinRandOption(PetSkinRandOption option) => sums[option];
 
     public double GetPetSkinRandCompare(PetSkinRandOption option) => compareSums[option];

@@ -93,11 +93,12 @@ public sealed partial class CurrencyData
 
     public void AddSkinStoneCountUp(int amount) => Showing(ChangeShown.CountedUpLater, () => AddSkinStone(amount));
 
-    public void ReduceSkinstone(int amount)
+    public bool ReduceSkinstone(int amount)
     {
         if (skinStone - (long)amount < 0)
-            return;
+            return false;
         skinStone -= amount;
+        return true;
     }
 
     public void AddBossTicket(int count) =>

@@ -48,5 +48,8 @@ public sealed class CurrencyNeighbours
 
     public static void PetBadge() => Hooks.PetStonesChanged();
 
-    public static void SkinBadge() { }
+    /// <summary>The skin stones changed: the skins' badge is counted again.</summary>
+    public Action SkinStonesChanged { get; set; } = static () => { };
+
+    public static void SkinBadge() => Hooks.SkinStonesChanged();
 }

@@ -1,13 +1,13 @@
 namespace Arcanith.Game;
 
-public sealed partial class PetExtractControl
+public abstract partial class PieceExtractPanel
 {
     private Card window = null!;
-    private Image petImage = null!;
-    private Label petPieceCountLabel = null!;
-    private Label petStoneCountLabel = null!;
+    private Image image = null!;
+    private Label pieceCountLabel = null!;
+    private Label stoneCountLabel = null!;
     private Label extractLabel = null!;
-    private Slider petCountSlider = null!;
+    private Slider countSlider = null!;
 
     private Widget Layout() =>
         PanelWindow.Build(
@@ -19,7 +19,7 @@ public sealed partial class PetExtractControl
                     {
                         Align = TextAlign.Center,
                     },
-                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.extractPetPieceExplain)
+                    TextUnit.GetTextUnit(StringFileName.defaults, Explanation)
                 )
                 {
                     Wrap = true,
@@ -27,35 +27,33 @@ public sealed partial class PetExtractControl
                 new Row(gap: Space.L)
                 {
                     new Widget().Grow(),
-                    new Image().Sized(110, 110).Aligned(Align.Center).Into(out petImage),
-                    new Label("", TextStyles.Number).Aligned(Align.Center).Into(out petPieceCountLabel),
-                    new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.petStone)))
-                        .Sized(56, 56)
-                        .Aligned(Align.Center),
+                    new Image().Sized(110, 110).Aligned(Align.Center).Into(out image),
+                    new Label("", TextStyles.Number).Aligned(Align.Center).Into(out pieceCountLabel),
+                    new Image(Art.Get(CurrencyData.getCurrencyImg(StoneType))).Sized(56, 56).Aligned(Align.Center),
                     new Label("", TextStyles.Number)
                         .Aligned(Align.Center)
-                        .Named("extract stones")
-                        .Into(out petStoneCountLabel),
+                        .Named(NamePrefix + "extract stones")
+                        .Into(out stoneCountLabel),
                     new Widget().Grow(),
                 },
                 new Row(gap: Space.S)
                 {
-                    new TextButton("-", Tone.Plain, MinusBtnClicked).Wide(72).Named("extract minus"),
+                    new TextButton("-", Tone.Plain, MinusBtnClicked).Wide(72).Named(NamePrefix + "extract minus"),
                     new Slider(TextGauge.Track, ToneLooks.Face(Tone.Info), ToneLooks.Face(Tone.Primary), 40)
                         .Grow()
                         .Aligned(Align.Center)
                         .High(28)
                         .With(slider => slider.Changed = SliderValueChange)
-                        .Into(out petCountSlider),
-                    new TextButton("+", Tone.Plain, PlusBtnClicked).Wide(72).Named("extract plus"),
-                    new TextButton("MAX", Tone.Plain, MaxBtnClicked).Wide(110).Named("extract max"),
+                        .Into(out countSlider),
+                    new TextButton("+", Tone.Plain, PlusBtnClicked).Wide(72).Named(NamePrefix + "extract plus"),
+                    new TextButton("MAX", Tone.Plain, MaxBtnClicked).Wide(110).Named(NamePrefix + "extract max"),
                 }.High(72),
-                new Label("", TextStyles.Button).Named("extract count").Into(out extractLabel),
+                new Label("", TextStyles.Button).Named(NamePrefix + "extract count").Into(out extractLabel),
                 new TextButton(
                     TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.ok),
                     Tone.Confirm,
                     OkBtnClicked
-                ).Named("extract ok"),
+                ).Named(NamePrefix + "extract ok"),
             },
             Hide,
             out window,

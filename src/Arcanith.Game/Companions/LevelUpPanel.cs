@@ -1,0 +1,121 @@
+namespace Arcanith.Game;
+
+/// <summary>
+/// The level-up popup of a pet or a skin: one press raises the companion one level, then the show plays: the card
+/// charges white, the level label pulses, the rows show the new values. The record and the currencies change at the
+/// press; the show only displays them, and closing the popup ends the show at once with its last refreshes done.
+/// </summary>
+public abstract class LevelUpPanel : UIPanelBack
+{
+    private const string greenCol = "#00FF27FF";
+    private Tween? presentation;
+    private bool pressed;
+
+    /// <summary>The show may be closed by a touch.</summary>
+    public bool effectEnd { get; private set; }
+
+    /// <summary>The show is running.</summary>
+    public bool Presenting => presentation is not null;
+
+    protected abstract Widget CardTransform { get; }
+    protected abstract Box WhiteCardImage { get; }
+    protected abstract Label LvLabel { get; }
+    protected abstract Label MaxLvImage { get; }
+    protected abstract Widget UpgradeBtnObject { get; }
+
+    /// <summary>Raises the level through the companion's rule; false when it was refused.</summary>
+    protected abstract bool LevelUp();
+
+    /// <summary>Shows the record as it stands now, without the next level's gains.</summary>
+    protected abstract void ShowLevelReached();
+
+    /// <summary>The companion stands at its top level now.</summary>
+    protected abstract bool AtMaxLevel { get; }
+
+    /// <summary>The screens under the popup once it has closed.</summary>
+    protected abstract void AfterClose();
+
+    /// <summary>Opens the popup for one level-up.</summary>
+    protected void Open()
+    {
+        effectEnd = false;
+        pressed = false;
+        ShowUIDrillDown(Closed);
+        UpgradeBtnObject.Active = true;
+        MaxLvImage.Active = false;
+        WhiteCardImage.Alpha = 0;
+    }
+
+    public void UpgradeBtnClicked()
+    {
+        if (!TakesInput || pressed || !LevelUp())
+            return;
+        pressed = true;
+        UpgradeBtnObject.Active = false;
+        AudioSourcePool.AudioPlay(SfxEffect.petLvUpCharge);
+        Invoke(() => effectEnd = true, 0.3f);
+        presentation = Tween
+            .Sequence(
+                WhiteCardImage.TweenAlpha(1, 1),
+                Tween.Pause(0.5f),
+                WhiteCardImage.TweenAlpha(0, 1),
+                LvLabel.TweenScale(1.2f, 0.2f).Eased(Ease.OutQuad).Yoyo(2)
+            )
+            .Then(Finish);
+        CardTransform.TweenScale(1.2f, 0.5f).Eased(Ease.OutQuad).Yoyo(2);
+    }
+
+    /// <summary>The show's last step: the new level's rows and the screens that show the companion.</summary>
+    private void Finish()
+    {
+        if (presentation is null)
+            return;
+        presentation = null;
+        AudioSourcePool.AudioPlay(SfxEffect.petLvUpSuccess);
+        WhiteCardImage.Alpha = 0;
+        LvLabel.Scale = Vector2.One;
+        CardTransform.Scale = Vector2.One;
+        ShowLevelReached();
+        MaxLvImage.Active = AtMaxLevel;
+        effectEnd = true;
+    }
+
+    public void PanelTouched()
+    {
+        if (effectEnd)
+            Hide();
+    }
+
+    public void Hide() => HideUI();
+
+    /// <summary>Closing stops the whole show and does its final refreshes at once.</summary>
+    private void Closed()
+    {
+        CancelInvoke();
+        if (presentation is { } running)
+        {
+            running.Kill();
+            LvLabel.KillTweens();
+            CardTransform.KillTweens();
+            WhiteCardImage.KillTweens();
+            Finish();
+        }
+        AfterClose();
+    }
+
+    /// <summary>A skill row: its value now and, when the next level adds to it, the gain in green.</summary>
+    protected static void SkillRow(Label label, string skill, double now, double next)
+    {
+        label.Active = now != 0 || next != 0;
+        if (!label.Active)
+            return;
+        var d = next - now;
+        label.Text =
+            d > 0
+                ? CompanionTexts.OptionText(
+                    skill,
+                    CompanionTexts.Number(now) + "<color=" + greenCol + ">+" + CompanionTexts.Number(d) + "</color>"
+                )
+                : CompanionTexts.OptionLine(skill, now);
+    }
+}
