@@ -17,6 +17,7 @@ public static partial class MainScene
         scene.Add(new ShopUIControl());
         scene.Add(new StoreControl());
         scene.Add(new StoreStandInUI());
+        scene.Add(new ShopItemGetEffect());
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
         scene.Add(new xmasBoxControl());

@@ -32,9 +32,19 @@ public sealed class ShopUIControl : Component
         else if (MainScene.DeliverMissionProduct(inAppKey)) { }
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);
-        else
-            GrantGoods(inAppKey);
+        else if (GrantGoods(inAppKey) is { } doubled && SoldOnThePage(inAppKey))
+            ShopItemGetEffect.current.Show(inAppKey, doubled);
     }
+
+    // The popup of the goods follows the products that the shop's page sells.
+    private static bool SoldOnThePage(string inAppKey) =>
+        PackageShop.Name(inAppKey) is var name
+        && (
+            name.StartsWith("fairystone", StringComparison.Ordinal)
+            || PackageShop.SpeedPackNames.Contains(name)
+            || PackageShop.PromotionNames.Contains(name)
+            || PackageShop.PackageNames.Contains(name)
+        );
 
     private static bool HasOwnDelivery(string inAppKey)
     {
@@ -44,15 +54,18 @@ public sealed class ShopUIControl : Component
             || name.StartsWith("painroadpromote", StringComparison.Ordinal);
     }
 
-    /// <summary>Pays each goods row; a single fairystone row pays double at the product's first purchase of the month.</summary>
-    private static void GrantGoods(string inAppKey)
+    /// <summary>
+    /// Pays each goods row; a single fairystone row pays double at the product's first purchase of the month. Tells
+    /// whether it paid double, or null for a product the catalogue does not hold, which pays nothing.
+    /// </summary>
+    private static bool? GrantGoods(string inAppKey)
     {
         var product = StoreStaticData.getInAppItem(inAppKey);
         var rows = product.items ?? [];
         if (rows.Count == 0)
         {
             Log.Warning("store product not in the catalogue: " + inAppKey);
-            return;
+            return null;
         }
         var doubled =
             rows.Count == 1
@@ -60,6 +73,7 @@ public sealed class ShopUIControl : Component
             && !SpeedPacks.Select(StoreStaticData.ProductId).Contains(inAppKey);
         foreach (var row in rows)
             Pay(row.currency, (int)row.amount, doubled);
+        return doubled;
     }
 
     private static void Pay(InAppCurrency kind, int amount, bool doubled)

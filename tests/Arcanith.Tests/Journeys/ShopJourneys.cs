@@ -52,9 +52,9 @@ public sealed class ShopJourneys
         game.Play(1);
         Assert.False(card.Shown);
 
-        // The free box is spent: the cell and the dialog ask 50 now, and the badge goes out.
+        // The free box is spent: the cell and the dialog ask 50 now, and the boxes' badge goes out.
         Assert.Equal("50", cell.Shows);
-        Assert.False(ShopPetSkinBoxUIControl.current.BadgeLit);
+        Assert.False(ShopPetSkinBoxUIControl.current.BoxBadgeLit);
         game.Relaunch();
         Assert.False(ChestData.current.FreeChestPet);
     }
@@ -67,10 +67,10 @@ public sealed class ShopJourneys
         var stones = CurrencyData.current.fairystone;
         game.Tap("shop tab");
         game.Play(0.5);
+        game.Tap("shop fairystone");
+        game.Play(0.5);
         var cell = ShopPetSkinBoxUIControl.current.FairystoneCells[1];
         Assert.True(cell.Doubles);
-        game.Drag("box pet_rare", new Vector2(0, -900));
-        game.Play(0.5);
         game.Tap("product fairystone2");
         game.Play(0.5);
         game.Tap("store cancel");
@@ -144,5 +144,63 @@ public sealed class ShopJourneys
             Assert.Equal(shown, 100.0 * item.chance / total, precision: 9);
         }
         Assert.Contains("X1)", lines[3]);
+    }
+
+    [Fact]
+    public void The_promotion_and_a_package_are_bought_from_the_packages_tab_and_what_they_paid_is_shown_and_kept()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var page = ShopPetSkinBoxUIControl.current;
+        var stones = CurrencyData.current.fairystone;
+        var rarePets = ChestData.current.PetBoxRareCount;
+        game.Play(1.5);
+        Assert.True(page.PackageBadgeLit);
+        Assert.True(page.BadgeLit);
+
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop packages");
+        game.Play(0.5);
+        Assert.Equal(ShopTab.packages, page.Shown);
+        Assert.False(page.PackageBadgeLit);
+        Assert.StartsWith(TextUnit.GetText(StringFileName.defaults, "promotion1"), page.PromotionCell.Reads);
+
+        game.Tap("product promotion1");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.Equal(stones + 300, CurrencyData.current.fairystone);
+        Assert.Equal(rarePets + 1, ChestData.current.PetBoxRareCount);
+        var popup = ShopItemGetEffect.current;
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal(3, popup.Lines.Count());
+        Assert.Contains(TextUnit.GetText(StringFileName.defaults, "petBoxRare") + " x 1", popup.Lines);
+        game.Tap("goods ok");
+        game.Play(0.5);
+        Assert.False(popup.NowThisPanelShow);
+        Assert.Equal(StoreStaticData.ProductId("promotion2"), page.PromotionCell.ProductKey);
+
+        var pets = page.PackageCells.Single(cell => cell.ProductKey.EndsWith(".petpackage1"));
+        game.Drag("product promotion2", new Vector2(0, -1100));
+        game.Play(0.5);
+        game.Tap("product petpackage1");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        game.Tap("goods ok");
+        game.Play(0.5);
+        Assert.EndsWith("(1/3)", pets.Reads);
+
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
+        game.Relaunch();
+        game.StartPlaying();
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop packages");
+        game.Play(0.5);
+        page = ShopPetSkinBoxUIControl.current;
+        Assert.Equal(StoreStaticData.ProductId("promotion2"), page.PromotionCell.ProductKey);
+        Assert.EndsWith("(1/3)", page.PackageCells.Single(cell => cell.ProductKey.EndsWith(".petpackage1")).Reads);
     }
 }

@@ -26,6 +26,7 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(90);
             Shoot(game, "main");
             Pages(game);
+            ShopTabs(game);
             Categories(game);
             Exchanges(game);
             Panels(game);
@@ -92,6 +93,25 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, $"page-{page + 1}");
         }
         screen.ShowPage(0);
+    }
+
+    /// <summary>The shop on each of its own tabs, the packages' scrolled to its end as well.</summary>
+    private void ShopTabs(TestGame game)
+    {
+        game.Tap("shop tab");
+        game.Play(0.5);
+        foreach (var tab in Enum.GetValues<ShopTab>())
+        {
+            game.Tap("shop " + tab);
+            game.Play(0.5);
+            Shoot(game, "shop-" + tab);
+        }
+        game.Drag(ShopPetSkinBoxUIControl.current.PromotionCell.Name!, new Vector2(0, -1400));
+        game.Play(1);
+        Shoot(game, "shop-packages-end");
+        game.Tap("shop " + ShopTab.boxes);
+        MainScreenControl.current.ShowPage(0);
+        game.Play(0.5);
     }
 
     /// <summary>The bag on each of its categories, whose row names the group's categories.</summary>

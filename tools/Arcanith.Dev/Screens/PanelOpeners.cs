@@ -81,6 +81,8 @@ internal static class PanelOpeners
         [typeof(DailyRewardUIControl)] = _ => DailyRewardUIControl.current.Show(),
         [typeof(ShopBoxOpenUI)] = _ => ShopBoxOpenUI.current.Show(BoxSort.pet, SkinPetBoxGrade.rare),
         [typeof(ShopBoxChanceUI)] = _ => ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare),
+        [typeof(ShopItemGetEffect)] = _ =>
+            ShopItemGetEffect.current.Show(StoreStaticData.ProductId("permernentspeedpack"), doubled: false),
         [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),
         [typeof(PopUp)] = game => game.Press(Key.Escape),
         [typeof(SettingControl)] = _ => SettingControl.current.Show(true),

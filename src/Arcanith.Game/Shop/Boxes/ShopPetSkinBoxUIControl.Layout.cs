@@ -1,8 +1,31 @@
 namespace Arcanith.Game;
 
-// The page: its title, and the box cells two a row.
+// The page: a row of tabs over the boxes, the fairystones and the packages, each a list of its own.
 public sealed partial class ShopPetSkinBoxUIControl
 {
+    private const float TabHeight = 76;
+
+    private static TextUnit TabName(ShopTab tab) =>
+        TextUnit.GetTextUnit(
+            StringFileName.defaults,
+            tab switch
+            {
+                ShopTab.boxes => nameof(TextUnit.defaults.boxOpen),
+                ShopTab.fairystone => nameof(TextUnit.defaults.fairystone),
+                _ => nameof(TextUnit.defaults.packageItem),
+            }
+        );
+
+    private static Sprite TabIcon(ShopTab tab) =>
+        Art.Icon(
+            tab switch
+            {
+                ShopTab.boxes => "chest-pet_rare",
+                ShopTab.fairystone => "gem",
+                _ => "package",
+            }
+        );
+
     private Widget Layout()
     {
         var grid = new Grid(columns: 2, gap: Space.M) { CellAspect = 0.62f };
@@ -11,29 +34,53 @@ public sealed partial class ShopPetSkinBoxUIControl
         var products = new Grid(columns: 3, gap: Space.M) { CellAspect = 1.05f };
         for (var i = 1; i <= 6; i++)
             fairystoneCells.Add(products.AddChild(new ShopFairystoneCell("fairystone" + ShopTexts.Number(i))));
+        // The promotion the tab's badge tells of comes first.
+        var packages = new Column(gap: Space.M);
+        promotionCell = packages.AddChild(new ShopPackageCell(Tone.Confirm));
+        foreach (var _ in PackageShop.SpeedPackNames)
+            speedCells.Add(packages.AddChild(new ShopPackageCell(Tone.Info)));
+        foreach (var _ in PackageShop.PackageNames)
+            packageCells.Add(packages.AddChild(new ShopPackageCell()));
+
+        var tabRow = new Row(gap: Space.XS).High(TabHeight);
+        foreach (var tab in Enum.GetValues<ShopTab>())
+        {
+            var badge = tabBadges[(int)tab] = new Badge().Hidden();
+            badge.Position = new Vector2(-Space.XS, Space.XS);
+            tabRow.Add(
+                tabs.Add(
+                    new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Toggled(tab, on))
+                    {
+                        new Row(gap: Space.XS)
+                        {
+                            new Image(TabIcon(tab)).Sized(44, 44),
+                            new QVLabel(ShopLooks.Tab, TabName(tab)) { Wrap = true }.Grow(),
+                        }
+                            .Aligned(Align.Center)
+                            .Padded(new Spacing(Space.XS)),
+                        badge,
+                    }
+                        .Named("shop " + tab)
+                        .Grow()
+                )
+            );
+        }
+        tabs.Toggles[0].Show(true);
+
+        pages[(int)ShopTab.boxes] = List(grid);
+        pages[(int)ShopTab.fairystone] = List(products);
+        pages[(int)ShopTab.packages] = List(packages);
+        for (var i = 1; i < pages.Length; i++)
+            pages[i].Active = false;
+        var body = new Layer();
+        foreach (var each in pages)
+            body.Add(each);
         return new Box(Surfaces.Page)
         {
-            new ScrollView(
-                new Column(gap: Space.M)
-                {
-                    new Label(
-                        ShopTexts.Get(TextUnit.defaults.boxOpen),
-                        TextStyles.Title with
-                        {
-                            Align = TextAlign.Center,
-                        }
-                    ),
-                    grid,
-                    new Label(
-                        ShopTexts.Get(TextUnit.defaults.fairystone),
-                        TextStyles.Title with
-                        {
-                            Align = TextAlign.Center,
-                        }
-                    ),
-                    products,
-                }.Padded(new Spacing(Space.M))
-            ),
+            new Column(gap: Space.S) { tabRow, body.Grow() }.Padded(new Spacing(Space.M, Space.M, Space.M, 0)),
         };
     }
+
+    private static Widget List(Widget content) =>
+        new ScrollView(new Column(gap: Space.M) { content }.Padded(new Spacing(0, 0, 0, Space.M)));
 }
