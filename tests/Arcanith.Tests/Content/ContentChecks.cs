@@ -215,6 +215,25 @@ public static class ContentChecks
                 ? null
                 : row["key"].Value
         ),
+        Names<CurrencyType>(FileName.shopSpecialItem, "currency"),
+        // A special item is paid through the reward sink, which pays no fairystones, potions, pass boxes or charms.
+        new(FileName.shopSpecialItem, "a kind the reward sink pays, sold for fairystones", row =>
+            row["currency"].Value
+                is not (
+                    "fairystone"
+                    or "essenceDouble"
+                    or "essenceDoublePotion"
+                    or "normalPassBox"
+                    or "goldPassBox"
+                    or "epicCharm"
+                    or "mythCharm"
+                    or "rewardBox"
+                )
+            && row["fairystone"].AsInt > 0
+            && row["amount"].AsInt > 0
+                ? null
+                : $"{row["currency"].Value} x {row["amount"].Value} for {row["fairystone"].Value}"
+        ),
         Names<Pet>(FileName.petSkill, "pet"),
         Names<PetSkill>(FileName.petSkill, "skill1"),
         Names<PetSkill>(FileName.petSkill, "skill2"),
@@ -421,6 +440,7 @@ public static class ContentChecks
             table.Count is >= 7 and <= 28 ? null : $"it has {table.Count} rows"
         ),
         new(FileName.stageChest, "at least one row", table => table.Count > 0 ? null : "it is empty"),
+        new(FileName.shopSpecialItem, "at least one row", table => table.Count > 0 ? null : "it is empty"),
         new(FileName.charmChance, "one row a charm grade, in grade order", table =>
             table.Children.Select(row => row["grade"].Value).SequenceEqual(Enum.GetNames<CharmGrade>())
                 ? null

@@ -27,6 +27,7 @@ public sealed class TypedTableTests : IDisposable
         [FileName.enemyDifficulty] = row => EnemyDifficultyRow.Read(row),
         [FileName.stageChest] = row => StageChestRow.Read(row),
         [FileName.charmChance] = row => CharmChanceRow.Read(row),
+        [FileName.shopSpecialItem] = row => SpecialItemRow.Read(row),
     };
 
     [Theory]
@@ -44,6 +45,7 @@ public sealed class TypedTableTests : IDisposable
     [InlineData(FileName.essenceCollect, "count", "161", "count", "lies above 160")]
     [InlineData(FileName.storeData, "isConsume", "often", "isConsume", "is neither true nor false")]
     [InlineData(FileName.storeData, "currency", "gold", "currency", "names no InAppCurrency")]
+    [InlineData(FileName.shopSpecialItem, "currency", "gold", "currency", "names no CurrencyType")]
     [InlineData(FileName.enhanceGemLow, "gem", "0", "gem", "lies below 1")]
     [InlineData(FileName.epicWeaponOption, "value", "99", "value", "lies above")]
     [InlineData(FileName.setGemBonus, "option", "luck", "option", "names no Option")]

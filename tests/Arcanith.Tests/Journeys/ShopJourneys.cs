@@ -203,4 +203,40 @@ public sealed class ShopJourneys
         Assert.Equal(StoreStaticData.ProductId("promotion2"), page.PromotionCell.ProductKey);
         Assert.EndsWith("(1/3)", page.PackageCells.Single(cell => cell.ProductKey.EndsWith(".petpackage1")).Reads);
     }
+
+    [Fact]
+    public void A_special_item_and_a_speed_pass_are_bought_from_the_special_tab()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var currency = CurrencyData.current;
+        currency.AddFairystone(1000, FairystoneReason.devTest);
+        var (stones, tickets) = (currency.fairystone, currency.AdSkipTicket);
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop special");
+        game.Play(0.5);
+        game.Tap("special ad_skip_ticket");
+        game.Play(0.5);
+        var cost = SpecialItemShop.Items.First(item => item.currency == CurrencyType.ad_skip_ticket);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.purchase));
+        game.Play(1);
+        Assert.Equal((stones - cost.fairystone, tickets + cost.amount), (currency.fairystone, currency.AdSkipTicket));
+        Assert.Equal(
+            [CurrencyData.CurrencyName(CurrencyType.ad_skip_ticket) + " x " + cost.amount],
+            ShopItemGetEffect.current.Lines
+        );
+        game.Tap("goods ok");
+        game.Play(0.5);
+
+        game.Tap("pass tempspeedup");
+        game.Play(0.5);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.purchase));
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.True(SpeedUpAd.current.TempSpeedUp);
+        Assert.False(ShopPetSkinBoxUIControl.current.PassCells[0].Active);
+        Assert.True(ShopPetSkinBoxUIControl.current.PassCells[1].Active);
+    }
 }

@@ -106,6 +106,8 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(0.5);
             Shoot(game, "shop-" + tab);
         }
+        game.Tap("shop " + ShopTab.packages);
+        game.Play(0.5);
         game.Drag(ShopPetSkinBoxUIControl.current.PromotionCell.Name!, new Vector2(0, -1400));
         game.Play(1);
         Shoot(game, "shop-packages-end");

@@ -3,7 +3,7 @@ namespace Arcanith.Game;
 // The page: a row of tabs over the boxes, the fairystones and the packages, each a list of its own.
 public sealed partial class ShopPetSkinBoxUIControl
 {
-    private const float TabHeight = 76;
+    private const float TabHeight = 116;
 
     private static TextUnit TabName(ShopTab tab) =>
         TextUnit.GetTextUnit(
@@ -12,7 +12,8 @@ public sealed partial class ShopPetSkinBoxUIControl
             {
                 ShopTab.boxes => nameof(TextUnit.defaults.boxOpen),
                 ShopTab.fairystone => nameof(TextUnit.defaults.fairystone),
-                _ => nameof(TextUnit.defaults.packageItem),
+                ShopTab.packages => nameof(TextUnit.defaults.packageItem),
+                _ => nameof(TextUnit.defaults.specialItem),
             }
         );
 
@@ -22,7 +23,8 @@ public sealed partial class ShopPetSkinBoxUIControl
             {
                 ShopTab.boxes => "chest-pet_rare",
                 ShopTab.fairystone => "gem",
-                _ => "package",
+                ShopTab.packages => "package",
+                _ => "promotion",
             }
         );
 
@@ -41,6 +43,12 @@ public sealed partial class ShopPetSkinBoxUIControl
             speedCells.Add(packages.AddChild(new ShopPackageCell(Tone.Info)));
         foreach (var _ in PackageShop.PackageNames)
             packageCells.Add(packages.AddChild(new ShopPackageCell()));
+        var specials = new Column(gap: Space.M);
+        passCells.Add(specials.AddChild(new ShopTempSpeedUpCell(isSpeedUp: true)));
+        passCells.Add(specials.AddChild(new ShopTempSpeedUpCell(isSpeedUp: false)));
+        var items = specials.AddChild(new Grid(columns: 2, gap: Space.M) { CellAspect = 1.05f });
+        foreach (var item in SpecialItemShop.Items)
+            specialCells.Add(items.AddChild(new ShopSpecialItemCell(item)));
 
         var tabRow = new Row(gap: Space.XS).High(TabHeight);
         foreach (var tab in Enum.GetValues<ShopTab>())
@@ -51,13 +59,11 @@ public sealed partial class ShopPetSkinBoxUIControl
                 tabs.Add(
                     new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Toggled(tab, on))
                     {
-                        new Row(gap: Space.XS)
+                        new Column(gap: 0)
                         {
-                            new Image(TabIcon(tab)).Sized(44, 44),
+                            new Image(TabIcon(tab)).Sized(40, 40).Aligned(Align.Center),
                             new QVLabel(ShopLooks.Tab, TabName(tab)) { Wrap = true }.Grow(),
-                        }
-                            .Aligned(Align.Center)
-                            .Padded(new Spacing(Space.XS)),
+                        }.Padded(new Spacing(Space.XS, Space.XS)),
                         badge,
                     }
                         .Named("shop " + tab)
@@ -70,6 +76,7 @@ public sealed partial class ShopPetSkinBoxUIControl
         pages[(int)ShopTab.boxes] = List(grid);
         pages[(int)ShopTab.fairystone] = List(products);
         pages[(int)ShopTab.packages] = List(packages);
+        pages[(int)ShopTab.special] = List(specials);
         for (var i = 1; i < pages.Length; i++)
             pages[i].Active = false;
         var body = new Layer();

@@ -6,11 +6,13 @@ public enum ShopTab
     boxes,
     fairystone,
     packages,
+    special,
 }
 
 /// <summary>
 /// The shop's page, the shop tab of the main screen, with tabs of its own: the boxes, each cell opening the box
-/// dialog; the fairystone products; the packages, with the speed packs and the promotion on offer. The boxes' tab is
+/// dialog; the fairystone products; the packages, with the speed packs and the promotion on offer; the special items for
+/// fairystones, with the temporary speed passes. The boxes' tab is
 /// badged while a free box or an owned box waits, the packages' while a promotion not looked at yet is on offer, and
 /// the shop's tab while either is.
 /// </summary>
@@ -21,8 +23,10 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
     private readonly List<ShopPackageCell> speedCells = [];
     private readonly List<ShopPackageCell> packageCells = [];
     private readonly ToggleGroup tabs = new();
-    private readonly Badge[] tabBadges = new Badge[3];
-    private readonly Widget[] pages = new Widget[3];
+    private readonly List<ShopTempSpeedUpCell> passCells = [];
+    private readonly List<ShopSpecialItemCell> specialCells = [];
+    private readonly Badge[] tabBadges = new Badge[4];
+    private readonly Widget[] pages = new Widget[4];
     private ShopPackageCell promotionCell = null!;
     private Widget page = null!;
     private Badge tabBadge = null!;
@@ -40,6 +44,10 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
     public IReadOnlyList<ShopPackageCell> SpeedCells => speedCells;
 
     public IReadOnlyList<ShopPackageCell> PackageCells => packageCells;
+
+    public IReadOnlyList<ShopTempSpeedUpCell> PassCells => passCells;
+
+    public IReadOnlyList<ShopSpecialItemCell> SpecialCells => specialCells;
 
     /// <summary>The cell of the promotion on offer; hidden once all three are bought.</summary>
     public ShopPackageCell PromotionCell => promotionCell;
@@ -125,8 +133,14 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
                 foreach (var product in fairystoneCells)
                     product.SetData();
                 break;
-            default:
+            case ShopTab.packages:
                 FillPackages();
+                break;
+            default:
+                foreach (var pass in passCells)
+                    pass.SetCell();
+                foreach (var special in specialCells)
+                    special.SetData();
                 break;
         }
     }

@@ -68,6 +68,17 @@ public sealed class ShopItemGetEffect : UIPanelBack
         base.Awake();
     }
 
+    /// <summary>Shows one thing bought, by its name, amount and picture.</summary>
+    public void ShowOne(string name, int count, Sprite picture)
+    {
+        for (var i = 0; i < cells.Count; i++)
+            cells[i].row.Active = i == 0;
+        cells[0].picture.Sprite = picture;
+        cells[0].name.Text = name;
+        cells[0].count.Text = ShopTexts.Cards(count);
+        ShowUIDrillDown();
+    }
+
     /// <summary>Shows the goods of a purchase just granted; a product without goods shows nothing.</summary>
     public void Show(string productKey, bool doubled)
     {
