@@ -24,6 +24,8 @@ public static partial class MainScene
         scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());
         scene.Add(new PromotionPackageData());
+        scene.Add(new PromotionPackageControl());
+        scene.Add(new PromotionPackageBox());
     }
 
     private static void HookShop()

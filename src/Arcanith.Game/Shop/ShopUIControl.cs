@@ -8,8 +8,8 @@ public sealed class ShopUIControl : Component
 {
     public static ShopUIControl current => Scene.Active.Get<ShopUIControl>();
 
-    // Products whose owners deliver them (contracts, growth tiers, the gold pass, the option-change reset, the
-    // boss-clear offers); those owners are not part of the game yet.
+    // Products whose owners deliver them (contracts, growth tiers, the gold pass, the option-change reset), when
+    // those owners are not part of the game.
     private static readonly string[] OwnDeliveryPrefixes = ["contract", "battlepass", "optionchagereset"];
     private static readonly string[] SpeedPacks = ["permernentspeedpack", "doublespeedpack"];
 
@@ -30,6 +30,11 @@ public sealed class ShopUIControl : Component
         else if (inAppKey == StoreStaticData.ProductId("optionchagereset"))
             ShopNeighbours.Hooks.PetSkinOptionResetBought();
         else if (MainScene.DeliverMissionProduct(inAppKey)) { }
+        else if (PromotionPackageData.CheckInAppKey(inAppKey))
+        {
+            PromotionPackageData.current.PrividePromoPackage(inAppKey);
+            PopUp.Show("", ShopTexts.Get(TextUnit.defaults.thankPurchase), ShopTexts.Get(TextUnit.defaults.ok));
+        }
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);
         else if (GrantGoods(inAppKey) is { } doubled && SoldOnThePage(inAppKey))
@@ -49,9 +54,7 @@ public sealed class ShopUIControl : Component
     private static bool HasOwnDelivery(string inAppKey)
     {
         var name = inAppKey[(inAppKey.LastIndexOf('.') + 1)..];
-        return OwnDeliveryPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal))
-            || name.EndsWith("promote", StringComparison.Ordinal)
-            || name.StartsWith("painroadpromote", StringComparison.Ordinal);
+        return OwnDeliveryPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -510,6 +510,25 @@ public static class ContentChecks
                     ? "permernentspeedpack is not the speed-up and 20000 fairystones"
                 : Kinds("doublespeedpack") != "doubleSpeed fairystone" || products["doublespeedpack"][1].count != 8000
                     ? "doublespeedpack is not the double speed and 8000 fairystones"
+                : PromotionPackageData.ProductNames.FirstOrDefault(name =>
+                    products[name]
+                        .Any(row =>
+                            row.kind
+                                is not (
+                                    "unbroken_shield"
+                                    or "petBox"
+                                    or "skinBox"
+                                    or "bossChallenge_ticket"
+                                    or "petBoxUnique"
+                                    or "skinBoxUnique"
+                                    or "essence"
+                                    or "gem_enhance_infinity"
+                                )
+                            || row.count > int.MaxValue
+                        )
+                )
+                    is { } promote
+                    ? $"{promote} holds goods that its offer does not pay"
                 : Kinds("charmrandpackage") != "fairystone petBoxUnique skinBoxUnique charmBoxRare"
                     ? "charmrandpackage holds other goods"
                 : generic.FirstOrDefault(name =>

@@ -239,4 +239,38 @@ public sealed class ShopJourneys
         Assert.False(ShopPetSkinBoxUIControl.current.PassCells[0].Active);
         Assert.True(ShopPetSkinBoxUIControl.current.PassCells[1].Active);
     }
+
+    [Fact]
+    public void A_milestone_bosss_offer_opens_after_the_kill_counts_down_and_is_bought_from_its_panel()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var box = PromotionPackageBox.current;
+        var panel = PromotionPackageControl.current;
+        FieldNeighbours.Hooks.BossCleared(100);
+        game.Play(PromotionPackageData.PanelDelay - 1);
+        Assert.False(panel.NowThisPanelShow);
+        game.Play(1.5);
+        Assert.True(panel.NowThisPanelShow);
+        Assert.True(box.Shown);
+        Assert.StartsWith("1d 23h", panel.LeftTimeText);
+        game.Tap("promotion close");
+        game.Play(0.5);
+
+        game.Tap("promotion box");
+        game.Play(0.5);
+        Assert.True(panel.NowThisPanelShow);
+        var essence = CurrencyData.current.EssenceCount;
+        game.Tap("promotion buy");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.False(box.Shown);
+        Assert.True(CurrencyData.current.EssenceCount > essence);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.thankPurchase),
+            PopUp.current.Showing?.context
+        );
+        Assert.False(ShopItemGetEffect.current.NowThisPanelShow);
+    }
 }

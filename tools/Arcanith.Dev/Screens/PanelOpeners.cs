@@ -81,6 +81,12 @@ internal static class PanelOpeners
         [typeof(DailyRewardUIControl)] = _ => DailyRewardUIControl.current.Show(),
         [typeof(ShopBoxOpenUI)] = _ => ShopBoxOpenUI.current.Show(BoxSort.pet, SkinPetBoxGrade.rare),
         [typeof(ShopBoxChanceUI)] = _ => ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare),
+        // The first boss of the first difficulty: the offer's panel opens a few seconds after the kill.
+        [typeof(PromotionPackageControl)] = game =>
+        {
+            PromotionPackageData.BossClear(PromotionPackageData._bossStages[0]);
+            game.Play(PromotionPackageData.PanelDelay + 0.5);
+        },
         [typeof(ShopItemGetEffect)] = _ =>
             ShopItemGetEffect.current.Show(StoreStaticData.ProductId("permernentspeedpack"), doubled: false),
         [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),

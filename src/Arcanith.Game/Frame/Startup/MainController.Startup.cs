@@ -71,7 +71,7 @@ public sealed partial class MainController
             new("MakeData of SummonData"),
             new("MakeData of GuildStaticData"),
             new("MakeData of RandomStoreData"),
-            new("MakeData of PromotionPackageData"),
+            new("MakeData of PromotionPackageData", () => PromotionPackageData.current.MakeData()),
             new("MakeData of BattlePassData", BattlePassData.MakeData),
             new("MakeData of ShopSpecialItemControl"),
             new("MakeData of PVPRewardControl"),
