@@ -79,7 +79,8 @@ public sealed class ShopUIControl : Component
         return doubled;
     }
 
-    private static void Pay(InAppCurrency kind, int amount, bool doubled)
+    /// <summary>Pays one goods row of a store product; essence, infinity gems and charm cards pay nothing here.</summary>
+    internal static void Pay(InAppCurrency kind, int amount, bool doubled)
     {
         var currency = CurrencyData.current;
         var chests = ChestData.current;

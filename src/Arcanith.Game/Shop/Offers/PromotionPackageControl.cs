@@ -8,7 +8,7 @@ public sealed class PromotionPackageControl : UIPanelBack
 {
     private const int Rows = 5;
 
-    private readonly List<(Widget row, Image picture, Label name, Label count)> cells = [];
+    private GoodsList list = null!;
     private Label leftTime = null!;
     private Label price = null!;
 
@@ -18,33 +18,13 @@ public sealed class PromotionPackageControl : UIPanelBack
     public string inAppKey { get; private set; } = "";
 
     /// <summary>What the panel reads: a name and count for each goods row shown.</summary>
-    public IEnumerable<string> Lines =>
-        cells.Where(cell => cell.row.Active).Select(cell => cell.name.Text + " " + cell.count.Text);
+    public IEnumerable<string> Lines => list.Lines;
 
     public string LeftTimeText => leftTime.Text;
 
     protected override void Awake()
     {
-        var list = new Column(gap: Space.S);
-        for (var i = 0; i < Rows; i++)
-        {
-            var picture = new Image(Art.Icon("gem")).Sized(64, 64).Anchored(0.5f, 0.5f);
-            var name = new Label("", ShopLooks.GoodsName) { Wrap = true };
-            var count = new Label("", ShopLooks.GoodsCount);
-            var row = list.AddChild(
-                new Row(gap: Space.M)
-                {
-                    new Layer
-                    {
-                        new ShowGlow(Palette.Gold, 84) { Active = true },
-                        picture,
-                    }.Sized(84, 84),
-                    name.Grow().Aligned(Align.Center),
-                    count.Aligned(Align.Center),
-                }
-            );
-            cells.Add((row, picture, name, count));
-        }
+        list = new GoodsList(Rows);
         var shade = new Box(ShopLooks.Shade) { Touchable = true };
         var panel = shade.AddChild(
             new Box(Card.Panel)
@@ -136,17 +116,9 @@ public sealed class PromotionPackageControl : UIPanelBack
             return;
         inAppKey = offers.inAppKey;
         var product = StoreStaticData.getInAppItem(inAppKey);
-        var rows = PackageShop.Goods(inAppKey, doubled: false);
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var (row, picture, name, count) = cells[i];
-            row.Active = i < rows.Count;
-            if (i >= rows.Count)
-                continue;
-            picture.Sprite = ShopTexts.GoodsPicture(rows[i]);
-            name.Text = TextUnit.GetText(StringFileName.defaults, rows[i].TextKey);
-            count.Text = rows[i].Count.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
-        }
+        list.Fill(PackageShop.Goods(inAppKey, doubled: false), static count =>
+            count.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture)
+        );
         price.Text = product.localizePrice.Length > 0 ? product.localizePrice : ShopTexts.Number(product.price);
         Tick();
         ShowUIDrillDown();

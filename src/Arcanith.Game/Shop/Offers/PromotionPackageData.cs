@@ -179,35 +179,25 @@ public sealed class PromotionPackageData : Component
     public void PrividePromoPackage(string inAppKey)
     {
         var currency = CurrencyData.current;
-        var chests = ChestData.current;
         foreach (var row in StoreStaticData.getInAppItem(inAppKey).items ?? [])
         {
             var amount = (int)Math.Clamp(row.amount, 0, int.MaxValue);
             switch (row.currency)
             {
-                case InAppCurrency.unbroken_shield:
-                    currency.AddCurrency(amount, CurrencyType.unbroken_shield);
-                    break;
-                case InAppCurrency.petBox:
-                    chests.addPetBox(amount, SkinPetBoxGrade.rare);
-                    break;
-                case InAppCurrency.skinBox:
-                    chests.addSkinBox(amount, SkinPetBoxGrade.rare);
-                    break;
-                case InAppCurrency.bossChallenge_ticket:
-                    currency.AddBossTicket(amount);
-                    break;
-                case InAppCurrency.petBoxUnique:
-                    chests.addPetBox(amount, SkinPetBoxGrade.unique);
-                    break;
-                case InAppCurrency.skinBoxUnique:
-                    chests.addSkinBox(amount, SkinPetBoxGrade.unique);
-                    break;
                 case InAppCurrency.essence:
+                    // Plain essence: the hero's bonus does not raise a bought amount.
                     currency.AddEssenceNoEffect(amount);
                     break;
                 case InAppCurrency.gem_enhance_infinity:
                     currency.AddCurrency(amount, CurrencyType.gem_enhance_infinity);
+                    break;
+                case InAppCurrency.unbroken_shield
+                or InAppCurrency.petBox
+                or InAppCurrency.skinBox
+                or InAppCurrency.bossChallenge_ticket
+                or InAppCurrency.petBoxUnique
+                or InAppCurrency.skinBoxUnique:
+                    ShopUIControl.Pay(row.currency, amount, doubled: false);
                     break;
             }
         }

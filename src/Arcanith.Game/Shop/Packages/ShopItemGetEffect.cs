@@ -7,36 +7,16 @@ public sealed class ShopItemGetEffect : UIPanelBack
 {
     private const int Rows = 6;
 
-    private readonly List<(Widget row, Image picture, Label name, Label count)> cells = [];
+    private GoodsList list = null!;
 
     public static ShopItemGetEffect current => Scene.Active.Get<ShopItemGetEffect>();
 
     /// <summary>What the popup reads: a name and count for each row shown.</summary>
-    public IEnumerable<string> Lines =>
-        cells.Where(cell => cell.row.Active).Select(cell => cell.name.Text + " " + cell.count.Text);
+    public IEnumerable<string> Lines => list.Lines;
 
     protected override void Awake()
     {
-        var list = new Column(gap: Space.S);
-        for (var i = 0; i < Rows; i++)
-        {
-            var picture = new Image(Art.Icon("gem")).Sized(64, 64).Anchored(0.5f, 0.5f);
-            var name = new Label("", ShopLooks.GoodsName) { Wrap = true };
-            var count = new Label("", ShopLooks.GoodsCount);
-            var row = list.AddChild(
-                new Row(gap: Space.M)
-                {
-                    new Layer
-                    {
-                        new ShowGlow(Palette.Gold, 84) { Active = true },
-                        picture,
-                    }.Sized(84, 84),
-                    name.Grow().Aligned(Align.Center),
-                    count.Aligned(Align.Center),
-                }
-            );
-            cells.Add((row, picture, name, count));
-        }
+        list = new GoodsList(Rows);
         var shade = new Box(ShopLooks.Shade) { Touchable = true };
         var panel = shade.AddChild(
             new Box(Card.Panel)
@@ -71,11 +51,7 @@ public sealed class ShopItemGetEffect : UIPanelBack
     /// <summary>Shows one thing bought, by its name, amount and picture.</summary>
     public void ShowOne(string name, int count, Sprite picture)
     {
-        for (var i = 0; i < cells.Count; i++)
-            cells[i].row.Active = i == 0;
-        cells[0].picture.Sprite = picture;
-        cells[0].name.Text = name;
-        cells[0].count.Text = ShopTexts.Cards(count);
+        list.FillOne(name, ShopTexts.Cards(count), picture);
         ShowUIDrillDown();
     }
 
@@ -85,16 +61,7 @@ public sealed class ShopItemGetEffect : UIPanelBack
         var goods = PackageShop.Goods(productKey, doubled);
         if (goods.Count == 0)
             return;
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var (row, picture, name, count) = cells[i];
-            row.Active = i < goods.Count;
-            if (i >= goods.Count)
-                continue;
-            picture.Sprite = ShopTexts.GoodsPicture(goods[i]);
-            name.Text = TextUnit.GetText(StringFileName.defaults, goods[i].TextKey);
-            count.Text = ShopTexts.Cards(goods[i].Count);
-        }
+        list.Fill(goods, ShopTexts.Cards);
         ShowUIDrillDown();
     }
 }
