@@ -18,6 +18,8 @@ public static partial class MainScene
         scene.Add(new StoreControl());
         scene.Add(new StoreStandInUI());
         scene.Add(new ShopItemGetEffect());
+        scene.Add(new RandomStoreData());
+        scene.Add(new RandomStorePurchaseControl());
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
         scene.Add(new xmasBoxControl());

@@ -273,4 +273,46 @@ public sealed class ShopJourneys
         );
         Assert.False(ShopItemGetEffect.current.NowThisPanelShow);
     }
+
+    [Fact]
+    public void Pets_are_bought_from_the_random_store_until_the_stones_run_short_and_an_ad_draws_others()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.PlayUntil(() => RandomStoreData.current.PetItems[0].petSkin.Length > 0, withinSeconds: 5);
+        var cards = 0;
+        ChestCompanions.Hooks.AddPetPiece = (_, count) => cards += count;
+        CurrencyData.current.petStone = 2500;
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop random");
+        game.Play(0.5);
+        var page = ShopPetSkinBoxUIControl.current.RandomStore;
+        var cell = page.Cells[0];
+        Assert.Equal("1000", cell.PriceText);
+        foreach (var _ in new[] { 1000, 1500 })
+        {
+            game.Tap("rand pet 0");
+            game.Play(0.5);
+            game.Tap("rand buy");
+            game.Play(0.5);
+        }
+        Assert.Equal((200, 0), (cards, CurrencyData.current.petStone));
+        Assert.Equal("2000", cell.PriceText);
+
+        // A third try closes the panel and changes nothing.
+        game.Tap("rand pet 0");
+        game.Play(0.5);
+        game.Tap("rand buy");
+        game.Play(0.5);
+        Assert.False(RandomStorePurchaseControl.current.NowThisPanelShow);
+        Assert.Equal(200, cards);
+
+        var offered = RandomStoreData.current.PetItems.Select(item => item.petSkin).ToList();
+        game.Tap("rand reset pet");
+        game.Play(RewardedVideoStandIn.Length + 1);
+        Assert.Equal("(2 / 3)", page.ResetText(RandSide.pet));
+        Assert.Equal("1000", cell.PriceText);
+        Assert.DoesNotContain(RandomStoreData.current.PetItems[0].petSkin, offered);
+    }
 }

@@ -87,6 +87,7 @@ internal static class PanelOpeners
             PromotionPackageData.BossClear(PromotionPackageData._bossStages[0]);
             game.Play(PromotionPackageData.PanelDelay + 0.5);
         },
+        [typeof(RandomStorePurchaseControl)] = _ => RandomStorePurchaseControl.current.Show(RandSide.pet, 0),
         [typeof(ShopItemGetEffect)] = _ =>
             ShopItemGetEffect.current.Show(StoreStaticData.ProductId("permernentspeedpack"), doubled: false),
         [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),

@@ -70,7 +70,7 @@ public sealed partial class MainController
             new("DataPrepare of HeroStatus", () => HeroControl.current.heroStatus.DataPrepare()),
             new("MakeData of SummonData"),
             new("MakeData of GuildStaticData"),
-            new("MakeData of RandomStoreData"),
+            new("MakeData of RandomStoreData", () => RandomStoreData.current.MakeData()),
             new("MakeData of PromotionPackageData", () => PromotionPackageData.current.MakeData()),
             new("MakeData of BattlePassData", BattlePassData.MakeData),
             new("MakeData of ShopSpecialItemControl"),

@@ -1,9 +1,10 @@
 namespace Arcanith.Game;
 
-// The page: a row of tabs over the boxes, the fairystones and the packages, each a list of its own.
+// The page: a row of tabs over the boxes, the fairystones, the packages, the special items and the random store,
+// each a list of its own.
 public sealed partial class ShopPetSkinBoxUIControl
 {
-    private const float TabHeight = 116;
+    private const float TabHeight = 84;
 
     private static TextUnit TabName(ShopTab tab) =>
         TextUnit.GetTextUnit(
@@ -13,18 +14,8 @@ public sealed partial class ShopPetSkinBoxUIControl
                 ShopTab.boxes => nameof(TextUnit.defaults.boxOpen),
                 ShopTab.fairystone => nameof(TextUnit.defaults.fairystone),
                 ShopTab.packages => nameof(TextUnit.defaults.packageItem),
-                _ => nameof(TextUnit.defaults.specialItem),
-            }
-        );
-
-    private static Sprite TabIcon(ShopTab tab) =>
-        Art.Icon(
-            tab switch
-            {
-                ShopTab.boxes => "chest-pet_rare",
-                ShopTab.fairystone => "gem",
-                ShopTab.packages => "package",
-                _ => "promotion",
+                ShopTab.special => nameof(TextUnit.defaults.specialItem),
+                _ => nameof(TextUnit.defaults.randStore),
             }
         );
 
@@ -59,11 +50,9 @@ public sealed partial class ShopPetSkinBoxUIControl
                 tabs.Add(
                     new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Toggled(tab, on))
                     {
-                        new Column(gap: 0)
-                        {
-                            new Image(TabIcon(tab)).Sized(40, 40).Aligned(Align.Center),
-                            new QVLabel(ShopLooks.Tab, TabName(tab)) { Wrap = true }.Grow(),
-                        }.Padded(new Spacing(Space.XS, Space.XS)),
+                        new QVLabel(ShopLooks.Tab, TabName(tab)) { Wrap = true }.Padded(
+                            new Spacing(Space.XS, Space.XS)
+                        ),
                         badge,
                     }
                         .Named("shop " + tab)
@@ -77,6 +66,7 @@ public sealed partial class ShopPetSkinBoxUIControl
         pages[(int)ShopTab.fairystone] = List(products);
         pages[(int)ShopTab.packages] = List(packages);
         pages[(int)ShopTab.special] = List(specials);
+        pages[(int)ShopTab.random] = List(randomStore = new RandomStorePage());
         for (var i = 1; i < pages.Length; i++)
             pages[i].Active = false;
         var body = new Layer();

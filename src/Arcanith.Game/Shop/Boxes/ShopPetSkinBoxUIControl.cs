@@ -7,12 +7,13 @@ public enum ShopTab
     fairystone,
     packages,
     special,
+    random,
 }
 
 /// <summary>
 /// The shop's page, the shop tab of the main screen, with tabs of its own: the boxes, each cell opening the box
 /// dialog; the fairystone products; the packages, with the speed packs and the promotion on offer; the special items for
-/// fairystones, with the temporary speed passes. The boxes' tab is
+/// fairystones, with the temporary speed passes; the random store of pet and skin pieces. The boxes' tab is
 /// badged while a free box or an owned box waits, the packages' while a promotion not looked at yet is on offer, and
 /// the shop's tab while either is.
 /// </summary>
@@ -25,8 +26,9 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
     private readonly ToggleGroup tabs = new();
     private readonly List<ShopTempSpeedUpCell> passCells = [];
     private readonly List<ShopSpecialItemCell> specialCells = [];
-    private readonly Badge[] tabBadges = new Badge[4];
-    private readonly Widget[] pages = new Widget[4];
+    private readonly Badge[] tabBadges = new Badge[5];
+    private readonly Widget[] pages = new Widget[5];
+    private RandomStorePage randomStore = null!;
     private ShopPackageCell promotionCell = null!;
     private Widget page = null!;
     private Badge tabBadge = null!;
@@ -48,6 +50,8 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
     public IReadOnlyList<ShopTempSpeedUpCell> PassCells => passCells;
 
     public IReadOnlyList<ShopSpecialItemCell> SpecialCells => specialCells;
+
+    public RandomStorePage RandomStore => randomStore;
 
     /// <summary>The cell of the promotion on offer; hidden once all three are bought.</summary>
     public ShopPackageCell PromotionCell => promotionCell;
@@ -73,13 +77,22 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
         ShopNeighbours.Hooks.BadgeChanged = checkBadge;
         TimeStamp.timeGoOnEvent += Tick;
         ShopData.current.countChangeEvent += Counted;
+        RandomStoreData.current.OffersChanged += checkBadge;
+        RandomStoreData.current.AdCountChanged += AdCounted;
     }
+
+    private void AdCounted(RandSide side) => checkBadge();
 
     protected override void OnDestroy()
     {
         TimeStamp.timeGoOnEvent -= Tick;
         if (Scene.Active.Find<ShopData>() is { } counts)
             counts.countChangeEvent -= Counted;
+        if (Scene.Active.Find<RandomStoreData>() is { } store)
+        {
+            store.OffersChanged -= checkBadge;
+            store.AdCountChanged -= AdCounted;
+        }
     }
 
     private void Counted(string product, int count) => checkBadge();
@@ -135,6 +148,9 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
                 break;
             case ShopTab.packages:
                 FillPackages();
+                break;
+            case ShopTab.random:
+                randomStore.Show();
                 break;
             default:
                 foreach (var pass in passCells)
