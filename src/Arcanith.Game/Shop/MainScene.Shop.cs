@@ -23,6 +23,8 @@ public static partial class MainScene
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
         scene.Add(new xmasBoxControl());
+        scene.Add(new AdBoxObject(seasonal: false));
+        scene.Add(new AdBoxObject(seasonal: true));
         scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());
         scene.Add(new PromotionPackageData());

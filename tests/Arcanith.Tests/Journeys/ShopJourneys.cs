@@ -315,4 +315,53 @@ public sealed class ShopJourneys
         Assert.Equal("1000", cell.PriceText);
         Assert.DoesNotContain(RandomStoreData.current.PetItems[0].petSkin, offered);
     }
+
+    [Fact]
+    public void An_ad_box_floats_in_after_the_start_and_its_ad_doubles_it_while_an_ad_closed_early_pays_nothing()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var box = AdBoxObject.Of(seasonal: false);
+        var popup = SpecialItemGetControl.current;
+        game.Play(AdBoxControl.adboxShowInterval - 2);
+        Assert.False(box.nowShow);
+        game.PlayUntil(() => box.nowShow, withinSeconds: 5);
+
+        game.Tap(box.BoxName);
+        game.Play(0.5);
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal((CurrencyType.fairystone, 10), (popup._itemType, popup.itemCount));
+        var stones = CurrencyData.current.fairystone;
+        game.Tap("AdCollect");
+        game.Play(RewardedVideoStandIn.Length + 1);
+        game.PlayUntil(() => CurrencyData.current.fairystone == stones + 20, withinSeconds: 5);
+        game.Play(2.5);
+        Assert.True(ChestRewardEffectObject.current.Shown);
+        game.Tap("skip chest");
+        game.Play(1.5);
+        game.Tap("close results");
+        game.Play(1);
+
+        // The next box offers pet stones; its ad closed early pays nothing, and the box after it still opens.
+        game.PlayUntil(() => box.nowShow, withinSeconds: AdBoxControl.adboxShowInterval + 5);
+        game.Tap(box.BoxName);
+        game.Play(0.5);
+        Assert.Equal((CurrencyType.petStone, 50), (popup._itemType, popup.itemCount));
+        var petStones = CurrencyData.current.petStone;
+        game.Tap("AdCollect");
+        game.Play(1);
+        RewardedVideoStandIn.current.Close();
+        game.Play(0.5);
+        Assert.False(ADControl.current.ADMask.Active);
+        Assert.Equal(petStones, CurrencyData.current.petStone);
+        game.Tap("CollectPlain");
+        game.Play(1);
+        Assert.Equal(petStones + 50, CurrencyData.current.petStone);
+
+        game.PlayUntil(() => box.nowShow, withinSeconds: AdBoxControl.adboxShowInterval + 5);
+        game.Tap(box.BoxName);
+        game.Play(0.5);
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal(CurrencyType.skinStone, popup._itemType);
+    }
 }
