@@ -178,7 +178,9 @@ internal sealed class GameScreens(string folder, Local language)
     {
         CurrencyData.current.AddFairystone(FormulaData.rareBox, FairystoneReason.devTest);
         BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.rare);
-        game.Play(ChestRewardEffectObject.OpenMoment + 0.15);
+        game.Play(0.35);
+        Shoot(game, "chest-shake");
+        game.Play(ChestRewardEffectObject.OpenMoment - 0.2);
         Shoot(game, "chest-open");
         game.Play(1);
         Shoot(game, "chest-card");
