@@ -30,6 +30,9 @@ public static partial class MainScene
         scene.Add(new PromotionPackageData());
         scene.Add(new PromotionPackageControl());
         scene.Add(new PromotionPackageBox());
+        scene.Add(new CharmPackageData());
+        scene.Add(new CharmPackageUIControl());
+        scene.Add(new CharmPackageBox());
     }
 
     private static void HookShop()

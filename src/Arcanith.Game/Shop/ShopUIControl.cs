@@ -30,6 +30,11 @@ public sealed class ShopUIControl : Component
         else if (inAppKey == StoreStaticData.ProductId("optionchagereset"))
             ShopNeighbours.Hooks.PetSkinOptionResetBought();
         else if (MainScene.DeliverMissionProduct(inAppKey)) { }
+        else if (CharmPackageData.CheckInAppKey(inAppKey))
+        {
+            CharmPackageData.current.ProvidePackageItem();
+            PopUp.Show("", ShopTexts.Get(TextUnit.defaults.thankPurchase), ShopTexts.Get(TextUnit.defaults.ok));
+        }
         else if (PromotionPackageData.CheckInAppKey(inAppKey))
         {
             PromotionPackageData.current.PrividePromoPackage(inAppKey);

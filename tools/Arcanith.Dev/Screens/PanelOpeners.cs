@@ -87,6 +87,15 @@ internal static class PanelOpeners
             PromotionPackageData.BossClear(PromotionPackageData._bossStages[0]);
             game.Play(PromotionPackageData.PanelDelay + 0.5);
         },
+        // An offer started now; a game without charms of its own is given one myth charm for it.
+        [typeof(CharmPackageUIControl)] = _ =>
+        {
+            var hooks = ChestCompanions.Hooks;
+            if (hooks.Charms(CharmGrade.myth).Count == 0)
+                hooks.Charms = grade => grade == CharmGrade.myth ? ["myth"] : [];
+            CharmPackageData.current.TestStart();
+            CharmPackageUIControl.current.Show();
+        },
         [typeof(RandomStorePurchaseControl)] = _ => RandomStorePurchaseControl.current.Show(RandSide.pet, 0),
         [typeof(ShopItemGetEffect)] = _ =>
             ShopItemGetEffect.current.Show(StoreStaticData.ProductId("permernentspeedpack"), doubled: false),

@@ -76,7 +76,7 @@ public sealed partial class MainController
             new("MakeData of ShopSpecialItemControl"),
             new("MakeData of PVPRewardControl"),
             new("MakeData of XMasPackageEventView"),
-            new("MakeData of CharmPackageData"),
+            new("MakeData of CharmPackageData", () => CharmPackageData.current.MakeData()),
             new("Setting of FirebaseCloudMsg", () => FirebaseCloudMsg.current.Setting()),
             new("SendiOSReward of MainController", SendiOSReward),
             new("SendMythitemBugReward of MainController, in 5 s", () =>

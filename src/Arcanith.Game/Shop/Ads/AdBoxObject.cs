@@ -42,8 +42,11 @@ public sealed class AdBoxObject : Component
         );
         bobbing = box;
         box.Active = false;
-        Timer.Due += Show;
+        timer = Timer;
+        timer.Due += Show;
     }
+
+    private FlyingBoxTimer? timer;
 
     protected override void Start()
     {
@@ -52,7 +55,11 @@ public sealed class AdBoxObject : Component
         screen.Battlefield.Add(Node);
     }
 
-    protected override void OnDestroy() => Timer.Due -= Show;
+    protected override void OnDestroy()
+    {
+        if (timer is not null)
+            timer.Due -= Show;
+    }
 
     /// <summary>Floats the box in; one already floating is left as it is.</summary>
     public void Show()

@@ -5,7 +5,7 @@ namespace Arcanith.Game;
 /// product for 48 hours, unless it was ever bought. The running offer is kept by its end time and its milestone, so
 /// it counts down again after a restart; each milestone offers once in the life of the save.
 /// </summary>
-public sealed class PromotionPackageData : Component
+public sealed class PromotionPackageData : Component, ITimedOffer
 {
     public const string category = "proPa";
     public const int OfferSeconds = 172800;
