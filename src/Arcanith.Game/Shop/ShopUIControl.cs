@@ -54,6 +54,7 @@ public sealed class ShopUIControl : Component
             || PackageShop.SpeedPackNames.Contains(name)
             || PackageShop.PromotionNames.Contains(name)
             || PackageShop.PackageNames.Contains(name)
+            || PackageShop.EventNames.Contains(name)
         );
 
     private static bool HasOwnDelivery(string inAppKey)

@@ -364,4 +364,44 @@ public sealed class ShopJourneys
         Assert.True(popup.NowThisPanelShow);
         Assert.Equal(CurrencyType.skinStone, popup._itemType);
     }
+
+    [Fact]
+    public void The_christmas_packages_open_once_a_day_with_the_events_end_and_are_bought_from_the_popup()
+    {
+        using var server = TestServer.Start();
+        server.Owner.SetSeasonalEvent(true, new DateOnly(2099, 1, 6));
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        game.Play(0.5);
+        var popup = XMasPackageEventView.current!;
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal(3, popup.Cells.Count(cell => cell.Active));
+        Assert.Contains("2099", popup.Cells[0].Reads);
+        Assert.DoesNotContain("{0}", popup.Cells[0].Reads);
+
+        var gems = CurrencyData.current.enhance_gem_weapon;
+        game.Tap("product enhanceweaponpack");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.Equal(gems + 300, CurrencyData.current.enhance_gem_weapon);
+        Assert.True(ShopItemGetEffect.current.NowThisPanelShow);
+        game.Tap("goods ok");
+        game.Play(0.5);
+        // The month's one is bought: the popup's cell goes.
+        Assert.False(popup.Cells[0].Active);
+        game.Tap("xmas close");
+        game.Play(0.5);
+
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
+        game.Relaunch();
+        game.StartPlaying();
+        game.Play(0.5);
+        Assert.False(XMasPackageEventView.current!.NowThisPanelShow);
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop packages");
+        game.Play(0.5);
+        Assert.Equal([false, true, true], ShopPetSkinBoxUIControl.current.EventCells.Select(cell => cell.Active));
+    }
 }

@@ -96,6 +96,14 @@ internal static class PanelOpeners
             CharmPackageData.current.TestStart();
             CharmPackageUIControl.current.Show();
         },
+        // The first start of a day of the Christmas event, which the walk's server does not run.
+        [typeof(XMasPackageEventView)] = _ =>
+        {
+            GameData.isXmas = true;
+            XMasPackageEventView.EndDateStrings = ["2099", "1", "6"];
+            XMasPackageEventView.current!.Show();
+            GameData.isXmas = false;
+        },
         [typeof(RandomStorePurchaseControl)] = _ => RandomStorePurchaseControl.current.Show(RandSide.pet, 0),
         [typeof(ShopItemGetEffect)] = _ =>
             ShopItemGetEffect.current.Show(StoreStaticData.ProductId("permernentspeedpack"), doubled: false),

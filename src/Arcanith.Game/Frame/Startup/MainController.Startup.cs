@@ -75,7 +75,7 @@ public sealed partial class MainController
             new("MakeData of BattlePassData", BattlePassData.MakeData),
             new("MakeData of ShopSpecialItemControl"),
             new("MakeData of PVPRewardControl"),
-            new("MakeData of XMasPackageEventView"),
+            new("MakeData of XMasPackageEventView", () => XMasPackageEventView.current?.MakeData()),
             new("MakeData of CharmPackageData", () => CharmPackageData.current.MakeData()),
             new("Setting of FirebaseCloudMsg", () => FirebaseCloudMsg.current.Setting()),
             new("SendiOSReward of MainController", SendiOSReward),

@@ -27,8 +27,10 @@ public sealed partial class ShopPetSkinBoxUIControl
         var products = new Grid(columns: 3, gap: Space.M) { CellAspect = 1.05f };
         for (var i = 1; i <= 6; i++)
             fairystoneCells.Add(products.AddChild(new ShopFairystoneCell("fairystone" + ShopTexts.Number(i))));
-        // The promotion the tab's badge tells of comes first.
+        // The seasonal packages, while their event runs, and the promotion the tab's badge tells of come first.
         var packages = new Column(gap: Space.M);
+        foreach (var _ in PackageShop.EventNames)
+            eventCells.Add(packages.AddChild(new ShopPackageCell(Tone.Confirm)));
         promotionCell = packages.AddChild(new ShopPackageCell(Tone.Confirm));
         foreach (var _ in PackageShop.SpeedPackNames)
             speedCells.Add(packages.AddChild(new ShopPackageCell(Tone.Info)));

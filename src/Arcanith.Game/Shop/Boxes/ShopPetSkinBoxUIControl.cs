@@ -23,6 +23,7 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
     private readonly List<ShopFairystoneCell> fairystoneCells = [];
     private readonly List<ShopPackageCell> speedCells = [];
     private readonly List<ShopPackageCell> packageCells = [];
+    private readonly List<ShopPackageCell> eventCells = [];
     private readonly ToggleGroup tabs = new();
     private readonly List<ShopTempSpeedUpCell> passCells = [];
     private readonly List<ShopSpecialItemCell> specialCells = [];
@@ -46,6 +47,9 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
     public IReadOnlyList<ShopPackageCell> SpeedCells => speedCells;
 
     public IReadOnlyList<ShopPackageCell> PackageCells => packageCells;
+
+    /// <summary>The seasonal packages, shown while the Christmas event runs.</summary>
+    public IReadOnlyList<ShopPackageCell> EventCells => eventCells;
 
     public IReadOnlyList<ShopTempSpeedUpCell> PassCells => passCells;
 
@@ -163,6 +167,12 @@ public sealed partial class ShopPetSkinBoxUIControl : Component
 
     private void FillPackages()
     {
+        for (var i = 0; i < eventCells.Count; i++)
+        {
+            eventCells[i]
+                .SetData(StoreStaticData.ProductId(PackageShop.EventNames[i]), XMasPackageEventView.EndDateStrings);
+            eventCells[i].Active &= GameData.isXmas;
+        }
         for (var i = 0; i < speedCells.Count; i++)
             speedCells[i].SetData(StoreStaticData.ProductId(PackageShop.SpeedPackNames[i]));
         if (PackageShop.Promotion() is { } promotion)

@@ -18,6 +18,9 @@ public static class PackageShop
     public static readonly string[] SpeedPackNames = ["permernentspeedpack", "doublespeedpack"];
     public static readonly string[] PromotionNames = ["promotion1", "promotion2", "promotion3"];
 
+    /// <summary>The seasonal packages, sold while the Christmas event runs.</summary>
+    public static readonly string[] EventNames = ["enhanceweaponpack", "enhancedepencepack", "enhanceaccpack"];
+
     public static readonly string[] PackageNames =
     [
         "charmpackage",

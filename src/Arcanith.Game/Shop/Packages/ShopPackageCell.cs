@@ -69,14 +69,19 @@ public sealed class ShopPackageCell : Button
                 .Append(count.Text)
         );
 
-    /// <summary>Fills the cell with a product, and shows it while the product is on offer.</summary>
-    public void SetData(string productKey)
+    /// <summary>
+    /// Fills the cell with a product, and shows it while the product is on offer; a seasonal package's title takes
+    /// the event's end date.
+    /// </summary>
+    public void SetData(string productKey, IReadOnlyList<string>? endDate = null)
     {
         ProductKey = productKey;
         var product = StoreStaticData.getInAppItem(productKey);
         var name = PackageShop.Name(productKey);
         Name = "product " + name;
         title.Text = TextUnit.GetText(StringFileName.defaults, name);
+        if (endDate is [var year, var month, var day, ..])
+            title.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, title.Text, year, month, day);
         var rows = PackageShop.Goods(productKey, doubled: false);
         for (var i = 0; i < goods.Count; i++)
         {
