@@ -17,12 +17,22 @@ public static partial class MainScene
         scene.Add(new ShopUIControl());
         scene.Add(new StoreControl());
         scene.Add(new StoreStandInUI());
+        scene.Add(new ShopItemGetEffect());
+        scene.Add(new RandomStoreData());
+        scene.Add(new RandomStorePurchaseControl());
         scene.Add(new ADControl());
         scene.Add(new AdBoxControl());
         scene.Add(new xmasBoxControl());
+        scene.Add(new AdBoxObject(seasonal: false));
+        scene.Add(new AdBoxObject(seasonal: true));
         scene.Add(new RewardedVideoStandIn());
         scene.Add(new XMasPackageEventView());
         scene.Add(new PromotionPackageData());
+        scene.Add(new PromotionPackageControl());
+        scene.Add(new PromotionPackageBox());
+        scene.Add(new CharmPackageData());
+        scene.Add(new CharmPackageUIControl());
+        scene.Add(new CharmPackageBox());
     }
 
     private static void HookShop()

@@ -8,8 +8,8 @@ public sealed class ShopUIControl : Component
 {
     public static ShopUIControl current => Scene.Active.Get<ShopUIControl>();
 
-    // Products whose owners deliver them (contracts, growth tiers, the gold pass, the option-change reset, the
-    // boss-clear offers); those owners are not part of the game yet.
+    // Products whose owners deliver them (contracts, growth tiers, the gold pass, the option-change reset), when
+    // those owners are not part of the game.
     private static readonly string[] OwnDeliveryPrefixes = ["contract", "battlepass", "optionchagereset"];
     private static readonly string[] SpeedPacks = ["permernentspeedpack", "doublespeedpack"];
 
@@ -39,29 +39,51 @@ public sealed class ShopUIControl : Component
         else if (inAppKey == StoreStaticData.ProductId("optionchagereset"))
             ShopNeighbours.Hooks.PetSkinOptionResetBought();
         else if (MainScene.DeliverMissionProduct(inAppKey)) { }
+        else if (CharmPackageData.CheckInAppKey(inAppKey))
+        {
+            CharmPackageData.current.ProvidePackageItem();
+            PopUp.Show("", ShopTexts.Get(TextUnit.defaults.thankPurchase), ShopTexts.Get(TextUnit.defaults.ok));
+        }
+        else if (PromotionPackageData.CheckInAppKey(inAppKey))
+        {
+            PromotionPackageData.current.PrividePromoPackage(inAppKey);
+            PopUp.Show("", ShopTexts.Get(TextUnit.defaults.thankPurchase), ShopTexts.Get(TextUnit.defaults.ok));
+        }
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);
-        else
-            GrantGoods(inAppKey);
+        else if (GrantGoods(inAppKey) is { } doubled && SoldOnThePage(inAppKey))
+            ShopItemGetEffect.current.Show(inAppKey, doubled);
     }
+
+    // The popup of the goods follows the products that the shop's page sells.
+    private static bool SoldOnThePage(string inAppKey) =>
+        PackageShop.Name(inAppKey) is var name
+        && (
+            name.StartsWith("fairystone", StringComparison.Ordinal)
+            || PackageShop.SpeedPackNames.Contains(name)
+            || PackageShop.PromotionNames.Contains(name)
+            || PackageShop.PackageNames.Contains(name)
+            || PackageShop.EventNames.Contains(name)
+        );
 
     private static bool HasOwnDelivery(string inAppKey)
     {
         var name = inAppKey[(inAppKey.LastIndexOf('.') + 1)..];
-        return OwnDeliveryPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal))
-            || name.EndsWith("promote", StringComparison.Ordinal)
-            || name.StartsWith("painroadpromote", StringComparison.Ordinal);
+        return OwnDeliveryPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
     }
 
-    /// <summary>Pays each goods row; a single fairystone row pays double at the product's first purchase of the month.</summary>
-    private static void GrantGoods(string inAppKey)
+    /// <summary>
+    /// Pays each goods row; a single fairystone row pays double at the product's first purchase of the month. Tells
+    /// whether it paid double, or null for a product the catalogue does not hold, which pays nothing.
+    /// </summary>
+    private static bool? GrantGoods(string inAppKey)
     {
         var product = StoreStaticData.getInAppItem(inAppKey);
         var rows = product.items ?? [];
         if (rows.Count == 0)
         {
             Log.Warning("store product not in the catalogue: " + inAppKey);
-            return;
+            return null;
         }
         var doubled =
             rows.Count == 1
@@ -69,9 +91,11 @@ public sealed class ShopUIControl : Component
             && !SpeedPacks.Select(StoreStaticData.ProductId).Contains(inAppKey);
         foreach (var row in rows)
             Pay(row.currency, (int)row.amount, doubled);
+        return doubled;
     }
 
-    private static void Pay(InAppCurrency kind, int amount, bool doubled)
+    /// <summary>Pays one goods row of a store product; essence, infinity gems and charm cards pay nothing here.</summary>
+    internal static void Pay(InAppCurrency kind, int amount, bool doubled)
     {
         var currency = CurrencyData.current;
         var chests = ChestData.current;

@@ -221,6 +221,25 @@ public static class ContentChecks
                 ? null
                 : row["key"].Value
         ),
+        Names<CurrencyType>(FileName.shopSpecialItem, "currency"),
+        // A special item is paid through the reward sink, which pays no fairystones, potions, pass boxes or charms.
+        new(FileName.shopSpecialItem, "a kind the reward sink pays, sold for fairystones", row =>
+            row["currency"].Value
+                is not (
+                    "fairystone"
+                    or "essenceDouble"
+                    or "essenceDoublePotion"
+                    or "normalPassBox"
+                    or "goldPassBox"
+                    or "epicCharm"
+                    or "mythCharm"
+                    or "rewardBox"
+                )
+            && row["fairystone"].AsInt > 0
+            && row["amount"].AsInt > 0
+                ? null
+                : $"{row["currency"].Value} x {row["amount"].Value} for {row["fairystone"].Value}"
+        ),
         Names<Pet>(FileName.petSkill, "pet"),
         Names<PetSkill>(FileName.petSkill, "skill1"),
         Names<PetSkill>(FileName.petSkill, "skill2"),
@@ -506,6 +525,7 @@ public static class ContentChecks
             table.Count is >= 7 and <= 28 ? null : $"it has {table.Count} rows"
         ),
         new(FileName.stageChest, "at least one row", table => table.Count > 0 ? null : "it is empty"),
+        new(FileName.shopSpecialItem, "at least one row", table => table.Count > 0 ? null : "it is empty"),
         new(FileName.charmChance, "one row a charm grade, in grade order", table =>
             table.Children.Select(row => row["grade"].Value).SequenceEqual(Enum.GetNames<CharmGrade>())
                 ? null
@@ -528,6 +548,80 @@ public static class ContentChecks
             var keys = table.Children.Select(row => row["key"].Value).ToList();
             var runs = keys.Where((key, i) => i == 0 || keys[i - 1] != key).ToList();
             return runs.Count == runs.Distinct().Count() ? null : "a product's rows are split";
+        }),
+        // The shop's cells and grants read the products by name: each must be there, in the form they rely on.
+        new(FileName.storeData, "the products hold what the shop's cells and grants pay", table =>
+        {
+            var products = table
+                .Children.GroupBy(row => row["key"].Value[StoreStaticData.ProductPrefix.Length..])
+                .ToDictionary(
+                    product => product.Key,
+                    product =>
+                        product
+                            .Select(row =>
+                                (
+                                    kind: row["currency"].Value,
+                                    count: row["count"].AsLong,
+                                    limit: row["purchaseCount"].AsInt
+                                )
+                            )
+                            .ToList()
+                );
+            string Kinds(string name) => string.Join(" ", products[name].Select(row => row.kind));
+            if (products.Count != 59)
+                return $"it has {products.Count} products";
+            var single = Enumerable.Range(1, 6).Select(i => "fairystone" + i).Append("bossticket50");
+            var several = PackageShop
+                .PackageNames.Concat(PackageShop.PromotionNames)
+                .Concat(PackageShop.SpeedPackNames);
+            var generic = products.Keys.Where(name =>
+                !name.StartsWith("contract", StringComparison.Ordinal)
+                && !name.EndsWith("promote", StringComparison.Ordinal)
+                && !name.StartsWith("painroadpromote", StringComparison.Ordinal)
+                && name is not ("charmrandpackage" or "battlepass" or "optionchagereset")
+            );
+            return single.FirstOrDefault(name => products.GetValueOrDefault(name)?.Count != 1) is { } one
+                    ? $"{one} has not one row"
+                : several.FirstOrDefault(name => products.GetValueOrDefault(name)?.Count is not (>= 2 and <= 5))
+                    is { } package
+                    ? $"{package} has not two to five rows"
+                : products.FirstOrDefault(product => product.Value.Any(row => row.limit < 1)).Key is { } never
+                    ? $"{never} can never be bought"
+                : PackageShop.SpeedPackNames.FirstOrDefault(name => products[name].Any(row => row.limit != 1))
+                    is { } speed
+                    ? $"{speed} can be bought more than once"
+                : Kinds("permernentspeedpack") != "permernentSpeedUp fairystone"
+                || products["permernentspeedpack"][1].count != 20000
+                    ? "permernentspeedpack is not the speed-up and 20000 fairystones"
+                : Kinds("doublespeedpack") != "doubleSpeed fairystone" || products["doublespeedpack"][1].count != 8000
+                    ? "doublespeedpack is not the double speed and 8000 fairystones"
+                : PromotionPackageData.ProductNames.FirstOrDefault(name =>
+                    products[name]
+                        .Any(row =>
+                            row.kind
+                                is not (
+                                    "unbroken_shield"
+                                    or "petBox"
+                                    or "skinBox"
+                                    or "bossChallenge_ticket"
+                                    or "petBoxUnique"
+                                    or "skinBoxUnique"
+                                    or "essence"
+                                    or "gem_enhance_infinity"
+                                )
+                            || row.count > int.MaxValue
+                        )
+                )
+                    is { } promote
+                    ? $"{promote} holds goods that its offer does not pay"
+                : Kinds("charmrandpackage") != "fairystone petBoxUnique skinBoxUnique charmBoxRare"
+                    ? "charmrandpackage holds other goods"
+                : generic.FirstOrDefault(name =>
+                    products[name].Any(row => row.kind is "essence" or "gem_enhance_infinity" or "charm")
+                )
+                    is { } unpaid
+                    ? $"{unpaid} holds goods that its grant does not pay"
+                : null;
         }),
         new(FileName.petSkillValue, "a cap row, then one row for each pet level, every skill a column", table =>
             table.Count == FormulaData.PetMaxLv + 1
@@ -817,6 +911,12 @@ public static class ContentChecks
     [
         .. Enum.GetValues<CurrencyType>().Select(type => (StringFileName.defaults, type.ToString())),
         (StringFileName.defaults, SaveData.DamagedSaveText),
+        // The shop's packages are titled by their product names, and their goods named by kind.
+        .. PackageShop
+            .SpeedPackNames.Concat(PackageShop.PromotionNames)
+            .Concat(PackageShop.PackageNames)
+            .Select(name => (StringFileName.defaults, name)),
+        .. Enum.GetValues<InAppCurrency>().Select(kind => (StringFileName.defaults, PackageShop.GoodsTextKey(kind))),
         // The screens' own captions, and the stat names and lines that the level-up rows and explanations show.
         .. new[]
         {

@@ -32,6 +32,7 @@ public sealed class TypedTableTests : IDisposable
         [FileName.charmMyth] = row => CharmSkillValue.Read(row),
         [FileName.collectionSet] = row => CollectionSetRow.Read(row),
         [FileName.collectionData] = row => CollectionStaticObject.Read(row),
+        [FileName.shopSpecialItem] = row => SpecialItemRow.Read(row),
     };
 
     [Theory]
@@ -49,6 +50,7 @@ public sealed class TypedTableTests : IDisposable
     [InlineData(FileName.essenceCollect, "count", "161", "count", "lies above 160")]
     [InlineData(FileName.storeData, "isConsume", "often", "isConsume", "is neither true nor false")]
     [InlineData(FileName.storeData, "currency", "gold", "currency", "names no InAppCurrency")]
+    [InlineData(FileName.shopSpecialItem, "currency", "gold", "currency", "names no CurrencyType")]
     [InlineData(FileName.enhanceGemLow, "gem", "0", "gem", "lies below 1")]
     [InlineData(FileName.epicWeaponOption, "value", "99", "value", "lies above")]
     [InlineData(FileName.setGemBonus, "option", "luck", "option", "names no Option")]

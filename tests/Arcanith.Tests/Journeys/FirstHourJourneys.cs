@@ -142,15 +142,23 @@ public sealed class FirstHourJourneys
     /// <summary>The main screen with nothing over it and the bag's page showing.</summary>
     private static void MainScreen(TestGame game)
     {
+        CloseAll(game);
+        if (game.Hands.CanTap("Bag"))
+            game.Tap("Bag");
+        game.Play(0.4);
+        // An offer opens on its own a few seconds after a boss falls, perhaps just now: it is closed as well.
+        for (var i = 0; i < 3 && UIPanelControl.current.panels.Any(open => open.NowThisPanelShow); i++)
+            CloseAll(game);
+    }
+
+    private static void CloseAll(TestGame game)
+    {
         for (var i = 0; i < 6 && PopUp.current.NowThisPanelShow; i++)
             Sweep.Answer(game);
         UIPanelControl.current.HideAllUIPanelBack();
         foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
             open.HideUI();
         game.Play(0.6);
-        if (game.Hands.CanTap("Bag"))
-            game.Tap("Bag");
-        game.Play(0.4);
     }
 
     private static void Open(TestGame game, string button)

@@ -52,9 +52,9 @@ public sealed class ShopJourneys
         game.Play(1);
         Assert.False(card.Shown);
 
-        // The free box is spent: the cell and the dialog ask 50 now, and the badge goes out.
+        // The free box is spent: the cell and the dialog ask 50 now, and the boxes' badge goes out.
         Assert.Equal("50", cell.Shows);
-        Assert.False(ShopPetSkinBoxUIControl.current.BadgeLit);
+        Assert.False(ShopPetSkinBoxUIControl.current.BoxBadgeLit);
         game.Relaunch();
         Assert.False(ChestData.current.FreeChestPet);
     }
@@ -67,10 +67,10 @@ public sealed class ShopJourneys
         var stones = CurrencyData.current.fairystone;
         game.Tap("shop tab");
         game.Play(0.5);
+        game.Tap("shop fairystone");
+        game.Play(0.5);
         var cell = ShopPetSkinBoxUIControl.current.FairystoneCells[1];
         Assert.True(cell.Doubles);
-        game.Drag("box pet_rare", new Vector2(0, -900));
-        game.Play(0.5);
         game.Tap("product fairystone2");
         game.Play(0.5);
         game.Tap("store cancel");
@@ -144,5 +144,264 @@ public sealed class ShopJourneys
             Assert.Equal(shown, 100.0 * item.chance / total, precision: 9);
         }
         Assert.Contains("X1)", lines[3]);
+    }
+
+    [Fact]
+    public void The_promotion_and_a_package_are_bought_from_the_packages_tab_and_what_they_paid_is_shown_and_kept()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var page = ShopPetSkinBoxUIControl.current;
+        var stones = CurrencyData.current.fairystone;
+        var rarePets = ChestData.current.PetBoxRareCount;
+        game.Play(1.5);
+        Assert.True(page.PackageBadgeLit);
+        Assert.True(page.BadgeLit);
+
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop packages");
+        game.Play(0.5);
+        Assert.Equal(ShopTab.packages, page.Shown);
+        Assert.False(page.PackageBadgeLit);
+        Assert.StartsWith(TextUnit.GetText(StringFileName.defaults, "promotion1"), page.PromotionCell.Reads);
+
+        game.Tap("product promotion1");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.Equal(stones + 300, CurrencyData.current.fairystone);
+        Assert.Equal(rarePets + 1, ChestData.current.PetBoxRareCount);
+        var popup = ShopItemGetEffect.current;
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal(3, popup.Lines.Count());
+        Assert.Contains(TextUnit.GetText(StringFileName.defaults, "petBoxRare") + " x 1", popup.Lines);
+        game.Tap("goods ok");
+        game.Play(0.5);
+        Assert.False(popup.NowThisPanelShow);
+        Assert.Equal(StoreStaticData.ProductId("promotion2"), page.PromotionCell.ProductKey);
+
+        var pets = page.PackageCells.Single(cell => cell.ProductKey.EndsWith(".petpackage1"));
+        game.Drag("product promotion2", new Vector2(0, -1100));
+        game.Play(0.5);
+        game.Tap("product petpackage1");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        game.Tap("goods ok");
+        game.Play(0.5);
+        Assert.EndsWith("(1/3)", pets.Reads);
+
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
+        game.Relaunch();
+        game.StartPlaying();
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop packages");
+        game.Play(0.5);
+        page = ShopPetSkinBoxUIControl.current;
+        Assert.Equal(StoreStaticData.ProductId("promotion2"), page.PromotionCell.ProductKey);
+        Assert.EndsWith("(1/3)", page.PackageCells.Single(cell => cell.ProductKey.EndsWith(".petpackage1")).Reads);
+    }
+
+    [Fact]
+    public void A_special_item_and_a_speed_pass_are_bought_from_the_special_tab()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var currency = CurrencyData.current;
+        currency.AddFairystone(1000, FairystoneReason.devTest);
+        var (stones, tickets) = (currency.fairystone, currency.AdSkipTicket);
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop special");
+        game.Play(0.5);
+        game.Tap("special ad_skip_ticket");
+        game.Play(0.5);
+        var cost = SpecialItemShop.Items.First(item => item.currency == CurrencyType.ad_skip_ticket);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.purchase));
+        game.Play(1);
+        Assert.Equal((stones - cost.fairystone, tickets + cost.amount), (currency.fairystone, currency.AdSkipTicket));
+        Assert.Equal(
+            [CurrencyData.CurrencyName(CurrencyType.ad_skip_ticket) + " x " + cost.amount],
+            ShopItemGetEffect.current.Lines
+        );
+        game.Tap("goods ok");
+        game.Play(0.5);
+
+        game.Tap("pass tempspeedup");
+        game.Play(0.5);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.purchase));
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.True(SpeedUpAd.current.TempSpeedUp);
+        Assert.False(ShopPetSkinBoxUIControl.current.PassCells[0].Active);
+        Assert.True(ShopPetSkinBoxUIControl.current.PassCells[1].Active);
+    }
+
+    [Fact]
+    public void A_milestone_bosss_offer_opens_after_the_kill_counts_down_and_is_bought_from_its_panel()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var box = PromotionPackageBox.current;
+        var panel = PromotionPackageControl.current;
+        FieldNeighbours.Hooks.BossCleared(100);
+        game.Play(PromotionPackageData.PanelDelay - 1);
+        Assert.False(panel.NowThisPanelShow);
+        game.Play(1.5);
+        Assert.True(panel.NowThisPanelShow);
+        Assert.True(box.Shown);
+        Assert.StartsWith("1d 23h", panel.LeftTimeText);
+        game.Tap("promotion close");
+        game.Play(0.5);
+
+        game.Tap("promotion box");
+        game.Play(0.5);
+        Assert.True(panel.NowThisPanelShow);
+        var essence = CurrencyData.current.EssenceCount;
+        game.Tap("promotion buy");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.False(box.Shown);
+        Assert.True(CurrencyData.current.EssenceCount > essence);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.thankPurchase),
+            PopUp.current.Showing?.context
+        );
+        Assert.False(ShopItemGetEffect.current.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void Pets_are_bought_from_the_random_store_until_the_stones_run_short_and_an_ad_draws_others()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.PlayUntil(() => RandomStoreData.current.PetItems[0].petSkin.Length > 0, withinSeconds: 5);
+        var cards = 0;
+        ChestCompanions.Hooks.AddPetPiece = (_, count) => cards += count;
+        CurrencyData.current.petStone = 2500;
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop random");
+        game.Play(0.5);
+        var page = ShopPetSkinBoxUIControl.current.RandomStore;
+        var cell = page.Cells[0];
+        Assert.Equal("1000", cell.PriceText);
+        foreach (var _ in new[] { 1000, 1500 })
+        {
+            game.Tap("rand pet 0");
+            game.Play(0.5);
+            game.Tap("rand buy");
+            game.Play(0.5);
+        }
+        Assert.Equal((200, 0), (cards, CurrencyData.current.petStone));
+        Assert.Equal("2000", cell.PriceText);
+
+        // A third try closes the panel and changes nothing.
+        game.Tap("rand pet 0");
+        game.Play(0.5);
+        game.Tap("rand buy");
+        game.Play(0.5);
+        Assert.False(RandomStorePurchaseControl.current.NowThisPanelShow);
+        Assert.Equal(200, cards);
+
+        var offered = RandomStoreData.current.PetItems.Select(item => item.petSkin).ToList();
+        game.Tap("rand reset pet");
+        game.Play(RewardedVideoStandIn.Length + 1);
+        Assert.Equal("(2 / 3)", page.ResetText(RandSide.pet));
+        Assert.Equal("1000", cell.PriceText);
+        Assert.DoesNotContain(RandomStoreData.current.PetItems[0].petSkin, offered);
+    }
+
+    [Fact]
+    public void An_ad_box_floats_in_after_the_start_and_its_ad_doubles_it_while_an_ad_closed_early_pays_nothing()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var box = AdBoxObject.Of(seasonal: false);
+        var popup = SpecialItemGetControl.current;
+        game.Play(AdBoxControl.adboxShowInterval - 2);
+        Assert.False(box.nowShow);
+        game.PlayUntil(() => box.nowShow, withinSeconds: 5);
+
+        game.Tap(box.BoxName);
+        game.Play(0.5);
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal((CurrencyType.fairystone, 10), (popup._itemType, popup.itemCount));
+        var stones = CurrencyData.current.fairystone;
+        game.Tap("AdCollect");
+        game.Play(RewardedVideoStandIn.Length + 1);
+        game.PlayUntil(() => CurrencyData.current.fairystone == stones + 20, withinSeconds: 5);
+        game.Play(2.5);
+        Assert.True(ChestRewardEffectObject.current.Shown);
+        game.Tap("skip chest");
+        game.Play(1.5);
+        game.Tap("close results");
+        game.Play(1);
+
+        // The next box offers pet stones; its ad closed early pays nothing, and the box after it still opens.
+        game.PlayUntil(() => box.nowShow, withinSeconds: AdBoxControl.adboxShowInterval + 5);
+        game.Tap(box.BoxName);
+        game.Play(0.5);
+        Assert.Equal((CurrencyType.petStone, 50), (popup._itemType, popup.itemCount));
+        var petStones = CurrencyData.current.petStone;
+        game.Tap("AdCollect");
+        game.Play(1);
+        RewardedVideoStandIn.current.Close();
+        game.Play(0.5);
+        Assert.False(ADControl.current.ADMask.Active);
+        Assert.Equal(petStones, CurrencyData.current.petStone);
+        game.Tap("CollectPlain");
+        game.Play(1);
+        Assert.Equal(petStones + 50, CurrencyData.current.petStone);
+
+        game.PlayUntil(() => box.nowShow, withinSeconds: AdBoxControl.adboxShowInterval + 5);
+        game.Tap(box.BoxName);
+        game.Play(0.5);
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal(CurrencyType.skinStone, popup._itemType);
+    }
+
+    [Fact]
+    public void The_christmas_packages_open_once_a_day_with_the_events_end_and_are_bought_from_the_popup()
+    {
+        using var server = TestServer.Start();
+        server.Owner.SetSeasonalEvent(true, new DateOnly(2099, 1, 6));
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        game.Play(0.5);
+        var popup = XMasPackageEventView.current!;
+        Assert.True(popup.NowThisPanelShow);
+        Assert.Equal(3, popup.Cells.Count(cell => cell.Active));
+        Assert.Contains("2099", popup.Cells[0].Reads);
+        Assert.DoesNotContain("{0}", popup.Cells[0].Reads);
+
+        var gems = CurrencyData.current.enhance_gem_weapon;
+        game.Tap("product enhanceweaponpack");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.Equal(gems + 300, CurrencyData.current.enhance_gem_weapon);
+        Assert.True(ShopItemGetEffect.current.NowThisPanelShow);
+        game.Tap("goods ok");
+        game.Play(0.5);
+        // The month's one is bought: the popup's cell goes.
+        Assert.False(popup.Cells[0].Active);
+        game.Tap("xmas close");
+        game.Play(0.5);
+
+        game.PlayUntil(() => StoreControl.Unconfirmed.Count == 0);
+        game.Relaunch();
+        game.StartPlaying();
+        game.Play(0.5);
+        Assert.False(XMasPackageEventView.current!.NowThisPanelShow);
+        game.Tap("shop tab");
+        game.Play(0.5);
+        game.Tap("shop packages");
+        game.Play(0.5);
+        Assert.Equal([false, true, true], ShopPetSkinBoxUIControl.current.EventCells.Select(cell => cell.Active));
     }
 }

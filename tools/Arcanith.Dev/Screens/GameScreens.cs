@@ -27,6 +27,7 @@ internal sealed class GameScreens(string folder, Local language)
             Shoot(game, "main");
             Pages(game);
             CompanionPages(game);
+            ShopTabs(game);
             Categories(game);
             Exchanges(game);
             Panels(game);
@@ -131,6 +132,27 @@ internal sealed class GameScreens(string folder, Local language)
         game.Play(0.5);
     }
 
+    /// <summary>The shop on each of its own tabs, the packages' scrolled to its end as well.</summary>
+    private void ShopTabs(TestGame game)
+    {
+        game.Tap("shop tab");
+        game.Play(0.5);
+        foreach (var tab in Enum.GetValues<ShopTab>())
+        {
+            game.Tap("shop " + tab);
+            game.Play(0.5);
+            Shoot(game, "shop-" + tab);
+        }
+        game.Tap("shop " + ShopTab.packages);
+        game.Play(0.5);
+        game.Drag(ShopPetSkinBoxUIControl.current.PromotionCell.Name!, new Vector2(0, -1400));
+        game.Play(1);
+        Shoot(game, "shop-packages-end");
+        game.Tap("shop " + ShopTab.boxes);
+        MainScreenControl.current.ShowPage(0);
+        game.Play(0.5);
+    }
+
     /// <summary>The bag on each of its categories, whose row names the group's categories.</summary>
     private void Categories(TestGame game)
     {
@@ -228,7 +250,9 @@ internal sealed class GameScreens(string folder, Local language)
     {
         CurrencyData.current.AddFairystone(FormulaData.rareBox, FairystoneReason.devTest);
         BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.rare);
-        game.Play(ChestRewardEffectObject.OpenMoment + 0.15);
+        game.Play(0.35);
+        Shoot(game, "chest-shake");
+        game.Play(ChestRewardEffectObject.OpenMoment - 0.2);
         Shoot(game, "chest-open");
         game.Play(1);
         Shoot(game, "chest-card");

@@ -140,6 +140,32 @@ internal static class PanelOpeners
         [typeof(DailyRewardUIControl)] = _ => DailyRewardUIControl.current.Show(),
         [typeof(ShopBoxOpenUI)] = _ => ShopBoxOpenUI.current.Show(BoxSort.pet, SkinPetBoxGrade.rare),
         [typeof(ShopBoxChanceUI)] = _ => ShopBoxChanceUI.current.ShowCharm(SkinPetBoxGrade.rare),
+        // The first boss of the first difficulty: the offer's panel opens a few seconds after the kill.
+        [typeof(PromotionPackageControl)] = game =>
+        {
+            PromotionPackageData.BossClear(PromotionPackageData._bossStages[0]);
+            game.Play(PromotionPackageData.PanelDelay + 0.5);
+        },
+        // An offer started now; a game without charms of its own is given one myth charm for it.
+        [typeof(CharmPackageUIControl)] = _ =>
+        {
+            var hooks = ChestCompanions.Hooks;
+            if (hooks.Charms(CharmGrade.myth).Count == 0)
+                hooks.Charms = grade => grade == CharmGrade.myth ? ["myth"] : [];
+            CharmPackageData.current.TestStart();
+            CharmPackageUIControl.current.Show();
+        },
+        // The first start of a day of the Christmas event, which the walk's server does not run.
+        [typeof(XMasPackageEventView)] = _ =>
+        {
+            GameData.isXmas = true;
+            XMasPackageEventView.EndDateStrings = ["2099", "1", "6"];
+            XMasPackageEventView.current!.Show();
+            GameData.isXmas = false;
+        },
+        [typeof(RandomStorePurchaseControl)] = _ => RandomStorePurchaseControl.current.Show(RandSide.pet, 0),
+        [typeof(ShopItemGetEffect)] = _ =>
+            ShopItemGetEffect.current.Show(StoreStaticData.ProductId("permernentspeedpack"), doubled: false),
         [typeof(StoreStandInUI)] = _ => StoreControl.current.PurchaseItem(StoreStaticData.ProductId("fairystone3")),
         [typeof(PopUp)] = game => game.Press(Key.Escape),
         // A season half fought: a gold tier, a few results and a full history.

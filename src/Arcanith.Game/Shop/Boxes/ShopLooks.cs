@@ -17,5 +17,15 @@ internal static class ShopLooks
     public static readonly TextStyle CardName = TextStyles.Body with { Size = 24, Align = TextAlign.Center };
     public static readonly TextStyle Odds = TextStyles.Body with { Size = 26 };
 
+    public static readonly TextStyle PackageTitle = TextStyles.Title with { Size = 30, Align = TextAlign.Left };
+    public static readonly TextStyle GoodsName = TextStyles.Body with { Size = 24 };
+    public static readonly TextStyle GoodsCount = TextStyles.Number with { Size = 26, Color = Palette.Gold };
+    public static readonly TextStyle Tab = TextStyles.Body with
+    {
+        Size = TextStyle.SmallestSize,
+        Align = TextAlign.Center,
+        Shadow = 2,
+    };
+
     public static readonly BoxStyle Shade = new(Color.Hex("#0c0816f2")) { Radius = 0 };
 }

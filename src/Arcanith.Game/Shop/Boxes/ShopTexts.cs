@@ -74,4 +74,15 @@ internal static class ShopTexts
             ChestRewardType.charm => CardPicture(BoxSort.charm),
             _ => RewardArt.Of(entry.reward),
         };
+
+    /// <summary>A package row's picture: the benefit's own, a speed's, the currency's, or a charm card.</summary>
+    public static Sprite GoodsPicture(PackageGoods goods) =>
+        goods.Icon is { } icon ? Art.Icon(icon)
+        : PackageShop.CurrencyOf(goods.Kind) is { } currency ? RewardArt.Of(currency)
+        : goods.Kind switch
+        {
+            InAppCurrency.permernentSpeedUp => Art.Icon("speed-permanent"),
+            InAppCurrency.doubleSpeed => Art.Icon("speed-double"),
+            _ => CardPicture(BoxSort.charm),
+        };
 }

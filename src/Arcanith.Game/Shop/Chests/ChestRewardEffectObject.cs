@@ -7,14 +7,28 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed partial class ChestRewardEffectObject : Component
 {
-    /// <summary>The moment of the chest's opening at which its card flies out.</summary>
-    public const float OpenMoment = 0.7f;
+    /// <summary>The chest's rig, and the event of its opening clip at which the lid bursts and the card flies out.</summary>
+    public const string ChestRig = "chest";
+
+    public const string OpenEvent = "ChestOpen";
+
+    /// <summary>The moment of the chest's opening at which its card flies out: its rig's opening event.</summary>
+    public static float OpenMoment
+    {
+        get
+        {
+            var clip = Rig.Get(ChestRig).Dress()["open"];
+            var frame = clip.Events.ToList().IndexOf(OpenEvent);
+            return frame * clip.FrameSeconds;
+        }
+    }
 
     private const float FlightSeconds = 0.3f;
     private const float TurnSeconds = 0.05f;
     private const float NextCardDelay = 2f;
     private const float TapGuard = 1f;
 
+    private Routine? opening;
     private Tween? moveAnimSqc;
     private Tween? scale1Sqc;
     private Tween? scale2Sqc;
@@ -29,6 +43,9 @@ public sealed partial class ChestRewardEffectObject : Component
 
     /// <summary>A tap on the background was taken less than a second ago.</summary>
     public bool effectBackTouched { get; private set; }
+
+    /// <summary>The chest is playing its opening.</summary>
+    public bool Opening => opening is not null;
 
     /// <summary>The show is on screen.</summary>
     public bool Shown => shade.Active;
@@ -121,7 +138,8 @@ public sealed partial class ChestRewardEffectObject : Component
         scale2Sqc?.Kill();
         CancelInvoke(ShowNextItem);
         CancelInvoke(effectBackgroundOn);
-        CancelInvoke(ChestOpenMoment);
+        opening?.Stop();
+        opening = null;
         effectBackTouched = false;
         nowEffect = false;
     }
@@ -146,24 +164,44 @@ public sealed partial class ChestRewardEffectObject : Component
         PlayChest(ChestControl.current.ShownChest, first: false);
     }
 
-    // The chest's opening: it drops in (the first time) and shakes, and at its opening moment bursts and throws
-    // the prepared card.
+    // The chest's opening: it drops in (the first time), shakes and lifts its lid, and at the opening event of its
+    // rig bursts and throws the prepared card. Each chest is the rig in its own drawings.
     private void PlayChest(ChestType type, bool first)
     {
         chest.KillTweens();
-        chest.Sprite = ShopTexts.ChestPicture(type);
+        opening?.Stop();
+        var figure = ChestFigure(type);
+        chest.Sprite = figure["idle"].Frames[0];
         burst.Colour = ChestColour(type);
         burst.Active = false;
         chest.Scale = first ? new Vector2(0.2f) : Vector2.One;
-        chest.Rotation = 0;
-        Tween.Sequence(
-            chest.TweenScale(1, 0.3f).Eased(Ease.OutBack),
-            chest.TweenRotation(-8, 0.1f),
-            chest.TweenRotation(8, 0.1f),
-            chest.TweenRotation(0, 0.1f)
-        );
+        chest.TweenScale(1, 0.3f).Eased(Ease.OutBack);
         AudioSourcePool.AudioPlay(SfxEffect.petGachaShake);
-        Invoke(ChestOpenMoment, OpenMoment);
+        opening = StartRoutine(Open(figure["open"], figure["opened"]));
+    }
+
+    /// <summary>The chest of a type: the rig dressed in that chest's body and lid.</summary>
+    public static Figure ChestFigure(ChestType type) =>
+        Rig.Get(ChestRig)
+            .Dress(
+                new Dictionary<string, string>
+                {
+                    ["base"] = "figures/chest/base-" + type,
+                    ["lid"] = "figures/chest/lid-" + type,
+                }
+            );
+
+    private IEnumerable<Wait> Open(Clip clip, Clip opened)
+    {
+        for (var frame = 0; frame < clip.FrameCount; frame++)
+        {
+            chest.Sprite = clip.Frames[frame];
+            if (clip.Events[frame] == OpenEvent)
+                ChestOpenMoment();
+            yield return Wait.Seconds(clip.FrameSeconds);
+        }
+        chest.Sprite = opened.Frames[0];
+        opening = null;
     }
 
     private void ChestOpenMoment()
@@ -172,8 +210,6 @@ public sealed partial class ChestRewardEffectObject : Component
             return;
         burst.Active = true;
         AudioSourcePool.AudioPlay(SfxEffect.specialItemShow);
-        chest.KillTweens();
-        Tween.Sequence(chest.TweenScale(1.25f, 0.08f), chest.TweenScale(1, 0.2f).Eased(Ease.OutBack));
         EffectStart();
     }
 
