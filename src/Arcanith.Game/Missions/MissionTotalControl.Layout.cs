@@ -236,7 +236,9 @@ public sealed partial class MissionTotalControl
                 new Image(Art.Icon("mission-growth")).Sized(IconSize, IconSize).Aligned(Align.Center),
                 new Column(gap: Space.XS)
                 {
-                    new Label(TextUnit.GetText(StringFileName.defaults, "grothMission"), TextStyles.Body),
+                    new Label(TextUnit.GetText(StringFileName.defaults, "grothMission"), TextStyles.Body).With(
+                        static l => l.Wrap = true
+                    ),
                     new Label(
                         TextUnit.GetText(
                             StringFileName.defaults,

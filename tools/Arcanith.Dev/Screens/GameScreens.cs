@@ -166,12 +166,16 @@ internal sealed class GameScreens(string folder, Local language)
         MainScene.DeliverMissionProduct(TimeMissionData.ContractProductId(TimeMissionKey.attendanceSmall_c));
         MainScene.DeliverMissionProduct(GrowthMissionData.StoreKey(1));
         CloseAll(game);
+        game.Play(4); // the goals' toasts fade
+
         foreach (var tab in Enum.GetValues<MissionTotalControl.Tab>())
         {
             MissionTotalControl.current.ShowTab(tab);
             game.Play(0.6);
             Shoot(game, "missions-" + tab);
         }
+        MissionTotalControl.current.ShowTab(MissionTotalControl.Tab.contract);
+        game.Play(0.6);
         game.Wheel("missions list", 20);
         game.Play(0.6);
         Shoot(game, "missions-growth");
