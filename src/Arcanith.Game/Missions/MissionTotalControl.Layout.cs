@@ -170,10 +170,14 @@ public sealed partial class MissionTotalControl
     {
         var explain = TextUnit.GetText(StringFileName.timeMissionExplain, timed.mission, timed.needCount);
         var left = TimeLeft(timed);
-        return Cell(
+        return CounterRow(timed, title, left.Length == 0 ? explain : explain + "\n" + left);
+    }
+
+    private static Widget CounterRow(TimeMissionContainer timed, string title, string explain) =>
+        Cell(
             Art.Icon("mission-time"),
             title,
-            left.Length == 0 ? explain : explain + "\n" + left,
+            explain,
             timed.rewardItem,
             timed.rewardCount,
             timed.completeMission ? timed.needCount : Math.Min(timed.currentCount, timed.needCount),
@@ -184,14 +188,16 @@ public sealed partial class MissionTotalControl
             "time " + timed._key,
             Steps(timed.currentNum, timed.missionItems.Count)
         );
-    }
 
-    /// <summary>A running contract shows its counter and time left; one not running offers its purchase.</summary>
+    /// <summary>
+    /// A running contract shows its counter under its name and the time left of its term; one not running offers
+    /// its purchase, its price beside its name.
+    /// </summary>
     private Widget ContractRow(TimeMissionContainer contract)
     {
-        var title = TextUnit.GetText(StringFileName.defaults, contract._key.ToString());
-        if (TimeMissionData.ContractOn(contract.mType))
-            return TimeRow(contract, StepTitle(title, contract.currentNum, contract.missionItems.Count));
+        var explain = TextUnit.GetText(StringFileName.defaults, contract._key + "_explain");
+        if (Running(contract))
+            return CounterRow(contract, ContractTitle(contract), explain);
         var product = TimeMissionData.ContractProductId(contract._key);
         return Panel(
             new Row(gap: Space.M)
@@ -199,11 +205,10 @@ public sealed partial class MissionTotalControl
                 new Image(RewardArt.Of(contract.rewardItem)).Sized(IconSize, IconSize).Aligned(Align.Center),
                 new Column(gap: Space.XS)
                 {
-                    new Label(title, TextStyles.Body),
-                    new Label(
-                        TextUnit.GetText(StringFileName.defaults, contract._key + "_explain"),
-                        TextStyles.Quiet
-                    ).With(static l => l.Wrap = true),
+                    new Label(ContractTitle(contract), TextStyles.Body)
+                        .With(static l => l.Wrap = true)
+                        .Named("contract title " + contract._key),
+                    new Label(explain, TextStyles.Quiet).With(static l => l.Wrap = true),
                 }.Grow(),
                 new TextButton(Words(TextUnit.defaults.buy), Tone.Primary, () =>
                     MissionNeighbours.Hooks.Purchase(product)
@@ -231,7 +236,9 @@ public sealed partial class MissionTotalControl
                 new Image(Art.Icon("mission-growth")).Sized(IconSize, IconSize).Aligned(Align.Center),
                 new Column(gap: Space.XS)
                 {
-                    new Label(TextUnit.GetText(StringFileName.defaults, "grothMission"), TextStyles.Body),
+                    new Label(TextUnit.GetText(StringFileName.defaults, "grothMission"), TextStyles.Body).With(
+                        static l => l.Wrap = true
+                    ),
                     new Label(
                         TextUnit.GetText(
                             StringFileName.defaults,

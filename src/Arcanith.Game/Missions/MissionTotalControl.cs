@@ -157,6 +157,29 @@ public sealed partial class MissionTotalControl : UIPanelBack
                 + " "
                 + NumberFormat.secToStringShort(Math.Max(0, (long)(c.missionEndTime - TimeStamp.value)));
 
+    /// <summary>
+    /// A contract runs from its delivery, which starts its counter, until the look at the time after its term clears
+    /// it: a bought one never offers its purchase again before that.
+    /// </summary>
+    public static bool Running(TimeMissionContainer contract) => contract.missionStartTime > 0;
+
+    /// <summary>
+    /// A contract's title: while it runs, its name and the time left of its term; before and after, its name and
+    /// the store's price.
+    /// </summary>
+    public static string ContractTitle(TimeMissionContainer contract)
+    {
+        var name = TextUnit.GetText(StringFileName.defaults, contract._key.ToString());
+        if (Running(contract))
+        {
+            var left = Math.Max(0, TimeMissionData.ContractEndTime(contract.mType) - (long)TimeStamp.value);
+            return name + " " + Words(TextUnit.defaults.leftTime) + " " + NumberFormat.secToStringShort(left);
+        }
+        var product = StoreStaticData.getInAppItem(TimeMissionData.ContractProductId(contract._key));
+        var price = product.localizePrice.Length > 0 ? product.localizePrice : ShopTexts.Number(product.price);
+        return $"{name} ({price})";
+    }
+
     private static string Words(TextUnit.defaults key) => TextUnit.GetText(StringFileName.defaults, key);
 
     private static long Whole(double value) => (long)Math.Floor(value);

@@ -917,6 +917,8 @@ public static class ContentChecks
             .Concat(PackageShop.PackageNames)
             .Select(name => (StringFileName.defaults, name)),
         .. Enum.GetValues<InAppCurrency>().Select(kind => (StringFileName.defaults, PackageShop.GoodsTextKey(kind))),
+        // The rank titles of the player's position on the progress ladder, 0 to 24, keyed from 1.
+        .. Enumerable.Range(1, 25).Select(grade => (StringFileName.postPosition, "grade" + grade)),
         // The screens' own captions, and the stat names and lines that the level-up rows and explanations show.
         .. new[]
         {

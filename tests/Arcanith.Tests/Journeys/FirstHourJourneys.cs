@@ -95,7 +95,7 @@ public sealed class FirstHourJourneys
     }
 
     /// <summary>The tutorial by taps: what its arrow points at, its Next, and Yes to the question it asks.</summary>
-    private static void PlayTheTutorial(TestGame game)
+    internal static void PlayTheTutorial(TestGame game)
     {
         var tutorial = TutorialControl.current;
         Assert.True(tutorial.Running);

@@ -31,6 +31,7 @@ internal sealed class GameScreens(string folder, Local language)
             Categories(game);
             Exchanges(game);
             Panels(game);
+            MissionTabs(game);
             ArenaDuel(game);
             ChestShow(game);
             Places(game);
@@ -207,6 +208,35 @@ internal sealed class GameScreens(string folder, Local language)
             }
             Shoot(game, "panel-" + name);
         }
+        CloseAll(game);
+    }
+
+    /// <summary>
+    /// The mission window on each of its tabs, with goals done and steps under way: a contract running beside those
+    /// on sale, and the growth ladders of the first tier, shown again scrolled down to them.
+    /// </summary>
+    private void MissionTabs(TestGame game)
+    {
+        FirstMissionData.complete(FirstMission.tutorialEnd);
+        FirstMissionData.complete(FirstMission.speedUp);
+        DailyMissionData.SetValue(DailyMission.enemyKill, 60);
+        TimeMissionData.SetMissionValue(TimeMission.enhanceItem, 4);
+        MainScene.DeliverMissionProduct(TimeMissionData.ContractProductId(TimeMissionKey.attendanceSmall_c));
+        MainScene.DeliverMissionProduct(GrowthMissionData.StoreKey(1));
+        CloseAll(game);
+        game.Play(4); // the goals' toasts fade
+
+        foreach (var tab in Enum.GetValues<MissionTotalControl.Tab>())
+        {
+            MissionTotalControl.current.ShowTab(tab);
+            game.Play(0.6);
+            Shoot(game, "missions-" + tab);
+        }
+        MissionTotalControl.current.ShowTab(MissionTotalControl.Tab.contract);
+        game.Play(0.6);
+        game.Wheel("missions list", 20);
+        game.Play(0.6);
+        Shoot(game, "missions-growth");
         CloseAll(game);
     }
 
