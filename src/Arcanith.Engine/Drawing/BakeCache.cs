@@ -89,6 +89,22 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         return image;
     }
 
+    /// <summary>
+    /// Lets go at once of every image of text, made ready or shown: after a change of language the words are shaped
+    /// anew, and the old ones would stay a minute for nothing. A text still on screen is baked again when it is
+    /// next painted.
+    /// </summary>
+    public void LetGoOfText()
+    {
+        for (var node = byUse.First; node is not null; )
+        {
+            var next = node.Next;
+            if (node.Value.Key.Sprite is TextSprite)
+                Drop(node);
+            node = next;
+        }
+    }
+
     public void Dispose()
     {
         foreach (var entry in byUse)

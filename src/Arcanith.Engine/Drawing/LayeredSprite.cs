@@ -24,7 +24,9 @@ public sealed class LayeredSprite(string name, Vector2 size, IReadOnlyList<Sprit
 
     internal override void Paint(SKCanvas canvas)
     {
-        using var greyed = grey ? new SKPaint { ColorFilter = Greyed() } : null;
+        // The filters are let go with their paints, not left for the finalizer.
+        using var greying = grey ? Greyed() : null;
+        using var greyed = greying is null ? null : new SKPaint { ColorFilter = greying };
         if (greyed is not null)
             canvas.SaveLayer(new SKRect(0, 0, size.X, size.Y), greyed);
         foreach (var layer in layers)
@@ -45,7 +47,8 @@ public sealed class LayeredSprite(string name, Vector2 size, IReadOnlyList<Sprit
             using var rounded = new SKRoundRect(edge, layer.ClipRadius);
             canvas.ClipRoundRect(rounded, antialias: true);
         }
-        using var tinted = layer.Tint == Color.White ? null : new SKPaint { ColorFilter = Tinted(layer.Tint) };
+        using var tint = layer.Tint == Color.White ? null : Tinted(layer.Tint);
+        using var tinted = tint is null ? null : new SKPaint { ColorFilter = tint };
         if (tinted is not null)
             canvas.SaveLayer(new SKRect(layer.Area.X, layer.Area.Y, layer.Area.Right, layer.Area.Bottom), tinted);
         canvas.Translate(layer.Area.X, layer.Area.Y);

@@ -125,6 +125,8 @@ public sealed class Display : IDisposable
             if (field == value)
                 return;
             field = value;
+            painter.Bakes.LetGoOfText();
+            check?.Painter.Bakes.LetGoOfText();
             foreach (var node in app.Scene.Root.Descendants())
                 node.Relayout();
         }

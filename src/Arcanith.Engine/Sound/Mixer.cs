@@ -26,6 +26,12 @@ public sealed class Mixer
     private readonly Limiter limiter = new();
     private SoundClip? musicWanted;
     private SoundClip? musicPlaying;
+
+    /// <summary>A piece was let go or rendered: its memory goes back once the voice no longer holds the old one.</summary>
+    private bool musicToGiveBack;
+
+    /// <summary>Hands the memory of music let go back to the system; tests see when it is asked for.</summary>
+    internal Action GiveBackMusic { get; set; } = SoundClip.GiveBackMusic;
     private float effectVolume = 1;
     private float musicVolume = 1;
 
@@ -104,6 +110,7 @@ public sealed class Mixer
         {
             musicWanted = null;
             music.Stop();
+            musicToGiveBack |= musicPlaying is not null;
             Let(ref musicPlaying);
         });
     }
@@ -142,6 +149,7 @@ public sealed class Mixer
             if (musicPlaying != wanted)
                 Let(ref musicPlaying);
             (musicPlaying, musicWanted) = (wanted, null);
+            musicToGiveBack = true;
         }
 
         stereo.Clear();
@@ -149,6 +157,11 @@ public sealed class Mixer
             voice.MixInto(stereo, effectVolume);
         music.MixInto(stereo, musicVolume);
         limiter.Run(stereo);
+        if (musicToGiveBack && !music.IsLeaving)
+        {
+            musicToGiveBack = false;
+            GiveBackMusic();
+        }
     }
 
     /// <summary>What each effect voice plays now, for tests.</summary>

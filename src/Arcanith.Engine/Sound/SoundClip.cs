@@ -40,22 +40,22 @@ public sealed class SoundClip
     {
         if (Volatile.Read(ref rendering) is not null)
             return;
-        var task = new Task<short[]>(Loops ? RenderAndGiveBack : render);
+        var task = new Task<short[]>(render);
         if (Interlocked.CompareExchange(ref rendering, task, null) is null)
             task.Start();
     }
 
     /// <summary>
-    /// A piece of music takes some tens of megabytes of scratch to render, which the collector would keep for later:
-    /// one collection gives it back to the system, once the piece is made.
+    /// A piece of music takes some tens of megabytes of scratch to render, which the collector would keep for later,
+    /// and the piece it replaces is as large again: one collection gives both back to the system, once the new piece
+    /// plays and the old one has faded out. It runs on a pool thread, never on the audio device's: a pause of some tens
+    /// of milliseconds, once each time the music changes.
     /// </summary>
-    private short[] RenderAndGiveBack()
-    {
-        var samples = render();
-        // A pause of some tens of milliseconds, once for each piece: at the start, or when the music changes.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return samples;
-    }
+    internal static void GiveBackMusic() =>
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+            null
+        );
 
     /// <summary>Renders now and waits for it: for tools that write sounds to files.</summary>
     public short[] RenderNow()

@@ -26,6 +26,9 @@ internal sealed class Voice
     public short[]? Sound => current.Samples;
     public bool IsPlaying => current.Samples is not null;
 
+    /// <summary>A sound that was cut off is still fading out, and so still held.</summary>
+    public bool IsLeaving => leaving.Samples is not null;
+
     public void Start(short[] samples, bool loops, float volume)
     {
         if (current.Samples is not null)

@@ -40,8 +40,11 @@ internal static class Layout
         if (!root.LayoutChanged && !resized)
             return;
         root.LayoutChanged = false;
-        foreach (var child in root.Children)
+        // By index, here and below: the children are a read-only list, whose enumerator would be made each frame.
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child is Widget widget)
                 widget.Arrange(widget.Anchor is { } anchor ? Widget.Place(widget, screen, anchor) : screen);
             else if (child.LayoutChanged || resized)
@@ -55,8 +58,10 @@ internal static class Layout
     private static void Visit(Node node, Rect screen, bool resized)
     {
         node.LayoutChanged = false;
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child is Layer layer)
                 layer.Arrange(screen);
             else if (child is Widget widget)

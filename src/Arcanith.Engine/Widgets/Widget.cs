@@ -115,9 +115,11 @@ public partial class Widget : Node
         Frame = frame;
         LayoutChanged = false;
         ArrangeContent(Padding.Inside(Bounds));
-        // Plain nodes inside, such as figures on a field, may carry widgets of their own.
-        foreach (var child in Children)
+        // Plain nodes inside, such as figures on a field, may carry widgets of their own; by index, as layout walks.
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child is not Widget && child.LayoutChanged)
                 Layout.Visit(child);
         }

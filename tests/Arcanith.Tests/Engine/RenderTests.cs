@@ -270,6 +270,26 @@ public sealed class BakeTests
     }
 
     [Fact]
+    public void A_change_of_language_lets_go_of_the_images_of_text_at_once_and_a_text_on_screen_is_baked_again()
+    {
+        var rig = new EngineRig(scene =>
+        {
+            scene.Root.Add(new Label("Level 12", Look.Text).At(100, 100));
+            scene.Root.Add(new SpriteNode(Art.Icon("close")).At(400, 400));
+        });
+        var display = rig.App.Display;
+        var bakes = display.Painter.Bakes;
+        using var before = display.Snapshot();
+        Assert.Equal((2, 2), (bakes.Count, bakes.Baked));
+
+        display.Language = "ko";
+        Assert.Equal(1, bakes.Count);
+        using var after = display.Snapshot();
+        Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
+        Assert.Equal(before.PngBytes(), after.PngBytes());
+    }
+
+    [Fact]
     public void What_stays_on_screen_unpainted_for_minutes_keeps_its_image_and_what_was_hidden_is_baked_again()
     {
         SpriteNode still = null!,

@@ -11,6 +11,7 @@ internal sealed class BenchGame : IDisposable
     public const int ScrolledItems = 550;
     private const int Width = 540;
     private const int Height = 960;
+    private const int SettleSeconds = 40;
 
     /// <summary>How far the bag moves in a frame while it scrolls, in units: a brisk flick.</summary>
     private const float ScrollPerFrame = 40;
@@ -34,8 +35,13 @@ internal sealed class BenchGame : IDisposable
         bench.WearDagger();
         SpeedUpAd.current.PermernentSpeedUp = true;
         SpeedUpAd.current.PermernentDoubleSpeed = true;
+        // Forty seconds: after twenty the fight was still in its first stages, a new monster and new drops at each,
+        // whose drawings were read for the first time in the measured frames.
         if (settled)
-            bench.Frames(Clock.StepsPerSecond * 20);
+        {
+            for (var frame = 0; frame < Clock.StepsPerSecond * SettleSeconds; frame++)
+                bench.AnsweredFrame();
+        }
         return bench;
     }
 
@@ -175,8 +181,8 @@ internal sealed class BenchGame : IDisposable
     }
 
     /// <summary>
-    /// The login as the window plays it, a frame painted at each step while the replies come, and the start button
-    /// pressed as soon as it shows; a new player signs in as a guest first.
+    /// The login, a frame painted at each step while the replies come, and the start button pressed as soon as it
+    /// shows; a new player signs in as a guest first.
     /// </summary>
     private void LogIn()
     {
@@ -196,8 +202,19 @@ internal sealed class BenchGame : IDisposable
         {
             if (frame > Clock.StepsPerSecond * 60)
                 throw new TimeoutException("The login did not end within a minute.");
-            Frame();
+            AnsweredFrame();
         }
+    }
+
+    /// <summary>
+    /// A frame before the measured ones, played as a test plays it: what the server was asked lands first. A reply
+    /// that came a frame sooner or later would start the play at another moment of the fight, its drops and first
+    /// sights with it, and the figures of the same bench would differ from run to run.
+    /// </summary>
+    private void AnsweredFrame()
+    {
+        game.Step();
+        window.Paint();
     }
 
     private void WearDagger()

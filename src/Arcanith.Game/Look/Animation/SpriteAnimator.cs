@@ -218,7 +218,16 @@ public sealed class SpriteAnimator : Component
     private float Paced(float seconds) =>
         AnimationSpeed > 0 && AnimationSpeed != 1 ? seconds / AnimationSpeed : seconds;
 
-    private QVAnimation? Find(string key) => Array.Find(anims, animation => animation.key == key);
+    // A loop, not a search with a lambda: every animation started looks its key up, and should allocate nothing.
+    private QVAnimation? Find(string key)
+    {
+        foreach (var animation in anims)
+        {
+            if (animation.key == key)
+                return animation;
+        }
+        return null;
+    }
 
     private IEnumerable<QVAnimation> All(string key) => anims.Where(animation => animation.key == key);
 

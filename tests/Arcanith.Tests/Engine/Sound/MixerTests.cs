@@ -118,4 +118,42 @@ public class MixerTests
         Assert.InRange(mix[^2], 0.6f, 0.8f);
         Assert.True(LargestStep(mix[200..]) < 0.01f);
     }
+
+    [Fact]
+    public void The_memory_of_music_goes_back_once_a_new_piece_plays_and_the_old_one_has_faded_out()
+    {
+        var mixer = new Mixer();
+        var firstSamples = PlayPiece(mixer, "first");
+        // Whether the first piece's samples were still held when the memory was handed back.
+        var held = new List<bool>();
+        mixer.GiveBackMusic = () =>
+        {
+            GC.Collect();
+            held.Add(firstSamples.IsAlive);
+        };
+
+        Mix(mixer);
+        Assert.Equal([true], held);
+
+        PlayPiece(mixer, "second");
+        Mix(mixer, 100);
+        Assert.Single(held);
+        Mix(mixer);
+        Assert.Equal([true, false], held);
+
+        mixer.StopMusic();
+        Mix(mixer);
+        mixer.StopMusic();
+        Mix(mixer);
+        Assert.Equal(3, held.Count);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference PlayPiece(Mixer mixer, string key)
+    {
+        var samples = new short[Frames * 8];
+        samples.AsSpan().Fill(1000);
+        mixer.PlayMusic(SoundClip.Of(key, samples, loops: true));
+        return new WeakReference(samples);
+    }
 }
