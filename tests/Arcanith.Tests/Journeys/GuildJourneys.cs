@@ -41,6 +41,25 @@ public class GuildJourneys
         game.Play(0.6);
     }
 
+    /// <summary>Founds a guild by taps with the gems it costs; the dialog's text, once the guild is the player's.</summary>
+    private static string Found(TestGame game, string name, string description, bool byApproval)
+    {
+        game.App.MakeCurrent();
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        OpenGuild(game, GuildUIControl.Tab.manageGuild);
+        game.Tap("guild make name");
+        game.Type(name);
+        game.Tap("guild make description");
+        game.Type(description);
+        if (byApproval)
+            game.Tap("guild make approval");
+        game.Tap("guild make");
+        var said = game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        return said;
+    }
+
     private static Widget? Named(TestGame game, string name)
     {
         game.App.MakeCurrent();
@@ -59,18 +78,7 @@ public class GuildJourneys
         using var a = Player(server, 1, "Alpha", 6);
         using var b = Player(server, 2, "Bravo", 2);
 
-        a.App.MakeCurrent();
-        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
-        OpenGuild(a, GuildUIControl.Tab.manageGuild);
-        a.Tap("guild make name");
-        a.Type("My Guild!");
-        a.Tap("guild make description");
-        a.Type("Hello all");
-        a.Tap("guild make approval");
-        a.Tap("guild make");
-        Assert.Equal(Words(TextUnit.defaults.guildMakeSuccess, "My Guild!"), a.WaitForDialog());
-        a.Confirm();
-        a.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        Assert.Equal(Words(TextUnit.defaults.guildMakeSuccess, "My Guild!"), Found(a, "My Guild!", "Hello all", true));
         a.Play(0.5);
         Assert.Equal(0, CurrencyData.current.enhance_gem_infinity);
         Assert.Equal("MyGuild", Shown(a, "guild name"));
@@ -243,17 +251,7 @@ public class GuildJourneys
         PlayAll(() => games.All(InChannel), 20);
 
         // A founds a free guild and B joins it; C stays outside.
-        a.App.MakeCurrent();
-        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
-        OpenGuild(a, GuildUIControl.Tab.manageGuild);
-        a.Tap("guild make name");
-        a.Type("Talkers");
-        a.Tap("guild make description");
-        a.Type("We talk");
-        a.Tap("guild make");
-        a.WaitForDialog();
-        a.Confirm();
-        a.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        Found(a, "Talkers", "We talk", byApproval: false);
         OpenGuild(b, GuildUIControl.Tab.findGuild);
         b.Tap("guild search input");
         b.Type("Talkers");
