@@ -192,8 +192,8 @@ public sealed partial class TestGame : IDisposable
         // A login reward stamped as taken at the latest time there is is never due again.
         if (!DailyLoginReward && DailyRewardControl.current.rewardRecieveTime == 0)
             SaveData.setInt(int.MaxValue, DailyRewardControl.category, DailyRewardControl._rewardRecieveTime);
-        // A gift already taken is never given again; the tutorial's end gives it to a game that plays the tutorial.
-        if (!CharmGift && !FirstRunTutorial && !CharmData.current.rewardReceived)
+        // A gift already taken is never given again.
+        if (!CharmGift && !CharmData.current.rewardReceived)
             SaveData.setBool(true, CharmData.category, "rewardReceive");
     }
 
