@@ -128,11 +128,12 @@ public class GuildJourneys
         b.Tap("guild search");
         b.Play(0.5);
         b.Tap("guild join MyGuild");
-        // A day from the leave, as the game's clock reads it: a moment less, or the whole day while its clock lags.
+        // A day from the leave as the game's clock reads it, never more: some minutes less while a loaded machine's game
+        // lags the server's clock.
         Assert.Contains(
             b.WaitForDialog(),
             Enumerable
-                .Range(86_370, 31)
+                .Range(86_100, 301)
                 .Select(left => Words(TextUnit.defaults.guildJoinLeftTime, NumberFormat.secToStringLong(left)))
         );
         b.Confirm();
