@@ -56,6 +56,7 @@ public sealed class ShopData : DataBase
             PurchaseCountReset.TryAdd(item.itemKey, SaveData.getInt(category, item.itemKey, MonthlyKey));
         }
         made = true;
+        Scene.Active.Find<DungeonItemShop>()?.MakeData();
         StartRoutine(MonthCheckOnceTimeIsKnown());
     }
 
