@@ -22,6 +22,9 @@ internal sealed partial class BenchGame
                 TapThroughChest();
             Frame();
         }
+        var cards = 0;
+        void Counted(ChestRewardObject _) => cards++;
+        ChestControl.current.cardRequested += Counted;
         var watch = Stopwatch.StartNew();
         for (var frame = 0; frame < frames; frame++)
         {
@@ -29,7 +32,12 @@ internal sealed partial class BenchGame
                 TapThroughChest();
             Frame();
         }
-        return watch.Elapsed.TotalMilliseconds / frames;
+        var mean = watch.Elapsed.TotalMilliseconds / frames;
+        ChestControl.current.cardRequested -= Counted;
+        Console.Error.WriteLine(FormattableString.Invariant($"the chest's show turned {cards} cards"));
+        if (cards == 0)
+            throw new InvalidOperationException("The chest's show turned no card: nothing of it was measured.");
+        return mean;
     }
 
     private static void TapThroughChest()
