@@ -107,6 +107,18 @@ public sealed partial class MissionTotalControl : UIPanelBack
                 .ThenByDescending(static c => c.currentCount),
         ];
 
+    /// <summary>
+    /// The contracts as their tab lists them: those with a step to claim first, then the running ones by the nearest
+    /// end of their term, then those on sale, in their fixed order.
+    /// </summary>
+    public static IReadOnlyList<TimeMissionContainer> Contracts() =>
+        [
+            .. ContractKeys
+                .Select(TimeMissionData.getMissionData)
+                .OrderByDescending(static c => c.readyToComplete && !c.completeMission)
+                .ThenBy(static c => Running(c) ? TimeMissionData.ContractEndTime(c.mType) : int.MaxValue),
+        ];
+
     /// <summary>The levelled missions, ready ones first and finished ones last.</summary>
     public static IReadOnlyList<MissionContainer> Levelled() =>
         [
