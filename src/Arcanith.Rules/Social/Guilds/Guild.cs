@@ -302,8 +302,13 @@ public sealed class Guild : Component
         form[WebKeys._missionLv] = missionLv.ToString(CultureInfo.InvariantCulture);
         Post(WebKeys.guildMissionUpdate, form, result =>
         {
+            // A reply that does not read is told as a lost one is: the claim was not paid.
             if (Reply(result) is not { } reply)
+            {
+                if (result.IsSuccess)
+                    Error("resultData Null");
                 return;
+            }
             if (reply.Text(WebKeys._result) == WebKeys.complete)
                 paid(reply);
             else
