@@ -95,6 +95,8 @@ public sealed class Guild : Component
                 Error(Status(result));
             else if (Reply(result) is { } reply)
                 MyGuildData.current._makeData(reply);
+            else
+                Error("resultData Null");
             // Each request runs its own callback: two fetches close together (a join pushed by the chat and the
             // founding's own) must both end as their callers asked, or the guild's chat is never joined.
             callback?.Invoke();
@@ -131,7 +133,11 @@ public sealed class Guild : Component
         Post(WebKeys.joinGuild, form, result =>
         {
             if (Reply(result) is not { } reply)
+            {
+                if (result.IsSuccess)
+                    Error("resultData Null");
                 return;
+            }
             switch (reply.Text(WebKeys._result))
             {
                 case WebKeys.complete when reply.Text(WebKeys._type) == WebKeys._free:
