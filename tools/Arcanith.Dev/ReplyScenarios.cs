@@ -92,6 +92,7 @@ internal static class ReplyScenarios
         {
             player.StartNamed("Dueler12");
             BasicData.UserPosition = 1;
+            BasicData.maxDificulty = 1;
             var arena = PvPUIControl.current;
             arena.Show();
             player.Settle(2);
