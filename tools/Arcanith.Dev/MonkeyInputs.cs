@@ -89,6 +89,12 @@ internal sealed class MonkeyInputs(int seed)
             HeroSkinData.current.AddSkinPiece(HeroSkin.Hunter, 400);
             HeroSkinData.current.AddSkinPiece(HeroSkin.Valkyrie, 3);
             CurrencyData.current.AddCurrency(1000, CurrencyType.skinStone);
+            // Every pet and a few charms, and the position at which the arena and the guilds open.
+            foreach (var pet in Enum.GetValues<Pet>())
+                PetData.current.AddPetPiece(pet, 2);
+            foreach (var charm in new[] { Charm.Ginseng, Charm.IdeaRing, Charm.LuxuryWatch })
+                CharmStaticData.current.AddCardCount(charm, 3);
+            BasicData.UserPosition = GuildFounding.FoundPosition;
             game.Play(5);
         }
         game.Quit();

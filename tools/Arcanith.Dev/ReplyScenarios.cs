@@ -88,6 +88,49 @@ internal static class ReplyScenarios
             RankingShowControl.current.RankingDungeonBtnClicked();
             player.Settle(2);
             RankingShowControl.current.Show(false);
+        }), new("an arena match", player =>
+        {
+            player.StartNamed("Dueler12");
+            BasicData.UserPosition = 1;
+            BasicData.maxDificulty = 1;
+            var arena = PvPUIControl.current;
+            arena.Show();
+            player.Settle(2);
+            if (!arena.PvPStartBtnClciked())
+                return;
+            player.Settle(60);
+            if (PvPResultControl.current.NowThisPanelShow)
+                PvPResultControl.current.OkBtnClicked();
+            player.Settle(1);
+            if (PvPRankUpControl.current.NowThisPanelShow)
+                PvPRankUpControl.current.OkBtnClicked();
+            arena.Show();
+            player.Settle(2);
+            arena.HideUI();
+        }), new("joining a seeded guild, its mission and leaving", player =>
+        {
+            player.StartNamed("Joiner12");
+            IReadOnlyList<SearchGuildObject> listed = [];
+            Guild.current.GetRandomGuildList(guilds => listed = guilds);
+            player.Settle(2);
+            if (listed.FirstOrDefault(guild => guild.Seeded && guild.FreeJoin) is not { } open)
+                return;
+            Guild.current.JoinGuild(open.GuildId, null, null);
+            player.Settle(2);
+            var missions = GuildMissionData.current;
+            missions.AddValue(GuildMissionKind.enemyKill, 1000);
+            missions.MissionComplete(GuildMissionKind.enemyKill);
+            player.Settle(2);
+            Guild.current.LeaveGuild(null);
+            player.Settle(2);
+        }), new("founding a guild", player =>
+        {
+            player.StartNamed("Founder12");
+            CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+            GuildFounding.Found("Torturers", "we hold", false, _ => { });
+            player.Settle(2);
+            Guild.current.GetMyGuildData(null);
+            player.Settle(2);
         }), new("account deletion", player =>
         {
             player.Start();
@@ -162,6 +205,16 @@ internal sealed class ServerPlayer(TestGame game, Func<bool> struck)
     {
         ReachStartButton();
         game.Tap(TextUnit.GetText(StringFileName.defaults, "gameStart"));
+    }
+
+    /// <summary>Plays the login through, presses start and takes a nickname, which the social modes ask for.</summary>
+    public void StartNamed(string nickname)
+    {
+        Start();
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang(nickname);
+        NicknameInputControl.current.EnterBtnClicked();
+        Settle(2);
     }
 
     /// <summary>Signs in with the platform's account, as a new device with one does, and presses start.</summary>

@@ -23,6 +23,11 @@ internal static class TortureCommand
             "How many hostile requests to fire at a real server: malformed, oversized, duplicate, parallel, for another's account.",
             2000
         );
+        var chat = Options.Valued(
+            "--chat",
+            "How many clients to set on a real chat server: bad frames, forged ids and floods, among good players.",
+            200
+        );
         var trial = new Option<int?>("--trial")
         {
             Description = "Runs only this trial of the replies, and tells its story.",
@@ -38,6 +43,7 @@ internal static class TortureCommand
             replies,
             inputs,
             server,
+            chat,
             trial,
         };
         command.SetAction(result =>
@@ -48,13 +54,14 @@ internal static class TortureCommand
                 result.GetValue(replies),
                 result.GetValue(inputs),
                 result.GetValue(server),
+                result.GetValue(chat),
                 result.GetValue(trial)
             )
         );
         return command;
     }
 
-    private static int Run(int seed, int kills, int saves, int replies, int inputs, int server, int? trial)
+    private static int Run(int seed, int kills, int saves, int replies, int inputs, int server, int chat, int? trial)
     {
         var faults = new List<string>();
         var lost = 0;
@@ -133,6 +140,20 @@ internal static class TortureCommand
             }
             Report(hostile.Faults, ("server_requests", hostile.Sent), ("server_failed", hostile.Failed));
             Tally("hostile requests by kind", hostile.Kinds);
+        }
+        if (chat > 0)
+        {
+            var clients = new ChatTorture(seed);
+            try
+            {
+                clients.RunAsync(chat).GetAwaiter().GetResult();
+            }
+            finally
+            {
+                clients.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+            Report(clients.Faults, ("chat_clients", clients.Clients), ("chat_failed", clients.Failed));
+            Tally("chat clients by kind", clients.Kinds);
         }
         foreach (var fault in faults.Take(20))
             Console.Error.WriteLine(fault);

@@ -231,4 +231,41 @@ public class BadReplyTests
         server.Dispose();
         return new WeakReference(server);
     }
+
+    /// <summary>Names the account on the server and in the game, as a named player's game has it.</summary>
+    private static void Rename(string userId, string name)
+    {
+        using var http = new System.Net.Http.HttpClient();
+        using var form = new System.Net.Http.FormUrlEncodedContent(
+            new Dictionary<string, string> { ["userID"] = userId, ["newUserName"] = name }
+        );
+        http.PostAsync(TestServer.Shared.BaseUrl + "userNameChange", form).GetAwaiter().GetResult();
+        GameData.UserName = name;
+    }
+
+    [Fact]
+    public void A_guild_mission_claim_answered_with_no_reply_it_can_read_is_told()
+    {
+        var (game, network) = Launch("guildMissionUpdate", _ => "<html>busy</html>");
+        using (game)
+        using (network)
+        {
+            game.StartPlaying();
+            Rename(GameData.userIdentifier, "Claimer" + Guid.NewGuid().ToString("N")[..4]);
+            BasicData.UserPosition = GuildFounding.FoundPosition;
+            CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+            Assert.Equal(
+                GuildRefusal.none,
+                GuildFounding.Found("G" + Guid.NewGuid().ToString("N")[..7], "dig", false, _ => { })
+            );
+            game.WaitForDialog();
+            game.Confirm();
+            game.PlayUntil(() => MyGuildData.current.HasGuild);
+            var missions = GuildMissionData.current;
+            missions.AddValue(GuildMissionKind.enemyKill, 1000);
+            Assert.True(missions.MissionComplete(GuildMissionKind.enemyKill));
+            game.PlayUntil(() => network.Struck && !WebAccess.current.nowWebAccess);
+            Assert.NotNull(game.WaitForDialog());
+        }
+    }
 }

@@ -15,6 +15,9 @@ internal static class BenchCommand
         ("battle_frame_ratio", 2.5),
         ("ranking_frame_ratio", 2.5),
         ("chest_frame_ratio", 2.5),
+        ("duel_frame_ratio", 2.5),
+        ("chat_frame_ratio", 2.5),
+        ("companions_frame_ratio", 2.5),
         ("scroll_frame_ratio", 4),
         ("worst_frame_ratio", 20),
         ("save_stall_ratio", 4),
@@ -64,6 +67,13 @@ internal static class BenchCommand
         // The chest's show, in a game of its own, as the ranking fight.
         using (var chest = BenchGame.Start(settled: true))
             figures["chest_frame_ratio"] = chest.ChestFrames(frames) / reference;
+        // The duel, the chat and the companions, each in a settled game of its own.
+        using (var duel = BenchGame.Start(settled: true))
+            figures["duel_frame_ratio"] = duel.DuelFrameMs(frames) / reference;
+        using (var chat = BenchGame.Start(settled: true))
+            figures["chat_frame_ratio"] = chat.ChatFrameMs(frames) / reference;
+        using (var companions = BenchGame.Start(settled: true))
+            figures["companions_frame_ratio"] = companions.CompanionsFrameMs(frames) / reference;
         // The new game starts on a collected heap, as in a process of its own, without the last game's leavings.
         GC.Collect();
         GC.WaitForPendingFinalizers();

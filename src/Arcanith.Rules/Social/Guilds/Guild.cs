@@ -101,6 +101,8 @@ public sealed class Guild : Component
                 Error(Status(result));
             else if (Reply(result) is { } reply)
                 MyGuildData.current._makeData(reply);
+            else
+                Error("resultData Null");
             // Each request runs its own callback: two fetches close together (a join pushed by the chat and the
             // founding's own) must both end as their callers asked, or the guild's chat is never joined.
             callback?.Invoke();
@@ -137,7 +139,11 @@ public sealed class Guild : Component
         Post(WebKeys.joinGuild, form, result =>
         {
             if (Reply(result) is not { } reply)
+            {
+                if (result.IsSuccess)
+                    Error("resultData Null");
                 return;
+            }
             switch (reply.Text(WebKeys._result))
             {
                 case WebKeys.complete when reply.Text(WebKeys._type) == WebKeys._free:
@@ -308,8 +314,13 @@ public sealed class Guild : Component
         form[WebKeys._missionLv] = missionLv.ToString(CultureInfo.InvariantCulture);
         Post(WebKeys.guildMissionUpdate, form, result =>
         {
+            // A reply that does not read is told as a lost one is: the claim was not paid.
             if (Reply(result) is not { } reply)
+            {
+                if (result.IsSuccess)
+                    Error("resultData Null");
                 return;
+            }
             if (reply.Text(WebKeys._result) == WebKeys.complete)
                 paid(reply);
             else
