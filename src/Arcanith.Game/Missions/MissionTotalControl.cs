@@ -84,7 +84,7 @@ public sealed partial class MissionTotalControl : UIPanelBack
         tabBadges[(int)Tab.timeLimit].Active = TimeMissionData.Badge;
         tabBadges[(int)Tab.contract].Active = TimeMissionData.ContractBadge || GrowthMissionData.Badge;
         tabBadges[(int)Tab.levelled].Active = MissionData.Badge;
-        menuBadge.Active = tabBadges.Any(static badge => badge.Active);
+        menuBadge.Active = tabBadges.Any(static badge => badge.Active) || MissionNeighbours.Hooks.CollectionReady();
         if (SideMenuNeighbours.Hooks.Find() is { } menu)
             menu.CheckBadge();
         Redraw();
