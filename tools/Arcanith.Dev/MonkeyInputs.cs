@@ -379,7 +379,7 @@ internal sealed class MonkeyInputs(int seed)
         var hero = HeroControl.current;
         var open = OpenPanels(game);
         return FormattableString.Invariant(
-            $"started {hero._gameStart}, animation {hero.currentAnimKey}, time scale {game.App.Clock.TimeScale}, login shown {LogInControl.current.LogInPanel}, dialog {game.Dialog ?? "none"}, panels {string.Join(",", open)}, mode {BasicData.currentDificulty}/{BasicData.currentStage}, round {hero.smallStage}, bag full {ItemSavedData.current.InventoryFull}, enemy {EnemyControl.current.Node.Active}"
+            $"started {hero._gameStart}, animation {hero.currentAnimKey}, time scale {game.App.Clock.TimeScale}, login shown {LogInControl.current.LogInPanel}, dialog {game.Dialog ?? "none"}, panels {string.Join(",", open)}, mode {BasicData.currentDificulty}/{BasicData.currentStage}, round {hero.smallStage}, bag full {ItemSavedData.current.InventoryFull} ({ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}, card {InventoryFullAlert.current.IsShowing}), enemy {EnemyControl.current.Node.Active}"
         );
     }
 

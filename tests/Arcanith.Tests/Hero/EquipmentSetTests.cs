@@ -36,6 +36,28 @@ public sealed class EquipmentSetTests
     }
 
     [Fact]
+    public void Wearing_from_a_full_bag_into_an_empty_slot_frees_its_place_and_taking_it_off_fills_it_again()
+    {
+        using var game = TestGame.Launch();
+        var sets = HeroEquipData.current;
+        var store = ItemSavedData.current;
+        var ring = Give(Item(Items.Category.ring, nameof(Items.Category.ring), [Option(Items.Option.hp, 10)]));
+        while (!store.InventoryFull)
+            Give(Sword(10));
+        var counted = new List<int>();
+        store.itemCountChangeEvent += counted.Add;
+
+        // Through the equipment's own operations, whoever calls them: the battle waits on this flag.
+        sets.SetEquip(store.getItem(ring.itemId));
+        Assert.False(store.InventoryFull);
+        Assert.False(InventoryFullAlert.current.IsShowing);
+        sets.UnEquip(store.getItem(ring.itemId));
+        Assert.True(store.InventoryFull);
+        Assert.True(InventoryFullAlert.current.IsShowing);
+        Assert.Equal([store.ItemCount() - 1, store.ItemCount()], counted);
+    }
+
+    [Fact]
     public void An_item_destroyed_while_worn_in_a_set_not_shown_leaves_no_slot_wearing_it()
     {
         using var game = TestGame.Launch();

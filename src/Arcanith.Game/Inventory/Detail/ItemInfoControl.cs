@@ -156,9 +156,6 @@ public sealed partial class ItemInfoControl : UIPanelBack
             if (itemObject.grade == Items.Grade.epic)
                 FrameNeighbours.Hooks.EpicItemSeen();
         }
-        // Wearing into an empty slot or taking off changes the places the bag holds: count again, and let a
-        // battle held by a full bag go on.
-        ItemSavedData.current.InventoryUpgrade();
         AudioSourcePool.AudioPlay(EquipSound(itemObject.uiCategory));
         itemObject = ItemSavedData.current.getItem(itemObject.itemId);
         SetData();

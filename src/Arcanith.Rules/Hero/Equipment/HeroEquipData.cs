@@ -59,14 +59,18 @@ public sealed class HeroEquipData : Component
         return ItemSavedData.current.getItem(id);
     }
 
+    /// <summary>Wears the item in the active set; worn into an empty slot, it leaves the bag a place freer.</summary>
     public void SetEquip(SavedItemObject itemObject)
     {
         var slot = FormulaData.itemCatToEquip(itemObject.category, out var notEquipment);
         if (notEquipment)
             return;
         itemObject.equiped = currentEquipNum;
+        var worn = EquipedItemCount;
         SetEquip(slot, itemObject.itemId);
         ItemSavedData.current.ItemDataChange(itemObject, "heroequipdata setequip");
+        if (EquipedItemCount != worn)
+            ItemSavedData.current.PlacesChanged();
         HeroStatus.hero.EquipmentSetting();
         if (slot == Items.Equip.armor)
             AnalyticsControl.ArmorUse(itemObject.category.ToString());
@@ -94,7 +98,7 @@ public sealed class HeroEquipData : Component
         checkAllItemLegend();
     }
 
-    /// <summary>Takes off what the active set wears in the item's slot, whichever item is passed.</summary>
+    /// <summary>Takes off what the active set wears in the item's slot, whichever item is passed, back into the bag.</summary>
     public void UnEquip(SavedItemObject itemObject)
     {
         var slot = FormulaData.itemCatToEquip(itemObject.category, out var notEquipment);
@@ -110,6 +114,7 @@ public sealed class HeroEquipData : Component
             ItemSavedData.current.ItemDataChange(record, "heroequipdata unequip");
             EquipedItemCount--;
             ClearSlot(slot);
+            ItemSavedData.current.PlacesChanged();
         }
         HeroStatus.hero.EquipmentSetting();
     }

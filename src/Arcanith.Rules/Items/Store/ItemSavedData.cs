@@ -143,7 +143,13 @@ public sealed partial class ItemSavedData : Component
     }
 
     /// <summary>After the bag grew.</summary>
-    public void InventoryUpgrade()
+    public void InventoryUpgrade() => PlacesChanged();
+
+    /// <summary>
+    /// The places the bag holds changed without an item coming or going (the bag grew, an item was worn into an empty
+    /// slot or taken off): counted again, so that the full bag's hold on the battle follows at once.
+    /// </summary>
+    public void PlacesChanged()
     {
         InventoryFullCheck();
         itemCountChangeEvent?.Invoke(ItemCount());
