@@ -37,9 +37,13 @@ public class ArenaJourneys
         Assert.True(arena.ReadyShowing);
         Assert.Equal("20", view.CountdownShown);
         Assert.Contains("[bot]", view.Names.Enemy);
-        // The built-in fighter wears the player's own looks, scaled.
+        // The built-in fighter wears the player's own looks, scaled, and both hold a weapon, worn or not.
         Assert.Equal(view.Looks.Player, view.Looks.Enemy);
+        Assert.Equal((true, true), view.WeaponsDrawn);
         game.PlayUntil(() => !arena.ReadyShowing, 10);
+        // The marks at the field's edges stand aside for the duel.
+        Assert.False(game.Hands.CanTap(TutorialTargets.statusBtn));
+        Assert.False(game.Hands.CanTap("battle pass"));
 
         // The back key during the duel leaves the countdown running.
         game.Play(2.2);
@@ -65,6 +69,9 @@ public class ArenaJourneys
         Assert.False(arena.InMatch);
         Assert.False(view.Showing);
         Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        game.Play(2);
+        Assert.True(game.Hands.CanTap(TutorialTargets.statusBtn));
+        Assert.True(game.Hands.CanTap("battle pass"));
 
         game.Relaunch();
         GameData.chatOff = true;

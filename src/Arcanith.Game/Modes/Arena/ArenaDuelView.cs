@@ -15,8 +15,12 @@ public sealed class ArenaDuelView : Component
 
     private static readonly Color Clear = new(0, 0, 0, 0);
 
+    /// <summary>How many heights the numbers over one fighter take in turn.</summary>
+    private const int NumberSteps = 3;
+
     public static ArenaDuelView current => Scene.Active.Get<ArenaDuelView>();
 
+    private BattleField field = null!;
     private Node root = null!;
     private Node cover = null!;
     private Node? hud;
@@ -30,6 +34,13 @@ public sealed class ArenaDuelView : Component
     private Label suddenDeathLabel = null!;
     private SpriteNode readyShow = null!;
     private PvPDuel? duel;
+
+    /// <summary>The marks at the field's edges that the duel put away, to come back when it ends.</summary>
+    private readonly List<Node> edgesHidden = [];
+    private bool edgesAway;
+
+    /// <summary>The marks at the field's edges are put away for the match.</summary>
+    public bool EdgesHidden => edgesAway;
 
     /// <summary>The duel is on screen.</summary>
     public bool Showing => root.Active;
@@ -49,12 +60,15 @@ public sealed class ArenaDuelView : Component
     /// <summary>The looks the fighters were dressed in: skin, weapon and pet of each side.</summary>
     public (string Player, string Enemy) Looks => (player.Look, enemy.Look);
 
+    /// <summary>Whether each fighter holds a weapon in its hand.</summary>
+    public (bool Player, bool Enemy) WeaponsDrawn => (player.WeaponDrawn, enemy.WeaponDrawn);
+
     /// <summary>Built once the field is: the duel stands in its world, under the numbers, the cover over it all.</summary>
     protected override void Start() => Invoke(Build, 0.05f);
 
     private void Build()
     {
-        var field = BattleField.current;
+        field = BattleField.current;
         hud = field.Hud;
         root = field.World.AddChild(new Node { Name = "ArenaDuel", Order = 4 }.Hidden());
         // The stands are drawn with their ground line where the field's is.
@@ -110,6 +124,7 @@ public sealed class ArenaDuelView : Component
         cover.Active = true;
         cover.Alpha = 0;
         cover.TweenAlpha(1, seconds).Eased(Ease.Linear);
+        HideEdges();
     }
 
     /// <summary>The fighters stand, the field's own objects go, the black lifts and the ready show plays.</summary>
@@ -128,6 +143,7 @@ public sealed class ArenaDuelView : Component
         root.Active = true;
         if (hud is not null)
             hud.Active = false;
+        HideEdges();
         player.Idle();
         enemy.Idle();
         Refresh();
@@ -166,7 +182,16 @@ public sealed class ArenaDuelView : Component
             MomentsShown[moment.Moment] = MomentsShown.GetValueOrDefault(moment.Moment) + 1;
             var side = moment.Opponent ? enemy : player;
             var other = moment.Opponent ? player : enemy;
-            var at = side.Position + new Vector2(0, -170);
+            // Only a moment that shows a number or a word over the fighter takes the next of its heights.
+            var at = moment.Moment
+                is DuelMoment.dodge
+                    or DuelMoment.hit
+                    or DuelMoment.critical
+                    or DuelMoment.element
+                    or DuelMoment.bleed
+                    or DuelMoment.heal
+                ? side.NumberAt()
+                : side.Position;
             switch (moment.Moment)
             {
                 case DuelMoment.attack:
@@ -174,7 +199,7 @@ public sealed class ArenaDuelView : Component
                     break;
                 case DuelMoment.miss:
                     AudioSourcePool.AudioPlay(SfxEffect.miss);
-                    EffectTextImagePool.current.ShowImage(other.Position + new Vector2(0, -170), EffectImageSort.miss);
+                    EffectTextImagePool.current.ShowImage(other.NumberAt(), EffectImageSort.miss);
                     break;
                 case DuelMoment.dodge:
                     AudioSourcePool.AudioPlay(SfxEffect.miss);
@@ -201,7 +226,12 @@ public sealed class ArenaDuelView : Component
                     DamageTextPool.current.ShowDam(at + new Vector2(20, -20), moment.Amount, DamageType.heroHit);
                     break;
                 case DuelMoment.heal:
-                    DamageTextPool.current.ShowDam(at + new Vector2(0, -60), moment.Amount, DamageType.heal);
+                    // The field shows a heal a unit to the left of the hero; over the duel it stays by the one healed.
+                    DamageTextPool.current.ShowDam(
+                        at + new Vector2(BattleField.Unit, -60),
+                        moment.Amount,
+                        DamageType.heal
+                    );
                     break;
                 case DuelMoment.state:
                     side.State((CharacterStateData.state)(int)moment.Amount);
@@ -215,6 +245,31 @@ public sealed class ArenaDuelView : Component
             }
         }
         Refresh();
+    }
+
+    /// <summary>One that comes to the field's edges during the duel (an offer, a flying box) is put away too.</summary>
+    protected override void Update()
+    {
+        if (edgesAway)
+            HideEdges();
+    }
+
+    /// <summary>
+    /// The buttons and marks the main screen keeps at the field's edges would stand over the fighters and their
+    /// flags: all but the field itself go while the duel shows.
+    /// </summary>
+    private void HideEdges()
+    {
+        edgesAway = true;
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
+            return;
+        foreach (var mark in screen.Battlefield.Children)
+        {
+            if (!mark.Active || ReferenceEquals(mark, field))
+                continue;
+            mark.Active = false;
+            edgesHidden.Add(mark);
+        }
     }
 
     private void Refresh()
@@ -258,6 +313,10 @@ public sealed class ArenaDuelView : Component
         readyShow.Active = false;
         if (hud is not null)
             hud.Active = true;
+        edgesAway = false;
+        foreach (var mark in edgesHidden)
+            mark.Active = true;
+        edgesHidden.Clear();
         cover.KillTweens();
         cover.Active = true;
         cover.Alpha = 1;
@@ -278,8 +337,22 @@ public sealed class ArenaDuelView : Component
         private HeroControl.attackType kind;
         private int swing;
 
+        private int numbers;
+
         public Vector2 Position => node.Position;
+
+        /// <summary>
+        /// Where the next number over this fighter starts: on its body, below the flags and apart from the other
+        /// fighter's numbers, a step higher than the last for a few blows, so that quick ones do not stack.
+        /// </summary>
+        public Vector2 NumberAt()
+        {
+            numbers = (numbers + 1) % NumberSteps;
+            return node.Position + new Vector2(0, -30 - numbers * 40);
+        }
+
         public string Look { get; private set; } = "";
+        public bool WeaponDrawn => weaponSprite.Active && weaponSprite.Sprite is not null;
 
         public void Build(Node parent, Vector2 at, bool mirrored)
         {
@@ -309,15 +382,15 @@ public sealed class ArenaDuelView : Component
         {
             var rig = Rig.Get("hero");
             var skin = Enum.TryParse<HeroSkin>(status.skin, out var s) ? s : HeroSkin.Default;
-            var hasWeapon = Enum.TryParse<WeaponImageKey>(status.weapon, out var key) && status.weapon.Length > 0;
             kind = Enum.TryParse<HeroControl.attackType>(status.attackType, true, out var k)
                 ? k
                 : HeroControl.attackType.sword;
-            if (!hasWeapon)
-            {
-                kind = HeroControl.attackType.sword;
-                key = WeaponImageKey.Sword;
-            }
+            // A fighter with no weapon worn, or one this game does not draw, holds the basic weapon of its kind, as
+            // the hero on the field does.
+            var key =
+                status.weapon.Length > 0 && Enum.TryParse<WeaponImageKey>(status.weapon, out var named)
+                    ? named
+                    : BasicWeapon(kind);
             // A fighter is dressed anew for each duel: the old drawings go with their animators.
             bodySprite.Destroy();
             weaponSprite.Destroy();
@@ -327,7 +400,6 @@ public sealed class ArenaDuelView : Component
             var frame = FormulaData.attackFrameRate(kind, (int)status.atpSpeed);
             body = Animate(bodySprite, HeroFigures.Body(rig, skin), frame);
             weapon = Animate(weaponSprite, HeroFigures.Weapon(rig, key), frame);
-            weaponSprite.Active = hasWeapon;
             var pet = status.hasPet && Enum.TryParse<Pet>(status.pet, out var p) ? p : (Pet?)null;
             petSprite.Active = pet is not null;
             petSprite.KillTweens();
@@ -338,8 +410,16 @@ public sealed class ArenaDuelView : Component
                 petSprite.TweenY(-178, 1).Eased(Ease.OutQuart).Yoyo();
             }
             figure.Tint = Color.White;
-            Look = $"{skin} {(hasWeapon ? key.ToString() : "")} {(pet?.ToString() ?? "")}";
+            Look = $"{skin} {key} {(pet?.ToString() ?? "")}";
         }
+
+        public static WeaponImageKey BasicWeapon(HeroControl.attackType kind) =>
+            kind switch
+            {
+                HeroControl.attackType.hammer => WeaponImageKey.Hammer,
+                HeroControl.attackType.dagger => WeaponImageKey.Dagger,
+                _ => WeaponImageKey.Sword,
+            };
 
         private SpriteAnimator Animate(SpriteNode sprite, Figure dressed, float attackFrame)
         {

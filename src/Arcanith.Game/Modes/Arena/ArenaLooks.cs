@@ -21,6 +21,10 @@ public static class ArenaLooks
 
     public static Sprite Star => Art.Icon("arena-star");
 
+    /// <summary>A player as the arena names it: one who has chosen no nickname yet reads as a guest, as in the chat.</summary>
+    public static string Named(string userName) =>
+        userName.Length > 0 ? userName : TextUnit.GetText(StringFileName.defaults, "chatGuest");
+
     /// <summary>A result's picture; a history row's 2 is a draw, 0 a loss and anything else a win.</summary>
     public static Sprite Result(int battleResult) =>
         Art.Icon(

@@ -76,7 +76,7 @@ public sealed class PvPRecordCell : Box
     public void SetData(string userName, Sprite resultSprite, int score)
     {
         ResultImg.Sprite = resultSprite;
-        UserNameLabel.Text = userName;
+        UserNameLabel.Text = ArenaLooks.Named(userName);
         ScoreLabel.Text = score.ToString(CultureInfo.InvariantCulture);
     }
 }

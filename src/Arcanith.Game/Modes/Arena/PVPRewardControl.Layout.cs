@@ -10,41 +10,36 @@ public sealed partial class PVPRewardControl
             ModeTexts.Unit(TextUnit.defaults.reward),
             new Column(gap: Space.S)
             {
-                new Row(gap: Space.M)
+                // Each heading stands centred over its column and takes the cell's gap on both sides, in as many
+                // lines as its language needs.
+                new Row(gap: 0)
                 {
-                    new Widget().Wide(72),
                     new Widget().Grow(),
-                    new QVLabel(
-                        TextStyles.Quiet with
-                        {
-                            Align = TextAlign.Center,
-                        },
-                        ModeTexts.Unit(TextUnit.defaults.pvpDailyReward)
-                    )
-                    {
-                        Wrap = true,
-                    }
-                        .Wide(130)
-                        .High(70),
-                    new QVLabel(
-                        TextStyles.Quiet with
-                        {
-                            Align = TextAlign.Center,
-                        },
-                        ModeTexts.Unit(TextUnit.defaults.pvpSeasonReward)
-                    )
-                    {
-                        Wrap = true,
-                    }
-                        .Wide(130)
-                        .High(70),
-                },
+                    Heading(TextUnit.defaults.pvpDailyReward),
+                    Heading(TextUnit.defaults.pvpSeasonReward),
+                }.Padded(new Spacing(0, 0, Space.M - Space.S / 2, 0)),
                 new ScrollView(new Column(gap: Space.XS).Into(out rows)).High(820),
             },
             () => HideUI(),
             out window,
             width: 700
         );
+
+    /// <summary>The width of a reward column in a row.</summary>
+    private const float RewardWide = 124;
+
+    private static Widget Heading(TextUnit.defaults key) =>
+        new QVLabel(
+            TextStyles.Quiet with
+            {
+                Size = TextStyle.SmallestSize,
+                Align = TextAlign.Center,
+            },
+            ModeTexts.Unit(key)
+        )
+        {
+            Wrap = true,
+        }.Wide(RewardWide + Space.S);
 
     private static Widget Cell(int tier, string[] texts)
     {
@@ -56,7 +51,7 @@ public sealed partial class PVPRewardControl
         stone.Active = texts[5].Length > 0;
         return new Box(new BoxStyle(Palette.Well) { Radius = Space.Corner })
         {
-            new Row(gap: Space.M)
+            new Row(gap: Space.S)
             {
                 new Image(ArenaLooks.Medal(tier)).Sized(72, 72).Aligned(Align.Center),
                 new Column(gap: 0)
@@ -74,16 +69,16 @@ public sealed partial class PVPRewardControl
                     },
                     stone,
                 }
-                    .Wide(130)
+                    .Wide(RewardWide)
                     .Aligned(Align.Center),
                 new Row(gap: 2)
                 {
                     new Image(RewardArt.Of(CurrencyType.fairystone)).Sized(36, 36),
                     new Label(texts[4], TextStyles.Body),
                 }
-                    .Wide(130)
+                    .Wide(RewardWide)
                     .Aligned(Align.Center),
             }.Padded(new Spacing(Space.M, Space.XS)),
-        }.High(120);
+        }.High(132);
     }
 }

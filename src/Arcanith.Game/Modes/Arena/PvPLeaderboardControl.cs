@@ -42,7 +42,7 @@ public sealed partial class PvPLeaderboardControl : UIPanelBack
             rankings.Add(
                 new Entry(
                     (int)Math.Clamp(row.Number("rank"), 0, int.MaxValue),
-                    row.Text("userName"),
+                    ArenaLooks.Named(row.Text("userName")),
                     damage != 0 ? damage : row.Number(WebKeys._pvpPoint)
                 )
             );

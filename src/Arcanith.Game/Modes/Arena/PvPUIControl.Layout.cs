@@ -91,8 +91,11 @@ public sealed partial class PvPUIControl
     private static Widget Stat(TextUnit.defaults caption, out Label value, string name) =>
         new Row(gap: Space.M)
         {
-            new QVLabel(TextStyles.Quiet, Unit(caption)).Grow(),
-            new Label("", TextStyles.Number).Wide(180).Named(name).Into(out value),
+            // A long caption takes two lines rather than being cut.
+            new QVLabel(TextStyles.Quiet, Unit(caption)) { Wrap = true }
+                .Grow()
+                .Aligned(Align.Center),
+            new Label("", TextStyles.Number).Wide(150).Aligned(Align.Center).Named(name).Into(out value),
         };
 
     private static Widget Count(TextUnit.defaults caption, out Label value) =>

@@ -286,7 +286,9 @@ public sealed partial class PvPUIControl : UIPanelBack
         readyLeft =
             Math.Max(0, MatchingHold - ((float)Clock.Current.Time - matchingAt)) + FadeSeconds + ReadyShowSeconds;
         AudioSourcePool.PlayBGM(music.pvp);
-        ArenaDuelView.current.Show(Duel, d.Tier, GameData.UserName, d.EnemyTier, d.EnemyUserName, readyLeft);
+        // The player's own flag reads as its settings do: the nickname, or the guest name until one is chosen.
+        var name = GameData.UserName.Length > 0 ? GameData.UserName : GameData.guestName;
+        ArenaDuelView.current.Show(Duel, d.Tier, name, d.EnemyTier, ArenaLooks.Named(d.EnemyUserName), readyLeft);
         Changed?.Invoke();
     }
 
