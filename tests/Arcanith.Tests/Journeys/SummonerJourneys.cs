@@ -120,4 +120,29 @@ public class SummonerJourneys
         Assert.Equal(0, CurrencyData.current.SummonCurrency);
         Assert.Equal(gems + 3, CurrencyData.current.Amount(CurrencyType.gem_enhance_weapon).Value);
     }
+
+    [Fact]
+    public void A_held_plus_or_minus_repeats_faster_and_faster_until_the_coins_run_short()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        CurrencyData.current.SummonCurrency = 500;
+        OpenSummoner(game);
+        game.Tap("summoner shop tab");
+        var cart = SummonerUIControl.current.Shop.Cart;
+
+        // A step at the press, the next after 0.7 s, then after 0.6, 0.5, 0.4 s.
+        game.Hands.Hold("summon shop plus gem_enhance_weapon", 1.0);
+        Assert.Equal(2, cart.TotalUnits);
+        game.Hands.Hold("summon shop plus gem_enhance_weapon", 2.1);
+        Assert.Equal(2 + 4, cart.TotalUnits);
+        // Held long, it steps every frame and stops where the 500 coins stop.
+        game.Hands.Hold("summon shop plus gem_enhance_weapon", 4);
+        Assert.Equal((50, 500), (cart.TotalUnits, cart.Cost));
+        // Let go, it starts slow again; a tap is one step.
+        game.Hands.Hold("summon shop minus gem_enhance_weapon", 1.0);
+        game.Tap("summon shop minus gem_enhance_weapon");
+        Assert.Equal(47, cart.TotalUnits);
+    }
 }
