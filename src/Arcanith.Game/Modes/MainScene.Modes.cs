@@ -16,6 +16,7 @@ public static partial class MainScene
         scene.Add(new RankingShowControl());
         scene.Add(new DifficultyMoveControl());
         scene.Add(new SummonData());
+        scene.Add(new SummonSkinPetData());
         scene.Add(new SummonDataTest());
         scene.Add(new SummonerUIControl());
         scene.Add(new SummonLvSelectControl());
