@@ -31,6 +31,7 @@ public static partial class MainScene
         scene.Add(new PVPRewardControl());
         scene.Add(new PvPLeaderboardControl());
         scene.Add(new SummonUIControl());
+        scene.Add(new SummonSelectUIControl());
         scene.Add(new BattleHeroTotalControl());
     }
 

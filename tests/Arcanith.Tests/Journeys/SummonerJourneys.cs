@@ -145,4 +145,72 @@ public class SummonerJourneys
         game.Tap("summon shop minus gem_enhance_weapon");
         Assert.Equal(47, cart.TotalUnits);
     }
+
+    [Fact]
+    public void In_developer_mode_the_summon_battle_parties_are_edited_by_taps_and_kept()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        HeroSkinData.current.Records[(int)HeroSkin.Anubis].lv = 4;
+        HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
+        PetData.current.Live(Pet.panda).lv = 3;
+
+        // Without developer mode there is no way in.
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        Assert.False(game.Hands.CanTap("summon battle deck"));
+        SummonUIControl.current.Show();
+        Assert.False(SummonUIControl.current.NowThisPanelShow);
+        game.Press(Key.Escape);
+        game.Play(0.5);
+
+        GameControl.current.isDevMode = true;
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        game.Tap("summon battle deck");
+        game.PlayUntil(() => SummonUIControl.current.NowThisPanelShow);
+        game.Play(0.3);
+        game.Tap("summon place skin 2");
+        var picker = SummonSelectUIControl.current;
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        Assert.Equal(["Calico", "Anubis"], picker.Listed);
+        game.Tap("summon pick Calico");
+        game.Tap("summon select");
+        Assert.False(picker.NowThisPanelShow);
+        var calico = CompanionTexts.SkinName(HeroSkin.Calico) + " Lv 9";
+        Assert.Equal(calico, SummonUIControl.current.Cells[1].SkinText);
+
+        // The party in use offers a skin only once.
+        game.Play(0.3);
+        game.Tap("summon place skin 1");
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        Assert.Equal(["Anubis"], picker.Listed);
+        game.Press(Key.Escape);
+        game.Play(0.3);
+        game.Tap("summon place pet 2");
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        game.Tap("summon pick panda");
+        game.Tap("summon select");
+        Assert.Equal(CompanionTexts.PetName(Pet.panda) + " Lv 3", SummonUIControl.current.Cells[1].PetText);
+
+        // Another party starts empty and may take the same skin.
+        game.Play(0.3);
+        game.Tap("summon deck 3");
+        game.Play(0.3);
+        Assert.Equal(2, SummonSkinPetData.current.CurrentDeck);
+        Assert.Equal(" ", SummonUIControl.current.Cells[1].SkinText);
+        game.Tap("summon place skin 1");
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        Assert.Equal(["Calico", "Anubis"], picker.Listed);
+
+        game.Relaunch();
+        var data = SummonSkinPetData.current;
+        Assert.Equal(2, data.CurrentDeck);
+        Assert.Equal(new SummonSkinPet("Calico", "panda"), data.Deck(0)[1]);
+    }
 }
