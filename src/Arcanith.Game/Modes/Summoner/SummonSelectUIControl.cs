@@ -148,22 +148,8 @@ public sealed class SummonSelectUIControl : UIPanelBack
             SkillObject.Add(
                 new Label(CompanionTexts.OptionLine(skill.skill.ToString(), skill.value), TextStyles.Quiet)
             );
-        if (record.SetSkill is { } set)
-            SkillObject.Add(
-                new Label(
-                    CompanionTexts.OptionLine(set.skill.ToString(), set.value)
-                        + " "
-                        + TextUnit.GetText(
-                            StringFileName.defaults,
-                            TextUnit.defaults.skinSetItem,
-                            TextUnit.GetText(StringFileName.legendItemName, set.weaponKey)
-                        ),
-                    TextStyles.Quiet
-                )
-                {
-                    Wrap = true,
-                }
-            );
+        if (SkinLines.SetSkill(record) is { Length: > 0 } set)
+            SkillObject.Add(new Label(set, TextStyles.Quiet) { Wrap = true });
         selectAction = () => Select(isSkin: true, record.skin.ToString());
     }
 
