@@ -18,6 +18,7 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
     private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(30);
 
     private readonly SdlEvents events = new(window, app);
+    private readonly RestoreWatch restore = new();
     private (int Frames, int Steps, TimeSpan Since) counted;
     private TimeSpan trimmed;
 
@@ -43,9 +44,11 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
                 return;
 
             var (steps, slept) = pacer.Advance(steady.Elapsed, DateTime.UtcNow);
-            if (slept)
+            var restored = restore.Follow(window.Minimised, steady.Elapsed);
+            if (slept || restored)
             {
-                // The machine slept: the game pauses and resumes, as a phone's does, rather than racing to catch up.
+                // The machine slept, or the window comes back from a long time minimised: the game pauses and
+                // resumes, as a phone's does, rather than racing to catch up.
                 app.Pause(true);
                 app.Pause(false);
             }

@@ -64,6 +64,12 @@ public sealed partial class TestGame : IDisposable
 
     private bool dailyLoginReward;
 
+    /// <summary>
+    /// Whether the welcome charm gift is given at the start of play. Off by default, as the login reward is: a test
+    /// about anything else would find its popups over the screen.
+    /// </summary>
+    public bool CharmGift { get; set; }
+
     /// <summary>Launches a new game and runs its first step.</summary>
     public static TestGame Launch(
         ulong seed = 1,
@@ -186,6 +192,9 @@ public sealed partial class TestGame : IDisposable
         // A login reward stamped as taken at the latest time there is is never due again.
         if (!DailyLoginReward && DailyRewardControl.current.rewardRecieveTime == 0)
             SaveData.setInt(int.MaxValue, DailyRewardControl.category, DailyRewardControl._rewardRecieveTime);
+        // A gift already taken is never given again.
+        if (!CharmGift && !CharmData.current.rewardReceived)
+            SaveData.setBool(true, CharmData.category, "rewardReceive");
     }
 
     private void ThrowFaults()

@@ -35,15 +35,15 @@ public sealed class CompanionsControl : Component
     {
         var toggles = new Row(gap: Space.XS).High(64);
         var body = new Layer();
-        AddPage(toggles, body, "pets", TextUnit.defaults.pet, Pets.Layout(), Pets.Show, new Badge().Hidden());
-        AddPage(toggles, body, "skins", TextUnit.defaults.skin, Skins.Layout(), Skins.Show, skinTabBadge);
-        AddPage(toggles, body, "charms", TextUnit.defaults.charm, Charms.Layout(), Charms.Show, charmTabBadge);
-        AddPage(toggles, body, "buffs", TextUnit.defaults.buffManage, Buffs.Layout(), Buffs.Show, new Badge().Hidden());
+        AddPage(toggles, body, "pets", nameof(TextUnit.defaults.pet), Pets.Layout(), Pets.Show, new Badge().Hidden());
+        AddPage(toggles, body, "skins", nameof(TextUnit.defaults.skin), Skins.Layout(), Skins.Show, skinTabBadge);
+        AddPage(toggles, body, "charms", nameof(TextUnit.defaults.charm), Charms.Layout(), Charms.Show, charmTabBadge);
+        AddPage(toggles, body, "buffs", "buffPage", Buffs.Layout(), Buffs.Show, new Badge().Hidden());
         AddPage(
             toggles,
             body,
             "collection",
-            TextUnit.defaults.collection,
+            nameof(TextUnit.defaults.collection),
             Collection.Layout(),
             Collection.Show,
             collectionTabBadge
@@ -73,15 +73,7 @@ public sealed class CompanionsControl : Component
     private readonly Badge charmTabBadge = new Badge().Hidden();
     private readonly Badge collectionTabBadge = new Badge().Hidden();
 
-    private void AddPage(
-        Row toggles,
-        Layer body,
-        string name,
-        TextUnit.defaults text,
-        Widget page,
-        Action<bool> show,
-        Badge badge
-    )
+    private void AddPage(Row toggles, Layer body, string name, string text, Widget page, Action<bool> show, Badge badge)
     {
         var index = entries.Count;
         entries.Add((page.Grow(), show));
@@ -97,7 +89,11 @@ public sealed class CompanionsControl : Component
                                 Align = TextAlign.Center,
                             },
                             TextUnit.GetTextUnit(StringFileName.defaults, text)
-                        ).Padded(new Spacing(2, Space.XS)),
+                        )
+                        {
+                            // Five pages share the row: a long name takes two lines.
+                            Wrap = true,
+                        }.Padded(new Spacing(2, Space.XS)),
                         badge.With(static dot => dot.Position = new Vector2(-Space.XS, Space.XS)),
                     }
                 )

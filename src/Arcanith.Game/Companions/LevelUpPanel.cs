@@ -8,8 +8,16 @@ namespace Arcanith.Game;
 public abstract class LevelUpPanel : UIPanelBack
 {
     private const string greenCol = "#00FF27FF";
+    private const float SurplusSeconds = 0.7f;
     private Tween? presentation;
+    private Tween? countdown;
     private bool pressed;
+
+    /// <summary>The pieces that reaching the top level turned into stones, counted down at the show's end.</summary>
+    protected int Surplus { get; set; }
+
+    /// <summary>The pieces left, as the show counts them down to 0.</summary>
+    public long SurplusShown { get; private set; }
 
     /// <summary>The show may be closed by a touch.</summary>
     public bool effectEnd { get; private set; }
@@ -32,6 +40,9 @@ public abstract class LevelUpPanel : UIPanelBack
     /// <summary>The companion stands at its top level now.</summary>
     protected abstract bool AtMaxLevel { get; }
 
+    /// <summary>Writes the surplus pieces still counted into the piece gauge.</summary>
+    protected abstract void ShowSurplus(string count);
+
     /// <summary>The screens under the popup once it has closed.</summary>
     protected abstract void AfterClose();
 
@@ -40,6 +51,8 @@ public abstract class LevelUpPanel : UIPanelBack
     {
         effectEnd = false;
         pressed = false;
+        Surplus = 0;
+        SurplusShown = 0;
         ShowUIDrillDown(Closed);
         UpgradeBtnObject.Active = true;
         MaxLvImage.Active = false;
@@ -76,8 +89,36 @@ public abstract class LevelUpPanel : UIPanelBack
         LvLabel.Scale = Vector2.One;
         CardTransform.Scale = Vector2.One;
         ShowLevelReached();
-        MaxLvImage.Active = AtMaxLevel;
+        if (AtMaxLevel && Surplus > 0)
+            CountSurplusDown();
+        else
+            MaxLvImage.Active = AtMaxLevel;
         effectEnd = true;
+    }
+
+    /// <summary>At the top level the pieces left count down to 0 as they become stones; then the top mark shows.</summary>
+    private void CountSurplusDown()
+    {
+        var from = Surplus;
+        WriteSurplus(from);
+        countdown = Tween
+            .Value(from, 0, SurplusSeconds, value => WriteSurplus((long)Math.Round(value)), Node)
+            .Then(ShowMaxMark);
+    }
+
+    private void WriteSurplus(long count)
+    {
+        SurplusShown = count;
+        ShowSurplus(NumberFormat.ToNumString(count, NumberFormat.Type.Dot));
+    }
+
+    private void ShowMaxMark()
+    {
+        countdown = null;
+        WriteSurplus(0);
+        MaxLvImage.Active = true;
+        MaxLvImage.Alpha = 0;
+        Tween.Sequence(MaxLvImage.TweenAlpha(1, 0.3f), MaxLvImage.TweenScale(1.1f, 0.2f).Eased(Ease.OutExpo).Yoyo(2));
     }
 
     public void PanelTouched()
@@ -100,6 +141,14 @@ public abstract class LevelUpPanel : UIPanelBack
             WhiteCardImage.KillTweens();
             Finish();
         }
+        if (countdown is { } counting)
+        {
+            counting.Kill();
+            ShowMaxMark();
+        }
+        MaxLvImage.KillTweens();
+        MaxLvImage.Alpha = 1;
+        MaxLvImage.Scale = Vector2.One;
         AfterClose();
     }
 

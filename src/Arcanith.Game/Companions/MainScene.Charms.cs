@@ -7,7 +7,13 @@ public static partial class MainScene
     {
         var hooks = CompanionNeighbours.Hooks;
         hooks.CharmBadge = static lit => Scene.Active.Find<CompanionsControl>()?.ShowCharmBadge(lit);
-        hooks.CollectionBadge = static lit => Scene.Active.Find<CompanionsControl>()?.ShowCollectionBadge(lit);
+        hooks.CollectionBadge = static lit =>
+        {
+            Scene.Active.Find<CompanionsControl>()?.ShowCollectionBadge(lit);
+            MissionNeighbours.Hooks.BadgesChanged();
+        };
+        MissionNeighbours.Hooks.CollectionReady = static () => Scene.Active.Find<CollectionData>()?.Badge ?? false;
+        hooks.CharmGiftSent = static (normal, rare) => CharmGift.Grant(normal, rare);
         hooks.CollectionMemberChanged = static () => Scene.Active.Find<CollectionData>()?.CheckBadge();
         CurrencyNeighbours.Hooks.CharmStonesChanged = static () =>
         {

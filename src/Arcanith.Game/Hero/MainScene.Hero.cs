@@ -41,6 +41,7 @@ public static partial class MainScene
             reward.lestTime = secondsAway;
             reward.CheckReward();
         };
+        LinkedItemHooks.Hooks.Extras = static linked => LinkedItemLines(linked);
         MissionNeighbours.Hooks.StatLevel = static stat =>
             Scene.Active.Find<HeroSaveData>() is { } hero
                 ? stat switch
@@ -51,5 +52,24 @@ public static partial class MainScene
                     _ => hero.StaminaLv,
                 }
                 : 0;
+    }
+
+    /// <summary>
+    /// A linked item's lines that depend on the viewer: its set's bonuses lit as far as the viewer wears that set, the
+    /// myth lines, the gem pair and the gems' pictures. An item key that names no set piece shows no set lines.
+    /// </summary>
+    private static LinkedItemExtras LinkedItemLines(ChatLinkedItem linked)
+    {
+        var grade = linked.Item.grade;
+        var set =
+            grade == Items.Grade.set
+                ? SetItemData.current.itemDatas.Find(row => row.itemKey == linked.Item.itemKey) ?? setItem.Empty
+                : setItem.Empty;
+        return new LinkedItemExtras(
+            ItemLines.GemPair(linked.Sockets),
+            ItemLines.Myth(grade, linked.MythOptions),
+            ItemLines.Bonuses(grade, set, ItemLines.WornSetCount(linked.SetKey)),
+            [.. linked.Sockets.Select(ItemInfoControl.getGemImage)]
+        );
     }
 }

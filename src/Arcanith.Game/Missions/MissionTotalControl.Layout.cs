@@ -105,8 +105,8 @@ public sealed partial class MissionTotalControl
                     rows.Add(TimeRow(timed, StepTitle(TimeTitle(timed), timed.currentNum, timed.missionItems.Count)));
                 break;
             case Tab.contract:
-                foreach (var key in ContractKeys)
-                    rows.Add(ContractRow(TimeMissionData.getMissionData(key)));
+                foreach (var contract in Contracts())
+                    rows.Add(ContractRow(contract));
                 rows.Add(GrowthHeader());
                 if (GrowthMissionData.GrowthMissionOn)
                     foreach (var ladder in GrowthMissionData.missionContainers)

@@ -84,7 +84,7 @@ public sealed partial class MissionTotalControl : UIPanelBack
         tabBadges[(int)Tab.timeLimit].Active = TimeMissionData.Badge;
         tabBadges[(int)Tab.contract].Active = TimeMissionData.ContractBadge || GrowthMissionData.Badge;
         tabBadges[(int)Tab.levelled].Active = MissionData.Badge;
-        menuBadge.Active = tabBadges.Any(static badge => badge.Active);
+        menuBadge.Active = tabBadges.Any(static badge => badge.Active) || MissionNeighbours.Hooks.CollectionReady();
         if (SideMenuNeighbours.Hooks.Find() is { } menu)
             menu.CheckBadge();
         Redraw();
@@ -105,6 +105,18 @@ public sealed partial class MissionTotalControl : UIPanelBack
                 .MissionContainers.Where(static c => c.mType == MissionType.timeLimit)
                 .OrderByDescending(static c => c.readyToComplete)
                 .ThenByDescending(static c => c.currentCount),
+        ];
+
+    /// <summary>
+    /// The contracts as their tab lists them: those with a step to claim first, then the running ones by the nearest
+    /// end of their term, then those on sale, in their fixed order.
+    /// </summary>
+    public static IReadOnlyList<TimeMissionContainer> Contracts() =>
+        [
+            .. ContractKeys
+                .Select(TimeMissionData.getMissionData)
+                .OrderByDescending(static c => c.readyToComplete && !c.completeMission)
+                .ThenBy(static c => Running(c) ? TimeMissionData.ContractEndTime(c.mType) : int.MaxValue),
         ];
 
     /// <summary>The levelled missions, ready ones first and finished ones last.</summary>

@@ -38,6 +38,7 @@ public sealed partial class DungeonMenuControl
                         .Named("auto boss battle")
                         .Into(out AutoBossBattleBtn)
                 ),
+                new BossTicketPackButton(),
                 DungeonCard(
                     "training-dungeon",
                     TextUnit.defaults.dungeonTrain,

@@ -63,6 +63,7 @@ public sealed partial class DungeonMenuControl : Component
             return;
         BossEnterBtn.Alpha = BasicData.currentStage <= 10 ? 0.5f : 1;
         RefreshAutoButtons();
+        DungeonItemShop.current.Timecheck();
     }
 
     /// <summary>The boss and training ticket counts as shown.</summary>

@@ -14,6 +14,7 @@ public static partial class MainScene
         scene.Add(new ShopBoxOpenUI());
         scene.Add(new ShopBoxChanceUI());
         scene.Add(new ShopData());
+        scene.Add(new DungeonItemShop());
         scene.Add(new ShopUIControl());
         scene.Add(new StoreControl());
         scene.Add(new StoreStandInUI());

@@ -51,7 +51,16 @@ public sealed class ShopUIControl : Component
         }
         else if (HasOwnDelivery(inAppKey))
             Log.Warning("store product without its delivery yet: " + inAppKey);
-        else if (GrantGoods(inAppKey) is { } doubled && SoldOnThePage(inAppKey))
+        else if (GrantGoods(inAppKey) is { } doubled)
+            ShowGoods(inAppKey, doubled);
+    }
+
+    // The boss-ticket pack shows its own popup and goes off sale for the day.
+    private static void ShowGoods(string inAppKey, bool doubled)
+    {
+        if (inAppKey == DungeonItemShop.inappkey)
+            DungeonItemShop.current.ShowPurchaseEffect();
+        else if (SoldOnThePage(inAppKey))
             ShopItemGetEffect.current.Show(inAppKey, doubled);
     }
 

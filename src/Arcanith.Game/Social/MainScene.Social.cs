@@ -30,6 +30,7 @@ public static partial class MainScene
         server.GuildAsked = static next => Guild.current.GetMyGuildData(next);
         server.ChatSwitched = static off => ChattingUIControl.current.ChatOff(off);
         server.NameChanged = static name => SocketController.current.TellNameChange(name);
+        ChatHooks.Hooks.DeviceChatKey = static () => Localize.getLocalChatKey;
         var missions = MissionNeighbours.Hooks;
         missions.GuildMission = static (mission, value) =>
             GuildMissionData.current.AddValue(

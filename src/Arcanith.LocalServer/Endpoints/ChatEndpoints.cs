@@ -25,6 +25,9 @@ internal static class ChatEndpoints
     public const int MaxMessageLength = 4000;
 
     public const int MaxChannel = 99;
+
+    /// <summary>The room key of the players whose device speaks none of the game's languages.</summary>
+    public const string OtherLanguages = "etc";
     public const int MaxPosition = 24;
 
     private const string Good = "good";
@@ -181,7 +184,7 @@ internal static class ChatEndpoints
             return Ack(Refused, refusal);
         var lang = Text(record, "lang");
         var channel = Number(record, "ch");
-        if (!Languages.IsKey(lang) || channel is not (>= 1 and <= MaxChannel))
+        if (!(Languages.IsKey(lang) || lang == OtherLanguages) || channel is not (>= 1 and <= MaxChannel))
             return Ack(Refused, "badRequest");
         var isTest = record["isTestServer"]?.GetValueKind() == JsonValueKind.True;
         var room = ChannelRoom(lang!, channel.Value, isTest);

@@ -39,5 +39,11 @@ public sealed class CompanionNeighbours
     /// <summary>The collection badge is now lit or not.</summary>
     public Action<bool> CollectionBadge { get; set; } = static _ => { };
 
+    /// <summary>
+    /// The welcome charm gift was granted: its normal and rare boxes go to the chests and are announced (registered
+    /// by the charms' screens).
+    /// </summary>
+    public Action<int, int> CharmGiftSent { get; set; } = static (_, _) => { };
+
     public static CompanionNeighbours Hooks => Application.Current.State<CompanionNeighbours>();
 }

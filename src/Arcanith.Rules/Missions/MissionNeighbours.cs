@@ -14,6 +14,9 @@ public sealed class MissionNeighbours
     /// <summary>A badge of a mission family changed: the window's and the side menu's dots are redrawn.</summary>
     public Action BadgesChanged { get; set; } = static () => { };
 
+    /// <summary>A collection set can rise: the window's entry shows it beside its own tabs.</summary>
+    public Func<bool> CollectionReady { get; set; } = static () => false;
+
     /// <summary>A gold-pass reward was pressed without the gold pass: its purchase panel opens.</summary>
     public Action OfferGoldPass { get; set; } = static () => { };
 

@@ -18,6 +18,12 @@ public sealed class ChatHooks
     /// <summary>The player is in another channel now.</summary>
     public Action<int> ChannelChanged { get; set; } = static _ => { };
 
+    /// <summary>
+    /// The chat room key of the device's language, which the first channel join uses: one of the ten game languages'
+    /// keys, or "etc" for any other.
+    /// </summary>
+    public Func<string> DeviceChatKey { get; set; } = static () => TextParser.LocaleKey;
+
     /// <summary>The address an appeal against a chat ban is mailed to.</summary>
     public Func<string> SupportMail { get; set; } = static () => "";
 

@@ -97,7 +97,8 @@ public sealed class ChattingManager : Component
             ch = 1,
             name = nickName,
             userID = GameData.userIdentifier,
-            lang = TextParser.LocaleKey,
+            // The join takes the device's language, a later change the game's.
+            lang = ChatHooks.Hooks.DeviceChatKey(),
             isTestServer = GameControl.current.isTestServer,
         };
         Socket.Emit(SocketCommand.JoinChannel, JsonSerializer.Serialize(join), (reply, _) =>

@@ -243,4 +243,36 @@ public class CharmScreenTests
         Assert.Equal(20 - cost.cards + 5 - 2, store.getCharmDataObject(Charm.Ginseng).cardCount);
         Assert.Equal(10000 - cost.stones + 2 * 10, CurrencyData.current.charmStone);
     }
+
+    [Fact]
+    public void The_welcome_gift_adds_its_boxes_before_its_two_popups_and_is_given_once_per_save()
+    {
+        using var game = TestGame.Launch();
+        game.CharmGift = true;
+        SaveData.setBool(false, CharmData.category, "rewardReceive");
+        var chests = ChestData.current;
+        var (normal, rare) = (chests.CharmBoxNormalCount, chests.CharmBoxRareCount);
+        game.StartPlaying();
+        game.Play(1);
+        var popup = SpecialItemGetControl.current;
+        Assert.True(CharmData.current.rewardReceived);
+        Assert.Equal((normal + 10, rare + 5), (chests.CharmBoxNormalCount, chests.CharmBoxRareCount));
+        Assert.Equal((CurrencyType.charmBoxNormal, 10), (popup._itemType, popup.itemCount));
+        popup.OkBtnClicked();
+        popup.OkBtnClicked();
+        game.PlayUntil(() => popup.NowThisPanelShow && popup._itemType == CurrencyType.charmBoxRare, 10);
+        Assert.Equal(5, popup.itemCount);
+
+        // Quitting with the second popup on screen keeps the boxes, and the next start gives nothing more.
+        game.Relaunch();
+        game.StartPlaying();
+        game.Play(1);
+        Assert.Equal(
+            (normal + 10, rare + 5),
+            (ChestData.current.CharmBoxNormalCount, ChestData.current.CharmBoxRareCount)
+        );
+        Assert.False(SpecialItemGetControl.current.NowThisPanelShow);
+        CharmData.current.SendCharmGift();
+        Assert.Equal(normal + 10, ChestData.current.CharmBoxNormalCount);
+    }
 }

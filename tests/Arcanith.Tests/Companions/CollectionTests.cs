@@ -109,4 +109,21 @@ public class CollectionTests
             CollectionStaticData.needLv(CollectionStaticData.maxLv + 1, CollectionType.pet)
         );
     }
+
+    [Fact]
+    public void A_ready_set_lights_the_mission_windows_entry_and_a_rise_puts_it_out()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        game.Play(1);
+        Assert.False(MissionTotalControl.current.Badge);
+        var set = Book.getCollectionList(CollectionOption.increaseHP)!;
+        Own(set, 1);
+        Book.CheckBadge();
+        Assert.True(MissionTotalControl.current.Badge);
+        Book.LvUp(CollectionOption.increaseHP);
+        Book.CheckBadge();
+        Assert.Equal(Book.Badge, MissionTotalControl.current.Badge);
+        Assert.False(Book.Badge);
+    }
 }

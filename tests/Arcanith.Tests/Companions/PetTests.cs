@@ -198,4 +198,39 @@ public class PetTests
             (Pets.getPetData(Pet.UFO).pieceCount, CurrencyData.current.petStone)
         );
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reaching_the_top_level_counts_the_pieces_left_down_to_zero_then_shows_the_top_mark(bool closeEarly)
+    {
+        using var game = TestGame.Launch();
+        Pets.AddPetPiece(Pet.leaf, 5200);
+        Pets.Live(Pet.leaf).lv = 56;
+        CurrencyData.current.AddPetStone(12000);
+        var panel = PetUpgradeControl.current;
+        panel.Show(Pet.leaf);
+        game.Play(0.5);
+        var gauge = panel.Node.Descendants().OfType<TextGauge>().Single();
+        var mark = panel
+            .Node.Descendants()
+            .OfType<Label>()
+            .Single(l => l.Text == CompanionTexts.Defaults(TextUnit.defaults.maxLv));
+        panel.UpgradeBtnClicked();
+        Assert.Equal(2000, CurrencyData.current.petStone);
+        game.PlayUntil(() => panel.SurplusShown > 0, 5);
+        Assert.Equal("200", gauge.Text);
+        Assert.False(mark.Active);
+        if (closeEarly)
+            panel.Hide();
+        else
+        {
+            game.Play(0.35);
+            Assert.InRange(panel.SurplusShown, 1, 199);
+            game.Play(1);
+        }
+        Assert.Equal((0, "0"), (panel.SurplusShown, gauge.Text));
+        Assert.True(mark.Active);
+        Assert.Equal(0, Pets.getPetData(Pet.leaf).pieceCount);
+    }
 }

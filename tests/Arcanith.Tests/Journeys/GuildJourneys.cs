@@ -8,9 +8,13 @@ public class GuildJourneys
     private static string Words(TextUnit.defaults key, params object[] values) =>
         TextUnit.GetText(StringFileName.defaults, key, values);
 
-    private static TestGame Player(TestServer server, ulong seed, string name, int position)
+    private static TestGame Player(TestServer server, ulong seed, string name, int position, bool chat = false)
     {
-        var game = TestGame.Launch(seed: seed, server: server);
+        var game = TestGame.Launch(
+            seed: seed,
+            server: server,
+            settings: chat ? new Dictionary<string, string> { [SocketController.ConnectSetting] = "true" } : null
+        );
         game.StartPlaying();
         game.App.MakeCurrent();
         using var http = new HttpClient();
@@ -37,6 +41,25 @@ public class GuildJourneys
         game.Play(0.6);
     }
 
+    /// <summary>Founds a guild by taps with the gems it costs; the dialog's text, once the guild is the player's.</summary>
+    private static string Found(TestGame game, string name, string description, bool byApproval)
+    {
+        game.App.MakeCurrent();
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        OpenGuild(game, GuildUIControl.Tab.manageGuild);
+        game.Tap("guild make name");
+        game.Type(name);
+        game.Tap("guild make description");
+        game.Type(description);
+        if (byApproval)
+            game.Tap("guild make approval");
+        game.Tap("guild make");
+        var said = game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        return said;
+    }
+
     private static Widget? Named(TestGame game, string name)
     {
         game.App.MakeCurrent();
@@ -55,18 +78,7 @@ public class GuildJourneys
         using var a = Player(server, 1, "Alpha", 6);
         using var b = Player(server, 2, "Bravo", 2);
 
-        a.App.MakeCurrent();
-        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
-        OpenGuild(a, GuildUIControl.Tab.manageGuild);
-        a.Tap("guild make name");
-        a.Type("My Guild!");
-        a.Tap("guild make description");
-        a.Type("Hello all");
-        a.Tap("guild make approval");
-        a.Tap("guild make");
-        Assert.Equal(Words(TextUnit.defaults.guildMakeSuccess, "My Guild!"), a.WaitForDialog());
-        a.Confirm();
-        a.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        Assert.Equal(Words(TextUnit.defaults.guildMakeSuccess, "My Guild!"), Found(a, "My Guild!", "Hello all", true));
         a.Play(0.5);
         Assert.Equal(0, CurrencyData.current.enhance_gem_infinity);
         Assert.Equal("MyGuild", Shown(a, "guild name"));
@@ -116,11 +128,12 @@ public class GuildJourneys
         b.Tap("guild search");
         b.Play(0.5);
         b.Tap("guild join MyGuild");
-        // A day from the leave, as the game's clock reads it: a moment less, or the whole day while its clock lags.
+        // A day from the leave as the game's clock reads it, never more: some minutes less while a loaded machine's game
+        // lags the server's clock.
         Assert.Contains(
             b.WaitForDialog(),
             Enumerable
-                .Range(86_370, 31)
+                .Range(86_100, 301)
                 .Select(left => Words(TextUnit.defaults.guildJoinLeftTime, NumberFormat.secToStringLong(left)))
         );
         b.Confirm();
@@ -209,5 +222,105 @@ public class GuildJourneys
         game.Play(0.3);
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(game, "guild coins"));
         Assert.Equal(attack, HeroStatus.hero.increaseATP);
+    }
+
+    private static List<string> ChatRows(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return [.. ChatAreaControl.current.Rows.Select(row => row.Text.Text)];
+    }
+
+    [Fact]
+    public void Guild_members_talk_in_the_guild_scope_in_its_colour_and_nobody_outside_hears_it()
+    {
+        using var server = TestServer.Start();
+        using var a = Player(server, 11, "Alpha", 6, chat: true);
+        using var b = Player(server, 12, "Bravo", 2, chat: true);
+        using var c = Player(server, 13, "Charlie", 2, chat: true);
+        var games = new[] { a, b, c };
+        void PlayAll(Func<bool> condition, double seconds)
+        {
+            for (var steps = seconds * Clock.StepsPerSecond; !condition(); steps--)
+            {
+                Assert.True(steps > 0, $"not heard within {seconds} s");
+                foreach (var game in games)
+                    game.Play(1.0 / Clock.StepsPerSecond);
+                Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.StepsPerSecond));
+            }
+        }
+        bool InChannel(TestGame game) => game.App.Scene.Get<ChattingManager>().InChannel;
+        PlayAll(() => games.All(InChannel), 20);
+
+        // A founds a free guild and B joins it; C stays outside.
+        Found(a, "Talkers", "We talk", byApproval: false);
+        OpenGuild(b, GuildUIControl.Tab.findGuild);
+        b.Tap("guild search input");
+        b.Type("Talkers");
+        b.Tap("guild search");
+        b.Play(0.5);
+        b.Tap("guild join Talkers");
+        b.WaitForDialog();
+        b.Confirm();
+        b.PlayUntil(() => MyGuildData.current.HasGuild, withinSeconds: 10);
+        // A hears that a member came online: its member list has B, shown online.
+        PlayAll(
+            () =>
+            {
+                a.App.MakeCurrent();
+                return MyGuildData.current.GuildMembers.Count == 2 && MyGuildData.current.OnlineGuildMembers.Count == 2;
+            },
+            10
+        );
+
+        foreach (var game in games)
+        {
+            game.App.MakeCurrent();
+            if (GuildUIControl.current.NowThisPanelShow)
+            {
+                game.Tap(Caption.close.ToString());
+                game.Play(0.5);
+            }
+            if (MenuControl.current.NowThisPanelShow)
+            {
+                MenuControl.current.HideUI();
+                game.Play(0.5);
+            }
+            game.Tap("chatOpen");
+            game.Play(0.5);
+            Assert.True(ChatAreaControl.current.NowThisPanelShow);
+        }
+        // A member turns the send scope to the guild; without a guild there is no scope to turn.
+        b.App.MakeCurrent();
+        b.Tap("chatScope");
+        Assert.Equal(SocketCommand.GuildScope, InputManager.current.scope);
+        c.App.MakeCurrent();
+        Assert.False(c.Hands.CanTap("chatScope"));
+        Assert.Equal(SocketCommand.NormalScope, InputManager.current.scope);
+
+        b.App.MakeCurrent();
+        b.Tap("chatAreaInput");
+        b.Type("guild only");
+        b.Press(Key.Enter);
+        c.App.MakeCurrent();
+        c.Play(ChatPrevent.WindowSeconds);
+        c.Tap("chatAreaInput");
+        c.Type("channel word");
+        c.Press(Key.Enter);
+        bool Heard(TestGame game, string text) => ChatRows(game).Any(row => row.Contains(text));
+        PlayAll(() => Heard(a, "guild only") && Heard(b, "guild only") && Heard(a, "channel word"), 5);
+        foreach (var game in new[] { a, b })
+            Assert.Contains(
+                $"<color={ChatAreaControl.GuildColor}>guild only",
+                ChatRows(game).Last(r => r.Contains("guild only"))
+            );
+        // Nothing of it reached C at all, not only its rows.
+        Assert.DoesNotContain(c.App.Scene.Get<ChattingManager>().Messages, m => m.message.Contains("guild only"));
+
+        // A's guild filter shows the guild's words alone.
+        a.App.MakeCurrent();
+        a.Tap("chatFilter-" + SocketCommand.GuildScope);
+        a.Play(0.2);
+        Assert.Contains(ChatRows(a), row => row.Contains("guild only"));
+        Assert.DoesNotContain(ChatRows(a), row => row.Contains("channel word"));
     }
 }

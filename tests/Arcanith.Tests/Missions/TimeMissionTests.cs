@@ -130,6 +130,31 @@ public sealed class ContractTests
     }
 
     [Fact]
+    public void The_contract_tab_lists_claims_first_then_the_nearest_end_then_those_on_sale()
+    {
+        using var game = MissionRig.Launch();
+        TimeMissionKey[] Order() => [.. MissionTotalControl.Contracts().Select(static c => c._key)];
+        Assert.Equal(MissionTotalControl.ContractKeys, Order());
+
+        // The month-long contract, bought 24 days before the week-long one, ends first.
+        var bought = (int)TimeStamp.value;
+        ShopUIControl.current.provideInappItem(TimeMissionData.ContractProductId(TimeMissionKey.attendance_c));
+        TimeStamp.value = bought + 24 * TimeMissionData.aDay;
+        TimeMissionData.CheckTime();
+        TimeMissionData.MissionComplete(TimeMissionKey.attendance_c);
+        ShopUIControl.current.provideInappItem(TimeMissionData.ContractProductId(TimeMissionKey.attendanceSmall_c));
+        TimeMissionKey[] onSale = [TimeMissionKey.trainDungen_c, TimeMissionKey.bossDungeon_c];
+        Assert.Equal([TimeMissionKey.attendance_c, TimeMissionKey.attendanceSmall_c, .. onSale], Order());
+
+        // A day on both have a step to claim; once the nearer end is claimed, the other one comes first.
+        TimeStamp.value = bought + 25 * TimeMissionData.aDay + 1;
+        TimeMissionData.CheckTime();
+        Assert.Equal([TimeMissionKey.attendance_c, TimeMissionKey.attendanceSmall_c, .. onSale], Order());
+        Assert.True(TimeMissionData.MissionComplete(TimeMissionKey.attendance_c));
+        Assert.Equal([TimeMissionKey.attendanceSmall_c, TimeMissionKey.attendance_c, .. onSale], Order());
+    }
+
+    [Fact]
     public void A_box_contract_pays_nothing_at_once_and_counts_the_boss_dungeon_for_its_month_long_sibling_only_while_on()
     {
         using var game = MissionRig.Launch();

@@ -31,6 +31,26 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_game_left_running_into_a_new_month_resets_the_monthly_counts_at_its_resume()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        Buy(game);
+        Assert.Equal(1, ShopData.current.GetResetPurchaseCount(Product));
+
+        server.Owner.ShiftClock(32L * 86400);
+        game.Play(2);
+        Assert.Equal(1, ShopData.current.GetResetPurchaseCount(Product));
+        var before = TimeStamp.value;
+        game.App.Pause(true);
+        game.App.Pause(false);
+        game.PlayUntil(() => TimeStamp.value > before + 86400);
+        Assert.Equal(0, ShopData.current.GetResetPurchaseCount(Product));
+        Assert.Equal(1, ShopData.current.GetPurchaseCount(Product));
+    }
+
+    [Fact]
     public void A_store_that_fails_grants_nothing()
     {
         using var game = TestGame.Launch(

@@ -91,6 +91,8 @@ public sealed class ChatServerTests
         Assert.Equal("notJoinedChannel", (await a.AckAsync("message", Message(aId, "nowhere")))["result"]!.ToString());
         Assert.Equal("badRequest", (await a.AckAsync("joinChannel", Join(aId, "xx", 1)))["result"]!.ToString());
         Assert.Equal("badRequest", (await a.AckAsync("joinChannel", Join(aId, "en", 0)))["result"]!.ToString());
+        // A device in none of the game's languages talks in a room of its own.
+        Assert.Equal("etc", (await a.AckAsync("joinChannel", Join(aId, "etc", 1)))["lang"]!.ToString());
         Assert.Equal("good", (await a.AckAsync("joinChannel", Join(aId, "en", 1)))["state"]!.ToString());
 
         var cases = new (string What, string Argument, string Result)[]

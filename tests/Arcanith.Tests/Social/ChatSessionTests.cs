@@ -45,6 +45,18 @@ public sealed class ChatSessionTests
         Assert.EndsWith("Mallory: hey", ChattingUIControl.current.LastLine);
     }
 
+    [Theory]
+    [InlineData("ko-KR", "kr")]
+    [InlineData("zh-Hant-TW", "ch1")]
+    [InlineData("fr-FR", "etc")]
+    public void The_channel_join_takes_the_devices_language_whatever_the_game_speaks(string system, string key)
+    {
+        using var game = TestGame.Launch(systemLanguage: system);
+        game.StartPlaying();
+        Localize.LocalChange(Local.English);
+        Assert.Equal(key, ChatHooks.Hooks.DeviceChatKey());
+    }
+
     [Fact]
     public void Three_messages_within_three_seconds_go_out_the_fourth_is_held_and_sending_returns_after_ten()
     {

@@ -14,6 +14,7 @@ internal static class BenchCommand
     [
         ("battle_frame_ratio", 2.5),
         ("ranking_frame_ratio", 2.5),
+        ("chest_frame_ratio", 2.5),
         ("scroll_frame_ratio", 4),
         ("worst_frame_ratio", 20),
         ("save_stall_ratio", 4),
@@ -60,6 +61,9 @@ internal static class BenchCommand
             ranking.EnterRankingFight();
             figures["ranking_frame_ratio"] = ranking.Frames(frames).MeanMs / reference;
         }
+        // The chest's show, in a game of its own, as the ranking fight.
+        using (var chest = BenchGame.Start(settled: true))
+            figures["chest_frame_ratio"] = chest.ChestFrames(frames) / reference;
         // The new game starts on a collected heap, as in a process of its own, without the last game's leavings.
         GC.Collect();
         GC.WaitForPendingFinalizers();

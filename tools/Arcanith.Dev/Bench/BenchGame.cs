@@ -6,7 +6,7 @@ namespace Arcanith.Dev;
 /// The real game headless at 540x960, past the start button, as a window at 60 frames a second runs it: a frame is
 /// one step of play and one painted picture. The hero fights with a dagger at double speed and the bag is on show.
 /// </summary>
-internal sealed class BenchGame : IDisposable
+internal sealed partial class BenchGame : IDisposable
 {
     public const int ScrolledItems = 550;
     private const int Width = 540;

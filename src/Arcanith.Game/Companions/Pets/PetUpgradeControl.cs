@@ -60,7 +60,14 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
         }
     }
 
-    protected override bool LevelUp() => PetRules.LevelUp(PetData.current, CurrencyData.current, pet).done;
+    protected override bool LevelUp()
+    {
+        var result = PetRules.LevelUp(PetData.current, CurrencyData.current, pet);
+        Surplus = result.leftoverPieces;
+        return result.done;
+    }
+
+    protected override void ShowSurplus(string count) => PetPieceGage.Text = count;
 
     protected override void ShowLevelReached()
     {

@@ -60,7 +60,14 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
         SetSkillLabel.Active = record.setLegendItem.Length > 0;
     }
 
-    protected override bool LevelUp() => SkinRules.LevelUp(HeroSkinData.current, CurrencyData.current, skin).done;
+    protected override bool LevelUp()
+    {
+        var result = SkinRules.LevelUp(HeroSkinData.current, CurrencyData.current, skin);
+        Surplus = result.leftoverPieces;
+        return result.done;
+    }
+
+    protected override void ShowSurplus(string count) => SkinPieceGage.Text = count;
 
     protected override void ShowLevelReached()
     {

@@ -35,6 +35,7 @@ public sealed class ShopData : DataBase
     private readonly Dictionary<string, int> PurchaseCountReset = [];
     private QVInt _resetTime;
     private bool made;
+    private bool followsResumes;
 
     public static ShopData current => Scene.Active.Get<ShopData>();
 
@@ -56,6 +57,7 @@ public sealed class ShopData : DataBase
             PurchaseCountReset.TryAdd(item.itemKey, SaveData.getInt(category, item.itemKey, MonthlyKey));
         }
         made = true;
+        Scene.Active.Find<DungeonItemShop>()?.MakeData();
         StartRoutine(MonthCheckOnceTimeIsKnown());
     }
 
@@ -104,6 +106,18 @@ public sealed class ShopData : DataBase
         while (TimeStamp.timeStampReady != GetTimeStampResult.success)
             yield return Wait.Frame;
         MonthCheck();
+        // A resume asks the clock again: a game left running into a new month resets then.
+        if (!followsResumes)
+        {
+            followsResumes = true;
+            TimeStamp.timeStampGetEvent += MonthCheck;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (followsResumes)
+            TimeStamp.timeStampGetEvent -= MonthCheck;
     }
 
     private void MonthCheck()

@@ -15,6 +15,12 @@ public sealed class ChatItemInfoControl : ChatPanel
     private Label AttackSpeedLabel = null!;
     private Label OptionLabel = null!;
     private Label SocketLabel = null!;
+    private Label GemPairLabel = null!;
+    private Label MythLabel = null!;
+    private Label BonusLabel = null!;
+    private Row SocketObject = null!;
+    private readonly Image[] SocketSlots = new Image[2];
+    private readonly Image[] SocketGemImgs = new Image[2];
     private Pips enhanceMarks = null!;
     private Label OwnerNameLabel = null!;
 
@@ -47,7 +53,22 @@ public sealed class ChatItemInfoControl : ChatPanel
             },
             new Label("", TextStyles.Body) { Wrap = true }.Into(out OptionLabel),
             new Label("", TextStyles.Body) { Wrap = true }.Into(out SocketLabel),
+            new Label("", TextStyles.Body) { Wrap = true }.Into(out GemPairLabel),
+            new Label("", TextStyles.Body) { Wrap = true }.Into(out MythLabel),
+            new Label("", TextStyles.Body) { Wrap = true }.Into(out BonusLabel),
+            new Row(gap: Space.M) { Socket(0), Socket(1) }.Into(out SocketObject),
         }.Padded(new Spacing(0, 0, 0, Space.S));
+
+    /// <summary>A socket of the item: the closed socket's mark, or the open one with its gem's picture if it has one.</summary>
+    private Widget Socket(int n) =>
+        new Layer
+        {
+            new Box(new BoxStyle(Palette.Rim.WithAlpha(0.35f)) { Radius = 8 }),
+            new Image(Art.Icon("socket-add")).Padded(Space.M).Into(out SocketSlots[n]),
+            new Image().Padded(Space.S).Into(out SocketGemImgs[n]),
+        }
+            .Sized(96, 96)
+            .Named($"linked socket {n + 1}");
 
     /// <summary>Opens the panel on an item's JSON and its owner's name; nothing opens for a record that does not read.</summary>
     public void Show(string itemData, string OwnerName)
@@ -99,9 +120,35 @@ public sealed class ChatItemInfoControl : ChatPanel
         OptionLabel.Active = lines.Count > 0;
         SocketLabel.Text = string.Join("\n", sockets.Select(line => line.option));
         SocketLabel.Active = sockets.Count > 0;
+        ShowExtras(linked);
         enhanceMarks.Show(done: linked.EnhancedCount);
         enhanceMarks.Active = Items.IsEquipment(item.category);
         OwnerNameLabel.Text = ChatText.Escape(owner);
+    }
+
+    /// <summary>The gem pair, the myth and set lines and the sockets, as the viewer's own gear lights them.</summary>
+    private void ShowExtras(ChatLinkedItem linked)
+    {
+        var extras = LinkedItemHooks.Hooks.Extras(linked);
+        Lines(GemPairLabel, extras.GemPair is { } pair ? [pair] : []);
+        Lines(MythLabel, extras.Myth);
+        Lines(BonusLabel, extras.Bonuses);
+        var category = linked.Item.category;
+        SocketObject.Active = Items.IsEquipment(category) && Items.getCategoryType(category) != Items.Type.accessory;
+        for (var n = 0; n < SocketSlots.Length; n++)
+        {
+            var open = n < linked.Sockets.Count;
+            var gem = n < extras.Gems.Count ? extras.Gems[n] : null;
+            SocketSlots[n].Active = !open;
+            SocketGemImgs[n].Active = gem is not null;
+            SocketGemImgs[n].Sprite = gem;
+        }
+    }
+
+    private static void Lines(Label label, IReadOnlyList<string> lines)
+    {
+        label.Text = string.Join("\n", lines);
+        label.Active = lines.Count > 0;
     }
 
     private static string OptionTitle(Items.Option option) =>

@@ -56,7 +56,8 @@ public sealed class CharmData : Component
         : buy1 ? 4
         : 3;
 
-    public bool rewardReceived => made && _rewardReceived.val;
+    /// <summary>The welcome gift was given: the stored flag, whichever copy wrote it last.</summary>
+    public bool rewardReceived => made && ((IBindable<bool>)_rewardReceived).Value;
 
     /// <summary>The active loadout's five entries as stored: a charm's name or empty.</summary>
     public IReadOnlyList<string> equipedCharms => Loadout(CurrentSlot);
@@ -209,6 +210,19 @@ public sealed class CharmData : Component
     public double GetCompareOptionValue(CharmOption option) =>
         compareOptions[option] + (option == CharmOption.increaseHP ? ExtraIncreaseHp : 0);
 
-    /// <summary>Sends the welcome charm gift by mail, once per save: at the tutorial's end and after an edition gift.</summary>
-    public void SendCharmGift() { }
+    public const int GiftNormalBoxes = 10;
+    public const int GiftRareBoxes = 5;
+
+    /// <summary>
+    /// The welcome gift of charm boxes, once per save: at the start of play once the tutorial is done, and after an
+    /// edition gift. The flag is set and the boxes are added before anything is shown, so quitting while the popups
+    /// are on screen loses nothing and a second call gives nothing.
+    /// </summary>
+    public void SendCharmGift()
+    {
+        if (!made || rewardReceived)
+            return;
+        _rewardReceived.val = true;
+        CompanionNeighbours.Hooks.CharmGiftSent(GiftNormalBoxes, GiftRareBoxes);
+    }
 }

@@ -11,7 +11,14 @@ public sealed record ChatLinkedItem(
     int EnhancedLv,
     int EnhancedCount,
     IReadOnlyList<string> Sockets
-);
+)
+{
+    /// <summary>The set the item says it belongs to, as its record names it.</summary>
+    public string SetKey { get; init; } = "";
+
+    /// <summary>A myth item's drawn myth options.</summary>
+    public IReadOnlyList<ItemOptionContainer> MythOptions { get; init; } = [];
+}
 
 /// <summary>
 /// Reads the saved record that another player's chat link carries. Nothing in it is trusted: text that is not a JSON
@@ -95,6 +102,19 @@ public static class LinkedItemReader
                     Items.Parse<Items.OptionGrade>(Text(record, SavedItemKey.nameOpGrade2_))
                 ),
             ];
+        var myth = new List<ItemOptionContainer>();
+        foreach (var option in Objects(record, SavedItemKey.mythOption_))
+        {
+            var kind = Items.Parse<Items.Option>(Text(option, SavedItemKey.option_));
+            myth.Add(
+                new ItemOptionContainer
+                {
+                    _option = kind,
+                    optionVal = Number(option, SavedItemKey.optionVal_),
+                    baseVal = WithBase.Contains(kind) ? Number(option, SavedItemKey.baseVal_) : 0,
+                }
+            );
+        }
         var sockets = record[SavedItemKey.socket_] is JsonArray array ? array.Take(2).Select(TextOf).ToList() : [];
         return new ChatLinkedItem(
             item,
@@ -102,7 +122,11 @@ public static class LinkedItemReader
             Math.Max(0, Whole(record, SavedItemKey.enhancedLv_)),
             Math.Clamp(Whole(record, SavedItemKey.enhancedCount_), 0, 10),
             sockets
-        );
+        )
+        {
+            SetKey = Text(record, SavedItemKey.setKey_),
+            MythOptions = myth,
+        };
     }
 
     private static IEnumerable<JsonObject> Objects(JsonObject record, string key) =>

@@ -45,10 +45,16 @@ public sealed class Guild : Component
     private static void Tell(string key, params object[] values) =>
         PlayerNotice.Dialog(null, Text(key, values), TextUnit.OK);
 
-    /// <summary>The wait after leaving, told with what is left of it.</summary>
+    /// <summary>The wait after leaving a guild or breaking it up, in seconds.</summary>
+    public const long JoinWaitSeconds = 86_400;
+
+    /// <summary>
+    /// The wait after leaving, told with what is left of it: never more than the whole wait, however far the game's
+    /// clock lags the server's.
+    /// </summary>
     public static void TellCooldown(JsonObject reply)
     {
-        var left = Math.Max(0, reply.Number(WebKeys._time) - TimeStamp.value);
+        var left = Math.Clamp(reply.Number(WebKeys._time) - TimeStamp.value, 0, JoinWaitSeconds);
         Tell(nameof(TextUnit.defaults.guildJoinLeftTime), NumberFormat.secToStringLong(left));
     }
 

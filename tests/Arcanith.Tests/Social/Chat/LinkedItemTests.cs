@@ -65,4 +65,52 @@ public sealed class LinkedItemTests
         Assert.True(ChatItemInfoControl.current.NowThisPanelShow);
         Assert.NotNull(game.Hands.Find("Mallory<\u2060b>"));
     }
+
+    [Fact]
+    public void Set_and_myth_lines_are_lit_by_the_viewers_own_worn_set_and_the_sockets_show_their_gems()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        // The viewer wears two pieces of the set: its first bonus is in force.
+        HeroControl.current.heroStatus.equipedSetItem = [new EquipedSetItem { set = "abyssal", count = 1 }];
+        var panel = ChatItemInfoControl.current;
+        string Lit(int i) =>
+            $"<color={(i < 1 ? InventoryLook.SetAvailableColor : InventoryLook.SetNotAvaliableColor)}>";
+
+        panel.Show(
+            """
+            {"itemKey":"abyssalSight","setKey":"abyssal","grade":"set","category":"helm","uiCategory":"helm",
+             "socket":["gem_set_1_a","gem_set_1_b"]}
+            """,
+            "Alpha"
+        );
+        game.Play(0.5);
+        var set = LinkedItemHooks.Hooks.Extras(panel.Shown!);
+        Assert.Equal(3, set.Bonuses.Count);
+        Assert.All(set.Bonuses.Select((line, i) => (line, i)), row => Assert.StartsWith(Lit(row.i), row.line));
+        Assert.NotNull(set.GemPair);
+        Assert.Equal(2, set.Gems.Count(gem => gem is not null));
+        Assert.Empty(set.Myth);
+        Assert.NotNull(game.Hands.Find("linked socket 2"));
+
+        // A myth item: its two drawn options, then a grey line for each slot still closed.
+        panel.Show(
+            """
+            {"itemKey":"x","grade":"myth","category":"sword","uiCategory":"sword","socket":["empty","noSuchGem"],
+             "mythOption":[{"option":"atp","optionVal":"5"},{"option":"hp","optionVal":3}]}
+            """,
+            "Alpha"
+        );
+        var myth = LinkedItemHooks.Hooks.Extras(panel.Shown!);
+        Assert.Equal(FormulaData.mythItemOptionLv.Count, myth.Myth.Count);
+        Assert.DoesNotContain("#808080", myth.Myth[1]);
+        Assert.StartsWith("<color=#808080>", myth.Myth[2]);
+        Assert.Null(myth.GemPair);
+        Assert.All(myth.Gems, Assert.Null);
+
+        // A set grade with a key that names no set piece shows no set lines.
+        panel.Show("""{"itemKey":"forged","setKey":"abyssal","grade":"set","category":"helm"}""", "Alpha");
+        Assert.Empty(LinkedItemHooks.Hooks.Extras(panel.Shown!).Bonuses);
+        Assert.True(panel.NowThisPanelShow);
+    }
 }

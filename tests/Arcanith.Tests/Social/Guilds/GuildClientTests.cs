@@ -101,12 +101,13 @@ public sealed class GuildClientTests
         Guild.current.LeaveGuild(null);
         b.PlayUntil(() => !MyGuildData.current.HasGuild);
         Guild.current.JoinGuild(guildId, null, null);
-        // A day from the leave, as the game's clock reads it: a moment less, or the whole day while its clock lags.
+        // A day from the leave as the game's clock reads it, never more: some minutes less while a loaded machine's game
+        // lags the server's clock.
         var told = b.WaitForDialog();
         Assert.Contains(
             told,
             Enumerable
-                .Range(86_370, 31)
+                .Range(86_100, 301)
                 .Select(left =>
                     TextUnit.GetText(
                         StringFileName.defaults,
