@@ -6,7 +6,7 @@ namespace Arcanith.Desktop;
 
 /// <summary>
 /// Runs the game in its window until it ends: steps at the game's own pace whatever the window does, draws at the
-/// frame rate only what changed, and sleeps in between. Minimised or unfocused, the game plays on. With
+/// frame rate only what changed, and sleeps in between. Minimised or unfocused, the game plays on; minimising tells it that it was put away. With
 /// <paramref name="frameLog"/> it tells the log every ten seconds how many frames it drew and steps it took, and,
 /// while <see cref="Display.CheckFrames"/> is on, how many of them differed from their whole painting.
 /// </summary>

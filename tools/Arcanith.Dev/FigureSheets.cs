@@ -69,6 +69,12 @@ internal static class FigureSheets
             Save(app, Path.Combine(folder, $"figure-{creature.Rig}.png"), Frames(Dressed(creature.Rig)));
         if (only is null or Guide)
             Save(app, Path.Combine(folder, $"figure-{Guide}.png"), Frames(Dressed(Guide)));
+        // The fighters of the modes, who stand in the enemy's place but are no creature of the floors.
+        var modeRigs = RankingBossTotalControl
+            .Figures.Select(figure => figure.Rig)
+            .Concat(SummonerTotalControl.Figures.Select(figure => figure.Rig));
+        foreach (var rig in modeRigs.Where(rig => only is null || rig == only))
+            Save(app, Path.Combine(folder, $"figure-{rig}.png"), Frames(Dressed(rig)));
         if (only is not null && only != "hero")
             return 0;
         var hero = Rig.Get("hero");

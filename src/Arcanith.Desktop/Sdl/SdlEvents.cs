@@ -11,6 +11,7 @@ namespace Arcanith.Desktop;
 internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
 {
     private SDL_Rect? textArea;
+    private bool minimised;
 
     /// <summary>The window was closed, or the system asked the program to end.</summary>
     public bool QuitAsked { get; private set; }
@@ -33,6 +34,17 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 window.Reshow();
+                break;
+            // Minimising puts the game away as a phone's home button does; restoring brings it back. A window
+            // restored from maximised was never put away. Losing the focus is not putting it away.
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !minimised:
+                minimised = true;
+                app.Guard(() => app.Pause(true));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED when minimised:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when minimised:
+                minimised = false;
+                app.Guard(() => app.Pause(false));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
                 app.Guard(() => input.PointerDown(Pixel(e.button.x, e.button.y)));

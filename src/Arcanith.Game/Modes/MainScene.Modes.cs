@@ -16,6 +16,7 @@ public static partial class MainScene
         scene.Add(new RankingShowControl());
         scene.Add(new DifficultyMoveControl());
         scene.Add(new SummonData());
+        scene.Add(new SummonSkinPetData());
         scene.Add(new SummonDataTest());
         scene.Add(new SummonerUIControl());
         scene.Add(new SummonLvSelectControl());
@@ -30,6 +31,7 @@ public static partial class MainScene
         scene.Add(new PVPRewardControl());
         scene.Add(new PvPLeaderboardControl());
         scene.Add(new SummonUIControl());
+        scene.Add(new SummonSelectUIControl());
         scene.Add(new BattleHeroTotalControl());
     }
 

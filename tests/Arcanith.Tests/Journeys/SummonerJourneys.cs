@@ -120,4 +120,97 @@ public class SummonerJourneys
         Assert.Equal(0, CurrencyData.current.SummonCurrency);
         Assert.Equal(gems + 3, CurrencyData.current.Amount(CurrencyType.gem_enhance_weapon).Value);
     }
+
+    [Fact]
+    public void A_held_plus_or_minus_repeats_faster_and_faster_until_the_coins_run_short()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        CurrencyData.current.SummonCurrency = 500;
+        OpenSummoner(game);
+        game.Tap("summoner shop tab");
+        var cart = SummonerUIControl.current.Shop.Cart;
+
+        // A step at the press, the next after 0.7 s, then after 0.6, 0.5, 0.4 s.
+        game.Hands.Hold("summon shop plus gem_enhance_weapon", 1.0);
+        Assert.Equal(2, cart.TotalUnits);
+        game.Hands.Hold("summon shop plus gem_enhance_weapon", 2.1);
+        Assert.Equal(2 + 4, cart.TotalUnits);
+        // Held long, it steps every frame and stops where the 500 coins stop.
+        game.Hands.Hold("summon shop plus gem_enhance_weapon", 4);
+        Assert.Equal((50, 500), (cart.TotalUnits, cart.Cost));
+        // Let go, it starts slow again; a tap is one step.
+        game.Hands.Hold("summon shop minus gem_enhance_weapon", 1.0);
+        game.Tap("summon shop minus gem_enhance_weapon");
+        Assert.Equal(47, cart.TotalUnits);
+    }
+
+    [Fact]
+    public void In_developer_mode_the_summon_battle_parties_are_edited_by_taps_and_kept()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        HeroSkinData.current.Records[(int)HeroSkin.Anubis].lv = 4;
+        HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
+        PetData.current.Live(Pet.panda).lv = 3;
+
+        // Without developer mode there is no way in.
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        Assert.False(game.Hands.CanTap("summon battle deck"));
+        SummonUIControl.current.Show();
+        Assert.False(SummonUIControl.current.NowThisPanelShow);
+        game.Press(Key.Escape);
+        game.Play(0.5);
+
+        GameControl.current.isDevMode = true;
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        game.Tap("summon battle deck");
+        game.PlayUntil(() => SummonUIControl.current.NowThisPanelShow);
+        game.Play(0.3);
+        game.Tap("summon place skin 2");
+        var picker = SummonSelectUIControl.current;
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        Assert.Equal(["Calico", "Anubis"], picker.Listed);
+        game.Tap("summon pick Calico");
+        game.Tap("summon select");
+        Assert.False(picker.NowThisPanelShow);
+        var calico = CompanionTexts.SkinName(HeroSkin.Calico) + " Lv 9";
+        Assert.Equal(calico, SummonUIControl.current.Cells[1].SkinText);
+
+        // The party in use offers a skin only once.
+        game.Play(0.3);
+        game.Tap("summon place skin 1");
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        Assert.Equal(["Anubis"], picker.Listed);
+        game.Press(Key.Escape);
+        game.Play(0.3);
+        game.Tap("summon place pet 2");
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        game.Tap("summon pick panda");
+        game.Tap("summon select");
+        Assert.Equal(CompanionTexts.PetName(Pet.panda) + " Lv 3", SummonUIControl.current.Cells[1].PetText);
+
+        // Another party starts empty and may take the same skin.
+        game.Play(0.3);
+        game.Tap("summon deck 3");
+        game.Play(0.3);
+        Assert.Equal(2, SummonSkinPetData.current.CurrentDeck);
+        Assert.Equal(" ", SummonUIControl.current.Cells[1].SkinText);
+        game.Tap("summon place skin 1");
+        game.PlayUntil(() => picker.NowThisPanelShow);
+        game.Play(0.3);
+        Assert.Equal(["Calico", "Anubis"], picker.Listed);
+
+        game.Relaunch();
+        var data = SummonSkinPetData.current;
+        Assert.Equal(2, data.CurrentDeck);
+        Assert.Equal(new SummonSkinPet("Calico", "panda"), data.Deck(0)[1]);
+    }
 }

@@ -97,6 +97,14 @@ internal static class PanelOpeners
         [typeof(RankingShowControl)] = _ => RankingShowControl.current.Show(true),
         [typeof(SummonerUIControl)] = _ => SummonerUIControl.current.ShowPage(),
         [typeof(SummonLvSelectControl)] = _ => SummonLvSelectControl.current.Show(1),
+        // A party of two skins, one with a pet, in developer mode.
+        [typeof(SummonUIControl)] = _ => SummonParty().Show(),
+        [typeof(SummonSelectUIControl)] = _ =>
+        {
+            SummonParty();
+            SummonSelectUIControl.current.ShowSkin();
+            SummonSelectUIControl.current.ShowSkinExplain(HeroSkinData.current.Records[(int)HeroSkin.Assassin].Copy());
+        },
         // A fight left at a tenth of the summoner's hit points when its time ran out.
         [typeof(SummonerResultControl)] = _ =>
         {
@@ -367,5 +375,20 @@ internal static class PanelOpeners
         CurrencyData.current.AddSkinStone(FormulaData.HeroSkinStoneNeedCount(30));
         CompanionNeighbours.Hooks.CoinsChanged();
         return skin;
+    }
+
+    private static SummonUIControl SummonParty()
+    {
+        GameControl.current.isDevMode = true;
+        var skins = HeroSkinData.current;
+        foreach (var (skin, lv) in new[] { (HeroSkin.Anubis, 12), (HeroSkin.Calico, 30), (HeroSkin.Assassin, 7) })
+            skins.Records[(int)skin].lv = lv;
+        skins.MakeData();
+        PetData.current.Live(Pet.panda).lv = 20;
+        var party = SummonSkinPetData.current;
+        party.SetSkin(0, 0, nameof(HeroSkin.Calico));
+        party.SetPet(0, 0, nameof(Pet.panda));
+        party.SetSkin(0, 1, nameof(HeroSkin.Anubis));
+        return SummonUIControl.current;
     }
 }

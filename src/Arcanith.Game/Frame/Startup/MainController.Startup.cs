@@ -60,7 +60,7 @@ public sealed partial class MainController
             new("MakeData of EnemyStatusData", () => EnemyStatusData.current.MakeData()),
             new("MakeData of RankingData", () => RankingData.current.MakeData()),
             new("MakeData of GachaDestinyControl", () => GachaDestinyControl.current.MakeData()),
-            new("MakeData of SummonSkinPetData"),
+            new("MakeData of SummonSkinPetData", () => SummonSkinPetData.current.MakeData()),
             new("makeData of ChatIgnoreData", () => ChatIgnoreData.current.makeData()),
             new("MakeData of EpicItemExtraData", () => EpicItemExtraData.current.MakeData()),
             new("MakeData of SkinPetBuffData", () => SkinPetBuffData.current.MakeData()),

@@ -69,13 +69,13 @@ public sealed class RankingBossTotalControl : Component
 {
     private const float BossScale = 1.15f;
 
-    /// <summary>Each kind's figure, drawn from the creatures of the floors.</summary>
-    private static readonly (RankingBoss Boss, string Rig)[] Figures =
+    /// <summary>Each kind's own figure; all but the mage take the colour of the day's element.</summary>
+    public static readonly IReadOnlyList<(RankingBoss Boss, string Rig)> Figures =
     [
-        (RankingBoss.mage, "medusa"),
-        (RankingBoss.smash, "behemoth"),
-        (RankingBoss.accuracy, "wyvern"),
-        (RankingBoss.weakPoint, "golem"),
+        (RankingBoss.mage, "ranking-mage"),
+        (RankingBoss.smash, "ranking-smash"),
+        (RankingBoss.accuracy, "ranking-accuracy"),
+        (RankingBoss.weakPoint, "ranking-weakpoint"),
     ];
 
     private readonly ShakeTween shakeTween = new();

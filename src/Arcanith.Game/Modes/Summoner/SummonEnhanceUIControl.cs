@@ -97,7 +97,7 @@ public sealed class SummonEnhanceUIControl
     }
 }
 
-/// <summary>One good of the shop: its picture and name, the price, and the units in the cart with minus and plus.</summary>
+/// <summary>One good of the shop: its picture and name, the price, and the units in the cart with minus and plus that repeat while held.</summary>
 public sealed class SummonEnhanceCell : Card
 {
     private readonly CurrencyType good;
@@ -129,12 +129,12 @@ public sealed class SummonEnhanceCell : Card
                     )
                         .Grow()
                         .Aligned(Align.Center),
-                    new TextButton("-", Tone.Info, () => shop.Step(good, plus: false, this))
+                    new HeldStepButton("-", Tone.Info, () => shop.Step(good, plus: false, this))
                         .Wide(88)
                         .High(60)
                         .Named("summon shop minus " + of),
                     new Label("0", TextStyles.Button).Wide(90).Aligned(Align.Center).Into(out PurchaseCountLabel),
-                    new TextButton("+", Tone.Info, () => shop.Step(good, plus: true, this))
+                    new HeldStepButton("+", Tone.Info, () => shop.Step(good, plus: true, this))
                         .Wide(88)
                         .High(60)
                         .Named("summon shop plus " + of),

@@ -192,12 +192,13 @@ public sealed class SummonerControl : Component
 /// <summary>The four summoners, standing in the enemy's place; the chosen one is shown and handed to the enemy side.</summary>
 public sealed class SummonerTotalControl : Component
 {
-    private static readonly (Summoner Summoner, string Rig, string Tint)[] Figures =
+    /// <summary>Each summoner's own figure, drawn in its element's colours.</summary>
+    public static readonly IReadOnlyList<(Summoner Summoner, string Rig)> Figures =
     [
-        (Summoner.fire, "salamander", "#ffb09a"),
-        (Summoner.water, "jelly", "#9fd0ff"),
-        (Summoner.earth, "golem", "#d8c08e"),
-        (Summoner.wind, "harpy", "#b4f0c0"),
+        (Summoner.fire, "summoner-fire"),
+        (Summoner.water, "summoner-water"),
+        (Summoner.earth, "summoner-earth"),
+        (Summoner.wind, "summoner-wind"),
     ];
 
     private readonly ShakeTween shake = new();
@@ -215,13 +216,13 @@ public sealed class SummonerTotalControl : Component
     private void Build()
     {
         group = EnemyControl.current.EnemyMaskObject.AddChild(new Node { Name = "Summoners" });
-        foreach (var (summoner, rig, tint) in Figures)
+        foreach (var (summoner, rig) in Figures)
         {
             var node = group.AddChild(
                 new Node { Name = "summoner " + summoner, Scale = new(1.2f * BattleField.BossSize) }.Hidden()
             );
             var figure = Rig.Get(rig).Dress();
-            var holder = node.AddChild(new Node { Tint = Color.Hex(tint) });
+            var holder = node.AddChild(new Node());
             var body = holder.AddChild(new Node());
             var sprite = body.AddChild(new SpriteNode());
             var events = sprite.Attach(new EnemyAttackAnimEvent());

@@ -7,6 +7,7 @@ public sealed partial class SummonerUIControl
     private QVLabel SummonCurrencyLabel = null!;
     private Label LvChangeBtnLabel = null!;
     private Widget SummonBtnObject = null!;
+    private Widget DeckBtnObject = null!;
     private readonly List<SummonerSelectBtn> btns = [];
 
     private Widget SummonObject = null!;
@@ -45,6 +46,14 @@ public sealed partial class SummonerUIControl
                         .Grow()
                         .High(68)
                         .Named("summoner shop tab"),
+                    // The summon battle's parties, for developers only.
+                    new TextButton(ModeTexts.Unit(TextUnit.defaults.summonBattle), Tone.Plain, () =>
+                        SummonUIControl.current.Show()
+                    )
+                        .Grow()
+                        .High(68)
+                        .Named("summon battle deck")
+                        .Into(out DeckBtnObject),
                 },
                 new Layer
                 {
