@@ -27,6 +27,7 @@ internal sealed partial class PlainPlayer
 
     private void PlaySystems(TestGame game)
     {
+        PutAwayOnANewDay(game);
         CountLoginReward();
         if (CloseModeResults(game) || ModeRunning())
             return;
@@ -40,6 +41,27 @@ internal sealed partial class PlainPlayer
         if (!StartMode(game))
             PlayGuild(game);
     }
+
+    /// <summary>
+    /// Once a day the player puts the game away and comes back to it, as a player does: the game asks the server's
+    /// time again and the day's tickets, boxes and rewards follow.
+    /// </summary>
+    private void PutAwayOnANewDay(TestGame game)
+    {
+        var now = TimeStamp.value;
+        if (now < 0)
+            return;
+        if (lastAway < 0)
+            lastAway = now;
+        if (DateTimeCheck.DayCount((int)lastAway, now) <= 0)
+            return;
+        lastAway = now;
+        game.App.Pause(true);
+        game.App.Pause(false);
+        Within(game, () => false, steps: Clock.StepsPerSecond);
+    }
+
+    private long lastAway = -1;
 
     /// <summary>The login reward comes by itself once a day, and its popup is taken as any reward on screen.</summary>
     private void CountLoginReward()
@@ -55,10 +77,16 @@ internal sealed partial class PlainPlayer
         || PvPUIControl.current.InMatch
         || ChestControl.current.Showing;
 
-    /// <summary>Whatever a mode left on screen at its end is closed, as its ok button would.</summary>
+    /// <summary>Whatever a mode left on screen at its end is closed, as its ok buttons would.</summary>
     private static bool CloseModeResults(TestGame game)
     {
+        // A mode that meets a refusal or a server error ends when its dialog is answered.
         var closed = false;
+        if (game.Dialog is not null)
+        {
+            game.Confirm();
+            closed = true;
+        }
         foreach (
             var panel in new UIPanelBack[]
             {
@@ -68,6 +96,8 @@ internal sealed partial class PlainPlayer
                 RankingResultUIControl.current,
                 RankingUIControl.current,
                 PvPUIControl.current,
+                // An offer that opens by itself is turned down: this player buys nothing.
+                PromotionPackageControl.current,
             }
         )
             if (panel.NowThisPanelShow)
@@ -184,16 +214,12 @@ internal sealed partial class PlainPlayer
         }
     }
 
-    /// <summary>One mode while its tickets last, in the order a player finds them on the dungeons tab.</summary>
+    /// <summary>One mode at a time while its tickets last.</summary>
     private bool StartMode(TestGame game)
     {
         var dungeon = DungeonControl.current;
         var wallet = CurrencyData.current;
-        if (wallet.TrainingTicket > 0 && dungeon.SandBagDungeonEnterBtnClicked() == DungeonEntry.entered)
-        {
-            Used("training");
-            return true;
-        }
+        // The boss dungeon first: it asks for a floor that a hero who falls in the trainings may lose.
         if (
             BasicData.currentStage > 10
             && wallet.BossChallengeTicket > 0
@@ -201,6 +227,11 @@ internal sealed partial class PlainPlayer
         )
         {
             Used("boss_dungeon");
+            return true;
+        }
+        if (wallet.TrainingTicket > 0 && dungeon.SandBagDungeonEnterBtnClicked() == DungeonEntry.entered)
+        {
+            Used("training");
             return true;
         }
         if (BasicData.UserPosition >= 1 && BasicData.maxDificulty >= 1 && Due(ref nextArenaTry) && Arena(game))
@@ -284,7 +315,7 @@ internal sealed partial class PlainPlayer
                 if (GuildMissionData.current.MissionComplete(mission))
                 {
                     Within(game, () => !GuildMissionData.current.Get(mission).Claiming);
-                    Used("guild_missions");
+                    Used("guild");
                 }
             return;
         }

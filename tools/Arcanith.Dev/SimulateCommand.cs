@@ -64,6 +64,9 @@ internal static class SimulateCommand
         var total = (long)Math.Round(hours * 3600 * Clock.StepsPerSecond);
         var hourSteps = 3600L * Clock.StepsPerSecond;
         long? heapAfterFirstHour = null;
+        long? heapSettled = null;
+        long heapSettledHour = 1;
+        var systemsSeen = 0;
         using var window = fps > 0 ? new WindowPixels(game.App.Display) : null;
         var stepsPerFrame = fps > 0 ? Clock.StepsPerSecond / fps : 0;
         var watch = Stopwatch.StartNew();
@@ -80,15 +83,29 @@ internal static class SimulateCommand
                 run.Look(game, step);
             }
             if (step % DaySteps == 0)
-                run.DayOver(player.Uses);
+                run.Days.DayOver(player.Uses);
             if (step % hourSteps != 0)
                 continue;
-            Console.WriteLine(run.Progress(step / hourSteps));
+            var heap = CollectedHeap();
+            Console.WriteLine(
+                run.Progress(step / hourSteps) + FormattableString.Invariant($", heap {heap / BytesPerMegabyte:0.0} MB")
+            );
             if (step == hourSteps)
-                heapAfterFirstHour = CollectedHeap();
+                heapAfterFirstHour = heap;
+            // A system's first use loads its screens once: growth is also measured from the hour after the last.
+            if (player.Uses.Count != systemsSeen)
+            {
+                systemsSeen = player.Uses.Count;
+                heapSettledHour = step / hourSteps + 1;
+                heapSettled = null;
+            }
+            else if (step / hourSteps == heapSettledHour)
+                heapSettled = heap;
         }
         var played = watch.Elapsed.TotalSeconds;
-        var heapGrowth = heapAfterFirstHour is { } first ? (CollectedHeap() - first) / BytesPerMegabyte : 0;
+        var heapAtEnd = CollectedHeap();
+        var heapGrowth = heapAfterFirstHour is { } first ? (heapAtEnd - first) / BytesPerMegabyte : 0;
+        var settledGrowth = heapSettled is { } settled ? (heapAtEnd - settled) / BytesPerMegabyte : (double?)null;
         var stateText = SaveData.DataToStringNow();
         var stateHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(WithoutIdentity(stateText))));
         if (stateFile is not null)
@@ -104,11 +121,13 @@ internal static class SimulateCommand
         foreach (var (system, count) in player.Uses.OrderBy(use => use.Key, StringComparer.Ordinal))
         {
             Print("uses_" + system, count);
-            Print("days_missed_" + system, run.DaysMissed(system));
+            Print("days_missed_" + system, run.Days.DaysMissed(system));
         }
         Print("errors", run.Errors);
         Print("negative_balances", run.NegativeBalances);
         Print("heap_growth_mb", Math.Round(heapGrowth, 2));
+        Print("heap_settled_hour", heapSettled is null ? null : heapSettledHour);
+        Print("heap_growth_since_settled_mb", settledGrowth is { } grown ? Math.Round(grown, 2) : null);
         Print("speed", Math.Round(total / (double)Clock.StepsPerSecond / played));
         Print("state_hash", stateHash);
         if (plotFile is not null)
@@ -189,8 +208,6 @@ internal static class SimulateCommand
         private long? difficulty1Step => difficultySteps[1];
         private long? firstBossStep;
         private long currentStep;
-        private readonly Dictionary<string, int> usesAtDayStart = [];
-        private readonly Dictionary<string, int> daysMissed = [];
 
         public int BestFloor { get; private set; }
         public int Errors { get; private set; }
@@ -227,19 +244,8 @@ internal static class SimulateCommand
             return Math.Round(Math.Max(longestStallShare, open), 3);
         }
 
-        /// <summary>The days, since the day a system was first used, on which it was not used.</summary>
-        public int DaysMissed(string system) => daysMissed.GetValueOrDefault(system);
-
-        /// <summary>At each day's end, a system used before whose count has not moved missed the day.</summary>
-        public void DayOver(IReadOnlyDictionary<string, int> uses)
-        {
-            foreach (var (system, count) in uses)
-            {
-                if (usesAtDayStart.TryGetValue(system, out var before) && before == count)
-                    daysMissed[system] = daysMissed.GetValueOrDefault(system) + 1;
-                usesAtDayStart[system] = count;
-            }
-        }
+        /// <summary>Each system's days without a use, since the day it was first used.</summary>
+        public DailyUse Days { get; } = new();
 
         public void Guard(Action action, long step)
         {
@@ -300,7 +306,7 @@ internal static class SimulateCommand
 
         public string Progress(long hour) =>
             FormattableString.Invariant(
-                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage}-{HeroControl.current.smallStage} best {BestFloor}, hero {HeroControl.current.currentAnimKey}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, bag {ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}{(ItemSavedData.current.InventoryFull ? " full" : "")}, essence {CurrencyData.current.EssenceCount}, errors {Errors}"
+                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage}-{HeroControl.current.smallStage} best {BestFloor}, hero {HeroControl.current.currentAnimKey}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, bag {ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}{(ItemSavedData.current.InventoryFull ? " full" : "")}, essence {CurrencyData.current.EssenceCount}, mode {DungeonControl.current.currentDungeon}, panels {string.Join('/', UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow).Select(panel => panel.GetType().Name))}{(PopUp.current.NowThisPanelShow ? " dialog" : "")}{(ChestControl.current.Showing ? " chest" : "")}, errors {Errors}"
             );
 
         private static IEnumerable<(string Name, long Balance)> Balances()
