@@ -4,8 +4,8 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// The rest of the game, as a thrifty player plays it: the free and owned boxes and the stage chests, the pets, skins
-/// and charms worn and levelled, the day's login reward, one mode at a time while its tickets last (the training, the
-/// boss dungeon, the arena against the server's fighters, the ranking boss), and the guild's missions. Each use is
+/// and charms worn and levelled, the day's login reward, one mode at a time while its tickets last (the boss dungeon,
+/// the training, the summoner, the arena against the server's fighters, the ranking boss), and the guild's missions. Each use is
 /// counted by system, so that a system the player stops reaching shows.
 /// </summary>
 internal sealed partial class PlainPlayer
@@ -96,6 +96,7 @@ internal sealed partial class PlainPlayer
                 RankingResultUIControl.current,
                 RankingUIControl.current,
                 PvPUIControl.current,
+                SummonerResultControl.current,
                 // An offer that opens by itself is turned down: this player buys nothing.
                 PromotionPackageControl.current,
             }
@@ -234,6 +235,11 @@ internal sealed partial class PlainPlayer
             Used("training");
             return true;
         }
+        if (BasicData.currentDificulty >= SummonerUIControl.OpensAtDifficulty && wallet.SummonGem > 0 && Summoner(game))
+        {
+            Used("summoner");
+            return true;
+        }
         if (BasicData.UserPosition >= 1 && BasicData.maxDificulty >= 1 && Due(ref nextArenaTry) && Arena(game))
         {
             Used("arena");
@@ -244,6 +250,25 @@ internal sealed partial class PlainPlayer
             Used("ranking");
             return true;
         }
+        return false;
+    }
+
+    /// <summary>Summons at the highest level unlocked, through the level screen, for a gem.</summary>
+    private static bool Summoner(TestGame game)
+    {
+        var page = SummonerUIControl.current;
+        var open = OpenPanels();
+        page.Show();
+        if (Within(game, () => page.NowThisPanelShow && page.TakesInput))
+        {
+            var level = SummonLvSelectControl.current;
+            level.Show(SummonData.current.SummonerMaxLv);
+            if (Within(game, () => level.TakesInput))
+                level.OkBtnClicked();
+            if (page.SummonBtnClicked() == DungeonEntry.entered)
+                return true;
+        }
+        CloseWhatOpened(game, open);
         return false;
     }
 

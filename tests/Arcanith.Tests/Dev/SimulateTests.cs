@@ -46,16 +46,17 @@ public class SimulateTests
     }
 
     [Fact]
-    public void A_plain_player_on_the_second_difficulty_trains_fights_the_boss_dungeon_the_arena_the_ranking_and_joins_a_guild()
+    public void A_plain_player_on_the_fourth_difficulty_plays_every_mode_with_its_tickets_and_joins_a_guild()
     {
         using var server = TestServer.Start();
         using var game = TestGame.Launch(seed: 5, server: server);
         game.StartPlaying();
-        BasicData.currentDificulty = 2;
+        BasicData.currentDificulty = 3;
         BasicData.currentStage = 20;
-        BasicData.UserPosition = 2;
+        BasicData.UserPosition = 3;
+        CurrencyData.current.SummonGem = 1;
         var player = new PlainPlayer();
-        string[] modes = ["training", "boss_dungeon", "arena", "ranking", "guild"];
+        string[] modes = ["training", "boss_dungeon", "summoner", "arena", "ranking", "guild"];
         for (var look = 0; look < 12 * 60 && !modes.All(player.Uses.ContainsKey); look++)
         {
             game.Play(5);
@@ -64,5 +65,6 @@ public class SimulateTests
         Assert.All(modes, mode => Assert.True(player.Uses.ContainsKey(mode), mode + " unused"));
         Assert.Equal(PlainPlayer.Nickname, GameData.UserName);
         Assert.True(MyGuildData.current.HasGuild);
+        Assert.Equal(0, CurrencyData.current.SummonGem);
     }
 }
