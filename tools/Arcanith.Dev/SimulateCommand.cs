@@ -54,7 +54,13 @@ internal static class SimulateCommand
             return 2;
         }
         var serverTime = new PlayedTime();
-        using var server = TestServer.Start(serverTime);
+        // The server's own draws (the built-in fighter a match meets) follow the seed too.
+        var serverChance = new Random(unchecked((int)seed));
+        using var server = TestServer.Start(serverTime, below =>
+        {
+            lock (serverChance)
+                return serverChance.Next(below);
+        });
         using var game = TestGame.Launch(seed, server: server);
         game.DailyLoginReward = true;
         game.StartPlaying();
