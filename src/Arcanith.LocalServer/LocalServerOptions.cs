@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography;
 
 namespace Arcanith.LocalServer;
 
@@ -21,6 +22,12 @@ public sealed class LocalServerOptions
 
     /// <summary>The machine's clock, which the owner's shift moves; tests may pass their own.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// The server's draw among equal choices, a number below the one given (which built-in fighter a match meets): the
+    /// machine's secure source; a run that must repeat passes a seeded one.
+    /// </summary>
+    public Func<int, int> Draw { get; init; } = RandomNumberGenerator.GetInt32;
 
     /// <summary>Whether Ctrl+C and SIGTERM stop the server: only when it runs by itself.</summary>
     internal bool OwnsConsole { get; init; }

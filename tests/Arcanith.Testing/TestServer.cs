@@ -46,11 +46,16 @@ public sealed class TestServer : IDisposable
 
     public static TestServer Start() => Start(TimeProvider.System);
 
-    /// <summary>A server of its own whose clock is this one: a run that must repeat exactly gives it the game's.</summary>
-    public static TestServer Start(TimeProvider time)
+    /// <summary>
+    /// A server of its own whose clock is this one, and whose draws among equal choices follow <paramref name="draw"/>
+    /// when given: a run that must repeat exactly gives it the game's clock and a seeded draw.
+    /// </summary>
+    public static TestServer Start(TimeProvider time, Func<int, int>? draw = null)
     {
         var folder = Directory.CreateTempSubdirectory("arcanith-server-").FullName;
-        var options = new LocalServerOptions { Time = time };
+        var options = draw is null
+            ? new LocalServerOptions { Time = time }
+            : new LocalServerOptions { Time = time, Draw = draw };
         return new TestServer(LocalServerHost.StartAsync(folder, options).GetAwaiter().GetResult());
     }
 

@@ -5,10 +5,11 @@ namespace Arcanith.Dev;
 /// <summary>
 /// A player who watches and does the obvious: wears what is better, spends essence on stat levels, collects the
 /// essence collector, enhances a worn item now and then when the attempt is all but safe, and extracts the rest of
-/// the bag when it is full. No ads, no purchases. Every move goes through the game's own public operations, as the
-/// screens would make it.
+/// the bag when it is full; and, as a thrifty player plays the rest of the game, the companions, the boxes, the
+/// dungeons, the arena, the ranking boss and the guild (<c>PlainPlayer.Systems.cs</c>). No ads, no purchases. Every
+/// move goes through the game's own public operations, as the screens would make it.
 /// </summary>
-internal sealed class PlainPlayer
+internal sealed partial class PlainPlayer
 {
     private static readonly EssenceLvUpType[] Raised =
     [
@@ -30,6 +31,7 @@ internal sealed class PlainPlayer
     public void Act(TestGame game)
     {
         ClaimMissions();
+        PlaySystems(game);
         WearBetter();
         SpendEssence();
         Collect();
@@ -95,7 +97,7 @@ internal sealed class PlainPlayer
     }
 
     /// <summary>Takes the reward on screen, then claims every mission step, first goal, level and pass reward that is ready.</summary>
-    private static void ClaimMissions()
+    private void ClaimMissions()
     {
         var popup = SpecialItemGetControl.current;
         if (popup.NowThisPanelShow)
@@ -104,15 +106,30 @@ internal sealed class PlainPlayer
             return;
         }
         foreach (var counter in TimeMissionData.MissionContainers.Where(c => c.readyToComplete && !c.completeMission))
+        {
             TimeMissionData.MissionComplete(counter._key);
+            Used("missions");
+        }
         foreach (var daily in DailyMissionData.missionDatas.Where(d => d.missionStat == MissionStatus.readyToComplete))
+        {
             DailyMissionData.MissionComplete(daily.Mission);
+            Used("missions");
+        }
         foreach (var goal in FirstMissionData.firstMissionObjects.Where(g => g.complete && !g.rewardGet))
+        {
             FirstMissionData.getRewrad(goal.mission);
+            Used("missions");
+        }
         foreach (var levelled in MissionData.missionContainers.Where(m => m.readyToComplete))
+        {
             MissionData.MissionComplete(levelled.mission);
+            Used("missions");
+        }
         foreach (var row in BattlePassData.RewardObjects.Where(BattlePassData.CanClaimNormal))
+        {
             BattlePassData.ClaimNormal(row);
+            Used("battle_pass");
+        }
     }
 
     private static void Collect()

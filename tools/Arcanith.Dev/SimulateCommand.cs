@@ -14,6 +14,10 @@ internal static class SimulateCommand
 {
     private const int StepsPerLook = Clock.StepsPerSecond * 5;
     private const double BytesPerMegabyte = 1024 * 1024;
+    private const long DaySteps = 24L * 3600 * Clock.StepsPerSecond;
+
+    /// <summary>How often the plot takes the floor: every ten game minutes.</summary>
+    private const long StepsPerPlotPoint = 600L * Clock.StepsPerSecond;
 
     public static Command Create()
     {
@@ -21,20 +25,28 @@ internal static class SimulateCommand
         var seed = Options.Valued("--seed", "The seed of the game's chance.", 1UL);
         var state = new Option<string?>("--state") { Description = "A file to write the final save's content to." };
         var fps = Options.Valued("--fps", "Frames a second to paint, as a window would: 30, 60, or 0 for none.", 0);
+        var plot = new Option<string?>("--plot") { Description = "A PNG file to draw the floor against the time in." };
         var command = new Command("simulate", "A plain player plays the real game headless and its pacing is printed.")
         {
             hours,
             seed,
             state,
             fps,
+            plot,
         };
         command.SetAction(result =>
-            Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(state), result.GetValue(fps))
+            Run(
+                result.GetValue(hours),
+                result.GetValue(seed),
+                result.GetValue(state),
+                result.GetValue(fps),
+                result.GetValue(plot)
+            )
         );
         return command;
     }
 
-    private static int Run(double hours, ulong seed, string? stateFile, int fps)
+    private static int Run(double hours, ulong seed, string? stateFile, int fps, string? plotFile)
     {
         if (fps < 0 || fps > Clock.StepsPerSecond || fps > 0 && Clock.StepsPerSecond % fps != 0)
         {
@@ -42,7 +54,13 @@ internal static class SimulateCommand
             return 2;
         }
         var serverTime = new PlayedTime();
-        using var server = TestServer.Start(serverTime);
+        // The server's own draws (the built-in fighter a match meets) follow the seed too.
+        var serverChance = new Random(unchecked((int)seed));
+        using var server = TestServer.Start(serverTime, below =>
+        {
+            lock (serverChance)
+                return serverChance.Next(below);
+        });
         using var game = TestGame.Launch(seed, server: server);
         game.DailyLoginReward = true;
         game.StartPlaying();
@@ -52,6 +70,9 @@ internal static class SimulateCommand
         var total = (long)Math.Round(hours * 3600 * Clock.StepsPerSecond);
         var hourSteps = 3600L * Clock.StepsPerSecond;
         long? heapAfterFirstHour = null;
+        long? heapSettled = null;
+        long heapSettledHour = 1;
+        var systemsSeen = 0;
         using var window = fps > 0 ? new WindowPixels(game.App.Display) : null;
         var stepsPerFrame = fps > 0 ? Clock.StepsPerSecond / fps : 0;
         var watch = Stopwatch.StartNew();
@@ -67,14 +88,30 @@ internal static class SimulateCommand
                 run.Guard(() => player.Act(game), step);
                 run.Look(game, step);
             }
+            if (step % DaySteps == 0)
+                run.Days.DayOver(player.Uses);
             if (step % hourSteps != 0)
                 continue;
-            Console.WriteLine(run.Progress(step / hourSteps));
+            var heap = CollectedHeap();
+            Console.WriteLine(
+                run.Progress(step / hourSteps) + FormattableString.Invariant($", heap {heap / BytesPerMegabyte:0.0} MB")
+            );
             if (step == hourSteps)
-                heapAfterFirstHour = CollectedHeap();
+                heapAfterFirstHour = heap;
+            // A system's first use loads its screens once: growth is also measured from the hour after the last.
+            if (player.Uses.Count != systemsSeen)
+            {
+                systemsSeen = player.Uses.Count;
+                heapSettledHour = step / hourSteps + 1;
+                heapSettled = null;
+            }
+            else if (step / hourSteps == heapSettledHour)
+                heapSettled = heap;
         }
         var played = watch.Elapsed.TotalSeconds;
-        var heapGrowth = heapAfterFirstHour is { } first ? (CollectedHeap() - first) / BytesPerMegabyte : 0;
+        var heapAtEnd = CollectedHeap();
+        var heapGrowth = heapAfterFirstHour is { } first ? (heapAtEnd - first) / BytesPerMegabyte : 0;
+        var settledGrowth = heapSettled is { } settled ? (heapAtEnd - settled) / BytesPerMegabyte : (double?)null;
         var stateText = SaveData.DataToStringNow();
         var stateHash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(WithoutIdentity(stateText))));
         if (stateFile is not null)
@@ -82,14 +119,33 @@ internal static class SimulateCommand
 
         Print("frames_per_second", fps);
         Print("first_boss_minutes", run.FirstBossMinutes);
-        Print("difficulty1_hours", run.Difficulty1Hours);
-        Print("difficulty2_hours", run.Difficulty2Hours);
+        for (var difficulty = 1; difficulty <= FormulaData.MaxDificulty; difficulty++)
+            Print(FormattableString.Invariant($"difficulty{difficulty}_hours"), run.DifficultyHours(difficulty));
         Print("longest_stall_minutes", run.LongestStallMinutes(total));
+        Print("longest_stall_share", run.LongestStallShare(total));
+        Print("days_played", Math.Round(total / (double)DaySteps, 2));
+        foreach (var (system, count) in player.Uses.OrderBy(use => use.Key, StringComparer.Ordinal))
+        {
+            Print("uses_" + system, count);
+            Print("days_missed_" + system, run.Days.DaysMissed(system));
+        }
         Print("errors", run.Errors);
         Print("negative_balances", run.NegativeBalances);
         Print("heap_growth_mb", Math.Round(heapGrowth, 2));
+        Print("heap_settled_hour", heapSettled is null ? null : heapSettledHour);
+        Print("heap_growth_since_settled_mb", settledGrowth is { } grown ? Math.Round(grown, 2) : null);
         Print("speed", Math.Round(total / (double)Clock.StepsPerSecond / played));
         Print("state_hash", stateHash);
+        if (plotFile is not null)
+        {
+            FloorPlot.Write(
+                plotFile,
+                run.Floors,
+                run.Difficulties,
+                FormattableString.Invariant($"best floor, seed {seed}, {fps} frames a second")
+            );
+            Print("plot", plotFile);
+        }
         foreach (var fault in run.Faults.Take(10))
             Console.Error.WriteLine(fault);
         if (run.Errors == 0 && run.NegativeBalances == 0)
@@ -153,8 +209,9 @@ internal static class SimulateCommand
     {
         private long lastBestAtStep;
         private long longestStallSteps;
-        private long? difficulty1Step;
-        private long? difficulty2Step;
+        private double longestStallShare;
+        private readonly long?[] difficultySteps = new long?[FormulaData.MaxDificulty + 1];
+        private long? difficulty1Step => difficultySteps[1];
         private long? firstBossStep;
         private long currentStep;
 
@@ -162,16 +219,39 @@ internal static class SimulateCommand
         public int Errors { get; private set; }
         public int NegativeBalances { get; private set; }
         public List<string> Faults { get; } = [];
+        public List<FloorPlot.Point> Floors { get; } = [];
+
+        public IReadOnlyList<(int Difficulty, double Hours)> Difficulties =>
+            [
+                .. Enumerable
+                    .Range(1, FormulaData.MaxDificulty)
+                    .Where(difficulty => difficultySteps[difficulty] is not null)
+                    .Select(difficulty => (difficulty, DifficultyHours(difficulty)!.Value)),
+            ];
 
         public double? FirstBossMinutes => Minutes(firstBossStep);
-        public double? Difficulty1Hours => Hours(difficulty1Step);
-        public double? Difficulty2Hours => Hours(difficulty2Step);
 
+        public double? DifficultyHours(int difficulty) => Hours(difficultySteps[difficulty]);
+
+        /// <summary>The longest wait for a new best floor before the first difficulty, the first boss's climb.</summary>
         public double LongestStallMinutes(long lastStep)
         {
             var open = difficulty1Step is null ? lastStep - lastBestAtStep : 0;
             return Math.Round(Math.Max(longestStallSteps, open) / (double)Clock.StepsPerSecond / 60, 1);
         }
+
+        /// <summary>
+        /// From the first difficulty on, the longest wait for a new best floor as a share of the time played when it
+        /// ended (or now, for a wait still open).
+        /// </summary>
+        public double LongestStallShare(long lastStep)
+        {
+            var open = difficulty1Step is not null ? (lastStep - lastBestAtStep) / (double)lastStep : 0;
+            return Math.Round(Math.Max(longestStallShare, open), 3);
+        }
+
+        /// <summary>Each system's days without a use, since the day it was first used.</summary>
+        public DailyUse Days { get; } = new();
 
         public void Guard(Action action, long step)
         {
@@ -201,13 +281,19 @@ internal static class SimulateCommand
             {
                 if (difficulty1Step is null)
                     longestStallSteps = Math.Max(longestStallSteps, step - lastBestAtStep);
+                else
+                    longestStallShare = Math.Max(longestStallShare, (step - lastBestAtStep) / (double)step);
                 BestFloor = floor;
                 lastBestAtStep = step;
             }
-            if (BasicData.maxDificulty >= 1)
-                difficulty1Step ??= step;
-            if (BasicData.maxDificulty >= 2)
-                difficulty2Step ??= step;
+            for (
+                var difficulty = 1;
+                difficulty <= Math.Min(BasicData.maxDificulty, FormulaData.MaxDificulty);
+                difficulty++
+            )
+                difficultySteps[difficulty] ??= step;
+            if (step % StepsPerPlotPoint == 0)
+                Floors.Add(new(step / (double)Clock.StepsPerSecond / 3600, BestFloor));
             foreach (var (level, line) in game.LogLines)
                 if (level == LogLevel.Error)
                 {
@@ -226,7 +312,7 @@ internal static class SimulateCommand
 
         public string Progress(long hour) =>
             FormattableString.Invariant(
-                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage}-{HeroControl.current.smallStage} best {BestFloor}, hero {HeroControl.current.currentAnimKey}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, bag {ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}{(ItemSavedData.current.InventoryFull ? " full" : "")}, essence {CurrencyData.current.EssenceCount}, errors {Errors}"
+                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage}-{HeroControl.current.smallStage} best {BestFloor}, hero {HeroControl.current.currentAnimKey}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, bag {ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}{(ItemSavedData.current.InventoryFull ? " full" : "")}, essence {CurrencyData.current.EssenceCount}, mode {DungeonControl.current.currentDungeon}, panels {string.Join('/', UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow).Select(panel => panel.GetType().Name))}{(PopUp.current.NowThisPanelShow ? " dialog" : "")}{(ChestControl.current.Showing ? " chest" : "")}, errors {Errors}"
             );
 
         private static IEnumerable<(string Name, long Balance)> Balances()

@@ -240,7 +240,7 @@ public static class Arena
     /// Makes a match: the other player whose matching point is nearest, or a built-in fighter made from the player's
     /// own upload when nobody else has one. Null before a first upload.
     /// </summary>
-    public static ArenaOpponent? Match(this Database database, string userId, long now)
+    public static ArenaOpponent? Match(this Database database, string userId, long now, Func<int, int>? draw = null)
     {
         using var connection = database.Connect();
         var own = Database.Scalar<string>(connection, "SELECT upload FROM arena WHERE user_id = $id", ("$id", userId));
@@ -273,7 +273,7 @@ public static class Arena
             opponent = new ArenaOpponent(database.Of(other), name!, Standing(connection, other, now)!.Tier, upload!);
         else
         {
-            var which = RandomNumberGenerator.GetInt32(Fighters.Length);
+            var which = (draw ?? RandomNumberGenerator.GetInt32)(Fighters.Length);
             var (fighter, percent) = Fighters[which];
             var tier = Standing(connection, userId, now)!.Tier;
             opponent = new ArenaOpponent(FighterPrefix + (which + 1), fighter, tier, Scaled(own, percent));

@@ -77,7 +77,7 @@ internal static class ArenaEndpoints
             return Reply.Result(Words.Fail);
         if (standing.Tickets <= 0)
             return Reply.Result(NoTicket);
-        if (server.Database.Match(userId!, server.Now) is not { } opponent)
+        if (server.Database.Match(userId!, server.Now, server.Options.Draw) is not { } opponent)
             return Reply.Result(Words.Fail);
         var bytes = new JsonArray();
         foreach (var value in Encoding.ASCII.GetBytes(opponent.Upload))

@@ -1,0 +1,376 @@
+using Arcanith.Testing;
+
+namespace Arcanith.Dev;
+
+/// <summary>
+/// The rest of the game, as a thrifty player plays it: the free and owned boxes and the stage chests, the pets, skins
+/// and charms worn and levelled, the day's login reward, one mode at a time while its tickets last (the boss dungeon,
+/// the training, the summoner, the arena against the server's fighters, the ranking boss), and the guild's missions. Each use is
+/// counted by system, so that a system the player stops reaching shows.
+/// </summary>
+internal sealed partial class PlainPlayer
+{
+    /// <summary>The nickname the player takes once the ranking and the guilds ask for one.</summary>
+    public const string Nickname = "Plainplayer";
+
+    private readonly Dictionary<string, int> uses = [];
+    private int lastRewardDay = -1;
+    private bool named;
+
+    /// <summary>How often each system has been used so far.</summary>
+    public IReadOnlyDictionary<string, int> Uses => uses;
+
+    /// <summary>The guild of the server's own that takes anyone, which the player joins.</summary>
+    private const string SeededGuild = "Wanderers";
+
+    private void Used(string system) => uses[system] = uses.GetValueOrDefault(system) + 1;
+
+    private void PlaySystems(TestGame game)
+    {
+        PutAwayOnANewDay(game);
+        CountLoginReward();
+        if (CloseModeResults(game) || ModeRunning())
+            return;
+        if (!Idle())
+            return;
+        OpenChests(game);
+        OpenBoxes(game);
+        Pets();
+        Skins();
+        Charms();
+        if (!StartMode(game))
+            PlayGuild(game);
+    }
+
+    /// <summary>
+    /// Once a day the player puts the game away and comes back to it, as a player does: the game asks the server's
+    /// time again and the day's tickets, boxes and rewards follow.
+    /// </summary>
+    private void PutAwayOnANewDay(TestGame game)
+    {
+        var now = TimeStamp.value;
+        if (now < 0)
+            return;
+        if (lastAway < 0)
+            lastAway = now;
+        if (DateTimeCheck.DayCount((int)lastAway, now) <= 0)
+            return;
+        lastAway = now;
+        game.App.Pause(true);
+        game.App.Pause(false);
+        Within(game, () => false, steps: Clock.StepsPerSecond);
+    }
+
+    private long lastAway = -1;
+
+    /// <summary>The login reward comes by itself once a day, and its popup is taken as any reward on screen.</summary>
+    private void CountLoginReward()
+    {
+        var day = DailyRewardControl.current.currentRewardNum;
+        if (lastRewardDay >= 0 && day != lastRewardDay)
+            Used("daily_reward");
+        lastRewardDay = day;
+    }
+
+    private static bool ModeRunning() =>
+        DungeonControl.current.currentDungeon != DungeonControl.Dungeon.none
+        || PvPUIControl.current.InMatch
+        || ChestControl.current.Showing;
+
+    /// <summary>Whatever a mode left on screen at its end is closed, as its ok buttons would.</summary>
+    private static bool CloseModeResults(TestGame game)
+    {
+        // A mode that meets a refusal or a server error ends when its dialog is answered.
+        var closed = false;
+        if (game.Dialog is not null)
+        {
+            game.Confirm();
+            closed = true;
+        }
+        foreach (
+            var panel in new UIPanelBack[]
+            {
+                DungeonResults.current,
+                PvPResultControl.current,
+                PvPRankUpControl.current,
+                RankingResultUIControl.current,
+                RankingUIControl.current,
+                PvPUIControl.current,
+                SummonerResultControl.current,
+                // An offer that opens by itself is turned down: this player buys nothing.
+                PromotionPackageControl.current,
+            }
+        )
+            if (panel.NowThisPanelShow)
+            {
+                panel.HideUI();
+                closed = true;
+            }
+        if (closed)
+            Within(game, () => false, steps: Clock.StepsPerSecond / 2);
+        return closed;
+    }
+
+    /// <summary>Every stage chest held, each show skipped to its results and closed.</summary>
+    private void OpenChests(TestGame game)
+    {
+        for (var opened = 0; opened < 20 && ChestData.current.ChestCount > 0; opened++)
+        {
+            if (!Reveal(game, () => ChestControl.current.StageChestOpen()))
+                return;
+            Used("stage_chests");
+        }
+    }
+
+    /// <summary>Today's free boxes and every box owned, never one for fairystones.</summary>
+    private void OpenBoxes(TestGame game)
+    {
+        foreach (var (sort, grade) in BoxShop.Boxes)
+            for (var opened = 0; opened < 20; opened++)
+            {
+                if (BoxShop.Refusal(sort, grade) is not null)
+                    break;
+                if (!BoxShop.IsFree(sort, grade) && ChestData.current.BoxCount(sort, grade) <= 0)
+                    break;
+                var paid = BoxPayment.refused;
+                if (!Reveal(game, () => paid = BoxShop.Buy(sort, grade)) || paid == BoxPayment.refused)
+                    return;
+                Used("boxes");
+            }
+    }
+
+    /// <summary>Opens a chest through <paramref name="open"/>, skips its show and closes its results.</summary>
+    private static bool Reveal(TestGame game, Action open)
+    {
+        var chests = ChestControl.current;
+        open();
+        if (!Within(game, () => chests.Showing))
+            return false;
+        chests.SkipBtnClicked();
+        Within(game, () => ChestResultControl.current.showthis);
+        ChestResultControl.current.ResultClose();
+        return Within(game, () => !chests.Showing);
+    }
+
+    /// <summary>Every pet that can gain a level gains it; the best owned is worn.</summary>
+    private void Pets()
+    {
+        var pets = PetData.current;
+        foreach (var record in pets.Records.ToList())
+            while (PetRules.LevelUp(pets, CurrencyData.current, record.pet).done)
+                Used("pets");
+        var best = pets.Records.Where(record => record.Owned).MaxBy(record => (record.lv, (int)record.pet));
+        if (best is not null && pets.EquipedPet != best.pet.ToString())
+        {
+            pets.EquipPet(best);
+            Used("pets");
+        }
+    }
+
+    /// <summary>Every skin that can gain a level gains it; the best owned is worn.</summary>
+    private void Skins()
+    {
+        var skins = HeroSkinData.current;
+        foreach (var record in skins.Records.ToList())
+            while (SkinRules.LevelUp(skins, CurrencyData.current, record.skin).done)
+                Used("skins");
+        var best = skins
+            .Records.Where(record => record.Owned && record.skin != HeroSkin.Default)
+            .MaxBy(record => (record.lv, (int)record.skin));
+        if (best is not null && HeroSaveData.current.currentSkin != best.skin)
+        {
+            SkinRules.WearOrTakeOff(skins, best.skin);
+            Used("skins");
+        }
+    }
+
+    /// <summary>Every charm that can gain a level gains it; the best owned fill the loadout, a better one displacing the worst.</summary>
+    private void Charms()
+    {
+        var store = CharmStaticData.current;
+        var loadout = CharmData.current;
+        foreach (var record in store.Records.ToList())
+            while (CharmRules.LevelUp(store, loadout, CurrencyData.current, record.charm).done)
+                Used("charms");
+        static (int, int) Rank(CharmDataObject record) => ((int)record.grade, record.lv);
+        foreach (
+            var better in store
+                .Records.Where(record => record.Owned && !loadout.CheckEquiped(record.charm))
+                .OrderByDescending(Rank)
+                .ToList()
+        )
+        {
+            if (!loadout.EquipFull())
+            {
+                if (loadout.EquipCharm(better.charm))
+                    Used("charms");
+                continue;
+            }
+            var worst = store.Records.Where(record => loadout.CheckEquiped(record.charm)).MinBy(Rank);
+            if (worst is null || Rank(worst).CompareTo(Rank(better)) >= 0)
+                break;
+            loadout.UnEquipCharm(worst.charm);
+            if (loadout.EquipCharm(better.charm))
+                Used("charms");
+        }
+    }
+
+    /// <summary>One mode at a time while its tickets last.</summary>
+    private bool StartMode(TestGame game)
+    {
+        var dungeon = DungeonControl.current;
+        var wallet = CurrencyData.current;
+        // The boss dungeon first: it asks for a floor that a hero who falls in the trainings may lose.
+        if (
+            BasicData.currentStage > 10
+            && wallet.BossChallengeTicket > 0
+            && dungeon.BossBattleDungeonEnterBtnClicked() == DungeonEntry.entered
+        )
+        {
+            Used("boss_dungeon");
+            return true;
+        }
+        if (wallet.TrainingTicket > 0 && dungeon.SandBagDungeonEnterBtnClicked() == DungeonEntry.entered)
+        {
+            Used("training");
+            return true;
+        }
+        if (BasicData.currentDificulty >= SummonerUIControl.OpensAtDifficulty && wallet.SummonGem > 0 && Summoner(game))
+        {
+            Used("summoner");
+            return true;
+        }
+        if (BasicData.UserPosition >= 1 && BasicData.maxDificulty >= 1 && Due(ref nextArenaTry) && Arena(game))
+        {
+            Used("arena");
+            return true;
+        }
+        if (BasicData.maxDificulty >= 1 && Named(game) && Due(ref nextRankingTry) && Ranking(game))
+        {
+            Used("ranking");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Summons at the highest level unlocked, through the level screen, for a gem.</summary>
+    private static bool Summoner(TestGame game)
+    {
+        var page = SummonerUIControl.current;
+        var open = OpenPanels();
+        page.Show();
+        if (Within(game, () => page.NowThisPanelShow && page.TakesInput))
+        {
+            var level = SummonLvSelectControl.current;
+            level.Show(SummonData.current.SummonerMaxLv);
+            if (Within(game, () => level.TakesInput))
+                level.OkBtnClicked();
+            if (page.SummonBtnClicked() == DungeonEntry.entered)
+                return true;
+        }
+        CloseWhatOpened(game, open);
+        return false;
+    }
+
+    /// <summary>Opens the arena, waits for the server's answer and starts a duel against the fighter it finds.</summary>
+    private static bool Arena(TestGame game)
+    {
+        var arena = PvPUIControl.current;
+        var open = OpenPanels();
+        arena.Show();
+        if (!Within(game, () => arena.NowThisPanelShow && arena.TakesInput) || !arena.PvPStartBtnClciked())
+        {
+            CloseWhatOpened(game, open);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Opens the ranking, waits for the day's answer and starts an attempt while the day has one.</summary>
+    private static bool Ranking(TestGame game)
+    {
+        var ranking = RankingUIControl.current;
+        var open = OpenPanels();
+        ranking.Show();
+        if (!Within(game, () => ranking.NowThisPanelShow && ranking.TakesInput) || RankingData.current.BattleCount < 1)
+        {
+            CloseWhatOpened(game, open);
+            return false;
+        }
+        ranking.BattleStartBtnClicked();
+        if (DungeonControl.current.currentDungeon == DungeonControl.Dungeon.ranking)
+            return true;
+        CloseWhatOpened(game, open);
+        return false;
+    }
+
+    /// <summary>Takes the nickname once, through the nickname screen, as the ranking asks for one.</summary>
+    private bool Named(TestGame game)
+    {
+        if (!string.IsNullOrEmpty(GameData.UserName))
+            return true;
+        if (named)
+            return false;
+        named = true;
+        var open = OpenPanels();
+        var input = NicknameInputControl.current;
+        input.Show(null);
+        if (Within(game, () => input.TakesInput))
+        {
+            input.CheckSlang(Nickname);
+            input.EnterBtnClicked();
+            if (Within(game, () => game.Dialog is not null))
+                game.Confirm();
+            Within(game, () => GameData.UserName == Nickname && !WebAccess.current.nowWebAccess);
+        }
+        CloseWhatOpened(game, open);
+        return !string.IsNullOrEmpty(GameData.UserName);
+    }
+
+    /// <summary>
+    /// Without a guild, the seeded guild that takes anyone is searched for and joined once the position allows it;
+    /// in one, every guild mission level reached is claimed.
+    /// </summary>
+    private void PlayGuild(TestGame game)
+    {
+        var mine = MyGuildData.current;
+        if (mine.HasGuild)
+        {
+            foreach (var mission in Enum.GetValues<GuildMissionKind>())
+                if (GuildMissionData.current.MissionComplete(mission))
+                {
+                    Within(game, () => !GuildMissionData.current.Get(mission).Claiming);
+                    Used("guild");
+                }
+            return;
+        }
+        if (BasicData.UserPosition < GuildFounding.SearchPosition || !Due(ref nextGuildTry) || !Named(game))
+            return;
+        IReadOnlyList<SearchGuildObject>? found = null;
+        Guild.current.Search(SeededGuild, list => found = list);
+        if (!Within(game, () => found is not null) || found!.FirstOrDefault(guild => guild.FreeJoin) is not { } open)
+            return;
+        Guild.current.JoinGuild(open.GuildId, null, null);
+        if (Within(game, () => mine.HasGuild))
+            Used("guild");
+        CloseWhatOpened(game, OpenPanels());
+    }
+
+    /// <summary>
+    /// Whether a screen that asks the server may be opened again: each opening waits a quarter of an hour of server
+    /// time, as a player looks in now and then rather than at every glance.
+    /// </summary>
+    private static bool Due(ref long next)
+    {
+        var now = TimeStamp.value;
+        if (now < next)
+            return false;
+        next = now + RetrySeconds;
+        return true;
+    }
+
+    private const long RetrySeconds = 15 * 60;
+    private long nextArenaTry;
+    private long nextRankingTry;
+    private long nextGuildTry;
+}
