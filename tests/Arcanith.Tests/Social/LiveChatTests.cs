@@ -35,9 +35,11 @@ public sealed class LiveChatTests
     [Fact]
     public void What_one_player_types_both_see_literally()
     {
-        using var a = TestGame.Launch(seed: 1, settings: ChatOn);
+        // A server of their own: the shared one carries the chat of other tests running meanwhile.
+        using var server = TestServer.Start();
+        using var a = TestGame.Launch(seed: 1, server: server, settings: ChatOn);
         a.StartPlaying();
-        using var b = TestGame.Launch(seed: 2, settings: ChatOn);
+        using var b = TestGame.Launch(seed: 2, server: server, settings: ChatOn);
         b.StartPlaying();
         var greeting = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease);
         // The greeting comes once each, when the channel is joined.
