@@ -404,4 +404,31 @@ public sealed class ShopJourneys
         game.Play(0.5);
         Assert.Equal([false, true, true], ShopPetSkinBoxUIControl.current.EventCells.Select(cell => cell.Active));
     }
+
+    [Fact]
+    public void The_charm_offer_names_a_myth_charm_of_the_game_and_its_purchase_from_the_box_gives_that_charm_a_card()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        game.StartPlaying();
+        game.Play(1);
+        server.Owner.ShiftClock(CharmPackageData.fourHSec + 10);
+        TimeStamp.current.getTimestamp();
+        game.Play(1);
+        var offer = CharmPackageData.current;
+        Assert.True(offer.Running);
+        Assert.True(Items.TryParse<Charm>(offer.RandCharm, out var named));
+        Assert.Equal(CharmGrade.myth, CharmStaticData.current.CheckCharmGrade(named));
+        var cards = CharmStaticData.current.getCharmDataObject(named).cardCount;
+
+        game.Tap("charm offer box");
+        game.Play(0.5);
+        Assert.True(CharmPackageUIControl.current.NowThisPanelShow);
+        game.Tap("charm offer buy");
+        game.Play(0.5);
+        game.Tap("store buy");
+        game.Play(1);
+        Assert.False(offer.Running);
+        Assert.Equal(cards + 1, CharmStaticData.current.getCharmDataObject(named).cardCount);
+    }
 }
