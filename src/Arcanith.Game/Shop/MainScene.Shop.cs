@@ -51,6 +51,21 @@ public static partial class MainScene
         chests.AddPetPiece = static (pet, count) => PetData.current.AddPetPiece(pet, count);
         chests.SkinLevel = static skin => Scene.Active.Find<HeroSkinData>()?.getSkinObject(skin).lv ?? 0;
         chests.AddSkinPiece = static (skin, count) => HeroSkinData.current.AddSkinPiece(skin, count);
+        chests.Charms = static grade =>
+            Scene.Active.Find<CharmStaticData>() is { Made: true } charms
+                ? [.. charms.OfGrade(grade).Select(charm => charm.ToString())]
+                : [];
+        chests.CharmIsMaxLv = static name =>
+            Items.TryParse<Charm>(name, out var charm) && CharmStaticData.current.isMaxLv(charm);
+        chests.AddCharmCards = static (name, count) =>
+        {
+            if (Items.TryParse<Charm>(name, out var charm))
+                CharmStaticData.current.AddCardCount(charm, count);
+            else
+                Log.Warning($"no charm is called {name}");
+        };
+        // The welcome gift of charm boxes goes into the chests and is announced box grade by box grade.
+        CompanionNeighbours.Hooks.CharmGiftSent = static (normal, rare) => CharmGift.Grant(normal, rare);
         CompanionNeighbours.Hooks.StoreOpen = static () => StoreControl.current.IsOpen;
         var server = ServerNeighbours.Hooks;
         server.AdBoxesArmed = static () =>
