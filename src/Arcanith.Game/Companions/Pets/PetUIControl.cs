@@ -54,7 +54,10 @@ public sealed class PetUIControl
                     }
                         .Grow()
                         .Aligned(Align.Center),
-                    new Label(CompanionTexts.Defaults(TextUnit.defaults.notEquipedPet), TextStyles.Quiet)
+                    new QVLabel(
+                        TextStyles.Quiet,
+                        TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.notEquipedPet)
+                    )
                         .Aligned(Align.Center)
                         .Into(out noPet),
                 }.Padded(new Spacing(Space.M, Space.S)),

@@ -56,7 +56,10 @@ public sealed partial class SkinUpgradeControl
                     new Row(gap: Space.S)
                     {
                         new Widget().Grow(),
-                        new Label(CompanionTexts.Defaults(TextUnit.defaults.lvUp), TextStyles.Button),
+                        new QVLabel(
+                            TextStyles.Button,
+                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
+                        ),
                         new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.skinStone)))
                             .Sized(32, 32)
                             .Aligned(Align.Center),
