@@ -58,18 +58,26 @@ public static class SkinRules
     /// </summary>
     public static bool WearOrTakeOff(HeroSkinData skins, HeroSkin skin)
     {
-        var save = HeroSaveData.current;
-        if (save.currentSkin == skin)
-            save.currentSkin = HeroSkin.Default;
+        if (HeroSaveData.current.currentSkin == skin)
+            Wear(skins, HeroSkin.Default);
         else if (skins.Live(skin).Owned)
         {
-            save.currentSkin = skin;
+            Wear(skins, skin);
             FirstMissionData.complete(FirstMission.skinChange);
         }
         else
             return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Puts the skin on, owned or not (the developer preset sets the worn skin this way): its skills, options and
+    /// look follow at once.
+    /// </summary>
+    public static void Wear(HeroSkinData skins, HeroSkin skin)
+    {
+        HeroSaveData.current.currentSkin = skin;
         skins.SetWornSkills();
         CompanionNeighbours.Hooks.SkinShown();
-        return true;
     }
 }
