@@ -3,10 +3,11 @@ using Arcanith.Testing;
 namespace Arcanith.Dev;
 
 /// <summary>
-/// The rest of the game, as a thrifty player plays it: the free and owned boxes and the stage chests, the pets, skins
-/// and charms worn and levelled, the day's login reward, one mode at a time while its tickets last (the boss dungeon,
-/// the training, the summoner, the arena against the server's fighters, the ranking boss), and the guild's missions. Each use is
-/// counted by system, so that a system the player stops reaching shows.
+/// The rest of the game, as a thrifty player plays it: the free and owned boxes and the stage chests (also those a
+/// reward opens by itself), the pets, skins and charms worn and levelled, the day's login reward, one mode at a time
+/// while its tickets last (the boss dungeon, the training, the summoner, the arena against the server's fighters, the
+/// ranking boss), and the guild's missions. Each use is counted by system, so that a system the player stops reaching
+/// shows.
 /// </summary>
 internal sealed partial class PlainPlayer
 {
@@ -29,6 +30,7 @@ internal sealed partial class PlainPlayer
     {
         PutAwayOnANewDay(game);
         CountLoginReward();
+        CloseRewardedChest(game);
         if (CloseModeResults(game) || ModeRunning())
             return;
         if (!Idle())
@@ -120,6 +122,23 @@ internal sealed partial class PlainPlayer
                 return;
             Used("stage_chests");
         }
+    }
+
+    /// <summary>
+    /// A stage chest that a reward opened by itself (a mission step that pays one) is skipped to its results and
+    /// closed, as its buttons would: every show this player starts itself is closed before its move ends.
+    /// </summary>
+    private void CloseRewardedChest(TestGame game)
+    {
+        var chests = ChestControl.current;
+        if (!chests.Showing)
+            return;
+        var stage = chests._chestType == ChestType.stage;
+        chests.SkipBtnClicked();
+        Within(game, () => ChestResultControl.current.showthis);
+        ChestResultControl.current.ResultClose();
+        if (Within(game, () => !chests.Showing) && stage)
+            Used("stage_chests");
     }
 
     /// <summary>Today's free boxes and every box owned, never one for fairystones.</summary>

@@ -11,8 +11,8 @@ namespace Arcanith.Engine;
 internal static class Fonts
 {
     private static readonly Lazy<FrozenDictionary<string, SKTypeface>> Faces = new(Load);
-    private static readonly Lazy<FrozenDictionary<SKTypeface, SKFont>> Glyphs = new(() =>
-        Faces.Value.Values.ToFrozenDictionary(face => face, face => new SKFont(face))
+    private static readonly Lazy<FrozenDictionary<SKTypeface, GlyphSet>> Glyphs = new(() =>
+        Faces.Value.Values.ToFrozenDictionary(face => face, face => new GlyphSet(new SKFont(face)))
     );
 
     public static SKTypeface Display => Face("LilitaOne_400Regular");
@@ -62,7 +62,7 @@ internal static class Fonts
     /// <summary>The family of the font that <see cref="Fallback"/> chooses, or null.</summary>
     public static string? FallbackFamily(int codePoint, string language) => Fallback(codePoint, language)?.FamilyName;
 
-    public static bool Has(SKTypeface face, int codePoint) => Glyphs.Value[face].ContainsGlyph(codePoint);
+    public static bool Has(SKTypeface face, int codePoint) => Glyphs.Value[face].Has(codePoint);
 
     public static bool IsHangul(int c) =>
         c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
@@ -83,6 +83,32 @@ internal static class Fonts
             .ToFrozenDictionary(path => Path.GetFileNameWithoutExtension(path), path => SKTypeface.FromFile(path));
         FontFallback.CharacterMatcher = new Matcher();
         return faces;
+    }
+
+    /// <summary>
+    /// The letters of one font, each asked of the font once: every label measured asks for the same few letters
+    /// again. Answers are kept a byte apiece, so two threads that ask at once only ask the font twice.
+    /// </summary>
+    private sealed class GlyphSet(SKFont font)
+    {
+        private const byte Unknown = 0;
+        private const byte Missing = 1;
+        private const byte Present = 2;
+
+        private readonly byte[] basicPlane = new byte[0x10000];
+
+        public bool Has(int codePoint)
+        {
+            if ((uint)codePoint >= (uint)basicPlane.Length)
+                return font.ContainsGlyph(codePoint);
+            var known = Volatile.Read(ref basicPlane[codePoint]);
+            if (known == Unknown)
+            {
+                known = font.ContainsGlyph(codePoint) ? Present : Missing;
+                Volatile.Write(ref basicPlane[codePoint], known);
+            }
+            return known == Present;
+        }
     }
 
     /// <summary>Fallback as the text engine asks for it; the language rides in the family name.</summary>

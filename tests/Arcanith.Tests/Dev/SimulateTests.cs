@@ -46,6 +46,21 @@ public class SimulateTests
     }
 
     [Fact]
+    public void A_stage_chest_that_a_reward_opens_by_itself_is_closed_by_the_plain_player_and_counted()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        CurrencyData.current.AddCurrency(1, CurrencyType.rewardBox);
+        game.Play(1);
+        Assert.True(ChestControl.current.Showing);
+        var player = new PlainPlayer();
+        player.Act(game);
+        Assert.False(ChestControl.current.Showing);
+        Assert.Equal(1, player.Uses.GetValueOrDefault("stage_chests"));
+    }
+
+    [Fact]
     public void A_plain_player_on_the_fourth_difficulty_plays_every_mode_with_its_tickets_and_joins_a_guild()
     {
         using var server = TestServer.Start();
