@@ -127,7 +127,7 @@ public sealed class PetUIControl
         if (!worn)
             return;
         var record = pets.getPetData(PetData.ParsePet(pets.EquipedPet));
-        equipedImage.Sprite = PetImagePool.Icon(record.pet, record.evolution);
+        equipedImage.Sprite = PetImagePool.Look(record);
         equipedName.Text = CompanionTexts.PetName(record.pet);
         equipedLv.Text = CompanionTexts.Level(record.lv);
         // The first two skills; the detail screen lists them all.

@@ -38,7 +38,7 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
 
     private void Fill(PetObjectData record, bool withNext)
     {
-        petImage.Sprite = PetImagePool.Icon(record.pet, record.evolution);
+        petImage.Sprite = PetImagePool.Look(record);
         PetNameLabel.Text = CompanionTexts.PetName(record.pet);
         PetLvLabel.Text = CompanionTexts.Level(record.lv);
         CoinCountLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
