@@ -104,6 +104,14 @@ public sealed class PetControl : Component
     {
         Node.Position = petOriginPos;
         Node.Order = 4;
+        Build();
+    }
+
+    /// <summary>The figure and its animator; a pet may be set before the object first wakes.</summary>
+    private void Build()
+    {
+        if (picture.Parent is not null)
+            return;
         Node.AddChild(picture);
         petAnim.spriteRenderer = frame => picture.Sprite = frame;
         petAnim.anims = [new SpriteAnimator.QVAnimation { key = Idle, loop = true }];
@@ -131,6 +139,7 @@ public sealed class PetControl : Component
     {
         this.pet = pet;
         stage = Math.Clamp(evolution, 0, PetImagePool.Stages - 1);
+        Build();
         Node.Active = true;
         var idle = PetImagePool.Idle(pet, stage);
         petAnim.anims[0].frameRate = idle.FrameSeconds;
