@@ -78,8 +78,8 @@ public class PetJourneys
         game.Press(Key.Escape);
         game.Play(3);
         Assert.False(PetExplainControl.current.NowThisPanelShow);
-        // The equipped pet's panel of the pet page.
-        Assert.Contains(Pictures(game), sprite => sprite == idle.Frames[0]);
+        // The equipped pet's panel of the pet page, where it idles.
+        Assert.Contains(Pictures(game), sprite => sprite is not null && idle.Frames.Contains(sprite));
 
         // Through rounds, runs and fights the pet stays by the hero, its figure idling at its stage.
         var field = PetTotalControl.current;
