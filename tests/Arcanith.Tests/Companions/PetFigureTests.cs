@@ -66,6 +66,7 @@ public class PetFigureTests
         Assert.Same(idle.Frames[0], looks.PetFigure);
         // Baked once: every screen and the field share the stage's frames.
         Assert.Same(idle.Frames[1], PetImagePool.Idle(Pet.whiteTiger, stage).Frames[1]);
+        Assert.Same(looks.PetFigureGray, PetImagePool.Grey(Pet.whiteTiger, stage));
     }
 
     /// <summary>Pixels the figure paints.</summary>

@@ -2,9 +2,15 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// One growth stage's looks of a pet: its figure's idle frames, the figure at rest, the same greyed for a pet not
-/// owned, and its icon for the small cells.
+/// owned, and its icon for the small cells. Nothing is baked until it is read.
 /// </summary>
-public sealed record PetCon(IReadOnlyList<Sprite> petAnim, Sprite PetFigure, Sprite PetFigureGray, Sprite PetIcon);
+public sealed record PetCon(Pet pet, int stage)
+{
+    public IReadOnlyList<Sprite> petAnim => PetImagePool.Idle(pet, stage).Frames;
+    public Sprite PetFigure => PetImagePool.Look(pet, stage);
+    public Sprite PetFigureGray => PetImagePool.Grey(pet, stage);
+    public Sprite PetIcon => PetImagePool.Icon(pet, stage);
+}
 
 /// <summary>A pet's looks: one for each growth stage 0 to 3, and its egg.</summary>
 public sealed record PetImage(Pet pet, IReadOnlyList<PetCon> imageList, Sprite PetEgg);
@@ -23,9 +29,8 @@ public sealed class PetImagePool : Component
     public PetImage GetPetImage(Pet pet) =>
         new(pet, [.. Enumerable.Range(0, Stages).Select(stage => Con(pet, stage))], Art.Icon($"pet-egg-{pet}"));
 
-    /// <summary>A pet's looks at a growth stage; nothing is baked until a frame is drawn.</summary>
-    public static PetCon Con(Pet pet, int stage) =>
-        new(Idle(pet, stage).Frames, Look(pet, stage), Grey(pet, stage), Icon(pet, stage));
+    /// <summary>A pet's looks at a growth stage.</summary>
+    public static PetCon Con(Pet pet, int stage) => new(pet, Math.Clamp(stage, 0, Stages - 1));
 
     /// <summary>The growth stage a pet's level gives.</summary>
     public static int Stage(int lv) => FormulaData.PetEvolution(lv);
@@ -41,17 +46,18 @@ public sealed class PetImagePool : Component
     /// <summary>The figure of the stage that the record's level gives.</summary>
     public static Sprite Look(PetObjectData record) => Look(record.pet, Stage(record.lv));
 
-    /// <summary>A pet's figure at rest, greyed: a pet not owned yet.</summary>
-    public static Sprite Grey(Pet pet, int stage)
-    {
-        var look = Look(pet, stage);
-        return new LayeredSprite(
-            $"{look} grey",
-            look.Size,
-            [new SpriteLayer(look, new Rect(Vector2.Zero, look.Size))],
-            grey: true
-        );
-    }
+    /// <summary>A pet's figure at rest, greyed: a pet not owned yet. Made once a stage, like the figure.</summary>
+    public static Sprite Grey(Pet pet, int stage) =>
+        Application.Current.Content.Shared<Sprite>($"pet-grey:{pet}:{Math.Clamp(stage, 0, Stages - 1)}", (_, _) =>
+        {
+            var look = Look(pet, stage);
+            return new LayeredSprite(
+                $"{look} grey",
+                look.Size,
+                [new SpriteLayer(look, new Rect(Vector2.Zero, look.Size))],
+                grey: true
+            );
+        });
 
     /// <summary>A pet's icon at a growth stage, for the small cells.</summary>
     public static Sprite Icon(Pet pet, int stage) => Art.Icon($"pet-{pet}-{Math.Clamp(stage, 0, 3)}");
