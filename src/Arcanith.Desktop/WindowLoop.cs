@@ -18,7 +18,6 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
     private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(30);
 
     private readonly SdlEvents events = new(window, app);
-    private readonly RestoreWatch restore = new();
     private (int Frames, int Steps, TimeSpan Since) counted;
     private TimeSpan trimmed;
 
@@ -44,11 +43,10 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
                 return;
 
             var (steps, slept) = pacer.Advance(steady.Elapsed, DateTime.UtcNow);
-            var restored = restore.Follow(window.Minimised, steady.Elapsed);
-            if (slept || restored)
+            if (slept)
             {
-                // The machine slept, or the window comes back from a long time minimised: the game pauses and
-                // resumes, as a phone's does, rather than racing to catch up.
+                // The machine slept: the game pauses and resumes, as a phone's does, rather than racing to catch up.
+                // (A minimised window is put away and brought back by its own events.)
                 app.Pause(true);
                 app.Pause(false);
             }

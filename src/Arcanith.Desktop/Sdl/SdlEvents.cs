@@ -35,8 +35,9 @@ internal sealed unsafe class SdlEvents(SdlWindow window, Application app)
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 window.Reshow();
                 break;
-            // Minimising puts the game away as a phone's home button does; restoring brings it back. A window
-            // restored from maximised was never put away. Losing the focus is not putting it away.
+            // Minimising puts the game away as a phone's home button does; restoring brings it back, and the game asks
+            // the clock again. A window restored from maximised was never put away. Losing the focus is not putting
+            // it away.
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !minimised:
                 minimised = true;
                 app.Guard(() => app.Pause(true));

@@ -37,8 +37,6 @@ internal sealed unsafe class SdlWindow : IDisposable
             )
         ) != 0;
 
-    public bool Minimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
-
     /// <summary>Starts SDL's video, or says in one sentence that there is no display. Disposing it ends SDL.</summary>
     public static IDisposable StartVideo()
     {

@@ -1,11 +1,11 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The level-up popup of a pet or a skin: one press raises the companion one level, then the show plays: the card
+/// The level-up popup of a pet, a skin or a charm: one press raises the companion one level, then the show plays: the card
 /// charges white, the level label pulses, the rows show the new values. The record and the currencies change at the
 /// press; the show only displays them, and closing the popup ends the show at once with its last refreshes done.
 /// </summary>
-public abstract class LevelUpPanel : UIPanelBack
+public abstract partial class LevelUpPanel : UIPanelBack
 {
     private const string greenCol = "#00FF27FF";
     private const float SurplusSeconds = 0.7f;
@@ -25,11 +25,12 @@ public abstract class LevelUpPanel : UIPanelBack
     /// <summary>The show is running.</summary>
     public bool Presenting => presentation is not null;
 
-    protected abstract Widget CardTransform { get; }
-    protected abstract Box WhiteCardImage { get; }
-    protected abstract Label LvLabel { get; }
-    protected abstract Label MaxLvImage { get; }
-    protected abstract Widget UpgradeBtnObject { get; }
+    protected override void Awake()
+    {
+        Node.Add(Layout());
+        PanelWindow.Animate(this, window);
+        base.Awake();
+    }
 
     /// <summary>Raises the level through the companion's rule; false when it was refused.</summary>
     protected abstract bool LevelUp();
@@ -39,9 +40,6 @@ public abstract class LevelUpPanel : UIPanelBack
 
     /// <summary>The companion stands at its top level now.</summary>
     protected abstract bool AtMaxLevel { get; }
-
-    /// <summary>Writes the surplus pieces still counted into the piece gauge.</summary>
-    protected abstract void ShowSurplus(string count);
 
     /// <summary>The screens under the popup once it has closed.</summary>
     protected abstract void AfterClose();
@@ -109,7 +107,7 @@ public abstract class LevelUpPanel : UIPanelBack
     private void WriteSurplus(long count)
     {
         SurplusShown = count;
-        ShowSurplus(NumberFormat.ToNumString(count, NumberFormat.Type.Dot));
+        PieceGauge.Text = NumberFormat.ToNumString(count, NumberFormat.Type.Dot);
     }
 
     private void ShowMaxMark()
@@ -152,19 +150,52 @@ public abstract class LevelUpPanel : UIPanelBack
         AfterClose();
     }
 
+    /// <summary>
+    /// The rows every companion shows alike: its name and level, the pieces held against the next level's
+    /// <paramref name="need"/> (the count alone at the top level) and the next level's stone price.
+    /// </summary>
+    protected void ShowRecord(string name, int lv, long pieces, long need, long stones, bool top)
+    {
+        NameLabel.Text = name;
+        LvLabel.Text = CompanionTexts.Level(lv);
+        if (top)
+            PieceGauge.Text = NumberFormat.ToNumString(pieces, NumberFormat.Type.Dot);
+        else
+            PieceGauge.Show(pieces, need);
+        upgradeCostLabel.Text = NumberFormat.ToNumString(stones, NumberFormat.Type.Dot);
+    }
+
+    /// <summary>The first <paramref name="count"/> labels show a skill row each; the others are hidden.</summary>
+    protected static void SkillRows(Label[] labels, int count, Func<int, (string skill, double now, double next)> row)
+    {
+        for (var i = 0; i < labels.Length; i++)
+        {
+            labels[i].Active = i < count;
+            if (i < count)
+            {
+                var (skill, now, next) = row(i);
+                SkillRow(labels[i], skill, now, next);
+            }
+        }
+    }
+
     /// <summary>A skill row: its value now and, when the next level adds to it, the gain in green.</summary>
-    protected static void SkillRow(Label label, string skill, double now, double next)
+    private static void SkillRow(Label label, string skill, double now, double next)
     {
         label.Active = now != 0 || next != 0;
-        if (!label.Active)
-            return;
+        if (label.Active)
+            label.Text = SkillLine(skill, now, next);
+    }
+
+    /// <summary>A skill's value now, followed in green by what the next level adds to it.</summary>
+    protected static string SkillLine(string skill, double now, double next)
+    {
         var d = next - now;
-        label.Text =
-            d > 0
-                ? CompanionTexts.OptionText(
-                    skill,
-                    CompanionTexts.Number(now) + "<color=" + greenCol + ">+" + CompanionTexts.Number(d) + "</color>"
-                )
-                : CompanionTexts.OptionLine(skill, now);
+        return d > 0
+            ? CompanionTexts.OptionText(
+                skill,
+                CompanionTexts.Number(now) + "<color=" + greenCol + ">+" + CompanionTexts.Number(d) + "</color>"
+            )
+            : CompanionTexts.OptionLine(skill, now);
     }
 }

@@ -56,5 +56,12 @@ public static partial class MainScene
         };
         hooks.SkinBadge = static lit => Scene.Active.Find<CompanionsControl>()?.ShowSkinBadge(lit);
         hooks.SkinLevel = static skin => Scene.Active.Find<HeroSkinData>()?.getSkinObject(skin).lv ?? 0;
+        PresetOwners.Hooks.Register("currentSkin of HeroSaveData", static game =>
+        {
+            if (Items.TryParse<HeroSkin>(game.heroSkin, out var skin))
+                SkinRules.Wear(HeroSkinData.current, skin);
+            else
+                Log.Warning($"The developer preset names no skin: '{game.heroSkin}'.");
+        });
     }
 }

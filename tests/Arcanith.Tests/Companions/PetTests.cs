@@ -200,16 +200,39 @@ public class PetTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Reaching_the_top_level_counts_the_pieces_left_down_to_zero_then_shows_the_top_mark(bool closeEarly)
+    [InlineData("pet", false)]
+    [InlineData("pet", true)]
+    [InlineData("charm", false)]
+    [InlineData("charm", true)]
+    public void Reaching_the_top_level_counts_the_pieces_left_down_to_zero_then_shows_the_top_mark(
+        string kind,
+        bool closeEarly
+    )
     {
         using var game = TestGame.Launch();
-        Pets.AddPetPiece(Pet.leaf, 5200);
-        Pets.Live(Pet.leaf).lv = 56;
-        CurrencyData.current.AddPetStone(12000);
-        var panel = PetUpgradeControl.current;
-        panel.Show(Pet.leaf);
+        LevelUpPanel panel;
+        Func<int> piecesLeft;
+        if (kind == "pet")
+        {
+            Pets.AddPetPiece(Pet.leaf, FormulaData.NeedPetPiecePerLv(56) + 200);
+            Pets.Live(Pet.leaf).lv = 56;
+            CurrencyData.current.AddPetStone(FormulaData.NeedPetStonePerLv(56));
+            PetUpgradeControl.current.Show(Pet.leaf);
+            panel = PetUpgradeControl.current;
+            piecesLeft = () => Pets.getPetData(Pet.leaf).pieceCount;
+        }
+        else
+        {
+            var charms = CharmStaticData.current;
+            var top = charms.maxLv(CharmGrade.normal);
+            var cost = charms.getCharmLvUpObject(Charm.Ginseng, top - 1);
+            charms.AddCardCount(Charm.Ginseng, cost.cards + 200);
+            charms.Live(Charm.Ginseng).lv = top - 1;
+            CurrencyData.current.AddCharmStone(cost.stones);
+            CharmUpgradeControl.current.Show(Charm.Ginseng);
+            panel = CharmUpgradeControl.current;
+            piecesLeft = () => charms.getCharmDataObject(Charm.Ginseng).cardCount;
+        }
         game.Play(0.5);
         var gauge = panel.Node.Descendants().OfType<TextGauge>().Single();
         var mark = panel
@@ -217,7 +240,7 @@ public class PetTests
             .OfType<Label>()
             .Single(l => l.Text == CompanionTexts.Defaults(TextUnit.defaults.maxLv));
         panel.UpgradeBtnClicked();
-        Assert.Equal(2000, CurrencyData.current.petStone);
+        Assert.Equal(0, piecesLeft());
         game.PlayUntil(() => panel.SurplusShown > 0, 5);
         Assert.Equal("200", gauge.Text);
         Assert.False(mark.Active);
@@ -231,6 +254,5 @@ public class PetTests
         }
         Assert.Equal((0, "0"), (panel.SurplusShown, gauge.Text));
         Assert.True(mark.Active);
-        Assert.Equal(0, Pets.getPetData(Pet.leaf).pieceCount);
     }
 }

@@ -2,7 +2,6 @@ namespace Arcanith.Game;
 
 public sealed partial class CharmExplainControl
 {
-    private Card window = null!;
     private Label NameLabel = null!;
     private Label GradeLabel = null!;
     private Label LvLabel = null!;
@@ -19,7 +18,7 @@ public sealed partial class CharmExplainControl
     private Widget CharmLvUpBtnObject = null!;
     private Button LvUpBtn = null!;
 
-    private Widget Layout() =>
+    protected override Widget Layout(out Card window) =>
         PanelWindow.Build(
             TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.charm),
             new Column(gap: Space.M)

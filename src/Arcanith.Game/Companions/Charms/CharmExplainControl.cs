@@ -5,7 +5,7 @@ namespace Arcanith.Game;
 /// the active loadout, level it up and extract cards. It keeps only which charm it shows and reads the record from
 /// the store at each fill and each press.
 /// </summary>
-public sealed partial class CharmExplainControl : UIPanelBack
+public sealed partial class CharmExplainControl : CompanionDetailPanel
 {
     public static CharmExplainControl current => Scene.Active.Get<CharmExplainControl>();
 
@@ -13,39 +13,15 @@ public sealed partial class CharmExplainControl : UIPanelBack
 
     public CharmDataObject charmData => CharmStaticData.current.getCharmDataObject(charm);
 
-    public bool canLvUp { get; private set; }
-
     public bool canEquip { get; private set; }
-
-    protected override void Awake()
-    {
-        Node.Add(Layout());
-        PanelWindow.Animate(this, window);
-        base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
-    }
-
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            SetData();
-    }
 
     public void Show(Charm charm)
     {
         this.charm = charm;
-        ShowUIDrillDown(Closed);
-        SetData();
+        Open();
     }
 
-    public void SetData()
+    public override void SetData()
     {
         var store = CharmStaticData.current;
         var record = charmData;
@@ -63,23 +39,32 @@ public sealed partial class CharmExplainControl : UIPanelBack
         CharmLvUpBtnObject.Active = owned && !top;
         SkillLabels.Text = string.Join("\n", CharmLook.OptionLines(record));
         var cost = store.getCharmLvUpObject(charm, record.lv);
-        CharmCardGauge.Show(record.cardCount, cost.cards);
-        CharmStoneBtnLabel.Text = NumberFormat.ToNumString(cost.stones, NumberFormat.Type.Dot);
-        canLvUp = owned && store.CanLevelUp(record, CurrencyData.current.charmStone);
-        CanLvUpObject.Active = canLvUp;
-        LvUpBtn.Enabled = canLvUp;
+        ShowLevelUp(
+            CharmCardGauge,
+            CharmStoneBtnLabel,
+            CanLvUpObject,
+            LvUpBtn,
+            record.cardCount,
+            cost.cards,
+            cost.stones,
+            owned && store.CanLevelUp(record, CurrencyData.current.charmStone)
+        );
         var worn = CharmData.current.CheckEquiped(charm);
         EquipBtnObject.Active = owned;
         canEquip = owned && !worn;
         CharmEquipBtnLabel.Text = CompanionTexts.Defaults(worn ? TextUnit.defaults.nowUse : TextUnit.defaults.doUse);
+        // The status panel shows what wearing this charm would add, while the loadout has room for it.
         if (owned && !worn && !CharmData.current.EquipFull())
+        {
             CharmData.current.makeCompareCharmSkillValue(record);
+            Compare(HeroStatusCompare.CompareStatus.charm);
+        }
+        else
+            EndComparison();
     }
 
-    public void hide() => HideUI();
-
     // Whatever closes the screen: the cards and the strip are filled again from the store.
-    private void Closed()
+    protected override void AfterClose()
     {
         if (Scene.Active.Find<CompanionsControl>() is { } page)
         {

@@ -2,7 +2,6 @@ namespace Arcanith.Game;
 
 public sealed partial class PetExplainControl
 {
-    private Card window = null!;
     private Label NameLabel = null!;
     private Label LvLabel = null!;
     private Image PetImg = null!;
@@ -19,7 +18,7 @@ public sealed partial class PetExplainControl
     private Widget PetLvUpBtnObject = null!;
     private Button LvUpBtn = null!;
 
-    private Widget Layout()
+    protected override Widget Layout(out Card window)
     {
         var buttons = new DetailButtons(
             "pet",

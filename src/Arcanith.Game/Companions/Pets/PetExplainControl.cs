@@ -5,11 +5,8 @@ namespace Arcanith.Game;
 /// off, level it up and extract pieces. It keeps only which pet it shows and reads the record from the store at each
 /// fill and each press.
 /// </summary>
-public sealed partial class PetExplainControl : UIPanelBack
+public sealed partial class PetExplainControl : CompanionDetailPanel
 {
-    public static readonly Color Filled = Color.FromFloats(1, 0.92156863f, 0.015686275f);
-    public static readonly Color Empty = Color.FromFloats(0.5f, 0.5f, 0.5f);
-
     public static PetExplainControl current => Scene.Active.Get<PetExplainControl>();
 
     public Pet pet { get; private set; }
@@ -17,40 +14,15 @@ public sealed partial class PetExplainControl : UIPanelBack
     /// <summary>The record as it stands in the store now.</summary>
     public PetObjectData petObject => PetData.current.getPetData(pet);
 
-    public bool canLvUp { get; private set; }
-
     public bool canEquip { get; private set; }
-
-    protected override void Awake()
-    {
-        Node.Add(Layout());
-        PanelWindow.Animate(this, window);
-        base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
-    }
-
-    /// <summary>A new language: an open screen is written again in it.</summary>
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            SetData();
-    }
 
     public void ShowPet(Pet pet)
     {
         this.pet = pet;
-        ShowUIDrillDown(Closed);
-        SetData();
+        Open();
     }
 
-    public void SetData()
+    public override void SetData()
     {
         var record = petObject;
         var owned = record.Owned;
@@ -69,47 +41,30 @@ public sealed partial class PetExplainControl : UIPanelBack
                 .petSkillValue.Where(s => s.value > 0)
                 .Select(s => CompanionTexts.OptionLine(s.skill.ToString(), s.value))
         );
-        for (var i = 0; i < AddedSkillLabels.Length; i++)
-        {
-            var label = AddedSkillLabels[i];
-            if (i < record.AddedOptions.Count)
-            {
-                var option = record.AddedOptions[i];
-                label.Text = CompanionTexts.OptionLine(option.storedName, option.value);
-                label.Tint = Filled;
-            }
-            else
-            {
-                label.Text = CompanionTexts.Defaults(
-                    TextUnit.defaults.randOptionOpenLv,
-                    PetSkinRandStaticData.GetAddedOptionLv(i, false)
-                );
-                label.Tint = Empty;
-            }
-        }
-        var need = FormulaData.NeedPetPiecePerLv(record.lv);
-        PetPieceGage.Show(record.pieceCount, need);
-        PetStoneBtnLabel.Text = NumberFormat.ToNumString(
+        ShowAddedOptions(AddedSkillLabels, record);
+        ShowLevelUp(
+            PetPieceGage,
+            PetStoneBtnLabel,
+            CanLvUpObject,
+            LvUpBtn,
+            record.pieceCount,
+            FormulaData.NeedPetPiecePerLv(record.lv),
             FormulaData.NeedPetStonePerLv(record.lv),
-            NumberFormat.Type.Dot
+            PetRules.CanLevelUp(record, CurrencyData.current.petStone)
         );
-        canLvUp = PetRules.CanLevelUp(record, CurrencyData.current.petStone);
-        CanLvUpObject.Active = canLvUp;
-        LvUpBtn.Enabled = canLvUp;
         var worn = PetData.current.EquipedPet == pet.ToString();
         canEquip = owned && !worn;
         EquipBtn.Text = CompanionTexts.Defaults(worn ? TextUnit.defaults.nowUse : TextUnit.defaults.doUse);
-        if (owned)
-        {
-            PetData.current.makeComparePetSkillValue(record);
-            PetSkinRandStaticData.current.MakePetCompareRandData(record);
-        }
+        if (!owned)
+            return;
+        // The status panel shows what equipping this pet would change.
+        PetData.current.makeComparePetSkillValue(record);
+        PetSkinRandStaticData.current.MakePetCompareRandData(record);
+        Compare(HeroStatusCompare.CompareStatus.pet);
     }
 
-    public void hide() => HideUI();
-
     // Whatever closes the screen: the grid is filled again from the store.
-    private void Closed()
+    protected override void AfterClose()
     {
         if (Scene.Active.Find<CompanionsControl>() is { } page)
             page.Pets.SetCell();

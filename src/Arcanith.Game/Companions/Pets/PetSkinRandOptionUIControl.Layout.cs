@@ -50,23 +50,14 @@ public sealed partial class PetSkinRandOptionUIControl
                         .Grow()
                         .Aligned(Align.Center),
                 },
-                new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, Caption.mythRerollPick)),
-                new Column(gap: Space.XS) { RandOpCells },
-                new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, Caption.mythRerollRange)),
-                new ScrollView(new Column(gap: 2) { RandOptionBaseStrings }.Padded(Space.S)).High(180),
-                new Row(gap: Space.S)
-                {
-                    new Widget().Grow(),
-                    new QVLabel(
-                        TextStyles.Quiet,
-                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.enhanceCost)
-                    ).Aligned(Align.Center),
-                    new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.fairystone)))
-                        .Sized(40, 40)
-                        .Aligned(Align.Center),
-                    new Label("", TextStyles.Button).Aligned(Align.Center).Into(out FairystoneAmountLabel),
-                    new Widget().Grow(),
-                },
+                OptionChangeRows.Build(
+                    RandOpCells,
+                    RandOptionBaseStrings,
+                    180,
+                    CurrencyType.fairystone,
+                    TextStyles.Button,
+                    out FairystoneAmountLabel
+                ),
                 new Row(gap: Space.M)
                 {
                     new TextButton(

@@ -10,19 +10,7 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
 
     public Pet pet { get; private set; }
 
-    protected override Widget CardTransform => PetCardTransform;
-    protected override Box WhiteCardImage => WhiteCard;
-    protected override Label LvLabel => PetLvLabel;
-    protected override Label MaxLvImage => MaxLvLabel;
-    protected override Widget UpgradeBtnObject => UpgradeBtn;
     protected override bool AtMaxLevel => PetData.current.getPetData(pet).MaxLevel;
-
-    protected override void Awake()
-    {
-        Node.Add(Layout());
-        PanelWindow.Animate(this, window);
-        base.Awake();
-    }
 
     public void Show(Pet pet)
     {
@@ -39,25 +27,18 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
     private void Fill(PetObjectData record, bool withNext)
     {
         petImage.Sprite = PetImagePool.Look(record);
-        PetNameLabel.Text = CompanionTexts.PetName(record.pet);
-        PetLvLabel.Text = CompanionTexts.Level(record.lv);
-        CoinCountLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
-        if (record.MaxLevel)
-            PetPieceGage.Text = NumberFormat.ToNumString(record.pieceCount, NumberFormat.Type.Dot);
-        else
-            PetPieceGage.Show(record.pieceCount, FormulaData.NeedPetPiecePerLv(record.lv));
-        UpgradeCostLabel.Text = NumberFormat.ToNumString(
+        GainLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
+        ShowRecord(
+            CompanionTexts.PetName(record.pet),
+            record.lv,
+            record.pieceCount,
+            FormulaData.NeedPetPiecePerLv(record.lv),
             FormulaData.NeedPetStonePerLv(record.lv),
-            NumberFormat.Type.Dot
+            record.MaxLevel
         );
         var now = record.petSkillValue;
         var next = withNext && !record.MaxLevel ? PetStaticData.getPetSkillNextLvValue(record) : now;
-        for (var i = 0; i < SkillLabels.Length; i++)
-        {
-            SkillLabels[i].Active = i < now.Count;
-            if (i < now.Count)
-                SkillRow(SkillLabels[i], now[i].skill.ToString(), now[i].value, next[i].value);
-        }
+        SkillRows(SkillLabels, now.Count, i => (now[i].skill.ToString(), now[i].value, next[i].value));
     }
 
     protected override bool LevelUp()
@@ -66,8 +47,6 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
         Surplus = result.leftoverPieces;
         return result.done;
     }
-
-    protected override void ShowSurplus(string count) => PetPieceGage.Text = count;
 
     protected override void ShowLevelReached()
     {

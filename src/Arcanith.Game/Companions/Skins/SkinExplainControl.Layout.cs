@@ -2,7 +2,6 @@ namespace Arcanith.Game;
 
 public sealed partial class SkinExplainControl
 {
-    private Card window = null!;
     private Label NameLabel = null!;
     private Label LvLabel = null!;
     private Image SkinImage = null!;
@@ -30,7 +29,7 @@ public sealed partial class SkinExplainControl
         image.Position = new Vector2(28, -12);
     }
 
-    private Widget Layout()
+    protected override Widget Layout(out Card window)
     {
         var buttons = new DetailButtons(
             "skin",

@@ -6,7 +6,7 @@ namespace Arcanith.Game;
 /// record from the store at each fill and each press. While it is open, the status panel compares the hero with this
 /// skin worn.
 /// </summary>
-public sealed partial class SkinExplainControl : UIPanelBack
+public sealed partial class SkinExplainControl : CompanionDetailPanel
 {
     public static SkinExplainControl current => Scene.Active.Get<SkinExplainControl>();
 
@@ -15,34 +15,16 @@ public sealed partial class SkinExplainControl : UIPanelBack
     /// <summary>The record as it stands in the store now.</summary>
     public HeroSkinObject skinObject => HeroSkinData.current.getSkinObject(skin);
 
-    public bool canLvUp { get; private set; }
-
     private readonly SpriteAnimator anim = new();
     private readonly SpriteAnimator swordAnim = new();
 
     protected override void Awake()
     {
-        Node.Add(Layout());
+        base.Awake();
         anim.spriteRenderer = sprite => BodyImage.Sprite = sprite;
         swordAnim.spriteRenderer = sprite => SwordImage.Sprite = sprite;
         Node.Attach(anim);
         Node.Attach(swordAnim);
-        PanelWindow.Animate(this, window);
-        base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
-    }
-
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            SetData();
     }
 
     public void ShowSkin(HeroSkin skin)
@@ -50,11 +32,10 @@ public sealed partial class SkinExplainControl : UIPanelBack
         if (skin == HeroSkin.Default)
             return;
         this.skin = skin;
-        ShowUIDrillDown(Closed);
-        SetData();
+        Open();
     }
 
-    public void SetData()
+    public override void SetData()
     {
         var record = skinObject;
         var owned = record.Owned;
@@ -70,32 +51,17 @@ public sealed partial class SkinExplainControl : UIPanelBack
         SkillLabel.Text = string.Join("\n", SkinLines.Skills(record));
         SetSkillLabel.Text = SkinLines.SetSkill(record);
         SetSkillLabel.Active = record.setLegendItem.Length > 0;
-        for (var i = 0; i < AddedSkillLabel.Length; i++)
-        {
-            var label = AddedSkillLabel[i];
-            if (i < record.AddedOptions.Count)
-            {
-                var option = record.AddedOptions[i];
-                label.Text = CompanionTexts.OptionLine(option.storedName, option.value);
-                label.Tint = PetExplainControl.Filled;
-            }
-            else
-            {
-                label.Text = CompanionTexts.Defaults(
-                    TextUnit.defaults.randOptionOpenLv,
-                    PetSkinRandStaticData.GetAddedOptionLv(i, record.isEpic)
-                );
-                label.Tint = PetExplainControl.Empty;
-            }
-        }
-        skinPieceGage.Show(record.pieceCount, FormulaData.HeroSkinLvNeedCount(record.lv));
-        SkinUpgradeAmountLabel.Text = NumberFormat.ToNumString(
+        ShowAddedOptions(AddedSkillLabel, record);
+        ShowLevelUp(
+            skinPieceGage,
+            SkinUpgradeAmountLabel,
+            CanLvUpObject,
+            LvUpBtn,
+            record.pieceCount,
+            FormulaData.HeroSkinLvNeedCount(record.lv),
             FormulaData.HeroSkinStoneNeedCount(record.lv),
-            NumberFormat.Type.Dot
+            SkinRules.CanLevelUp(record, CurrencyData.current.skinStone)
         );
-        canLvUp = SkinRules.CanLevelUp(record, CurrencyData.current.skinStone);
-        CanLvUpObject.Active = canLvUp;
-        LvUpBtn.Enabled = canLvUp;
         var worn = HeroSaveData.current.currentSkin == skin;
         EquipBtnLabel.Text = CompanionTexts.Defaults(worn ? TextUnit.defaults.nowUse : TextUnit.defaults.use);
         Compare(record);
@@ -119,25 +85,16 @@ public sealed partial class SkinExplainControl : UIPanelBack
     // The status panel shows the hero's values with this skin worn in place of the worn one.
     private void Compare(HeroSkinObject record)
     {
-        if (!record.Owned || Scene.Active.Find<HeroStatusCompare>() is not { } compare)
+        if (!record.Owned)
             return;
         HeroSkinData.current.MakeCompare(record);
         PetSkinRandStaticData.current.MakeSkinCompareRandData(record.AddedOptions);
-        compare.isPetComparing = false;
-        compare.isSkinComparing = true;
-        compare.StatCompare();
+        Compare(HeroStatusCompare.CompareStatus.skin);
     }
 
-    public void hide() => HideUI();
-
-    // Whatever closes the screen: the comparison ends and the page is filled again from the store.
-    private void Closed()
+    // Whatever closes the screen: the page is filled again from the store.
+    protected override void AfterClose()
     {
-        if (Scene.Active.Find<HeroStatusCompare>() is { isSkinComparing: true } compare)
-        {
-            compare.EndCompare();
-            Scene.Active.Find<StatusEquipUIControl>()?.setHeroStatValues();
-        }
         if (Scene.Active.Find<CompanionsControl>() is { } page)
         {
             page.Skins.SetCell();

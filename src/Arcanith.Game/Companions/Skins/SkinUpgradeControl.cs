@@ -7,19 +7,7 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
 
     public HeroSkin skin { get; private set; }
 
-    protected override Widget CardTransform => SkinCardTransform;
-    protected override Box WhiteCardImage => WhiteCard;
-    protected override Label LvLabel => SkinLvLabel;
-    protected override Label MaxLvImage => MaxLvLabel;
-    protected override Widget UpgradeBtnObject => UpgradeBtn;
     protected override bool AtMaxLevel => HeroSkinData.current.getSkinObject(skin).MaxLevel;
-
-    protected override void Awake()
-    {
-        Node.Add(Layout());
-        PanelWindow.Animate(this, window);
-        base.Awake();
-    }
 
     public void Show(HeroSkin skin)
     {
@@ -36,26 +24,19 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
     private void Fill(HeroSkinObject record, bool withNext)
     {
         SkinCardImage.Sprite = SkinCards.Card(record.skin, owned: true);
-        SkinNameLabel.Text = CompanionTexts.SkinName(record.skin);
-        SkinLvLabel.Text = CompanionTexts.Level(record.lv);
-        CoinCountLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
-        CoinCountLabel.Active = withNext && !record.MaxLevel;
-        if (record.MaxLevel)
-            SkinPieceGage.Text = NumberFormat.ToNumString(record.pieceCount, NumberFormat.Type.Dot);
-        else
-            SkinPieceGage.Show(record.pieceCount, FormulaData.HeroSkinLvNeedCount(record.lv));
-        UpgradeCostLabel.Text = NumberFormat.ToNumString(
+        GainLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
+        GainLabel.Active = withNext && !record.MaxLevel;
+        ShowRecord(
+            CompanionTexts.SkinName(record.skin),
+            record.lv,
+            record.pieceCount,
+            FormulaData.HeroSkinLvNeedCount(record.lv),
             FormulaData.HeroSkinStoneNeedCount(record.lv),
-            NumberFormat.Type.Dot
+            record.MaxLevel
         );
         var now = record.skillValue;
         var next = withNext && !record.MaxLevel ? SkinStaticData.SkillsAt(record.skin, record.lv, next: true) : now;
-        for (var i = 0; i < SkillLabel.Length; i++)
-        {
-            SkillLabel[i].Active = i < now.Count;
-            if (i < now.Count)
-                SkillRow(SkillLabel[i], now[i].skill.ToString(), now[i].value, next[i].value);
-        }
+        SkillRows(SkillLabel, now.Count, i => (now[i].skill.ToString(), now[i].value, next[i].value));
         SetSkillLabel.Text = SkinLines.SetSkill(record);
         SetSkillLabel.Active = record.setLegendItem.Length > 0;
     }
@@ -66,8 +47,6 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
         Surplus = result.leftoverPieces;
         return result.done;
     }
-
-    protected override void ShowSurplus(string count) => SkinPieceGage.Text = count;
 
     protected override void ShowLevelReached()
     {

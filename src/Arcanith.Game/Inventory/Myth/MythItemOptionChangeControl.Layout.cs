@@ -33,23 +33,14 @@ public sealed partial class MythItemOptionChangeControl
                         .Grow()
                         .Aligned(Align.Center),
                 },
-                new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, Caption.mythRerollPick)),
-                new Column(gap: Space.XS) { RandOpCells },
-                new QVLabel(TextStyles.Body, TextUnit.GetTextUnit(StringFileName.defaults, Caption.mythRerollRange)),
-                new ScrollView(new Column(gap: 2) { RandOptionBaseStrings }.Padded(Space.S)).High(220),
-                new Row(gap: Space.S)
-                {
-                    new Widget().Grow(),
-                    new QVLabel(
-                        TextStyles.Quiet,
-                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.enhanceCost)
-                    ).Aligned(Align.Center),
-                    new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.gem_enhance_infinity)))
-                        .Sized(40, 40)
-                        .Aligned(Align.Center),
-                    new Label("", InventoryLook.NumberLeft).Aligned(Align.Center).Into(out InfinityAmountLabel),
-                    new Widget().Grow(),
-                },
+                OptionChangeRows.Build(
+                    RandOpCells,
+                    RandOptionBaseStrings,
+                    220,
+                    CurrencyType.gem_enhance_infinity,
+                    InventoryLook.NumberLeft,
+                    out InfinityAmountLabel
+                ),
                 new Row(gap: Space.M)
                 {
                     new TextButton(InventoryTexts.Unit(TextUnit.defaults.resetChangeCount), Tone.Info, ResetBtnClicked)

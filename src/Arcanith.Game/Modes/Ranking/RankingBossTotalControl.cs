@@ -65,7 +65,7 @@ public sealed class RankingBossControl : Component
 /// The ranking bosses: one of each kind, standing in the enemy's place. Today's is shown, dressed and registered with
 /// the enemy side; the others are hidden.
 /// </summary>
-public sealed class RankingBossTotalControl : Component
+public sealed class RankingBossTotalControl : FieldBossPlace<RankingBoss, RankingBossControl>
 {
     private const float BossScale = 1.15f;
 
@@ -78,24 +78,31 @@ public sealed class RankingBossTotalControl : Component
         (RankingBoss.weakPoint, "ranking-weakpoint"),
     ];
 
-    private readonly ShakeTween shakeTween = new();
-
     public static RankingBossTotalControl current => Scene.Active.Get<RankingBossTotalControl>();
 
     public SpriteAnimator MageEffect { get; private set; } = null!;
 
-    public List<RankingBossControl> RankingBosses { get; } = [];
+    public List<RankingBossControl> RankingBosses => Standing;
 
     /// <summary>The boss shown now, or the mage before any fight.</summary>
     public RankingBossControl? Boss { get; private set; }
 
-    /// <summary>What the boss group stands on: inside the enemy slot, so that it is where the enemy fights.</summary>
-    private Node? group;
-
     protected override void Awake()
     {
+        base.Awake();
         MageEffect = Node.Attach(new SpriteAnimator());
-        Node.Attach(shakeTween);
+    }
+
+    protected override (string Group, string Figure) Names => ("RankingBosses", "ranking boss");
+
+    protected override IEnumerable<(RankingBoss Kind, string Rig)> Rigs => Figures;
+
+    protected override float Scale => BossScale;
+
+    protected override RankingBossControl Make(RankingBoss kind, string rig, Node node)
+    {
+        var tint = node.AddChild(new Node());
+        return new RankingBossControl(kind, Figure(tint, rig, events => events.RankingBossAttack), tint);
     }
 
     public static Color ElementTint(EnemyElement element) =>
@@ -107,36 +114,10 @@ public sealed class RankingBossTotalControl : Component
             _ => Color.Hex("#b4f0c0"),
         };
 
-    private void Build()
-    {
-        var enemy = EnemyControl.current;
-        group = enemy.EnemyMaskObject.AddChild(new Node { Name = "RankingBosses" });
-        foreach (var (boss, rig) in Figures)
-        {
-            var node = group.AddChild(
-                new Node { Name = "ranking boss " + boss, Scale = new(BossScale * BattleField.BossSize) }.Hidden()
-            );
-            var figure = Rig.Get(rig).Dress();
-            var tint = node.AddChild(new Node());
-            var sprite = tint.AddChild(new SpriteNode());
-            var events = sprite.Attach(new EnemyAttackAnimEvent());
-            var animator = FigureAnimation.Animate(sprite, sprite, figure, "idle");
-            FigureAnimation.OnEvent(animator, figure, "hit", events.RankingBossAttack);
-            RankingBosses.Add(node.Attach(new RankingBossControl(boss, animator, tint)));
-        }
-    }
-
     /// <summary>Shows today's boss in the enemy's fighting place and hands it to the enemy side.</summary>
     public void SetRankingBoss()
     {
-        if (group is null)
-            Build();
-        var enemy = EnemyControl.current;
-        enemy.resetEnemyObject();
-        enemy._transform.Position = enemy.EnemyFightPos;
-        enemy.HpGage.Active = true;
-        enemy.SetHpGage();
-        group!.Active = true;
+        TakeThePlace();
         var ranking = RankingData.current;
         var kind = ranking.BossKey;
         Boss = null;
@@ -150,26 +131,8 @@ public sealed class RankingBossTotalControl : Component
             boss.SetRankingBoss(ranking.BossElement);
             Boss = boss;
         }
-        enemy.currentRankingBoss = Boss;
+        EnemyControl.current.currentRankingBoss = Boss;
     }
 
-    public void EndBattle()
-    {
-        foreach (var boss in RankingBosses)
-        {
-            boss.AttackStop();
-            boss.Node.Active = false;
-        }
-        if (Scene.Active.Find<EnemyControl>() is { } enemy)
-        {
-            enemy.currentRankingBoss = null;
-            enemy.HpGage.Active = false;
-        }
-    }
-
-    public void Shake()
-    {
-        if (group is not null)
-            shakeTween.ShakeObject(group, 0.2f, 0.1f * BattleField.Unit);
-    }
+    public void EndBattle() => LeaveThePlace(boss => boss.AttackStop(), enemy => enemy.currentRankingBoss = null);
 }

@@ -190,7 +190,7 @@ public sealed class SummonerControl : Component
 }
 
 /// <summary>The four summoners, standing in the enemy's place; the chosen one is shown and handed to the enemy side.</summary>
-public sealed class SummonerTotalControl : Component
+public sealed class SummonerTotalControl : FieldBossPlace<Summoner, SummonerControl>
 {
     /// <summary>Each summoner's own figure, drawn in its element's colours.</summary>
     public static readonly IReadOnlyList<(Summoner Summoner, string Rig)> Figures =
@@ -201,47 +201,28 @@ public sealed class SummonerTotalControl : Component
         (Summoner.wind, "summoner-wind"),
     ];
 
-    private readonly ShakeTween shake = new();
-    private Node? group;
-
     public static SummonerTotalControl current => Scene.Active.Get<SummonerTotalControl>();
 
-    public List<SummonerControl> summoners { get; } = [];
+    public List<SummonerControl> summoners => Standing;
 
     /// <summary>The summoner of the fight, while it stands.</summary>
     public SummonerControl? Chosen { get; private set; }
 
-    protected override void Awake() => Node.Attach(shake);
+    protected override (string Group, string Figure) Names => ("Summoners", "summoner");
 
-    private void Build()
+    protected override IEnumerable<(Summoner Kind, string Rig)> Rigs => Figures;
+
+    protected override float Scale => 1.2f;
+
+    protected override SummonerControl Make(Summoner kind, string rig, Node node)
     {
-        group = EnemyControl.current.EnemyMaskObject.AddChild(new Node { Name = "Summoners" });
-        foreach (var (summoner, rig) in Figures)
-        {
-            var node = group.AddChild(
-                new Node { Name = "summoner " + summoner, Scale = new(1.2f * BattleField.BossSize) }.Hidden()
-            );
-            var figure = Rig.Get(rig).Dress();
-            var holder = node.AddChild(new Node());
-            var body = holder.AddChild(new Node());
-            var sprite = body.AddChild(new SpriteNode());
-            var events = sprite.Attach(new EnemyAttackAnimEvent());
-            var animator = FigureAnimation.Animate(sprite, sprite, figure, "idle");
-            FigureAnimation.OnEvent(animator, figure, "hit", events.Attack);
-            summoners.Add(node.Attach(new SummonerControl(summoner, animator, body)));
-        }
+        var body = node.AddChild(new Node()).AddChild(new Node());
+        return new SummonerControl(kind, Figure(body, rig, events => events.Attack), body);
     }
 
     public void SetSummoner()
     {
-        if (group is null)
-            Build();
-        var enemy = EnemyControl.current;
-        enemy.resetEnemyObject();
-        enemy._transform.Position = enemy.EnemyFightPos;
-        enemy.HpGage.Active = true;
-        enemy.SetHpGage();
-        group!.Active = true;
+        TakeThePlace();
         var chosen = SummonerUIControl.current.selectedSummoner;
         Chosen = null;
         foreach (var summoner in summoners)
@@ -254,25 +235,10 @@ public sealed class SummonerTotalControl : Component
             summoner.SetSummoner();
             Chosen = summoner;
         }
-        enemy.currentSummoner = Chosen;
+        EnemyControl.current.currentSummoner = Chosen;
     }
 
-    public void EndBattle()
-    {
-        foreach (var summoner in summoners)
-            summoner.Node.Active = false;
-        if (Scene.Active.Find<EnemyControl>() is { } enemy)
-        {
-            enemy.currentSummoner = null;
-            enemy.HpGage.Active = false;
-        }
-    }
-
-    public void Shake()
-    {
-        if (group is not null)
-            shake.ShakeObject(group, 0.2f, 0.1f * BattleField.Unit);
-    }
+    public void EndBattle() => LeaveThePlace(_ => { }, enemy => enemy.currentSummoner = null);
 }
 
 /// <summary>The summon gem on the field: it falls where the drops fall and is picked up when it reaches the hero.</summary>

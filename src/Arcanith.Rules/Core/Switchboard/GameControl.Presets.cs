@@ -90,7 +90,8 @@ public sealed partial class GameControl
     public bool purchaseCountReset;
 
     /// <summary>
-    /// The presets in the order they apply. A row whose owner is not part of the game yet names it and does nothing.
+    /// The presets in the order they apply. A row carried out by a folder above core names it, and its owner registers
+    /// it with <see cref="PresetOwners"/>; one whose owner has not registered does nothing.
     /// </summary>
     private IEnumerable<(bool On, string Preset, Action? Apply)> Presets =>
         [
@@ -145,10 +146,12 @@ public sealed partial class GameControl
         {
             if (!on)
                 continue;
-            if (apply is null)
-                Log.Warning($"The developer preset '{preset}' waits for its owner to join the game.");
-            else
+            if (apply is not null)
                 apply();
+            else if (PresetOwners.Hooks.Find(preset) is { } owner)
+                owner(this);
+            else
+                Log.Warning($"The developer preset '{preset}' waits for its owner to join the game.");
         }
     }
 }

@@ -196,4 +196,26 @@ public class SkinTests
             )
         );
     }
+
+    [Fact]
+    public void The_developer_preset_of_the_worn_skin_feeds_the_hero_at_once()
+    {
+        using var game = TestGame.Launch(
+            settings: new Dictionary<string, string>
+            {
+                ["devMode"] = "true",
+                ["setHeroSkin"] = "true",
+                ["heroSkin"] = nameof(HeroSkin.Carrot),
+            }
+        );
+        Skins.AddSkinPiece(HeroSkin.Carrot, 1);
+        game.StartPlaying();
+        var stamina = Hero.stamina;
+        game.PlayUntil(() => HeroSaveData.current.currentSkin == HeroSkin.Carrot, 10);
+        Assert.Equal(
+            SkinStaticData.getSkillValue(HeroSkinSkill.stamina, 1),
+            Skins.SkillValue(HeroSkinSkill.stamina, "")
+        );
+        Assert.True(Hero.stamina > stamina);
+    }
 }
