@@ -75,6 +75,22 @@ internal static class FigureSheets
             .Concat(SummonerTotalControl.Figures.Select(figure => figure.Rig));
         foreach (var rig in modeRigs.Where(rig => only is null || rig == only))
             Save(app, Path.Combine(folder, $"figure-{rig}.png"), Frames(Dressed(rig)));
+        if (only is null or "pets")
+        {
+            // Every pet at its four growth stages, a row a pet, and the same in ink alone.
+            var pets = Enum.GetValues<Pet>()
+                .SelectMany(pet =>
+                    Enumerable.Range(0, PetImagePool.Stages).Select(stage => PetImagePool.Look(pet, stage))
+                )
+                .Select(look => new[] { look })
+                .ToList();
+            Save(app, Path.Combine(folder, "pets.png"), Grid(pets, columns: PetImagePool.Stages * 2, ink: false));
+            Save(
+                app,
+                Path.Combine(folder, "pet-silhouettes.png"),
+                Grid(pets, columns: PetImagePool.Stages * 2, ink: true)
+            );
+        }
         if (only is not null && only != "hero")
             return 0;
         var hero = Rig.Get("hero");

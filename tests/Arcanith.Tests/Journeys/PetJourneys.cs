@@ -57,6 +57,56 @@ public class PetJourneys
     }
 
     [Fact]
+    public void A_worn_pet_shows_its_stage_s_figure_in_its_screens_and_idles_beside_the_hero_through_the_battle()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var pets = PetData.current;
+        pets.AddPetPiece(Pet.vermilionBird, 3);
+        var record = pets.getPetData(Pet.vermilionBird);
+        record.lv = 10;
+        pets.SetPetData(record);
+        var idle = PetImagePool.Idle(Pet.vermilionBird, 2);
+
+        game.Tap("companions");
+        game.Play(1);
+        game.Tap("pet vermilionBird");
+        game.Play(0.5);
+        Assert.Contains(Pictures(game), sprite => sprite == idle.Frames[0]);
+        game.Tap("pet equip");
+        game.Play(0.5);
+        game.Press(Key.Escape);
+        game.Play(3);
+        Assert.False(PetExplainControl.current.NowThisPanelShow);
+        // The equipped pet's panel of the pet page, where it idles.
+        Assert.Contains(Pictures(game), sprite => sprite is not null && idle.Frames.Contains(sprite));
+
+        // Through rounds, runs and fights the pet stays by the hero, its figure idling at its stage.
+        var field = PetTotalControl.current;
+        var shown = new HashSet<Sprite>();
+        var drifted = false;
+        for (var step = 0; step < 240; step++)
+        {
+            game.Play(0.25);
+            var pet = field.Current;
+            Assert.Equal(Pet.vermilionBird, pet.pet);
+            Assert.True(pet.Node.ActiveInScene, $"the pet is on the field at step {step}");
+            Assert.Contains(pet.Shown!, idle.Frames);
+            shown.Add(pet.Shown!);
+            drifted |= pet.nowMove;
+        }
+        Assert.True(shown.Count > 3, $"the pet idles: {shown.Count} frames seen");
+        Assert.True(drifted, "the pet followed the hero's run");
+    }
+
+    private static IEnumerable<Sprite?> Pictures(TestGame game) =>
+        game
+            .App.Scene.Root.Descendants()
+            .OfType<Image>()
+            .Where(image => image.ActiveInScene)
+            .Select(image => image.Sprite);
+
+    [Fact]
     public void Ten_eggs_are_summoned_from_the_pet_page_touched_and_shown_and_their_pieces_are_kept()
     {
         using var game = TestGame.Launch();

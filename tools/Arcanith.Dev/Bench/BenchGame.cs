@@ -4,7 +4,8 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// The real game headless at 540x960, past the start button, as a window at 60 frames a second runs it: a frame is
-/// one step of play and one painted picture. The hero fights with a dagger at double speed and the bag is on show.
+/// one step of play and one painted picture. The hero fights with a dagger at double speed, a grown pet beside him,
+/// and the bag is on show.
 /// </summary>
 internal sealed partial class BenchGame : IDisposable
 {
@@ -33,6 +34,7 @@ internal sealed partial class BenchGame : IDisposable
         var bench = new BenchGame(game);
         bench.LogIn();
         bench.WearDagger();
+        bench.WearPet();
         SpeedUpAd.current.PermernentSpeedUp = true;
         SpeedUpAd.current.PermernentDoubleSpeed = true;
         // Forty seconds: after twenty the fight was still in its first stages, a new monster and new drops at each,
@@ -215,6 +217,17 @@ internal sealed partial class BenchGame : IDisposable
     {
         game.Step();
         window.Paint();
+    }
+
+    /// <summary>A pet at its top growth stage beside the hero, as a player who has played a while has one.</summary>
+    private void WearPet()
+    {
+        var pets = PetData.current;
+        pets.AddPetPiece(Pet.nebulaDragon, 1);
+        var record = pets.getPetData(Pet.nebulaDragon);
+        record.lv = 15;
+        pets.SetPetData(record);
+        pets.EquipPet(pets.getPetData(Pet.nebulaDragon));
     }
 
     private void WearDagger()

@@ -25,6 +25,7 @@ internal sealed class GameScreens(string folder, Local language)
             PreparedBag.Fill();
             game.Play(90);
             Shoot(game, "main");
+            WearPet(game);
             Pages(game);
             CompanionPages(game);
             ShopTabs(game);
@@ -40,6 +41,19 @@ internal sealed class GameScreens(string folder, Local language)
         foreach (var boss in Enum.GetValues<Boss>())
             BossFight(boss);
         GuideGreets();
+    }
+
+    /// <summary>A grown pet worn: it flies in beside the hero and idles there, and the pet page shows it.</summary>
+    private void WearPet(TestGame game)
+    {
+        var pets = PetData.current;
+        pets.AddPetPiece(Pet.vermilionBird, 5);
+        var record = pets.getPetData(Pet.vermilionBird);
+        record.lv = 12;
+        pets.SetPetData(record);
+        pets.EquipPet(pets.getPetData(Pet.vermilionBird));
+        game.Play(4);
+        Shoot(game, "main-pet");
     }
 
     /// <summary>A new player's first fight, where the guide walks in and says his first line.</summary>

@@ -236,6 +236,25 @@ internal static class PanelOpeners
             pets.CheckAddedOptions(pets.Live(Pet.panda));
             PetExplainControl.current.ShowPet(Pet.panda);
         },
+        // A pet at level 9 with the pieces and stones of the level-up that grows it into its third stage.
+        [typeof(PetUpgradeControl)] = game =>
+        {
+            OwnPet(Pet.minidragon, 9, FormulaData.NeedPetPiecePerLv(9) + 6);
+            CurrencyData.current.AddPetStone(FormulaData.NeedPetStonePerLv(9));
+            PetExplainControl.current.ShowPet(Pet.minidragon);
+            game.Play(0.5);
+            PetExplainControl.current.LvUpBtnClicked();
+        },
+        // A pet at its top growth stage, all its pieces but one to extract.
+        [typeof(PetExtractControl)] = game =>
+        {
+            OwnPet(Pet.blueDragon, 16, 40);
+            PetExplainControl.current.ShowPet(Pet.blueDragon);
+            game.Play(0.5);
+            PetExplainControl.current.ExtractBtnClicked();
+            game.Play(0.5);
+            PetExtractControl.current.MaxBtnClicked();
+        },
         // A pet at level 30 with its three added options, changed twice since its last reset.
         [typeof(PetSkinRandOptionUIControl)] = game =>
         {
@@ -361,6 +380,15 @@ internal static class PanelOpeners
         ItemInfoControl.current.Show(ItemSavedData.current.getItem(PreparedBag.Item.itemId));
         game.Play(0.5);
         then();
+    }
+
+    private static void OwnPet(Pet pet, int lv, int pieces)
+    {
+        var pets = PetData.current;
+        pets.AddPetPiece(pet, pieces);
+        var record = pets.getPetData(pet);
+        record.lv = lv;
+        pets.SetPetData(record);
     }
 
     private static void OwnCharm(Charm charm, int cards) => CharmStaticData.current.AddCardCount(charm, cards);

@@ -27,7 +27,7 @@ public sealed partial class PetExplainControl : CompanionDetailPanel
         var record = petObject;
         var owned = record.Owned;
         NameLabel.Text = CompanionTexts.PetName(pet);
-        PetImg.Sprite = PetImagePool.Icon(pet, record.evolution);
+        PetImg.Sprite = PetImagePool.Look(record);
         PetImg.Grey = !owned;
         LvLabel.Text = owned ? CompanionTexts.Level(record.lv) : "";
         MaxLvObject.Active = owned && record.MaxLevel;

@@ -18,7 +18,7 @@ public sealed class PetExtractControl : PieceExtractPanel
     public void showPet(Pet pet)
     {
         this.pet = pet;
-        Open(PetImagePool.Icon(pet, PetData.current.getPetData(pet).evolution));
+        Open(PetImagePool.Look(PetData.current.getPetData(pet)));
     }
 
     protected override void Extract(int count) => PetRules.Extract(PetData.current, CurrencyData.current, pet, count);

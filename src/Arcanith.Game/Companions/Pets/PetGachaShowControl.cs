@@ -151,7 +151,7 @@ public sealed class PetGachaImageControl
     {
         pet = result.pet;
         var record = PetData.current.getPetData(result.pet);
-        PetImage.Sprite = PetImagePool.Icon(result.pet, record.evolution);
+        PetImage.Sprite = PetImagePool.Look(record);
         LegendEffect.Active = result.grade == PetGachaGrade.Legend;
         RareEffect.Active = result.grade == PetGachaGrade.Rare;
         NewObject.Active = result.isNew;

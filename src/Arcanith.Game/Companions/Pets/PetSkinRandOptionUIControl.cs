@@ -131,7 +131,7 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         }
         NameLabel.Text = CompanionTexts.PetName(record.pet);
         LvLabel.Text = CompanionTexts.Level(record.lv);
-        PetImg.Sprite = PetImagePool.Icon(record.pet, record.evolution);
+        PetImg.Sprite = PetImagePool.Look(record);
         var skills = record.petSkillValue;
         for (var i = 0; i < BaseOptions.Length; i++)
         {

@@ -74,7 +74,10 @@ public sealed class PetTotalControl : Component
     private bool CanDrift => !nowUnequipPet && Current.Node.Active;
 }
 
-/// <summary>One pet object of the field: it flies to its place or away, drifts back while the hero runs, and bobs.</summary>
+/// <summary>
+/// One pet object of the field: its figure idles at the stage its level gives; it flies to its place or away, drifts
+/// back while the hero runs (its idle then quickens), and bobs.
+/// </summary>
 public sealed class PetControl : Component
 {
     /// <summary>The pet's place, above and behind the hero at its attack position.</summary>
@@ -83,16 +86,43 @@ public sealed class PetControl : Component
     /// <summary>Off the field's left edge, where a pet that leaves is switched off.</summary>
     public static readonly Vector2 petOriginPos = new(-160, BattleField.Ground - 260);
 
+    /// <summary>The key of the pet's idle animation.</summary>
+    public const string Idle = "idle";
+
+    /// <summary>The size the figure is drawn at on the field.</summary>
+    public const float FigureSize = 150;
+
+    /// <summary>The idle's pace while the pet flies or drifts, against 1 at its place.</summary>
+    private const float FlyingPace = 3;
+
     private const float BobHeight = 8;
-    private readonly SpriteNode picture = new() { Size = new(96, 96), Position = new(-48, -48) };
+    private readonly SpriteNode picture = new() { Name = "pet figure", Size = new(FigureSize) };
+    private readonly SpriteAnimator petAnim = new() { defaultAnimKey = Idle, animationStartOnEnabled = true };
     private Tween? flowSequence;
 
     protected override void Awake()
     {
         Node.Position = petOriginPos;
         Node.Order = 4;
-        Node.AddChild(picture);
+        Build();
     }
+
+    /// <summary>The figure and its animator; a pet may be set before the object first wakes.</summary>
+    private void Build()
+    {
+        if (picture.Parent is not null)
+            return;
+        Node.AddChild(picture);
+        petAnim.spriteRenderer = frame => picture.Sprite = frame;
+        petAnim.anims = [new SpriteAnimator.QVAnimation { key = Idle, loop = true }];
+        picture.Attach(petAnim);
+    }
+
+    /// <summary>The growth stage shown.</summary>
+    public int stage { get; private set; }
+
+    /// <summary>The figure's frame on show.</summary>
+    public Sprite? Shown => picture.Sprite;
 
     public Pet pet { get; private set; }
 
@@ -108,8 +138,13 @@ public sealed class PetControl : Component
     public void SetPet(Pet pet, int evolution)
     {
         this.pet = pet;
+        stage = Math.Clamp(evolution, 0, PetImagePool.Stages - 1);
+        Build();
         Node.Active = true;
-        picture.Sprite = PetImagePool.Icon(pet, evolution);
+        var idle = PetImagePool.Idle(pet, stage);
+        petAnim.anims[0].frameRate = idle.FrameSeconds;
+        petAnim.SetSpriteAnim(Idle, [.. idle.Frames]);
+        petAnim.SetAnim(Idle);
     }
 
     public void PetMove(float speed) => Drift(speed);
@@ -122,6 +157,7 @@ public sealed class PetControl : Component
 
     private void Drift(float speed)
     {
+        petAnim.AnimationSpeed = FlyingPace;
         nowMove = true;
         this.speed = speed;
         KillMotion();
@@ -140,11 +176,13 @@ public sealed class PetControl : Component
         deactive = false;
         AtPlace = true;
         KillMotion();
+        petAnim.AnimationSpeed = FlyingPace;
         Node.TweenPosition(petPos, Rng.Cosmetic.Range(1.5f, 2.4f))
             .Eased(Ease.OutCirc)
             .Then(() =>
             {
                 Node.Active = true;
+                petAnim.AnimationSpeed = 1;
                 flowSequence = picture.TweenY(picture.Y - BobHeight, 1).Eased(Ease.OutQuart).Yoyo();
             });
     }
@@ -157,6 +195,7 @@ public sealed class PetControl : Component
         deactive = true;
         AtPlace = false;
         KillMotion();
+        petAnim.AnimationSpeed = FlyingPace;
         if (!Node.Active)
             return;
         Node.TweenPosition(petOriginPos, Rng.Cosmetic.Range(1.5f, 2.4f))
@@ -174,6 +213,6 @@ public sealed class PetControl : Component
         flowSequence?.Kill();
         flowSequence = null;
         picture.KillTweens();
-        picture.Position = new(-48, -48);
+        picture.Position = Vector2.Zero;
     }
 }

@@ -11,6 +11,11 @@ public sealed class PetUIControl
     private CurrencyPill stones = null!;
     private bool stonesBound;
     private Image equipedImage = null!;
+    private readonly SpriteAnimator equipedAnim = new()
+    {
+        defaultAnimKey = PetControl.Idle,
+        anims = [new SpriteAnimator.QVAnimation { key = PetControl.Idle, loop = true }],
+    };
     private Label equipedName = null!;
     private Label equipedLv = null!;
     private Label equipedSkills = null!;
@@ -42,7 +47,15 @@ public sealed class PetUIControl
             {
                 new Row(gap: Space.M)
                 {
-                    new Image().Sized(84, 84).Aligned(Align.Center).Into(out equipedImage),
+                    new Image()
+                        .Sized(104, 104)
+                        .Aligned(Align.Center)
+                        .Into(out equipedImage)
+                        .With(image =>
+                        {
+                            equipedAnim.spriteRenderer = frame => image.Sprite = frame;
+                            image.Attach(equipedAnim);
+                        }),
                     new Column(gap: 2)
                     {
                         new Row(gap: Space.M)
@@ -127,7 +140,12 @@ public sealed class PetUIControl
         if (!worn)
             return;
         var record = pets.getPetData(PetData.ParsePet(pets.EquipedPet));
-        equipedImage.Sprite = PetImagePool.Icon(record.pet, record.evolution);
+        // The worn pet idles in its panel as it does beside the hero.
+        var idle = PetImagePool.Idle(record.pet, PetImagePool.Stage(record.lv));
+        equipedImage.Sprite = idle.Frames[0];
+        equipedAnim.anims[0].frameRate = idle.FrameSeconds;
+        equipedAnim.SetSpriteAnim(PetControl.Idle, [.. idle.Frames]);
+        equipedAnim.SetAnim(PetControl.Idle);
         equipedName.Text = CompanionTexts.PetName(record.pet);
         equipedLv.Text = CompanionTexts.Level(record.lv);
         // The first two skills; the detail screen lists them all.

@@ -26,7 +26,7 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
 
     private void Fill(PetObjectData record, bool withNext)
     {
-        petImage.Sprite = PetImagePool.Icon(record.pet, record.evolution);
+        petImage.Sprite = PetImagePool.Look(record);
         GainLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
         ShowRecord(
             CompanionTexts.PetName(record.pet),

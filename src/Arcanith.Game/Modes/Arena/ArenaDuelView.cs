@@ -360,7 +360,7 @@ public sealed class ArenaDuelView : Component
             figure = node.AddChild(new Node { Scale = new(mirrored ? -1 : 1, 1) });
             bodySprite = figure.AddChild(new SpriteNode());
             weaponSprite = figure.AddChild(new SpriteNode());
-            petSprite = figure.AddChild(new SpriteNode { Position = new(-110, -170), Size = new(84, 84) }.Hidden());
+            petSprite = figure.AddChild(new SpriteNode { Position = new(-110, -170), Size = new(120, 120) }.Hidden());
             gauge = node.AddChild(
                 new Gauge(
                     TextGauge.Track with
@@ -406,7 +406,7 @@ public sealed class ArenaDuelView : Component
             petSprite.Position = new(-110, -170);
             if (pet is { } shown)
             {
-                petSprite.Sprite = PetImagePool.Icon(shown, status.petGrade);
+                petSprite.Sprite = PetImagePool.Look(shown, status.petGrade);
                 petSprite.TweenY(-178, 1).Eased(Ease.OutQuart).Yoyo();
             }
             figure.Tint = Color.White;
