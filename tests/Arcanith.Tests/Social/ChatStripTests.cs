@@ -13,7 +13,7 @@ public sealed class ChatStripTests
     }
 
     [Fact]
-    public void The_chat_opens_from_its_button_while_a_guide_line_is_shown_and_the_button_takes_its_place_back_after()
+    public void The_chat_opens_from_its_button_while_a_guide_line_is_shown_and_the_button_keeps_its_place()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
@@ -27,6 +27,7 @@ public sealed class ChatStripTests
         var box = Screen(game.Hands.Find("guideTalk"));
         Assert.True(game.Hands.CanTap("chatOpen"));
         Assert.False(Screen(game.Hands.Find("chatOpen")).Overlaps(box));
+        Assert.Equal(alone, Screen(game.Hands.Find("chatOpen")).Position.Y);
         GameData.UserName = "Tamsin";
         game.Tap("chatOpen");
         game.Play(0.5);

@@ -25,7 +25,7 @@ public sealed partial class GuildMissionControl
         var member = MyGuildData.current.HasGuild;
         yield return new Row(gap: Space.S)
         {
-            new Image(Art.Icon("guild-guildMission")).Sized(RewardSize, RewardSize).Aligned(Align.Center),
+            new Image(Art.Icon("guild")).Sized(RewardSize, RewardSize).Aligned(Align.Center),
             Text(Words(TextUnit.defaults.guildMission), HeadingStyle, "guild missions").Grow().Aligned(Align.Center),
         }.Padded(new Spacing(Space.S, Space.XS));
         if (!member)
