@@ -444,9 +444,11 @@ public sealed partial class GuildUIControl
                     new Row(gap: Space.M)
                     {
                         new Image(Art.Icon("guild-buff-" + buff)).Sized(IconSize, IconSize).Aligned(Align.Center),
+                        // The level stands under the name, so that a long name in a narrow script keeps its
+                        // words whole beside the button.
                         new Column(gap: Space.XS)
                         {
-                            Text(TextUnit.GetText(StringFileName.buffName, buff), TextStyles.Body),
+                            Text($"{TextUnit.GetText(StringFileName.buffName, buff)} Lv.{lv}", TextStyles.Body),
                             Text(
                                 value == 0
                                     ? TextUnit.GetText(StringFileName.itemOption, buff)
@@ -454,7 +456,6 @@ public sealed partial class GuildUIControl
                                 TextStyles.Quiet
                             ),
                         }.Grow(),
-                        Text($"Lv. {lv}", TextStyles.Body).Aligned(Align.Center),
                         up.Aligned(Align.Center),
                     }
                 )
