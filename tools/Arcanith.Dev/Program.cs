@@ -11,5 +11,6 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     FigureSheets.Create(),
     SimulateCommand.Create(),
     TortureCommand.Create(),
+    PrepareCommand.Create(),
 };
 return root.Parse(args).Invoke();

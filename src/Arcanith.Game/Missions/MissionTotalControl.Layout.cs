@@ -74,7 +74,10 @@ public sealed partial class MissionTotalControl
     private bool stale;
 
     /// <summary>The rows are drawn again at the next frame, so that a claim's own button is not pulled away under it.</summary>
-    private void Redraw() => stale = true;
+    public void Redraw() => stale = true;
+
+    /// <summary>Rows another family shows under the daily missions, drawn with them: the guild's missions.</summary>
+    public Func<IEnumerable<Widget>> DailyFooter { get; set; } = static () => [];
 
     protected override void Update()
     {
@@ -99,6 +102,8 @@ public sealed partial class MissionTotalControl
             case Tab.daily:
                 foreach (var daily in DailyMissionData.missionDatas)
                     rows.Add(DailyRow(daily));
+                foreach (var row in DailyFooter())
+                    rows.Add(row);
                 break;
             case Tab.timeLimit:
                 foreach (var timed in TimeLimited())

@@ -150,12 +150,14 @@ public sealed class ChattingUIControl : Component
             .With(input => input.Position = new Vector2(-Space.Control - Space.S, 0))
             .Named("chatInput");
         main.ChatStrip.Add(ChatInput);
-        main.ChatStrip.Add(
-            new IconButton(Art.Icon("chat"), Tone.Plain, ShowTotalChat)
-                .Sized(Space.Control, Space.Control)
-                .Anchored(1, 0.5f)
-                .Named("chatOpen")
-        );
+        // The button keeps its place at the line's right end, and stays in reach while the guide's talk box
+        // stands in the strip, which grows for it.
+        var open = new IconButton(Art.Icon("chat"), Tone.Plain, ShowTotalChat)
+            .Sized(Space.Control, Space.Control)
+            .Anchored(1, 0)
+            .Named("chatOpen");
+        main.ChatStrip.Add(open);
+        main.ChatButton = open;
         main.ShowChatLine(false);
         WriteHint();
         Localize.LocalChangeEvent += WriteHint;

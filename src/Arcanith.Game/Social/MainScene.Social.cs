@@ -22,6 +22,7 @@ public static partial class MainScene
         scene.Add(new ChatItemInfoControl());
         scene.Add(new ChatBanReportControl());
         scene.Add(new GuildUIControl());
+        scene.Add(new GuildMissionControl());
     }
 
     private static void HookSocial()

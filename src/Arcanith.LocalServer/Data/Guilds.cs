@@ -100,9 +100,9 @@ internal static class Guilds
     {
         (string Name, string Description, string JoinType, string Master)[] seeds =
         [
-            ("Wanderers", "Everyone_is_welcome.", Free, "Rowan"),
-            ("LanternKeepers", "Ask_and_Iris_lets_you_in.", Approval, "Iris"),
-            ("Ironroot", "Slow_and_steady.", Free, "Bram"),
+            ("Wanderers", "Everyone is welcome.", Free, "Rowan"),
+            ("LanternKeepers", "Ask, and Iris lets you in.", Approval, "Iris"),
+            ("Ironroot", "Slow and steady.", Free, "Bram"),
         ];
         for (var i = 0; i < seeds.Length; i++)
         {

@@ -32,8 +32,11 @@ public class GuildJourneys
         game.App.MakeCurrent();
         if (!GuildUIControl.current.NowThisPanelShow)
         {
-            game.Tap("menu");
-            game.Play(0.4);
+            if (!game.Hands.CanTap(nameof(TextUnit.defaults.guild)))
+            {
+                game.Tap("menu");
+                game.Play(0.4);
+            }
             game.Tap(nameof(TextUnit.defaults.guild));
             game.Play(0.4);
         }
@@ -191,7 +194,18 @@ public class GuildJourneys
         var exp = MyGuildData.current.GuildExp;
         game.Play(0.5);
         Assert.Null(game.Dialog);
-        OpenGuild(game, GuildUIControl.Tab.guildMission);
+        // The guild's missions sit under the daily ones, whose dot lights for a guild claim too; the side menu is
+        // still open under the guild window.
+        game.Tap("close");
+        game.Play(0.4);
+        game.Tap(nameof(TextUnit.defaults.mission));
+        game.Play(0.4);
+        game.Tap("missions " + MissionTotalControl.Tab.daily);
+        game.Play(0.4);
+        Assert.True(MissionTotalControl.current.Badge);
+        Assert.Null(Named(game, "guild missions note"));
+        game.Wheel("missions list", 20);
+        game.Play(0.4);
         game.Tap("guild claim " + GuildMissionKind.enemyKill);
         game.PlayUntil(() => SpecialItemGetControl.current.NowThisPanelShow, withinSeconds: 10);
         game.Tap("Collect");
@@ -199,6 +213,9 @@ public class GuildJourneys
         Assert.Equal(stars + 1, BattlePassData.CurrentStarCount);
         Assert.Equal(exp + first.Exp, MyGuildData.current.GuildExp);
         Assert.Contains("(2 / 5)", Shown(game, "guild mission " + GuildMissionKind.enemyKill));
+        Assert.False(MissionTotalControl.current.Badge);
+        game.Tap("close");
+        game.Play(0.4);
 
         // The buff table is the companions' own; a small one stands in for it here.
         var buffs = GuildBuffData.current;

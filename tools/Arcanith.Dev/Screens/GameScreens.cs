@@ -251,6 +251,18 @@ internal sealed class GameScreens(string folder, Local language)
         game.Wheel("missions list", 20);
         game.Play(0.6);
         Shoot(game, "missions-growth");
+        // The guild's missions under the daily ones, first without a guild, then as a member.
+        MyGuildData.current._makeData(new System.Text.Json.Nodes.JsonObject { ["result"] = "notExist" });
+        MissionTotalControl.current.ShowTab(MissionTotalControl.Tab.daily);
+        game.Play(0.6);
+        game.Wheel("missions list", 20);
+        game.Play(0.6);
+        Shoot(game, "missions-daily-guild-none");
+        PanelOpeners.GuildMember();
+        game.Play(0.6);
+        game.Wheel("missions list", 20);
+        game.Play(0.6);
+        Shoot(game, "missions-daily-guild");
         CloseAll(game);
     }
 

@@ -115,26 +115,11 @@ internal static class PanelOpeners
         },
         [typeof(DifficultyMoveControl)] = _ => DifficultyMoveControl.current.Show(),
         [typeof(MissionTotalControl)] = _ => MissionTotalControl.current.Show(true),
-        // A member of a guild with some coins, on the day's guild missions.
+        // A member of a guild with some coins, on the guild's buffs.
         [typeof(GuildUIControl)] = _ =>
         {
-            MyGuildData.current._makeData(
-                new System.Text.Json.Nodes.JsonObject
-                {
-                    ["result"] = "complete",
-                    ["guildName"] = "Wanderers",
-                    ["guildID"] = "g",
-                    ["masterName"] = "Rowan",
-                    ["masterID"] = "seed-1",
-                    ["guildLv"] = 3,
-                    ["exp"] = 900,
-                    ["buffCoin"] = 120,
-                    ["joinType"] = "free",
-                    ["guildMembers"] = new System.Text.Json.Nodes.JsonArray(),
-                }
-            );
-            GuildMissionData.current.AddValue(GuildMissionKind.enemyKill, 420);
-            GuildUIControl.current.ShowTab(GuildUIControl.Tab.guildMission);
+            GuildMember();
+            GuildUIControl.current.ShowTab(GuildUIControl.Tab.guildBuff);
         },
         // A pass two levels and a half along, its first level claimed on the normal side.
         [typeof(BattlePassUIControl)] = _ =>
@@ -403,6 +388,27 @@ internal static class PanelOpeners
         CurrencyData.current.AddSkinStone(FormulaData.HeroSkinStoneNeedCount(30));
         CompanionNeighbours.Hooks.CoinsChanged();
         return skin;
+    }
+
+    /// <summary>Makes the player a member of a guild with some coins, a third of the way to the first kill target.</summary>
+    internal static void GuildMember()
+    {
+        MyGuildData.current._makeData(
+            new System.Text.Json.Nodes.JsonObject
+            {
+                ["result"] = "complete",
+                ["guildName"] = "Wanderers",
+                ["guildID"] = "g",
+                ["masterName"] = "Rowan",
+                ["masterID"] = "seed-1",
+                ["guildLv"] = 3,
+                ["exp"] = 900,
+                ["buffCoin"] = 120,
+                ["joinType"] = "free",
+                ["guildMembers"] = new System.Text.Json.Nodes.JsonArray(),
+            }
+        );
+        GuildMissionData.current.AddValue(GuildMissionKind.enemyKill, 420);
     }
 
     private static SummonUIControl SummonParty()

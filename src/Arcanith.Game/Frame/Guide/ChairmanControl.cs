@@ -107,7 +107,7 @@ public sealed class ChairmanControl : Component
         }
             .Wide(TalkWidth)
             // In the chat strip's place, which grows to hold it: the field, its fighters and their buttons stay in
-            // sight above it, and the page moves down below it for as long as the line is shown.
+            // sight above it, the chat's button beside it, and the page moves down while the line is shown.
             // Anchored at the corner, so that its position is its own: it follows the field.
             .Anchored(0, 0)
             .Named("guideTalk");
@@ -128,8 +128,8 @@ public sealed class ChairmanControl : Component
     }
 
     /// <summary>
-    /// Keeps the box in the chat strip's place, which grows to hold it, wherever the window's shape puts the strip;
-    /// with the strip off it stands at the field's lower edge.
+    /// Keeps the box in the chat strip's place, which grows to hold it, beside the chat's button, wherever the
+    /// window's shape puts the strip; with the strip off it stands at the field's lower edge.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -140,6 +140,9 @@ public sealed class ChairmanControl : Component
             return;
         var strip = screen.ChatLine;
         var top = strip.ActiveInScene ? strip.LocalToScreen(Vector2.Zero).Y : field.LocalToScreen(field.Size).Y;
+        // The chat's button keeps its place at the strip's right end: the box steps aside for it.
+        var room = screen.ChatButton is { ActiveInScene: true } ? Space.Control + 2 * Space.S : 0;
+        talkBox.Width = TalkWidth - room;
         var left = field.LocalToScreen(new Vector2((field.Size.X - TalkWidth) / 2, 0)).X;
         talkBox.Position = talkBox.Parent!.ScreenToLocal(new Vector2(left, top));
     }

@@ -25,14 +25,18 @@ public sealed partial class MainScreenControl : Component, IMainScreen
     /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
     public Layer PageArea => pageArea;
 
+    /// <inheritdoc />
+    public Widget? ChatButton { get; set; }
+
     /// <summary>
     /// The chat strip makes room for the guide's talk box, which stands in its place: as high as the box, its line
-    /// giving way meanwhile; 0 gives the strip back to the chat.
+    /// and input giving way meanwhile while the chat's button stays beside the box; 0 gives the strip back.
     /// </summary>
     public void MakeRoomInChatStrip(float height)
     {
         chat.Height = Math.Max(ChatHeight, height);
-        chatStrip.Alpha = height > 0 ? 0 : 1;
+        foreach (var child in chatStrip.Children)
+            child.Alpha = height > 0 && child != ChatButton ? 0 : 1;
     }
 
     /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>

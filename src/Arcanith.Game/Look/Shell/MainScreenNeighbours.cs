@@ -15,6 +15,12 @@ public interface IMainScreen
     /// <summary>The width the chat line leaves free at the strip's right end for the chat's input.</summary>
     float ChatInputRoom { get; }
 
+    /// <summary>
+    /// The chat's open button at the strip's right end: while the guide's talk box takes the strip it stays in
+    /// sight and in reach beside the box, and the rest of the strip gives way.
+    /// </summary>
+    Widget? ChatButton { get; set; }
+
     /// <summary>Where the current tab's page stands, between the chat strip and the tab bar.</summary>
     Layer PageArea { get; }
 

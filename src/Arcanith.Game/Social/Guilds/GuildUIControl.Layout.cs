@@ -32,7 +32,7 @@ public sealed partial class GuildUIControl
             new Row(gap: Space.XS).High(TabHeight),
         };
         foreach (var tab in Enum.GetValues<Tab>())
-            ((Row)tabRows.Children[(int)tab < 3 ? 0 : 1]).Add(
+            ((Row)tabRows.Children[(int)tab < 2 ? 0 : 1]).Add(
                 tabs.Add(
                     new Toggle(ToneLooks.Of(Tone.Plain), ToneLooks.Of(Tone.Info), on => Toggled(tab, on))
                     {
@@ -86,11 +86,8 @@ public sealed partial class GuildUIControl
             case Tab.manageGuild:
                 ManageTab();
                 break;
-            case Tab.guildBuff:
-                BuffTab();
-                break;
             default:
-                MissionTab();
+                BuffTab();
                 break;
         }
     }
@@ -447,9 +444,11 @@ public sealed partial class GuildUIControl
                     new Row(gap: Space.M)
                     {
                         new Image(Art.Icon("guild-buff-" + buff)).Sized(IconSize, IconSize).Aligned(Align.Center),
+                        // The level stands under the name, so that a long name in a narrow script keeps its
+                        // words whole beside the button.
                         new Column(gap: Space.XS)
                         {
-                            Text(TextUnit.GetText(StringFileName.buffName, buff), TextStyles.Body),
+                            Text($"{TextUnit.GetText(StringFileName.buffName, buff)} Lv.{lv}", TextStyles.Body),
                             Text(
                                 value == 0
                                     ? TextUnit.GetText(StringFileName.itemOption, buff)
@@ -457,7 +456,6 @@ public sealed partial class GuildUIControl
                                 TextStyles.Quiet
                             ),
                         }.Grow(),
-                        Text($"Lv. {lv}", TextStyles.Body).Aligned(Align.Center),
                         up.Aligned(Align.Center),
                     }
                 )
@@ -468,71 +466,5 @@ public sealed partial class GuildUIControl
                 "guild buff reset"
             )
         );
-    }
-
-    private void MissionTab()
-    {
-        var missions = GuildMissionData.current;
-        if (!MyGuildData.current.HasGuild)
-            Note(TextUnit.defaults.noJoinGuild);
-        var left = NumberFormat.secToStringShort(Math.Max(0, TimeStamp.current.MidnightTimestamp - TimeStamp.value));
-        foreach (var container in missions.Containers)
-        {
-            var mission = container.Mission;
-            var names =
-                mission == GuildMissionKind.dieCount
-                    ? (StringFileName.missionName, StringFileName.missionExplain)
-                    : (StringFileName.timeMissionName, StringFileName.timeMissionExplain);
-            var done = container.MissionComplete;
-            var ready = missions.IsReady(mission) && !container.Claiming;
-            var gauge = new TextGauge(Tone.Info);
-            gauge.Show(
-                done ? 1 : Math.Min(container.CurrentValue, container.MissionVal),
-                done ? 1 : container.MissionVal
-            );
-            if (done)
-                gauge.Text = "";
-            var side = new Column(gap: Space.XS).Wide(184);
-            if (!done)
-                side.Add(
-                    new Row(gap: Space.XS)
-                    {
-                        new Image(RewardArt.Of(container.Reward)).Sized(SmallIcon, SmallIcon),
-                        Text("+" + container.RewardValue, TextStyles.Gauge).Grow(),
-                    }
-                );
-            var claim = new TextButton(Words(TextUnit.defaults.receive), ready ? Tone.Confirm : Tone.Plain, () =>
-                ClaimClicked(mission)
-            ).Named("guild claim " + mission);
-            claim.Enabled = ready && MyGuildData.current.HasGuild;
-            side.Add(claim);
-            var level = Math.Min(container.CurrentLv + 1, 5);
-            rows.Add(
-                Panel(
-                    new Row(gap: Space.M)
-                    {
-                        new Image(Art.Icon("guild-mission-" + mission)).Sized(IconSize, IconSize).Aligned(Align.Center),
-                        new Column(gap: Space.XS)
-                        {
-                            Text(
-                                $"{TextUnit.GetText(names.Item1, mission)} ({level} / 5)",
-                                TextStyles.Body,
-                                "guild mission " + mission
-                            ),
-                            new Pips(5).With(p => p.Show(done ? 5 : container.CurrentLv)).High(18),
-                            Text(TextUnit.GetText(names.Item2, mission, container.MissionVal), TextStyles.Quiet),
-                            gauge,
-                            Text(
-                                done
-                                    ? ""
-                                    : $"{Words(TextUnit.defaults.exp)} +{container.RewardExp}   {Words(TextUnit.defaults.leftTime)} {left}",
-                                TextStyles.Quiet
-                            ),
-                        }.Grow(),
-                        side.Aligned(Align.Center),
-                    }
-                )
-            );
-        }
     }
 }

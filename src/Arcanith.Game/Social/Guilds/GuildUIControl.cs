@@ -2,7 +2,7 @@ namespace Arcanith.Game;
 
 /// <summary>
 /// The guild window, opened from the side menu: the player's guild and its members, finding and joining a guild,
-/// founding or running one, the guild buffs and the guild missions. Each tab asks the server when it opens and
+/// founding or running one, and the guild buffs. Each tab asks the server when it opens and
 /// redraws from the guild record whenever that changes; other players' words are shown as they wrote them.
 /// </summary>
 public sealed partial class GuildUIControl : UIPanelBack
@@ -13,7 +13,6 @@ public sealed partial class GuildUIControl : UIPanelBack
         findGuild,
         manageGuild,
         guildBuff,
-        guildMission,
     }
 
     private IReadOnlyList<SearchGuildObject> found = [];
@@ -41,7 +40,6 @@ public sealed partial class GuildUIControl : UIPanelBack
         base.Awake();
         MyGuildData.current.Changed += Redraw;
         GuildBuffData.current.Changed += Redraw;
-        GuildMissionData.current.ValueChangeEvent += _ => Redraw();
         Localize.LocalChangeEvent += Redraw;
         if (SideMenuNeighbours.Hooks.Find() is { } menu)
             menu.AddEntry(
@@ -264,10 +262,4 @@ public sealed partial class GuildUIControl : UIPanelBack
 
     private void ResetAllBtnClicked() =>
         Ask(Words(TextUnit.defaults.resetAllBuff), () => GuildBuffData.current.ResetCurrentSlot());
-
-    private void ClaimClicked(GuildMissionKind mission)
-    {
-        if (GuildMissionData.current.MissionComplete(mission))
-            Redraw();
-    }
 }

@@ -39,19 +39,22 @@ public sealed class MyGuildData : Component
 
     /// <summary>
     /// Takes a "myGuild" reply. A refusal means no guild, and the guild buffs go back to 0; but a server that is
-    /// failing or in maintenance says nothing of the guild, so then the record and the buff levels stay.
+    /// failing or in maintenance says nothing of the guild, so then the record and the buff levels stay. A reply
+    /// whose fields are of another type than the server writes is not read at all: false, and everything stays.
     /// </summary>
-    public void _makeData(JsonObject reply)
+    public bool _makeData(JsonObject reply)
     {
+        if (!Readable(reply))
+            return false;
         var result = reply.Text(WebKeys._result);
         if (result is WebKeys.result_ERROR or WebKeys.maintenance or WebKeys.maintenance_exit)
-            return;
+            return true;
         if (result != WebKeys.complete)
         {
             HasGuild = false;
             GuildBuffData.current.GuildBuffLvReset();
             Changed?.Invoke();
-            return;
+            return true;
         }
         HasGuild = true;
         GuildName = reply.Text(WebKeys._guildName);
@@ -87,7 +90,74 @@ public sealed class MyGuildData : Component
         }
         SetGuildMembersConnectState();
         BattleNeighbours.Hooks.Hero()?.EquipmentSetting();
+        return true;
     }
+
+    private static readonly string[] TextFields =
+    [
+        WebKeys._guildName,
+        WebKeys._guildID,
+        WebKeys._masterName,
+        WebKeys._guildMasterID,
+        WebKeys._guildNoti,
+        "description",
+        WebKeys._joinType,
+    ];
+
+    private static readonly string[] NumberFields = [WebKeys._guildLv, WebKeys._exp, WebKeys._buffCoin];
+
+    /// <summary>
+    /// Whether every field of a reply is of the kind the server writes: texts as texts, numbers as numbers (or the
+    /// text of one), the flag as a flag, the members as a list of records. A field left out or null reads as empty,
+    /// as it always has; one of another kind means the reply cannot be trusted for the rest either.
+    /// </summary>
+    public static bool Readable(JsonObject reply)
+    {
+        if (!IsText(reply, WebKeys._result))
+            return false;
+        if (reply.Text(WebKeys._result) != WebKeys.complete)
+            return true;
+        if (TextFields.Any(key => !IsText(reply, key)) || NumberFields.Any(key => !IsNumber(reply, key)))
+            return false;
+        if (reply.TryGetPropertyValue("seeded", out var seeded) && seeded is not null && !IsFlag(seeded))
+            return false;
+        if (!reply.TryGetPropertyValue(WebKeys._guildMembers, out var members) || members is null)
+            return true;
+        return members is JsonArray list
+            && list.All(node =>
+                node is JsonObject member
+                && IsText(member, WebKeys._userName)
+                && IsText(member, WebKeys._userID)
+                && IsNumber(member, WebKeys._experience)
+                && IsNumber(member, WebKeys._lastLogin)
+            );
+    }
+
+    private static bool IsText(JsonObject reply, string key) =>
+        !reply.TryGetPropertyValue(key, out var node) || reply.String(key) is not null;
+
+    private static bool IsNumber(JsonObject reply, string key) =>
+        !reply.TryGetPropertyValue(key, out var node)
+        || node is null
+        || node is JsonValue value
+            && (
+                value.GetValueKind() == System.Text.Json.JsonValueKind.Number
+                || value.TryGetValue<string>(out var text)
+                    && double.TryParse(
+                        text,
+                        System.Globalization.NumberStyles.Float,
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        out var number
+                    )
+                    && double.IsFinite(number)
+            );
+
+    private static bool IsFlag(JsonNode node) =>
+        node is JsonValue value
+        && (
+            value.GetValueKind() is System.Text.Json.JsonValueKind.True or System.Text.Json.JsonValueKind.False
+            || value.TryGetValue<string>(out var text) && text is "true" or "false"
+        );
 
     /// <summary>A claimed guild mission's reply: the experience, the level (told when it rose) and the coins.</summary>
     public void ChangeExpData(JsonObject reply)

@@ -25,6 +25,16 @@ public sealed class GuildClientTests
         return game;
     }
 
+    private static void Rename(string baseUrl, string name)
+    {
+        using var http = new HttpClient();
+        var form = new FormUrlEncodedContent(
+            new Dictionary<string, string> { ["userID"] = GameData.userIdentifier, ["newUserName"] = name }
+        );
+        http.PostAsync(baseUrl + "userNameChange", form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
+        GameData.UserName = name;
+    }
+
     private static void Settle(TestGame game)
     {
         game.App.MakeCurrent();
@@ -200,6 +210,53 @@ public sealed class GuildClientTests
         Assert.False(MyGuildData.current.HasGuild);
         Assert.Equal(0, buffs.GetBuffLv(SkinPetBuff.increaseATP));
         Assert.Equal(0, buffs.GetBuffValue(SkinPetBuff.increaseATP));
+    }
+
+    /// <summary>A record whose fields changed kind on the way is told as a lost one is, and the record stays.</summary>
+    [Theory]
+    [InlineData("result", "1")]
+    [InlineData("guildName", "5")]
+    [InlineData("guildLv", "\"twelve\"")]
+    [InlineData("buffCoin", "{}")]
+    [InlineData("seeded", "2")]
+    [InlineData("guildMembers", "\"[]\"")]
+    [InlineData("guildMembers", "[{\"userName\":\"A\",\"userID\":true}]")]
+    public void A_guild_record_with_a_field_of_another_type_is_told_and_changes_nothing(string key, string value)
+    {
+        using var network = FaultyNetwork.Start(TestServer.Shared.BaseUrl);
+        using var game = TestGame.Launch(serverUrl: network.BaseUrl);
+        game.Network = network;
+        game.StartPlaying();
+        game.App.MakeCurrent();
+        Rename(TestServer.Shared.BaseUrl, "Typed" + Guid.NewGuid().ToString("N")[..4]);
+        BasicData.UserPosition = GuildFounding.FoundPosition;
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        var name = "T" + Guid.NewGuid().ToString("N")[..7];
+        Assert.Equal(GuildRefusal.none, GuildFounding.Found(name, "dig", false, _ => { }));
+        game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => MyGuildData.current.HasGuild && !WebAccess.current.nowWebAccess);
+        var record = MyGuildData.current;
+        var before = (record.GuildName, record.GuildLv, record.BuffCoin, record.GuildMembers.Count, record.Seeded);
+
+        var fetches = network.Requests.Count(request => request.Path == "myGuild");
+        network.Plan = (new FaultyNetwork.Request("myGuild", fetches + 1), ReplyFault.WrongTypes, true);
+        network.Rewrite = text =>
+        {
+            var reply = JsonNode.Parse(text)!.AsObject();
+            reply[key] = JsonNode.Parse(value);
+            return reply.ToJsonString();
+        };
+        var called = false;
+        Guild.current.GetMyGuildData(() => called = true);
+        Assert.NotNull(game.WaitForDialog(10));
+        Assert.True(network.Struck);
+        Assert.True(called);
+        Assert.True(record.HasGuild);
+        Assert.Equal(
+            before,
+            (record.GuildName, record.GuildLv, record.BuffCoin, record.GuildMembers.Count, record.Seeded)
+        );
     }
 
     [Fact]
