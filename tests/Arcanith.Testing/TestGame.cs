@@ -100,7 +100,8 @@ public sealed partial class TestGame : IDisposable
         Save save,
         ulong seed = 1,
         Action<Application>? beforeEachLaunch = null,
-        string systemLanguage = "en-GB"
+        string systemLanguage = "en-GB",
+        IReadOnlyDictionary<string, string>? settings = null
     )
     {
         var game = new TestGame(seed)
@@ -109,6 +110,8 @@ public sealed partial class TestGame : IDisposable
             BeforeEachLaunch = beforeEachLaunch,
             SystemLanguage = systemLanguage,
         };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string>())
+            game.Settings[key] = value;
         save.WriteTo(game.DataFolder);
         game.Boot();
         return game;

@@ -123,9 +123,12 @@ internal static class TortureCommand
                 monkey.Faults,
                 ("monkey_inputs", monkey.Sent),
                 ("monkey_failed", monkey.Failed),
-                ("monkey_panels_seen", monkey.PanelsSeen.Count)
+                ("monkey_panels_seen", monkey.PanelsSeen.Count),
+                ("monkey_panels_reached", monkey.Reached.Count(panel => panel.Value > 0)),
+                ("monkey_panels_sent_to", monkey.Reached.Count)
             );
             Tally("panels the inputs opened", monkey.PanelsSeen);
+            Tally("inputs on each panel the monkey was sent to", monkey.Reached);
         }
         if (server > 0)
         {
