@@ -101,12 +101,14 @@ public sealed partial class TestGame : IDisposable
         ulong seed = 1,
         Action<Application>? beforeEachLaunch = null,
         string systemLanguage = "en-GB",
-        IReadOnlyDictionary<string, string>? settings = null
+        IReadOnlyDictionary<string, string>? settings = null,
+        string? serverUrl = null
     )
     {
         var game = new TestGame(seed)
         {
             Server = TestServer.Shared,
+            ServerUrl = serverUrl,
             BeforeEachLaunch = beforeEachLaunch,
             SystemLanguage = systemLanguage,
         };

@@ -58,9 +58,12 @@ internal sealed class MonkeyInputs(int seed)
         var saves = new (string Name, Dictionary<string, byte[]> Files)[]
         {
             ("new", []),
-            ("middle", Prepare(minutes: 20, late: false)),
-            ("late", Prepare(minutes: 40, late: true)),
+            ("middle", FullSave.Played(minutes: 20)),
+            ("late", FullSave.Make()),
         };
+        // An account signed in on a second device loses its chat session, and the first device ends: sessions that
+        // run at once each play an account of their own, copies of the late save made as they are needed.
+        var lateAccounts = new ConcurrentBag<Dictionary<string, byte[]>>([saves[2].Files]);
         foreach (var panel in MonkeyPanels.All)
             reached[panel.Name] = 0;
         var sessions = (count + SessionInputs - 1) / SessionInputs;
@@ -71,8 +74,13 @@ internal sealed class MonkeyInputs(int seed)
             .ForAll(session =>
             {
                 var (name, files) = saves[session % saves.Length];
+                var late = name == "late";
+                if (late && !lateAccounts.TryTake(out files))
+                    files = FullSave.Make();
                 var inputs = Math.Min(SessionInputs, count - session * SessionInputs);
-                Play(session, name, files, inputs, Route(session, saves.Length, name == "late"));
+                Play(session, name, files, inputs, Route(session, saves.Length, late));
+                if (late)
+                    lateAccounts.Add(files);
             });
         // A panel that no session reached is a hole in the run, not a quiet pass.
         foreach (var (panel, inputsShowing) in reached.OrderBy(r => r.Key, StringComparer.Ordinal))
@@ -92,57 +100,6 @@ internal sealed class MonkeyInputs(int seed)
         var first = session / saveCount * (SessionInputs / VisitEvery);
         for (var visit = first; ; visit++)
             yield return open[visit % open.Count];
-    }
-
-    /// <summary>A save made by playing: the plain player's minutes, and for a late one also a long career's goods.</summary>
-    private static Dictionary<string, byte[]> Prepare(int minutes, bool late)
-    {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
-        var player = new PlainPlayer();
-        for (var look = 0; look < minutes * 12; look++)
-        {
-            game.Play(5);
-            player.Act(game);
-        }
-        if (late)
-        {
-            // What hours more would have brought, through the store's own operations.
-            BasicData.maxDificulty = 1;
-            for (var kill = 0; kill < 150; kill++)
-                foreach (var item in ItemGetControl.current.MakeDropItems(EnemyType.elite, 1))
-                    if (!ItemSavedData.current.InventoryFull)
-                        ItemSavedData.current.addNewItem(item);
-            CurrencyData.current.AddCurrency(5000, CurrencyType.fairystone);
-            CurrencyData.current.AddCurrency(200, CurrencyType.gem_enhance_weapon);
-            CurrencyData.current.AddCurrency(200, CurrencyType.unbroken_shield);
-            // Skins from boxes, one with the pieces and stones of several levels.
-            HeroSkinData.current.AddSkinPiece(HeroSkin.Hunter, 400);
-            HeroSkinData.current.AddSkinPiece(HeroSkin.Valkyrie, 3);
-            CurrencyData.current.AddCurrency(1000, CurrencyType.skinStone);
-            // Every pet and a few charms, and the position at which the arena and the guilds open.
-            foreach (var pet in Enum.GetValues<Pet>())
-                PetData.current.AddPetPiece(pet, 2);
-            foreach (var charm in new[] { Charm.Ginseng, Charm.IdeaRing, Charm.LuxuryWatch })
-                CharmStaticData.current.AddCardCount(charm, 3);
-            BasicData.UserPosition = GuildFounding.FoundPosition;
-            // The fourth difficulty, where the summoner opens, and a nickname, which the ranking, the guilds and the
-            // chat ask for.
-            (BasicData.maxDificulty, BasicData.currentDificulty) = (3, 3);
-            NicknameInputControl.current.Show(null);
-            NicknameInputControl.current.CheckSlang("Monkey" + game.App.GetHashCode() % 10000);
-            NicknameInputControl.current.EnterBtnClicked();
-            for (var look = 0; look < 20; look++)
-            {
-                if (game.Dialog is not null)
-                    game.Confirm();
-                game.Play(0.5);
-            }
-            if (GameData.UserName == "")
-                throw new InvalidOperationException("The late save did not take its nickname.");
-        }
-        game.Quit();
-        return SaveDamage.ReadCopies(game.DataFolder);
     }
 
     private void Play(
@@ -427,8 +384,10 @@ internal sealed class MonkeyInputs(int seed)
     private static bool FightsAgain(TestGame game, out string why)
     {
         // Escape closes one panel a press; past the last it asks to quit, and is told no.
+        var closing = new List<string>();
         for (var press = 0; press < 16 && !game.App.HasShutDown; press++)
         {
+            closing.Add($"{string.Join(",", OpenPanels(game))} dialog {game.Dialog ?? "none"}");
             if (!Answer(game) && !Collect(game))
                 game.Press(Key.Escape);
             game.Play(0.5);
@@ -451,7 +410,6 @@ internal sealed class MonkeyInputs(int seed)
             }
             game.Play(0.5);
         }
-        var closing = new List<string>();
         for (var steps = 90 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
         {
             // A match under way when the closing began ends on its result, which the player closes in turn.
@@ -466,7 +424,7 @@ internal sealed class MonkeyInputs(int seed)
             }
         }
         why = game.App.HasShutDown
-            ? $"closing everything quit the game, after: {string.Join("; ", closing.TakeLast(6))}"
+            ? $"closing everything quit the game, after: {string.Join("; ", closing.TakeLast(6))}; log: {string.Join(" / ", game.LogLines.TakeLast(6).Select(line => line.Line))}"
             : $"with everything closed the hero did not fight within 90 s ({Describe(game)})";
         return false;
     }
