@@ -38,6 +38,9 @@ public sealed class SocketEventClient : IAsyncDisposable
     public IReadOnlyList<TimeSpan> RetryDelays { get; init; } =
     [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5)];
 
+    /// <summary>How long the default namespace may take to answer once the transport is open; then it is given up.</summary>
+    public TimeSpan ConnectPatience { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Connected to the default namespace: events go out.</summary>
     public bool IsConnected { get; private set; }
 
@@ -145,6 +148,7 @@ public sealed class SocketEventClient : IAsyncDisposable
     {
         using var socket = new ClientWebSocket();
         using var connection = CancellationTokenSource.CreateLinkedTokenSource(token);
+        using var namespacePatience = new CancellationTokenSource();
         var lines = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
         Task? writer = null;
         try
@@ -167,6 +171,20 @@ public sealed class SocketEventClient : IAsyncDisposable
                 {
                     case '0':
                         timeout = PingWindow(text[1..]);
+                        // A namespace that does not answer in time ends the connection, to be made again.
+                        namespacePatience.CancelAfter(ConnectPatience);
+                        namespacePatience.Token.Register(() =>
+                        {
+                            try
+                            {
+                                if (!IsConnected)
+                                    connection.Cancel();
+                            }
+                            catch (ObjectDisposedException)
+                            {
+                                // The connection had ended already.
+                            }
+                        });
                         writer = WriteAsync(socket, lines.Reader, connection);
                         lines.Writer.TryWrite("40");
                         break;
@@ -184,7 +202,9 @@ public sealed class SocketEventClient : IAsyncDisposable
         }
         catch (OperationCanceledException)
         {
-            return token.IsCancellationRequested ? "io client disconnect" : "ping timeout";
+            return token.IsCancellationRequested ? "io client disconnect"
+                : namespacePatience.IsCancellationRequested && !IsConnected ? "connect timeout"
+                : "ping timeout";
         }
         catch (Exception error) when (error is WebSocketException or IOException or JsonException or FormatException)
         {
@@ -200,14 +220,26 @@ public sealed class SocketEventClient : IAsyncDisposable
         }
     }
 
-    /// <summary>The server's ping interval and timeout: how long the client waits for the next packet.</summary>
+    /// <summary>
+    /// The server's ping interval and timeout: how long the client waits for the next packet. An open that is no
+    /// object, or whose figures are no whole numbers, is no open: the connection is lost.
+    /// </summary>
     private static TimeSpan PingWindow(string open)
     {
         using var document = JsonDocument.Parse(open);
         var root = document.RootElement;
-        var interval = root.TryGetProperty("pingInterval", out var i) && i.TryGetInt32(out var a) ? a : 25000;
-        var wait = root.TryGetProperty("pingTimeout", out var t) && t.TryGetInt32(out var b) ? b : 20000;
-        return TimeSpan.FromMilliseconds(interval + wait);
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new FormatException("The open packet is no object.");
+        return TimeSpan.FromMilliseconds(Figure(root, "pingInterval", 25000) + Figure(root, "pingTimeout", 20000));
+    }
+
+    private static long Figure(JsonElement open, string name, int otherwise)
+    {
+        if (!open.TryGetProperty(name, out var figure))
+            return otherwise;
+        if (figure.ValueKind != JsonValueKind.Number || !figure.TryGetInt32(out var value) || value < 0)
+            throw new FormatException($"The open packet's {name} is no whole number.");
+        return value;
     }
 
     /// <summary>An event packet; false when the server ends the socket.</summary>
@@ -238,7 +270,7 @@ public sealed class SocketEventClient : IAsyncDisposable
                 var root = document.RootElement;
                 if (root.ValueKind != JsonValueKind.Array || root.GetArrayLength() == 0)
                     return true;
-                if (root[0].GetString() is not { } name)
+                if (root[0].ValueKind != JsonValueKind.String || root[0].GetString() is not { } name)
                     return true;
                 Action<JsonElement?>? handler;
                 lock (gate)
