@@ -31,7 +31,7 @@ internal static class TortureCommand
         var socket = Options.Valued(
             "--socket",
             "How many chat frames to mangle, drop or double on their way to the game's own socket client.",
-            60
+            40
         );
         var trial = new Option<int?>("--trial")
         {
