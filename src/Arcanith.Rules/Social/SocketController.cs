@@ -97,37 +97,28 @@ public sealed class SocketController : Component
         }
     }
 
-    /// <summary>Real seconds an acknowledgement may take before it counts as lost.</summary>
-    public const float AckPatience = 10;
-
     /// <summary>
     /// Sends <paramref name="eventName"/> with the record's JSON. Not connected, <paramref name="ack"/> hears
     /// (null, -1) at once; else it hears the decoded acknowledgement and 0, or (null, -1) when none has come within
-    /// <see cref="AckPatience"/> (a connection lost on the way takes its acknowledgements with it). It hears once.
+    /// the client's patience (a connection lost on the way takes its acknowledgements with it).
     /// </summary>
     public int Emit(string eventName, string data, Action<string?, int> ack)
     {
         var game = Application.Current;
         var argument = ChatCodec.stringToBase64(data);
-        var answered = false;
-        void Answer(string? reply, int status)
-        {
-            if (answered)
-                return;
-            answered = true;
-            ack(reply, status);
-        }
         if (
             client is null
-            || !client.Emit(eventName, argument, payload =>
-                game.Post(() => Answer(ChatCodec.base64ToString(payload), 0))
+            || !client.Emit(
+                eventName,
+                argument,
+                payload => game.Post(() => ack(ChatCodec.base64ToString(payload), 0)),
+                () => game.Post(() => ack(null, -1))
             )
         )
         {
             ack(null, -1);
             return -1;
         }
-        Invoke(() => Answer(null, -1), Wait.RealSeconds(AckPatience));
         return 0;
     }
 

@@ -103,7 +103,7 @@ public sealed class ChatFrameTests
     }
 
     [Fact]
-    public async Task A_message_whose_acknowledgement_never_comes_is_told_as_one_that_did_not_go()
+    public async Task An_acknowledgement_that_never_comes_is_lost_once_and_one_that_comes_is_not()
     {
         await using var server = await ScriptedChat.StartAsync(
             async (socket, _) =>
@@ -111,35 +111,25 @@ public sealed class ChatFrameTests
                 await socket.Say(Open);
                 await socket.Heard();
                 await socket.Say("40");
-                // Every event is taken, and none is answered.
-                while (await socket.Heard() is not null) { }
+                // The first event is taken and not answered; the second is answered at once.
+                await socket.Heard();
+                var second = await socket.Heard() ?? "";
+                await socket.Say("43" + second[2..second.IndexOf('[', StringComparison.Ordinal)] + "[\"fine\"]");
+                await socket.Heard();
             }
         );
-        using var game = TestGame.Launch(
-            settings: new Dictionary<string, string>
-            {
-                [SocketController.ConnectSetting] = "true",
-                [SocketController.UrlSetting] = server.Url.ToString(),
-            }
-        );
-        var socket = SocketController.current;
-        socket.Connect();
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!socket.IsConnected && waited.Elapsed < Patience)
-        {
-            game.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(socket.IsConnected);
-        (string? Reply, int Status)? heard = null;
-        Assert.Equal(0, socket.Emit("message", "{}", (reply, status) => heard = (reply, status)));
-        game.Play(SocketController.AckPatience - 1);
-        Assert.Null(heard);
-        game.Play(2);
-        Assert.Equal((null, -1), heard);
-        // Once told, a late answer is not heard a second time: the game has moved on.
-        game.Play(SocketController.AckPatience);
-        Assert.Equal((null, -1), heard);
+        await using var client = new SocketEventClient(server.Url) { AckPatience = TimeSpan.FromMilliseconds(300) };
+        var connected = new TaskCompletionSource();
+        client.Connected += () => connected.TrySetResult();
+        client.Open();
+        await connected.Task.WaitAsync(Patience, Stop);
+        var (unanswered, answered) = (new List<string>(), new List<string>());
+        Assert.True(client.Emit("message", "one", reply => unanswered.Add(reply), () => unanswered.Add("lost")));
+        await Task.Delay(600, Stop);
+        Assert.True(client.Emit("message", "two", reply => answered.Add(reply), () => answered.Add("lost")));
+        await Task.Delay(600, Stop);
+        Assert.Equal(["lost"], unanswered);
+        Assert.Equal(["[\"fine\"]"], answered);
     }
 
     /// <summary>A chat server on loopback that plays each connection by its script.</summary>

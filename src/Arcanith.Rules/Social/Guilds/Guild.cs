@@ -99,9 +99,7 @@ public sealed class Guild : Component
             // so it runs whatever the answer, and a failed or unreadable one leaves the record as it was.
             if (!result.IsSuccess)
                 Error(Status(result));
-            else if (Reply(result) is { } reply)
-                MyGuildData.current._makeData(reply);
-            else
+            else if (Reply(result) is not { } reply || !MyGuildData.current._makeData(reply))
                 Error("resultData Null");
             // Each request runs its own callback: two fetches close together (a join pushed by the chat and the
             // founding's own) must both end as their callers asked, or the guild's chat is never joined.

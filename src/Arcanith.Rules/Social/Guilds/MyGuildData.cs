@@ -39,19 +39,22 @@ public sealed class MyGuildData : Component
 
     /// <summary>
     /// Takes a "myGuild" reply. A refusal means no guild, and the guild buffs go back to 0; but a server that is
-    /// failing or in maintenance says nothing of the guild, so then the record and the buff levels stay.
+    /// failing or in maintenance says nothing of the guild, so then the record and the buff levels stay. False, with
+    /// nothing changed, for a reply whose result is no word: the caller tells it as a reply it cannot read.
     /// </summary>
-    public void _makeData(JsonObject reply)
+    public bool _makeData(JsonObject reply)
     {
-        var result = reply.Text(WebKeys._result);
+        // A result that is no word (a number, a list, nothing at all) is no answer of the server's: the record stays.
+        if (reply[WebKeys._result] is not JsonValue word || !word.TryGetValue<string>(out var result))
+            return false;
         if (result is WebKeys.result_ERROR or WebKeys.maintenance or WebKeys.maintenance_exit)
-            return;
+            return true;
         if (result != WebKeys.complete)
         {
             HasGuild = false;
             GuildBuffData.current.GuildBuffLvReset();
             Changed?.Invoke();
-            return;
+            return true;
         }
         HasGuild = true;
         GuildName = reply.Text(WebKeys._guildName);
@@ -87,6 +90,7 @@ public sealed class MyGuildData : Component
         }
         SetGuildMembersConnectState();
         BattleNeighbours.Hooks.Hero()?.EquipmentSetting();
+        return true;
     }
 
     /// <summary>A claimed guild mission's reply: the experience, the level (told when it rose) and the coins.</summary>

@@ -17,7 +17,7 @@ public sealed class SocketEventClient : IAsyncDisposable
 {
     private readonly Uri endpoint;
     private readonly Dictionary<string, Action<JsonElement?>> handlers = new(StringComparer.Ordinal);
-    private readonly Dictionary<long, Action<string>> acks = [];
+    private readonly Dictionary<long, Pending> acks = [];
     private readonly Lock gate = new();
     private readonly CancellationTokenSource closing = new();
     private Channel<string>? outgoing;
@@ -37,6 +37,9 @@ public sealed class SocketEventClient : IAsyncDisposable
     /// <summary>The waits between tries to connect again, the last repeated.</summary>
     public IReadOnlyList<TimeSpan> RetryDelays { get; init; } =
     [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5)];
+
+    /// <summary>How long an acknowledgement may take; then it counts as lost.</summary>
+    public TimeSpan AckPatience { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>How long the default namespace may take to answer once the transport is open; then it is given up.</summary>
     public TimeSpan ConnectPatience { get; init; } = TimeSpan.FromSeconds(10);
@@ -71,10 +74,11 @@ public sealed class SocketEventClient : IAsyncDisposable
 
     /// <summary>
     /// Sends event <paramref name="name"/> with one text argument (or none); <paramref name="ack"/> gets the JSON
-    /// array of the acknowledgement's arguments. False, and nothing sent, when not connected; an acknowledgement
-    /// that a lost connection never brings is never called.
+    /// array of the acknowledgement's arguments. False, and nothing sent, when not connected. An acknowledgement
+    /// that has not come within <see cref="AckPatience"/> (a lost connection takes its acknowledgements with it)
+    /// calls <paramref name="lost"/> instead; one of the two is called, once.
     /// </summary>
-    public bool Emit(string name, string? argument, Action<string>? ack = null)
+    public bool Emit(string name, string? argument, Action<string>? ack = null, Action? lost = null)
     {
         lock (gate)
         {
@@ -84,7 +88,9 @@ public sealed class SocketEventClient : IAsyncDisposable
             if (ack is not null)
             {
                 var id = nextAck++;
-                acks[id] = ack;
+                var pending = new Pending(ack, lost);
+                acks[id] = pending;
+                pending.Expire(AckPatience);
                 text.Append(id.ToString(CultureInfo.InvariantCulture));
             }
             text.Append('[').Append(JsonSerializer.Serialize(name));
@@ -284,13 +290,13 @@ public sealed class SocketEventClient : IAsyncDisposable
                     at++;
                 if (!long.TryParse(text.AsSpan(2, at - 2), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                     return true;
-                Action<string>? ack;
+                Pending? ack;
                 lock (gate)
                 {
                     if (acks.Remove(id, out ack) is false)
                         return true;
                 }
-                ack?.Invoke(text[at..]);
+                ack.Answer(text[at..]);
                 return true;
             }
             default:
@@ -336,6 +342,26 @@ public sealed class SocketEventClient : IAsyncDisposable
         {
             // The writer ends with the connection: a dropped one ends the reading too.
             await connection.CancelAsync();
+        }
+    }
+
+    /// <summary>An acknowledgement waited for: answered or lost, whichever comes first, and only that one.</summary>
+    private sealed class Pending(Action<string> ack, Action? lost)
+    {
+        private int settled;
+        private Timer? patience;
+
+        public void Expire(TimeSpan after) =>
+            patience = new Timer(_ => Settle(lost), null, after, Timeout.InfiniteTimeSpan);
+
+        public void Answer(string arguments) => Settle(() => ack(arguments));
+
+        private void Settle(Action? action)
+        {
+            if (Interlocked.Exchange(ref settled, 1) != 0)
+                return;
+            patience?.Dispose();
+            action?.Invoke();
         }
     }
 
