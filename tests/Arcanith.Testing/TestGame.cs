@@ -100,15 +100,20 @@ public sealed partial class TestGame : IDisposable
         Save save,
         ulong seed = 1,
         Action<Application>? beforeEachLaunch = null,
-        string systemLanguage = "en-GB"
+        string systemLanguage = "en-GB",
+        IReadOnlyDictionary<string, string>? settings = null,
+        string? serverUrl = null
     )
     {
         var game = new TestGame(seed)
         {
             Server = TestServer.Shared,
+            ServerUrl = serverUrl,
             BeforeEachLaunch = beforeEachLaunch,
             SystemLanguage = systemLanguage,
         };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string>())
+            game.Settings[key] = value;
         save.WriteTo(game.DataFolder);
         game.Boot();
         return game;

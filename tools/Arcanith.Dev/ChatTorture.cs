@@ -230,7 +230,7 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
         return await response.Content.ReadAsStringAsync();
     }
 
-    private static JsonObject Join(string userId) =>
+    internal static JsonObject Join(string userId) =>
         new()
         {
             ["name"] = "whoever",
@@ -240,7 +240,7 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
             ["lang"] = "en",
         };
 
-    private static JsonObject Message(string userId, string text) =>
+    internal static JsonObject Message(string userId, string text) =>
         new()
         {
             ["name"] = "",
@@ -254,7 +254,7 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
             ["guildID"] = "",
         };
 
-    private static string Encode(JsonObject record) =>
+    internal static string Encode(JsonObject record) =>
         Convert.ToBase64String(Encoding.UTF8.GetBytes(record.ToJsonString()));
 
     private void Fail(string fault)
@@ -276,7 +276,7 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
     /// One client over the socket-event protocol's WebSocket transport: it answers pings, keeps the acknowledgements
     /// it waits for, and notes every message it hears by its text.
     /// </summary>
-    private sealed class Peer : IAsyncDisposable
+    internal sealed class Peer : IAsyncDisposable
     {
         private readonly ConcurrentDictionary<long, TaskCompletionSource<JsonObject?>> waiting = new();
         private readonly SemaphoreSlim sending = new(1, 1);
@@ -297,6 +297,37 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
 
         /// <summary>Messages heard that went out under this player's name but that it did not send.</summary>
         public ConcurrentQueue<string> Claims { get; } = new();
+
+        /// <summary>A new account of that name, connected, announced and in the first channel.</summary>
+        public static async Task<Peer> JoinAsync(string baseUrl, string name)
+        {
+            using var http = new HttpClient { Timeout = Patience };
+            async Task<string> Post(string path, params (string Key, string Value)[] fields)
+            {
+                using var form = new FormUrlEncodedContent(
+                    fields.Select(f => new KeyValuePair<string, string>(f.Key, f.Value))
+                );
+                using var response = await http.PostAsync(baseUrl + path, form);
+                return await response.Content.ReadAsStringAsync();
+            }
+            var signUp = await Post("signUp", ("platform", "android"), ("gamecenterID", LocalProfile.NewId()));
+            var id = (string)JsonNode.Parse(signUp)!["userID"]!;
+            await Post("userNameChange", ("userID", id), ("newUserName", name));
+            var peer = await ConnectAsync(baseUrl, name);
+            peer.UserId = id;
+            if ((await peer.AckAsync("connectOn", new JsonObject { ["userID"] = id }))?["state"]?.ToString() != "good")
+                throw new InvalidOperationException($"{name} could not say who it is");
+            if ((await peer.AckAsync("joinChannel", Join(id)))?["state"]?.ToString() != "good")
+                throw new InvalidOperationException($"{name} could not join its channel");
+            return peer;
+        }
+
+        /// <summary>Sends a message to the channel, and waits for its acknowledgement.</summary>
+        public async Task SayAsync(string text)
+        {
+            Sent.Add(text);
+            await AckAsync("message", Message(UserId, text));
+        }
 
         public static async Task<Peer> ConnectAsync(string baseUrl, string name)
         {

@@ -5,13 +5,18 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// Random clicks, double clicks, drags, wheel turns, keys and Escapes, sent as real pointer and key events to the
-/// game on a new, a middle and a late save. After every input: no exception, no negative balance, no item in two
-/// places. After every session, with everything closed, the hero must fight again.
+/// game on a new, a middle and a late save. Every few inputs a session opens the next of <see cref="MonkeyPanels"/>
+/// by taps and goes on from there; each of them must be reached at least once in a run. After every input: no
+/// exception, no negative balance, no item in two places. After every session, with everything closed, the hero must
+/// fight again.
 /// </summary>
 internal sealed class MonkeyInputs(int seed)
 {
     /// <summary>Inputs in one session, from one launch of a save; a quit by the monkey relaunches it.</summary>
-    private const int SessionInputs = 2_000;
+    private const int SessionInputs = 500;
+
+    /// <summary>Inputs after which a session closes what is open and opens the next panel it is sent to.</summary>
+    private const int VisitEvery = 25;
 
     private static readonly Vector2 Screen = new(800, 1422);
 
@@ -23,6 +28,12 @@ internal sealed class MonkeyInputs(int seed)
 
     /// <summary>The panels that the inputs opened, with how many inputs found each open.</summary>
     public IReadOnlyDictionary<string, int> PanelsSeen => panelsSeen;
+
+    private readonly ConcurrentDictionary<string, int> reached = new();
+    private readonly ConcurrentDictionary<string, string> missed = new();
+
+    /// <summary>The panels the sessions were sent to, with how many inputs found each showing.</summary>
+    public IReadOnlyDictionary<string, int> Reached => reached;
     private int sent;
     private int failed;
 
@@ -47,9 +58,14 @@ internal sealed class MonkeyInputs(int seed)
         var saves = new (string Name, Dictionary<string, byte[]> Files)[]
         {
             ("new", []),
-            ("middle", Prepare(minutes: 20, late: false)),
-            ("late", Prepare(minutes: 40, late: true)),
+            ("middle", FullSave.Played(minutes: 20)),
+            ("late", FullSave.Make()),
         };
+        // An account signed in on a second device loses its chat session, and the first device ends: sessions that
+        // run at once each play an account of their own, copies of the late save made as they are needed.
+        var lateAccounts = new ConcurrentBag<Dictionary<string, byte[]>>([saves[2].Files]);
+        foreach (var panel in MonkeyPanels.All)
+            reached[panel.Name] = 0;
         var sessions = (count + SessionInputs - 1) / SessionInputs;
         Enumerable
             .Range(0, sessions)
@@ -58,58 +74,53 @@ internal sealed class MonkeyInputs(int seed)
             .ForAll(session =>
             {
                 var (name, files) = saves[session % saves.Length];
+                var late = name == "late";
+                if (late && !lateAccounts.TryTake(out files))
+                    files = FullSave.Make();
                 var inputs = Math.Min(SessionInputs, count - session * SessionInputs);
-                Play(session, name, files, inputs);
+                Play(session, name, files, inputs, Route(session, saves.Length, late));
+                if (late)
+                    lateAccounts.Add(files);
             });
+        // A panel that no session reached is a hole in the run, not a quiet pass.
+        foreach (var (panel, inputsShowing) in reached.OrderBy(r => r.Key, StringComparer.Ordinal))
+            if (inputsShowing == 0)
+                Fail(
+                    $"the panel '{panel}' was never reached: {missed.GetValueOrDefault(panel, "no session was sent to it (too few inputs)")}"
+                );
     }
 
-    /// <summary>A save made by playing: the plain player's minutes, and for a late one also a long career's goods.</summary>
-    private static Dictionary<string, byte[]> Prepare(int minutes, bool late)
+    /// <summary>
+    /// The panels a session is sent to, in turn: the late save's sessions go everywhere, the others where their save
+    /// is far enough. Sessions of one save start where the one before left off, so that a run goes round them all.
+    /// </summary>
+    private static IEnumerable<MonkeyPanels.Panel> Route(int session, int saveCount, bool late)
     {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
-        var player = new PlainPlayer();
-        for (var look = 0; look < minutes * 12; look++)
-        {
-            game.Play(5);
-            player.Act(game);
-        }
-        if (late)
-        {
-            // What hours more would have brought, through the store's own operations.
-            BasicData.maxDificulty = 1;
-            for (var kill = 0; kill < 150; kill++)
-                foreach (var item in ItemGetControl.current.MakeDropItems(EnemyType.elite, 1))
-                    if (!ItemSavedData.current.InventoryFull)
-                        ItemSavedData.current.addNewItem(item);
-            CurrencyData.current.AddCurrency(5000, CurrencyType.fairystone);
-            CurrencyData.current.AddCurrency(200, CurrencyType.gem_enhance_weapon);
-            CurrencyData.current.AddCurrency(200, CurrencyType.unbroken_shield);
-            // Skins from boxes, one with the pieces and stones of several levels.
-            HeroSkinData.current.AddSkinPiece(HeroSkin.Hunter, 400);
-            HeroSkinData.current.AddSkinPiece(HeroSkin.Valkyrie, 3);
-            CurrencyData.current.AddCurrency(1000, CurrencyType.skinStone);
-            // Every pet and a few charms, and the position at which the arena and the guilds open.
-            foreach (var pet in Enum.GetValues<Pet>())
-                PetData.current.AddPetPiece(pet, 2);
-            foreach (var charm in new[] { Charm.Ginseng, Charm.IdeaRing, Charm.LuxuryWatch })
-                CharmStaticData.current.AddCardCount(charm, 3);
-            BasicData.UserPosition = GuildFounding.FoundPosition;
-            game.Play(5);
-        }
-        game.Quit();
-        return SaveDamage.ReadCopies(game.DataFolder);
+        var open = MonkeyPanels.All.Where(panel => late || !panel.Late).ToList();
+        var first = session / saveCount * (SessionInputs / VisitEvery);
+        for (var visit = first; ; visit++)
+            yield return open[visit % open.Count];
     }
 
-    private void Play(int session, string saveName, Dictionary<string, byte[]> files, int inputs)
+    private void Play(
+        int session,
+        string saveName,
+        Dictionary<string, byte[]> files,
+        int inputs,
+        IEnumerable<MonkeyPanels.Panel> route
+    )
     {
         var chance = new Random(unchecked(seed * 7919 + session));
         var where = $"session {session} ({saveName} save)";
         try
         {
+            // The late save plays on the chat, whose full window is one of the panels it is sent to.
             using var game = TestGame.Launch(
                 new Save(folder => SaveDamage.Lay(folder, files)),
-                (ulong)(seed + session)
+                (ulong)(seed + session),
+                settings: saveName == "late"
+                    ? new Dictionary<string, string> { [SocketController.ConnectSetting] = "true" }
+                    : null
             );
             game.StartPlaying();
             long steps = 0,
@@ -123,6 +134,8 @@ internal sealed class MonkeyInputs(int seed)
                     (lastFight, moves) = (steps, new Queue<string>());
             }
             var hands = new Hands(game.App, Step);
+            using var panels = route.GetEnumerator();
+            MonkeyPanels.Panel? sentTo = null;
             for (var input = 0; input < inputs; input++)
             {
                 if (game.App.HasShutDown)
@@ -131,12 +144,20 @@ internal sealed class MonkeyInputs(int seed)
                     game.Relaunch();
                     game.StartPlaying();
                 }
+                if (input % VisitEvery == 0 && panels.MoveNext())
+                {
+                    sentTo = panels.Current;
+                    Visit(game, sentTo);
+                    lastFight = steps;
+                }
                 var move = Send(game, hands, Step, chance, out var detail);
                 Interlocked.Increment(ref sent);
                 moves.Enqueue($"{input} {move} {detail}");
                 if (!game.App.HasShutDown)
                     foreach (var panel in OpenPanels(game))
                         panelsSeen.AddOrUpdate(panel, 1, (_, n) => n + 1);
+                if (sentTo is not null && !game.App.HasShutDown && sentTo.Showing(game))
+                    reached.AddOrUpdate(sentTo.Name, 1, (_, n) => n + 1);
                 // A full bag halts the hero by the rules, with its card on the field, until the player makes room.
                 if (!game.App.HasShutDown && StandsForFullBag(game))
                     lastFight = steps;
@@ -159,6 +180,46 @@ internal sealed class MonkeyInputs(int seed)
         catch (Exception error)
         {
             Fail($"{where}: {error}");
+        }
+    }
+
+    /// <summary>
+    /// Closes what is open, as a player backs out, and opens the panel by its taps. A panel that does not open is noted
+    /// with why; the run fails on it only if no other visit reached it.
+    /// </summary>
+    private void Visit(TestGame game, MonkeyPanels.Panel panel)
+    {
+        CloseAll(game);
+        if (game.App.HasShutDown)
+            return;
+        try
+        {
+            panel.Open(game);
+            game.App.MakeCurrent();
+            if (!game.App.HasShutDown && panel.Showing(game))
+                reached.AddOrUpdate(panel.Name, 1, (_, n) => n + 1);
+            else
+                missed[panel.Name] = $"its taps went through and it did not show ({Describe(game)})";
+        }
+        catch (InvalidOperationException cannot)
+        {
+            missed[panel.Name] = $"{cannot.Message} ({Describe(game)})";
+        }
+    }
+
+    /// <summary>Escape until no panel is open, with each dialog answered and each reward collected on the way.</summary>
+    private static void CloseAll(TestGame game, List<string>? trace = null)
+    {
+        for (var press = 0; press < 16 && !game.App.HasShutDown; press++)
+        {
+            trace?.Add($"{string.Join(",", OpenPanels(game))} dialog {game.Dialog ?? "none"}");
+            if (!Answer(game) && !Collect(game))
+            {
+                if (!OpenPanels(game).Any())
+                    return;
+                game.Press(Key.Escape);
+            }
+            game.Play(0.3);
         }
     }
 
@@ -323,8 +384,10 @@ internal sealed class MonkeyInputs(int seed)
     private static bool FightsAgain(TestGame game, out string why)
     {
         // Escape closes one panel a press; past the last it asks to quit, and is told no.
+        var closing = new List<string>();
         for (var press = 0; press < 16 && !game.App.HasShutDown; press++)
         {
+            closing.Add($"{string.Join(",", OpenPanels(game))} dialog {game.Dialog ?? "none"}");
             if (!Answer(game) && !Collect(game))
                 game.Press(Key.Escape);
             game.Play(0.5);
@@ -349,6 +412,9 @@ internal sealed class MonkeyInputs(int seed)
         }
         for (var steps = 90 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
         {
+            // A match under way when the closing began ends on its result, which the player closes in turn.
+            if (steps % Clock.StepsPerSecond == 0)
+                CloseAll(game, closing);
             game.Step();
             game.App.MakeCurrent();
             if (HeroControl.current._gameStart && HeroControl.current.nowAttakCoroutine)
@@ -358,7 +424,7 @@ internal sealed class MonkeyInputs(int seed)
             }
         }
         why = game.App.HasShutDown
-            ? "closing everything quit the game"
+            ? $"closing everything quit the game, after: {string.Join("; ", closing.TakeLast(6))}; log: {string.Join(" / ", game.LogLines.TakeLast(6).Select(line => line.Line))}"
             : $"with everything closed the hero did not fight within 90 s ({Describe(game)})";
         return false;
     }

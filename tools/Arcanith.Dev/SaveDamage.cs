@@ -3,8 +3,9 @@ using Arcanith.Testing;
 namespace Arcanith.Dev;
 
 /// <summary>
-/// Saves with one of their two copies cut, flipped or emptied, each started as a device would start it. Each must
-/// load the state of the whole copy; where the damage still reads as a save, it must at least start.
+/// Saves with one of their two copies cut, flipped or emptied, each started as a device would start it: an early
+/// save, and a late one that holds every part of the game. Each must load the state of the whole copy, every
+/// category of it; where the damage still reads as a save, it must at least start.
 /// </summary>
 internal sealed class SaveDamage(Random chance)
 {
@@ -15,7 +16,14 @@ internal sealed class SaveDamage(Random chance)
         ItemSavedData.category,
         "currency_data",
         HeroEquipData.cat,
+        .. FullSave.Aimed,
     ];
+
+    /// <summary>
+    /// Entries that follow the clock at every start rather than hold progress: the arena's refill mark stays at the
+    /// present while the tickets are full.
+    /// </summary>
+    private static readonly (string Category, string Key)[] FollowTheClock = [("pvpData", "lastUse")];
 
     private enum Harm
     {
@@ -37,19 +45,27 @@ internal sealed class SaveDamage(Random chance)
 
     public void Run(int count)
     {
-        var (files, whole) = MakeSave();
+        var saves = new[] { Reloaded(EarlySave(), late: false), Reloaded(FullSave.Make(), late: true) };
         for (var i = 0; i < count; i++)
         {
+            var (files, whole, kept) = saves[i % saves.Length];
             var damaged = files.ToDictionary(file => file.Key, file => file.Value);
             var name = chance.Next(2) == 0 ? SaveFiles.FileName : PlayerPrefs.FileName;
             var harm = (Harm)chance.Next(3);
             damaged[name] = Damage(damaged[name], harm);
             Tried++;
-            Try(damaged, name, whole, $"{name} {harm}", i);
+            Try(damaged, name, whole, kept, $"{name} {harm}", i);
         }
     }
 
-    private void Try(Dictionary<string, byte[]> files, string damagedName, string whole, string what, int trial)
+    private void Try(
+        Dictionary<string, byte[]> files,
+        string damagedName,
+        string whole,
+        string[] kept,
+        string what,
+        int trial
+    )
     {
         try
         {
@@ -58,7 +74,8 @@ internal sealed class SaveDamage(Random chance)
             Refused += game.LogLines.Any(entry => entry.Line.Contains("does not load", StringComparison.Ordinal))
                 ? 1
                 : 0;
-            if (Fingerprint() == whole)
+            var loaded = Fingerprint(kept);
+            if (loaded == whole)
                 return;
             if (StillReads(damagedName, files[damagedName]))
             {
@@ -68,7 +85,9 @@ internal sealed class SaveDamage(Random chance)
             Fail(
                 trial,
                 what,
-                SaveData.current.damagedSaveHeld ? "both copies were kept aside" : "another state loaded"
+                SaveData.current.damagedSaveHeld
+                    ? "both copies were kept aside"
+                    : $"another state loaded ({Differs(kept, whole, loaded)})"
             );
         }
         catch (Exception fault)
@@ -83,25 +102,38 @@ internal sealed class SaveDamage(Random chance)
         Faults.Add($"damaged save {trial} ({what}): {problem}");
     }
 
-    /// <summary>A save of a few minutes' play, its files as the game left them, and the state it loads as.</summary>
-    private static (Dictionary<string, byte[]> Files, string Whole) MakeSave()
+    /// <summary>A save of a few minutes' play, its files as the game left them.</summary>
+    private static Dictionary<string, byte[]> EarlySave()
     {
-        Dictionary<string, byte[]> files;
-        using (var game = TestGame.Launch())
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var player = new PlainPlayer();
+        for (var look = 0; look < 36; look++)
         {
-            game.StartPlaying();
-            var player = new PlainPlayer();
-            for (var look = 0; look < 36; look++)
-            {
-                game.Play(5);
-                player.Act(game);
-            }
-            game.Quit();
-            files = ReadCopies(game.DataFolder);
+            game.Play(5);
+            player.Act(game);
         }
+        game.Quit();
+        return ReadCopies(game.DataFolder);
+    }
+
+    /// <summary>
+    /// A save's files, the state it loads as, and the categories compared: those of progress that the save holds (one
+    /// that it does not is made afresh at the load, and may be stamped with the moment).
+    /// </summary>
+    private static (Dictionary<string, byte[]> Files, string Whole, string[] Kept) Reloaded(
+        Dictionary<string, byte[]> files,
+        bool late
+    )
+    {
+        var held = FullSave.Categories(files);
+        var kept = Compared.Where(held.ContainsKey).ToArray();
         using var reloaded = TestGame.Launch(new Save(folder => Lay(folder, files)));
         reloaded.Play(1);
-        return (files, Fingerprint());
+        // The whole late save must hold what was put in it, or every damaged copy would be compared with a loss.
+        if (late && FullSave.Lost() is [_, ..] lost)
+            throw new InvalidOperationException($"The whole late save loads without {string.Join(", ", lost)}.");
+        return (files, Fingerprint(kept), kept);
     }
 
     private byte[] Damage(byte[] bytes, Harm harm)
@@ -151,10 +183,27 @@ internal sealed class SaveDamage(Random chance)
             File.WriteAllBytes(Path.Combine(folder, name), bytes);
     }
 
+    /// <summary>The first category that differs between two fingerprints, whole and loaded.</summary>
+    private static string Differs(string[] kept, string whole, string loaded)
+    {
+        var (a, b) = (whole.Split('\n'), loaded.Split('\n'));
+        for (var i = 0; i < kept.Length && i < a.Length && i < b.Length; i++)
+            if (a[i] != b[i])
+                return $"{kept[i]}: {Cut(a[i])} became {Cut(b[i])}";
+        return "the fingerprints differ in length";
+    }
+
+    private static string Held(string category, JSONNode node)
+    {
+        var copy = JSON.Parse(node.ToString());
+        foreach (var (_, key) in FollowTheClock.Where(entry => entry.Category == category))
+            copy.Remove(key);
+        return copy.ToString();
+    }
+
+    private static string Cut(string text) => text.Length > 300 ? text[..300] + "…" : text;
+
     /// <summary>The categories that hold the player's progress, as the running game holds them.</summary>
-    private static string Fingerprint() =>
-        string.Join(
-            '\n',
-            Compared.Select(name => SaveData.data.TryGetValue(name, out var node) ? node.ToString() : "")
-        );
+    private static string Fingerprint(string[] kept) =>
+        string.Join('\n', kept.Select(name => SaveData.data.TryGetValue(name, out var node) ? Held(name, node) : ""));
 }

@@ -28,6 +28,11 @@ internal static class TortureCommand
             "How many clients to set on a real chat server: bad frames, forged ids and floods, among good players.",
             200
         );
+        var socket = Options.Valued(
+            "--socket",
+            "How many chat frames to mangle, drop or double on their way to the game's own socket client.",
+            40
+        );
         var trial = new Option<int?>("--trial")
         {
             Description = "Runs only this trial of the replies, and tells its story.",
@@ -44,6 +49,7 @@ internal static class TortureCommand
             inputs,
             server,
             chat,
+            socket,
             trial,
         };
         command.SetAction(result =>
@@ -55,13 +61,24 @@ internal static class TortureCommand
                 result.GetValue(inputs),
                 result.GetValue(server),
                 result.GetValue(chat),
+                result.GetValue(socket),
                 result.GetValue(trial)
             )
         );
         return command;
     }
 
-    private static int Run(int seed, int kills, int saves, int replies, int inputs, int server, int chat, int? trial)
+    private static int Run(
+        int seed,
+        int kills,
+        int saves,
+        int replies,
+        int inputs,
+        int server,
+        int chat,
+        int socket,
+        int? trial
+    )
     {
         var faults = new List<string>();
         var lost = 0;
@@ -123,9 +140,12 @@ internal static class TortureCommand
                 monkey.Faults,
                 ("monkey_inputs", monkey.Sent),
                 ("monkey_failed", monkey.Failed),
-                ("monkey_panels_seen", monkey.PanelsSeen.Count)
+                ("monkey_panels_seen", monkey.PanelsSeen.Count),
+                ("monkey_panels_reached", monkey.Reached.Count(panel => panel.Value > 0)),
+                ("monkey_panels_sent_to", monkey.Reached.Count)
             );
             Tally("panels the inputs opened", monkey.PanelsSeen);
+            Tally("inputs on each panel the monkey was sent to", monkey.Reached);
         }
         if (server > 0)
         {
@@ -154,6 +174,18 @@ internal static class TortureCommand
             }
             Report(clients.Faults, ("chat_clients", clients.Clients), ("chat_failed", clients.Failed));
             Tally("chat clients by kind", clients.Kinds);
+        }
+        if (socket > 0)
+        {
+            var frames = new SocketReplies(seed);
+            frames.Run(socket);
+            Report(
+                frames.Faults,
+                ("bad_chat_frames", frames.Tried),
+                ("bad_chat_frames_failed", frames.Failed),
+                ("bad_chat_frames_kinds", frames.Kinds.Count)
+            );
+            Tally("chat frames done wrong", frames.Kinds);
         }
         foreach (var fault in faults.Take(20))
             Console.Error.WriteLine(fault);

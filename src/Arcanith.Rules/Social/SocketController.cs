@@ -99,7 +99,8 @@ public sealed class SocketController : Component
 
     /// <summary>
     /// Sends <paramref name="eventName"/> with the record's JSON. Not connected, <paramref name="ack"/> hears
-    /// (null, -1) at once; else it hears the decoded acknowledgement and 0.
+    /// (null, -1) at once; else it hears the decoded acknowledgement and 0, or (null, -1) when none has come within
+    /// the client's patience (a connection lost on the way takes its acknowledgements with it).
     /// </summary>
     public int Emit(string eventName, string data, Action<string?, int> ack)
     {
@@ -107,7 +108,12 @@ public sealed class SocketController : Component
         var argument = ChatCodec.stringToBase64(data);
         if (
             client is null
-            || !client.Emit(eventName, argument, payload => game.Post(() => ack(ChatCodec.base64ToString(payload), 0)))
+            || !client.Emit(
+                eventName,
+                argument,
+                payload => game.Post(() => ack(ChatCodec.base64ToString(payload), 0)),
+                () => game.Post(() => ack(null, -1))
+            )
         )
         {
             ack(null, -1);

@@ -143,3 +143,120 @@ internal sealed partial class BenchGame
         return watch.Elapsed.TotalMilliseconds / frames;
     }
 }
+
+internal sealed partial class BenchGame
+{
+    /// <summary>The screens the longer play visits beside the panels: each opens in one frame and plays in the measured ones.</summary>
+    private BenchPanel[] NewScreens()
+    {
+        var arena = PvPUIControl.current;
+        var chat = ChattingManager.current;
+        var said = 0;
+        return
+        [
+            new(
+                "chest",
+                () => ChestControl.current.PetRareChestOpen(),
+                () =>
+                {
+                    if (ChestResultControl.current.showthis)
+                        ChestResultControl.current.ResultClose();
+                },
+                moment =>
+                {
+                    if (moment % ChestTapFrames != ChestTapFrames - 1 || ChestResultControl.current.showthis)
+                        return false;
+                    if (ChestControl.current.Showing)
+                        ChestRewardEffectObject.current.EffectBackgroundClicked();
+                    return true;
+                },
+                Seconds: 10
+            ),
+            new(
+                "duel",
+                () =>
+                {
+                    (BasicData.UserPosition, BasicData.maxDificulty) = (1, Math.Max(BasicData.maxDificulty, 1));
+                    PvPData.current.TicketCount = FormulaData.pvpTicketMax;
+                    arena.Show();
+                },
+                () =>
+                {
+                    AnswerResult(PvPResultControl.current);
+                    AnswerResult(PvPRankUpControl.current);
+                    if (arena.NowThisPanelShow)
+                        arena.HideUI();
+                },
+                moment =>
+                {
+                    if (moment == Clock.StepsPerSecond && arena.Shown)
+                        return arena.PvPStartBtnClciked();
+                    return AnswerResult(PvPResultControl.current) || AnswerResult(PvPRankUpControl.current);
+                },
+                // The ready show, a match of twenty seconds at the most, and its result.
+                Seconds: 29
+            ),
+            new(
+                "ranking",
+                () => RankingData.current.EnterBattle(),
+                () => AnswerResult(RankingResultUIControl.current),
+                moment => AnswerResult(RankingResultUIControl.current),
+                Seconds: 26
+            ),
+            new(
+                "chat",
+                () =>
+                {
+                    if (GameData.UserName.Length == 0)
+                        GameData.UserName = "Bencher";
+                    ChatAreaControl.current.ShowTotalChat();
+                },
+                () => ChatAreaControl.current.TotalChatOff(),
+                moment =>
+                {
+                    if (moment % 6 != 0)
+                        return false;
+                    var (name, text) = ChatLines[said % ChatLines.Length];
+                    chat.Received(
+                        JsonSerializer.Serialize(
+                            new MessageData
+                            {
+                                name = name,
+                                message = text + " " + (said++).ToString(CultureInfo.InvariantCulture),
+                                scope = SocketCommand.NormalScope,
+                                lv = said % 25,
+                                userID = "bench" + name,
+                            }
+                        )
+                    );
+                    return true;
+                },
+                Seconds: 6
+            ),
+            new("companions", () => Tab("companions").Set(true), () => Tab("companions").Group?.Toggles[0].Set(true)),
+        ];
+    }
+
+    /// <summary>A result panel on show is closed with its OK, as a player reads it and goes on.</summary>
+    private static bool AnswerResult(UIPanelBack result)
+    {
+        if (!result.NowThisPanelShow)
+            return false;
+        switch (result)
+        {
+            case PvPResultControl duel:
+                duel.OkBtnClicked();
+                break;
+            case PvPRankUpControl tier:
+                tier.OkBtnClicked();
+                break;
+            case RankingResultUIControl ranking:
+                ranking.OkBtnClicked();
+                break;
+        }
+        return true;
+    }
+
+    private static Toggle Tab(string name) =>
+        Scene.Active.Root.Descendants().OfType<Toggle>().First(toggle => toggle.Name == name);
+}

@@ -78,7 +78,10 @@ internal sealed partial class BenchGame : IDisposable
         Frames(Clock.StepsPerSecond * 2);
     }
 
-    /// <summary>The slowest frame of some minutes' play, in which the first sights, a boss, panels and saves come.</summary>
+    /// <summary>
+    /// The slowest frame of some minutes' play, in which the first sights, a boss, panels, the new screens (a chest's
+    /// show, a duel, a ranking fight, the full chat filling, the companions' page) and saves come.
+    /// </summary>
     public double WorstFrameMs(double minutes, int listed = 0)
     {
         var worst = 0.0;
@@ -88,8 +91,9 @@ internal sealed partial class BenchGame : IDisposable
         var watch = new Stopwatch();
         for (var frame = 0; frame < total; frame++)
         {
-            // Every half minute a panel opens and, a few seconds later, closes, as a player looks things up: the first
-            // a few seconds in, since no hand opens one in the frame that the start button was pressed in.
+            // Every half minute a panel opens and, its seconds later, closes, as a player looks things up: the first a
+            // few seconds in, since no hand opens one in the frame that the start button was pressed in. While it is
+            // open, its hand acts at some frames, as a player taps along.
             var played = frame - Clock.StepsPerSecond * 5;
             var panel = panels[Math.Max(played, 0) / (Clock.StepsPerSecond * 30) % panels.Length];
             var moment = played < 0 ? -1 : played % (Clock.StepsPerSecond * 30);
@@ -101,11 +105,13 @@ internal sealed partial class BenchGame : IDisposable
                 panel.Open();
                 what = "open " + panel.Name;
             }
-            else if (moment == Clock.StepsPerSecond * 4)
+            else if (moment == Clock.StepsPerSecond * panel.Seconds)
             {
                 panel.Close();
                 what = "close " + panel.Name;
             }
+            else if (moment > 0 && moment < Clock.StepsPerSecond * panel.Seconds && panel.Tick is { } tick)
+                what = tick(moment) ? panel.Name : "";
             Frame();
             var ms = watch.Elapsed.TotalMilliseconds;
             worst = Math.Max(worst, ms);
@@ -260,7 +266,18 @@ internal sealed partial class BenchGame : IDisposable
                 () => ItemInfoControl.current.Show(ItemSavedData.current.savedItemObjects[^1]),
                 () => ItemInfoControl.current.HideUI()
             ),
+            .. NewScreens(),
         ];
 
-    private sealed record BenchPanel(string Name, Action Open, Action Close);
+    /// <summary>
+    /// A place the longer play visits: how it opens and closes, how many seconds it stays, and what the hand does at a
+    /// frame of the visit (true when it did something).
+    /// </summary>
+    private sealed record BenchPanel(
+        string Name,
+        Action Open,
+        Action Close,
+        Func<int, bool>? Tick = null,
+        int Seconds = 4
+    );
 }

@@ -40,13 +40,15 @@ public sealed class MyGuildData : Component
     /// <summary>
     /// Takes a "myGuild" reply. A refusal means no guild, and the guild buffs go back to 0; but a server that is
     /// failing or in maintenance says nothing of the guild, so then the record and the buff levels stay. A reply
-    /// whose fields are of another type than the server writes is not read at all: false, and everything stays.
+    /// whose result is no word (a number, a list, nothing at all), or whose fields are of another type than the
+    /// server writes, is not read at all: false, and everything stays; the caller tells it as a reply it cannot read.
     /// </summary>
     public bool _makeData(JsonObject reply)
     {
+        if (reply[WebKeys._result] is not JsonValue word || !word.TryGetValue<string>(out var result))
+            return false;
         if (!Readable(reply))
             return false;
-        var result = reply.Text(WebKeys._result);
         if (result is WebKeys.result_ERROR or WebKeys.maintenance or WebKeys.maintenance_exit)
             return true;
         if (result != WebKeys.complete)

@@ -17,7 +17,7 @@ public sealed class SocketEventClient : IAsyncDisposable
 {
     private readonly Uri endpoint;
     private readonly Dictionary<string, Action<JsonElement?>> handlers = new(StringComparer.Ordinal);
-    private readonly Dictionary<long, Action<string>> acks = [];
+    private readonly Dictionary<long, Pending> acks = [];
     private readonly Lock gate = new();
     private readonly CancellationTokenSource closing = new();
     private Channel<string>? outgoing;
@@ -37,6 +37,12 @@ public sealed class SocketEventClient : IAsyncDisposable
     /// <summary>The waits between tries to connect again, the last repeated.</summary>
     public IReadOnlyList<TimeSpan> RetryDelays { get; init; } =
     [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5)];
+
+    /// <summary>How long an acknowledgement may take; then it counts as lost.</summary>
+    public TimeSpan AckPatience { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long the default namespace may take to answer once the transport is open; then it is given up.</summary>
+    public TimeSpan ConnectPatience { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Connected to the default namespace: events go out.</summary>
     public bool IsConnected { get; private set; }
@@ -68,10 +74,11 @@ public sealed class SocketEventClient : IAsyncDisposable
 
     /// <summary>
     /// Sends event <paramref name="name"/> with one text argument (or none); <paramref name="ack"/> gets the JSON
-    /// array of the acknowledgement's arguments. False, and nothing sent, when not connected; an acknowledgement
-    /// that a lost connection never brings is never called.
+    /// array of the acknowledgement's arguments. False, and nothing sent, when not connected. An acknowledgement
+    /// that has not come within <see cref="AckPatience"/> (a lost connection takes its acknowledgements with it)
+    /// calls <paramref name="lost"/> instead; one of the two is called, once.
     /// </summary>
-    public bool Emit(string name, string? argument, Action<string>? ack = null)
+    public bool Emit(string name, string? argument, Action<string>? ack = null, Action? lost = null)
     {
         lock (gate)
         {
@@ -81,7 +88,9 @@ public sealed class SocketEventClient : IAsyncDisposable
             if (ack is not null)
             {
                 var id = nextAck++;
-                acks[id] = ack;
+                var pending = new Pending(ack, lost);
+                acks[id] = pending;
+                pending.Expire(AckPatience);
                 text.Append(id.ToString(CultureInfo.InvariantCulture));
             }
             text.Append('[').Append(JsonSerializer.Serialize(name));
@@ -145,6 +154,7 @@ public sealed class SocketEventClient : IAsyncDisposable
     {
         using var socket = new ClientWebSocket();
         using var connection = CancellationTokenSource.CreateLinkedTokenSource(token);
+        using var namespacePatience = new CancellationTokenSource();
         var lines = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
         Task? writer = null;
         try
@@ -167,6 +177,20 @@ public sealed class SocketEventClient : IAsyncDisposable
                 {
                     case '0':
                         timeout = PingWindow(text[1..]);
+                        // A namespace that does not answer in time ends the connection, to be made again.
+                        namespacePatience.CancelAfter(ConnectPatience);
+                        namespacePatience.Token.Register(() =>
+                        {
+                            try
+                            {
+                                if (!IsConnected)
+                                    connection.Cancel();
+                            }
+                            catch (ObjectDisposedException)
+                            {
+                                // The connection had ended already.
+                            }
+                        });
                         writer = WriteAsync(socket, lines.Reader, connection);
                         lines.Writer.TryWrite("40");
                         break;
@@ -184,7 +208,9 @@ public sealed class SocketEventClient : IAsyncDisposable
         }
         catch (OperationCanceledException)
         {
-            return token.IsCancellationRequested ? "io client disconnect" : "ping timeout";
+            return token.IsCancellationRequested ? "io client disconnect"
+                : namespacePatience.IsCancellationRequested && !IsConnected ? "connect timeout"
+                : "ping timeout";
         }
         catch (Exception error) when (error is WebSocketException or IOException or JsonException or FormatException)
         {
@@ -200,14 +226,26 @@ public sealed class SocketEventClient : IAsyncDisposable
         }
     }
 
-    /// <summary>The server's ping interval and timeout: how long the client waits for the next packet.</summary>
+    /// <summary>
+    /// The server's ping interval and timeout: how long the client waits for the next packet. An open that is no
+    /// object, or whose figures are no whole numbers, is no open: the connection is lost.
+    /// </summary>
     private static TimeSpan PingWindow(string open)
     {
         using var document = JsonDocument.Parse(open);
         var root = document.RootElement;
-        var interval = root.TryGetProperty("pingInterval", out var i) && i.TryGetInt32(out var a) ? a : 25000;
-        var wait = root.TryGetProperty("pingTimeout", out var t) && t.TryGetInt32(out var b) ? b : 20000;
-        return TimeSpan.FromMilliseconds(interval + wait);
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new FormatException("The open packet is no object.");
+        return TimeSpan.FromMilliseconds(Figure(root, "pingInterval", 25000) + Figure(root, "pingTimeout", 20000));
+    }
+
+    private static long Figure(JsonElement open, string name, int otherwise)
+    {
+        if (!open.TryGetProperty(name, out var figure))
+            return otherwise;
+        if (figure.ValueKind != JsonValueKind.Number || !figure.TryGetInt32(out var value) || value < 0)
+            throw new FormatException($"The open packet's {name} is no whole number.");
+        return value;
     }
 
     /// <summary>An event packet; false when the server ends the socket.</summary>
@@ -238,7 +276,7 @@ public sealed class SocketEventClient : IAsyncDisposable
                 var root = document.RootElement;
                 if (root.ValueKind != JsonValueKind.Array || root.GetArrayLength() == 0)
                     return true;
-                if (root[0].GetString() is not { } name)
+                if (root[0].ValueKind != JsonValueKind.String || root[0].GetString() is not { } name)
                     return true;
                 Action<JsonElement?>? handler;
                 lock (gate)
@@ -252,13 +290,13 @@ public sealed class SocketEventClient : IAsyncDisposable
                     at++;
                 if (!long.TryParse(text.AsSpan(2, at - 2), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                     return true;
-                Action<string>? ack;
+                Pending? ack;
                 lock (gate)
                 {
                     if (acks.Remove(id, out ack) is false)
                         return true;
                 }
-                ack?.Invoke(text[at..]);
+                ack.Answer(text[at..]);
                 return true;
             }
             default:
@@ -304,6 +342,26 @@ public sealed class SocketEventClient : IAsyncDisposable
         {
             // The writer ends with the connection: a dropped one ends the reading too.
             await connection.CancelAsync();
+        }
+    }
+
+    /// <summary>An acknowledgement waited for: answered or lost, whichever comes first, and only that one.</summary>
+    private sealed class Pending(Action<string> ack, Action? lost)
+    {
+        private int settled;
+        private Timer? patience;
+
+        public void Expire(TimeSpan after) =>
+            patience = new Timer(_ => Settle(lost), null, after, Timeout.InfiniteTimeSpan);
+
+        public void Answer(string arguments) => Settle(() => ack(arguments));
+
+        private void Settle(Action? action)
+        {
+            if (Interlocked.Exchange(ref settled, 1) != 0)
+                return;
+            patience?.Dispose();
+            action?.Invoke();
         }
     }
 

@@ -206,6 +206,15 @@ public sealed class GuildClientTests
             Assert.True(MyGuildData.current.HasGuild, word);
             Assert.Equal(1, buffs.GetBuffLv(SkinPetBuff.increaseATP));
         }
+        // A result that is no word is no answer: the record stays, and the caller tells it as unreadable.
+        foreach (var odd in new JsonNode?[] { 7, new JsonArray(), new JsonObject(), null })
+        {
+            Assert.False(MyGuildData.current._makeData(new JsonObject { ["result"] = odd }));
+            Assert.True(MyGuildData.current.HasGuild, odd?.ToJsonString() ?? "null");
+        }
+        Assert.False(MyGuildData.current._makeData([]));
+        Assert.True(MyGuildData.current.HasGuild);
+        Assert.Equal(1, buffs.GetBuffLv(SkinPetBuff.increaseATP));
         MyGuildData.current._makeData(new JsonObject { ["result"] = "notExist" });
         Assert.False(MyGuildData.current.HasGuild);
         Assert.Equal(0, buffs.GetBuffLv(SkinPetBuff.increaseATP));
