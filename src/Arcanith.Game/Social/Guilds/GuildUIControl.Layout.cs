@@ -485,7 +485,8 @@ public sealed partial class GuildUIControl
                     : (StringFileName.timeMissionName, StringFileName.timeMissionExplain);
             var done = container.MissionComplete;
             var ready = missions.IsReady(mission) && !container.Claiming;
-            var gauge = new TextGauge(Tone.Info);
+            // Across the row: at the width of its figures the gauge showed no track and hardly any fill.
+            var gauge = new TextGauge(Tone.Info) { Align = Align.Stretch };
             gauge.Show(
                 done ? 1 : Math.Min(container.CurrentValue, container.MissionVal),
                 done ? 1 : container.MissionVal
