@@ -100,4 +100,6 @@ public enum Caption
 
     // Arena
     newRank,
+    arenaBoardEmpty,
+    arenaNoHistory,
 }

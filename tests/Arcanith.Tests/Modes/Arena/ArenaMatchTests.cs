@@ -2,6 +2,15 @@ namespace Arcanith.Tests.Modes.Arena;
 
 public sealed class ArenaMatchTests
 {
+    private static bool Shows(TestGame game, Caption caption)
+    {
+        var text = TextUnit.GetText(StringFileName.defaults, caption);
+        return game
+            .App.Scene.Root.Descendants()
+            .OfType<Label>()
+            .Any(label => label.ActiveInScene && label.Text == text);
+    }
+
     /// <summary>A player alone on a server, at the place on the road where the arena opens.</summary>
     private static TestGame ArenaOpen(TestServer server)
     {
@@ -26,6 +35,7 @@ public sealed class ArenaMatchTests
             ("10 / 10", "MAX", "0%"),
             (arena.TicketCountLabel, arena.TicketChargeLabel(TimeStamp.value), arena.WinRateLabel)
         );
+        Assert.True(Shows(game, Caption.arenaNoHistory));
 
         Assert.True(arena.PvPStartBtnClciked());
         Assert.False(arena.PvPStartBtnClciked());
@@ -50,6 +60,7 @@ public sealed class ArenaMatchTests
         arena.Show();
         game.PlayUntil(() => PvPData.current.pvpHistories.Count == 1, 30);
         Assert.Equal("9 / 10", arena.TicketCountLabel);
+        Assert.False(Shows(game, Caption.arenaNoHistory));
         Assert.Matches(@"^[1-5]?\d:\d\d$", arena.TicketChargeLabel(TimeStamp.value));
     }
 
