@@ -58,4 +58,34 @@ public sealed class NewPlayerJourneys
         Assert.Equal(InventoryTexts.Defaults(TextUnit.defaults.equip), button.Text);
         Assert.Equal(ToneLooks.Of(Game.Tone.Confirm), button.Look);
     }
+
+    [Theory]
+    [InlineData(Local.Japanese)]
+    [InlineData(Local.Thai)]
+    public void The_full_bags_mark_on_its_tab_leaves_the_tabs_name_whole(Local language)
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Localize.LocalChange(language);
+        while (ItemSavedData.current.ItemCount() < 50)
+            InventoryTests.Gain(Items.Grade.magic);
+        game.PlayUntil(() => InventoryFullAlert.current.IsShowing, withinSeconds: 30);
+        game.Play(1);
+        var tab = InventoryControl.current.BagTab!;
+        var mark = tab.Descendants().OfType<Widget>().Single(widget => widget.Name == "bag full mark");
+        var name = tab.Descendants()
+            .OfType<Label>()
+            .Single(label => label.ActiveInScene && !mark.Descendants().Contains(label));
+        // The name is drawn at its own size in the middle of the tab.
+        var box = Screen(name);
+        var size = name.Measure(name.Size);
+        var text = new Rect(box.Center - size / 2, size);
+        Assert.False(Screen(mark).Overlaps(text), $"the mark {Screen(mark)} covers \"{name.Text}\" {text}");
+    }
+
+    private static Rect Screen(Widget widget)
+    {
+        var corner = widget.LocalToScreen(Vector2.Zero);
+        return new Rect(corner, widget.LocalToScreen(widget.Bounds.Size) - corner);
+    }
 }

@@ -100,7 +100,8 @@ public sealed class InventoryFullAlert : Component
         screen.Battlefield.Add(Node);
         Node.Order = FieldOrder;
         InventoryControl.current.BagTab?.Add(tabMark);
-        tabMark.Position = new Vector2(-Space.S, Space.S);
+        // Over the tab's top edge: lower, it covered the end of the tab's name (the mark of "バッグ").
+        tabMark.Position = new Vector2(-Space.S, -Space.XL);
     }
 
     /// <summary>The card's line that an arena match waits for room, shown while one does.</summary>
