@@ -485,8 +485,7 @@ public sealed partial class GuildUIControl
                     : (StringFileName.timeMissionName, StringFileName.timeMissionExplain);
             var done = container.MissionComplete;
             var ready = missions.IsReady(mission) && !container.Claiming;
-            // Across the row: at the width of its figures the gauge showed no track and hardly any fill.
-            var gauge = new TextGauge(Tone.Info) { Align = Align.Stretch };
+            var gauge = new TextGauge(Tone.Info);
             gauge.Show(
                 done ? 1 : Math.Min(container.CurrentValue, container.MissionVal),
                 done ? 1 : container.MissionVal
