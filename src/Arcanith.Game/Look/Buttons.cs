@@ -30,6 +30,12 @@ public class TextButton : Button
         set => label.text = value;
     }
 
+    /// <summary>A text reference, which follows the language when it changes.</summary>
+    public TextUnit Words
+    {
+        set => label.textUnit = value;
+    }
+
     protected override void ShowEnabled(bool enabled)
     {
         if (label is not null)

@@ -23,6 +23,7 @@ public enum Caption
     expired,
 
     // Items
+    takeOff,
     sockets,
     chooseGem,
     emptySocket,
@@ -65,6 +66,7 @@ public enum Caption
     extractAllCategories,
     autoExtractGem,
     bagFullHeroWaits,
+    bagFullMatchWaits,
     bagFullMark,
     switchOn,
     switchOff,
@@ -95,4 +97,9 @@ public enum Caption
     mythRerollRange,
     mythRerollPick,
     chatLinkReady,
+
+    // Arena
+    newRank,
+    arenaBoardEmpty,
+    arenaNoHistory,
 }

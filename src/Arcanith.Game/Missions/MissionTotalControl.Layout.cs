@@ -329,7 +329,8 @@ public sealed partial class MissionTotalControl
             text.Add(steps);
         if (explain.Length > 0)
             text.Add(new Label(explain, TextStyles.Quiet).With(static l => l.Wrap = true));
-        var gauge = new TextGauge(Tone.Info);
+        // Across the row: at the width of its figures the gauge showed no track and hardly any fill.
+        var gauge = new TextGauge(Tone.Info) { Align = Align.Stretch }.Named(name + " gauge");
         gauge.Show(value, of);
         if (done)
             gauge.Text = "";

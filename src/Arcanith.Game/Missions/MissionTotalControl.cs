@@ -188,7 +188,7 @@ public sealed partial class MissionTotalControl : UIPanelBack
             return name + " " + Words(TextUnit.defaults.leftTime) + " " + NumberFormat.secToStringShort(left);
         }
         var product = StoreStaticData.getInAppItem(TimeMissionData.ContractProductId(contract._key));
-        var price = product.localizePrice.Length > 0 ? product.localizePrice : ShopTexts.Number(product.price);
+        var price = product.PriceText;
         return $"{name} ({price})";
     }
 

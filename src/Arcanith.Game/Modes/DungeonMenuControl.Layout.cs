@@ -33,7 +33,7 @@ public sealed partial class DungeonMenuControl
                         .Named("boss dungeon enter")
                         .Into(out BossEnterBtn),
                     new TextButton("", Tone.Plain, () => DungeonControl.current.AutoBattleBtnClicked())
-                        .Wide(260)
+                        .With(static button => button.MinWidth = 260)
                         .High(76)
                         .Named("auto boss battle")
                         .Into(out AutoBossBattleBtn)
@@ -54,7 +54,7 @@ public sealed partial class DungeonMenuControl
                         .High(76)
                         .Named("training enter"),
                     new TextButton("", Tone.Plain, () => DungeonControl.current.AutoSandbagBtnClicked())
-                        .Wide(260)
+                        .With(static button => button.MinWidth = 260)
                         .High(76)
                         .Named("auto training")
                         .Into(out AutoSandbagBtn)

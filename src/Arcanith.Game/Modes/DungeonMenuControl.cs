@@ -37,6 +37,8 @@ public sealed partial class DungeonMenuControl : Component
     {
         var page = Layout();
         page.Named("dungeons page");
+        // Written at once: a page drawn before its first opening showed two blank buttons.
+        RefreshAutoButtons();
         // The counts follow the tickets while the page is on show, the daily ones and the extra ones together.
         var wallet = CurrencyData.current;
         BossChallengeTicketLabel.Bind(wallet.Amount(CurrencyType.bossChallenge_ticket), Count);
@@ -92,7 +94,10 @@ public sealed partial class DungeonMenuControl : Component
 
     private static void Refresh(TextButton button, bool on)
     {
-        button.Text = ModeTexts.Defaults(TextUnit.defaults.autoBattle) + (on ? " ON" : " OFF");
+        button.Text =
+            ModeTexts.Defaults(TextUnit.defaults.autoBattle)
+            + " "
+            + TextUnit.GetText(StringFileName.defaults, on ? Caption.switchOn : Caption.switchOff);
         button.Alpha = on ? 1 : 0.75f;
     }
 }

@@ -81,6 +81,13 @@ public sealed class ChattingUIControl : Component
             smallChat.text = lastLine;
     }
 
+    /// <summary>The game's own line as the last line, following a change of language.</summary>
+    private void ShowWords(TextUnit words)
+    {
+        if (!GameData.chatOff && smallChat is not null)
+            smallChat.textUnit = words;
+    }
+
     /// <summary>
     /// A player's message as the last line, "name: message". What they typed shows as typed; the game's own item link
     /// in it stays a link.
@@ -100,7 +107,9 @@ public sealed class ChattingUIControl : Component
     /// <summary>A message that came in: the game's own line as it is, another player's as "name: message".</summary>
     private void Arrived(MessageData message)
     {
-        if (message.IsSystem)
+        if (message.words is { } words)
+            ShowWords(words);
+        else if (message.IsSystem)
             SetLastLine(ChatText.Escape(message.message));
         else
             ShowReceived(message.name, message.message);

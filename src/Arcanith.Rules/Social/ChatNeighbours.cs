@@ -54,6 +54,16 @@ public sealed record MessageData
 
     /// <summary>A message with no sender is the game's own line.</summary>
     public bool IsSystem => userID.Length == 0;
+
+    /// <summary>
+    /// The game's own line as a text reference, so that it reads in the language of the moment it is shown; never
+    /// sent.
+    /// </summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public TextUnit? words { get; init; }
+
+    /// <summary>What the message says now: the game's own line in the current language, else the text as it came.</summary>
+    public string Text => words?.ToString() ?? message;
 }
 
 /// <summary>The chat's wire encoding: one Base64 text of the record's UTF-8 JSON a event.</summary>

@@ -171,7 +171,7 @@ public sealed class ChattingManager : Component
         if (!isFirstChat)
             return;
         isFirstChat = false;
-        AddSystemMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease));
+        AddSystemMessage(TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease));
     }
 
     /// <summary>
@@ -213,8 +213,15 @@ public sealed class ChattingManager : Component
         }
     }
 
-    public void AddSystemMessage(string text) =>
-        Keep(new MessageData { message = text, scope = SocketCommand.AllScope });
+    public void AddSystemMessage(TextUnit words) =>
+        Keep(
+            new MessageData
+            {
+                message = words.ToString(),
+                words = words,
+                scope = SocketCommand.AllScope,
+            }
+        );
 
     private void Keep(MessageData message)
     {

@@ -81,14 +81,14 @@ public sealed class InputManager : Component
         var chat = ChattingManager.current;
         if (status != 0 || ChatCodec.Read<AckData>(reply) is not { } ack)
         {
-            chat.AddSystemMessage(TextUnit.GetText(StringFileName.defaults, "chattingServerNotGood"));
+            chat.AddSystemMessage(TextUnit.GetTextUnit(StringFileName.defaults, "chattingServerNotGood"));
             chat.StartRoutine(chat.ConnectChattingServer());
             return;
         }
         if (ack.result == "chatBaned")
-            chat.AddSystemMessage(TextUnit.GetText(StringFileName.defaults, "chatBaned"));
+            chat.AddSystemMessage(TextUnit.GetTextUnit(StringFileName.defaults, "chatBaned"));
         else if (ack.state != "good")
-            chat.AddSystemMessage(TextUnit.GetText(StringFileName.defaults, "chattingServerNotGood"));
+            chat.AddSystemMessage(TextUnit.GetTextUnit(StringFileName.defaults, "chattingServerNotGood"));
         if (ack.result == "notJoinedChannel")
             chat.StartRoutine(chat.JoinChannel());
     }

@@ -72,6 +72,39 @@ public class LanguageChangeTests
     }
 
     [Fact]
+    public void The_chats_greeting_on_the_strip_and_in_the_full_chat_follows_a_change_of_language()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(
+            server: server,
+            settings: new Dictionary<string, string> { [SocketController.ConnectSetting] = "true" }
+        );
+        game.StartPlaying();
+        game.PlayUntil(() => ChattingManager.current.Messages.Count == 1, 30);
+        // A player with a name, whom the full chat lets in.
+        GameData.UserName = "Ann";
+        var problems = new List<string>();
+        var from = Localize.currentLocal;
+        foreach (var (to, open) in new[] { (Local.Korean, false), (Local.Russian, true), (Local.English, true) })
+        {
+            if (open)
+                ChattingUIControl.current.ShowTotalChat();
+            game.Play(0.5);
+            var old = OldTexts.Of(from, to);
+            Localize.LocalChange(to);
+            game.Play(0.5);
+            problems.AddRange(old.Found(game).Select(text => $"{from} to {to}: \"{text}\""));
+            UIPanelControl.current.HideAllUIPanelBack();
+            game.Play(0.5);
+            var greeting = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease);
+            if (MainScreenControl.current.ChatLine.Text != greeting)
+                problems.Add($"in {to} the strip reads \"{MainScreenControl.current.ChatLine.Text}\"");
+            from = to;
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
     public void The_language_picker_marks_the_current_language_and_its_dialog_says_it_changed()
     {
         using var game = TestGame.Launch();

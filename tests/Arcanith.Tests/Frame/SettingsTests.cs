@@ -2,6 +2,10 @@ namespace Arcanith.Tests.Frame;
 
 public class SettingsTests
 {
+    private static string On => TextUnit.GetText(StringFileName.defaults, Caption.switchOn);
+
+    private static string Off => TextUnit.GetText(StringFileName.defaults, Caption.switchOff);
+
     [Fact]
     public void The_switches_survive_a_relaunch_and_show_their_true_state()
     {
@@ -12,7 +16,7 @@ public class SettingsTests
         Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease), chat.LastLine);
         game.Tap(Caption.music.ToString());
         game.Tap(Caption.chat.ToString());
-        Assert.Equal("OFF", SwitchText(game, Caption.music));
+        Assert.Equal(Off, SwitchText(game, Caption.music));
         Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
         Assert.False(chat.SmallChatShown);
 
@@ -20,15 +24,22 @@ public class SettingsTests
         Assert.False(AudioSourcePool.current.BGMSource.IsPlaying);
         OpenSettings(game);
         Assert.False(ChattingUIControl.current.SmallChatShown);
-        Assert.Equal("OFF", SwitchText(game, Caption.music));
-        Assert.Equal("OFF", SwitchText(game, Caption.chat));
-        Assert.Equal("ON", SwitchText(game, Caption.soundEffects));
+        Assert.Equal(Off, SwitchText(game, Caption.music));
+        Assert.Equal(Off, SwitchText(game, Caption.chat));
+        Assert.Equal(On, SwitchText(game, Caption.soundEffects));
         game.Tap(Caption.chat.ToString());
         Assert.True(ChattingUIControl.current.SmallChatShown);
 
         game.Tap(Caption.music.ToString());
         Assert.True(AudioSourcePool.current.BGMSource.IsPlaying);
         Assert.Equal(global::Arcanith.Game.music.field, AudioSourcePool.current.BGMSource.Piece);
+
+        // The states are words of the language in use, and follow its change.
+        Localize.LocalChange(Local.Thai);
+        game.Play(0.3);
+        Assert.Equal("เปิด", SwitchText(game, Caption.music));
+        game.Tap(Caption.music.ToString());
+        Assert.Equal("ปิด", SwitchText(game, Caption.music));
     }
 
     [Fact]

@@ -144,10 +144,23 @@ public class ButtonJourneys
         foreach (var name in switches)
         {
             var button = Assert.IsType<TextButton>(game.Hands.Find(name));
-            Assert.Contains(button.Text, new[] { "ON", "OFF" });
+            Assert.Contains(
+                button.Text,
+                new[]
+                {
+                    TextUnit.GetText(StringFileName.defaults, Caption.switchOn),
+                    TextUnit.GetText(StringFileName.defaults, Caption.switchOff),
+                }
+            );
         }
-        Assert.Equal("OFF", ((TextButton)game.Hands.Find(nameof(TextUnit.defaults.energySaveMode))).Text);
-        Assert.Equal("ON", ((TextButton)game.Hands.Find(nameof(TextUnit.defaults.effect))).Text);
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, Caption.switchOff),
+            ((TextButton)game.Hands.Find(nameof(TextUnit.defaults.energySaveMode))).Text
+        );
+        Assert.Equal(
+            TextUnit.GetText(StringFileName.defaults, Caption.switchOn),
+            ((TextButton)game.Hands.Find(nameof(TextUnit.defaults.effect))).Text
+        );
     }
 
     [Fact]

@@ -97,7 +97,12 @@ public class SummonerJourneys
         wallet.SummonCurrency = 50;
         var (gems, essence) = (wallet.Amount(CurrencyType.gem_enhance_weapon).Value, wallet.EssenceCount);
         OpenSummoner(game);
+        // The tab of the page shown is the lit one.
+        ButtonLook Look(string tab) => ((TextButton)game.Hands.Find(tab)).Look;
+        var lit = ToneLooks.Of(Game.Tone.Info);
+        Assert.Equal((lit, ToneLooks.Of(Game.Tone.Plain)), (Look("summoner tab"), Look("summoner shop tab")));
         game.Tap("summoner shop tab");
+        Assert.Equal((ToneLooks.Of(Game.Tone.Plain), lit), (Look("summoner tab"), Look("summoner shop tab")));
         for (var i = 0; i < 3; i++)
             game.Tap("summon shop plus gem_enhance_weapon");
         game.Tap("summon shop plus essence");

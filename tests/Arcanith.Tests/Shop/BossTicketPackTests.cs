@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Arcanith.Tests.Shop;
 
 /// <summary>The daily boss-ticket pack of the dungeon screen: once a local day, asked first, kept across relaunches.</summary>
@@ -40,7 +42,10 @@ public sealed class BossTicketPackTests
         game.Tap("boss ticket pack");
         game.Play(0.5);
         Assert.Contains("50", game.Dialog);
-        Assert.Contains(pack.inappItem.localizePrice, game.Dialog);
+        // The price is named: the catalogue's figure where the store gives no text of its own.
+        Assert.True(pack.inappItem.price > 0);
+        Assert.Contains(pack.inappItem.PriceText, game.Dialog);
+        Assert.Contains(pack.inappItem.price.ToString(CultureInfo.InvariantCulture), game.Dialog);
         game.Tap(ShopTexts.Get(TextUnit.defaults.cancel));
         game.Play(0.5);
         Assert.False(StoreStandInUI.current.NowThisPanelShow);

@@ -8,7 +8,7 @@ internal static class ChatScreens
     public static void Talk(TestGame game)
     {
         var chat = ChattingManager.current;
-        chat.AddSystemMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease));
+        chat.AddSystemMessage(TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.mannerChattingPlease));
         var link = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             TextUnit.itemTag,

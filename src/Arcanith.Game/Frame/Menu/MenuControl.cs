@@ -36,9 +36,16 @@ public sealed partial class MenuControl : UIPanelBack, ISideMenu
         return badge;
     }
 
-    /// <summary>Opens the menu; showing it while it is open does nothing.</summary>
+    /// <summary>
+    /// Opens the menu; showing it while it is open does nothing. The status panel stands over the panels, so it
+    /// closes first: left open, it covered the menu's first entries and every screen the menu opens.
+    /// </summary>
     public void Show()
     {
+        if (NowThisPanelShow)
+            return;
+        if (StatusEquipUIControl.current.NowThisPanelShow)
+            StatusEquipUIControl.current.Hide();
         if (!ShowUIDrillDown(Hide))
             return;
         if (Scene.Active.Find<ToggleSupporterControl>() is { } group)

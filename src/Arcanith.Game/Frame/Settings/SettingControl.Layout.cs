@@ -94,7 +94,10 @@ public sealed partial class SettingControl
                 .Grow()
                 .Aligned(Align.Center)
                 .Into(out var label),
-            new TextButton("", Tone.Info, clicked).Wide(150).Named(name).Into(out state),
+            // As wide as its state's word needs, from the button's least width.
+            new TextButton("", Tone.Info, clicked)
+                .Named(name)
+                .Into(out state),
         }.High(Space.Control);
         looks[state] = new QVToggle { image = picture, text = label };
         return row;
@@ -115,7 +118,7 @@ public sealed partial class SettingControl
     /// <summary>A switch shows its state in its own words and colour, blue for on; its row is greyed when off.</summary>
     private void Switch(TextButton button, bool on)
     {
-        button.Text = on ? "ON" : "OFF";
+        button.Words = TextUnit.GetTextUnit(StringFileName.defaults, on ? Caption.switchOn : Caption.switchOff);
         button.Look = ToneLooks.Of(on ? Tone.Info : Tone.Plain);
         looks[button].Show(on);
     }

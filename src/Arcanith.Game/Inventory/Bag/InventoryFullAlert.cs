@@ -17,6 +17,7 @@ public sealed class InventoryFullAlert : Component
 
     private Widget card = null!;
     private Box tabMark = null!;
+    private QVLabel matchLine = null!;
     private Tween? pulse;
 
     public static InventoryFullAlert current => Scene.Active.Get<InventoryFullAlert>();
@@ -48,6 +49,19 @@ public sealed class InventoryFullAlert : Component
                     {
                         Wrap = true,
                     },
+                    new QVLabel(
+                        TextStyles.Body with
+                        {
+                            Align = TextAlign.Center,
+                            Color = Palette.Gold,
+                        },
+                        TextUnit.GetTextUnit(StringFileName.defaults, Caption.bagFullMatchWaits)
+                    )
+                    {
+                        Wrap = true,
+                    }
+                        .Named("bag full match waits")
+                        .Into(out matchLine),
                     new Row(gap: Space.S)
                     {
                         Answer(TextUnit.defaults.throwAll, Tone.Primary, ExtractClicked, "full extract"),
@@ -63,6 +77,7 @@ public sealed class InventoryFullAlert : Component
                 .Named("bag full")
         );
         card.Active = false;
+        matchLine.Active = false;
         tabMark = new Box(Mark)
         {
             new QVLabel(
@@ -85,8 +100,18 @@ public sealed class InventoryFullAlert : Component
         screen.Battlefield.Add(Node);
         Node.Order = FieldOrder;
         InventoryControl.current.BagTab?.Add(tabMark);
-        tabMark.Position = new Vector2(-Space.S, Space.S);
+        // Over the tab's top edge: lower, it covered the end of the tab's name (the mark of "バッグ").
+        tabMark.Position = new Vector2(-Space.S, -Space.XL);
     }
+
+    /// <summary>The card's line that an arena match waits for room, shown while one does.</summary>
+    public bool MatchWaitShown => card.Active && matchLine.Active;
+
+    /// <summary>
+    /// An arena match has been started and waits for the hero to leave the field, which a full bag holds back: the
+    /// card says so, since the arena's panel has closed and nothing else would.
+    /// </summary>
+    public void MatchWaits(bool waits) => matchLine.Active = waits;
 
     public void Show()
     {

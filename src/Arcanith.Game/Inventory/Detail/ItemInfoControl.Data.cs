@@ -11,9 +11,12 @@ public sealed partial class ItemInfoControl
         ItemNameLabel.Style = ItemNameLabel.Style with { Color = GradeColors.Of(item.grade) };
         ItemImage.Show((int)item.grade, ItemImageContainer.current.getItemImage(item), item.enhancedLv.val, false);
         ItemLockImg.Sprite = Art.Icon(item.isLock ? "lock" : "unlock");
-        EquipBtnText.Text = InventoryTexts.Defaults(
-            item.equiped != 0 ? TextUnit.defaults.nowUse : TextUnit.defaults.equip
-        );
+        // A worn item's button takes it off, and says so: "In Use" on a green button read as a state, not an action.
+        EquipBtnText.Text =
+            item.equiped != 0
+                ? InventoryTexts.CaptionText(Caption.takeOff)
+                : InventoryTexts.Defaults(TextUnit.defaults.equip);
+        EquipBtnText.Look = ToneLooks.Of(item.equiped != 0 ? Tone.Plain : Tone.Confirm);
         ThrowBtnObject.Active = item.equiped == 0 && !item.isLock;
         EnhanceBtn.Active = checkEnhanceEnable();
         MythEvolutionBtn.Active = item.grade == Items.Grade.epic && item.getPainLoad.val;

@@ -17,7 +17,7 @@ public static class OptionResetOffer
             return;
         PopUp.Show(
             "",
-            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.PurchaseRandOpCountWarn, product.localizePrice),
+            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.PurchaseRandOpCountWarn, product.PriceText),
             TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.buy),
             () =>
             {

@@ -47,7 +47,7 @@ public sealed class BattlePassPurchaseControl : UIPanelBack
     public void Show()
     {
         var item = StoreStaticData.getInAppItem(BattlePassData.battlePassInAppKey);
-        price.Text = item.localizePrice.Length > 0 ? item.localizePrice : ShopTexts.Number(item.price);
+        price.Text = item.PriceText;
         ShowUIDrillDown();
     }
 

@@ -68,6 +68,15 @@ public static class ArenaLooks
             }
         );
 
+    /// <summary>
+    /// A rank's change as the result screen writes it: a first rank after none is a rise, marked new, since the
+    /// plain difference from 0 would read as a fall.
+    /// </summary>
+    public static string RankChange(int before, int after) =>
+        before == 0 && after > 0
+            ? upColor + "(" + TextUnit.GetText(StringFileName.defaults, Caption.newRank) + ")</color>"
+            : Change(after - before, lowerIsBetter: true);
+
     /// <summary>A change as the result screen writes it: a loss in its colour with its sign, else "(+n)".</summary>
     public static string Change(int difference, bool lowerIsBetter)
     {

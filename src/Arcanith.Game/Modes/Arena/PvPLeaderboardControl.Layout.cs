@@ -4,7 +4,7 @@ public sealed partial class PvPLeaderboardControl
 {
     private Card window = null!;
     private Column rows = null!;
-    private Label empty = null!;
+    private QVLabel empty = null!;
 
     private Widget Layout() =>
         PanelWindow.Build(
@@ -12,7 +12,15 @@ public sealed partial class PvPLeaderboardControl
             new Layer
             {
                 new ScrollView(new Column(gap: Space.XS).Into(out rows)),
-                new Label("-", TextStyles.Quiet with { Align = TextAlign.Center }).Anchored(0.5f, 0.5f).Into(out empty),
+                new QVLabel(
+                    TextStyles.Quiet with
+                    {
+                        Align = TextAlign.Center,
+                    },
+                    TextUnit.GetTextUnit(StringFileName.defaults, Caption.arenaBoardEmpty)
+                )
+                    .Anchored(0.5f, 0.5f)
+                    .Into(out empty),
             }.High(820),
             () => HideUI(),
             out window,

@@ -52,7 +52,7 @@ public sealed partial class PvPResultControl : UIPanelBack
             + "\n"
             + d.Rank.ToString(CultureInfo.InvariantCulture)
             + " "
-            + ArenaLooks.Change(d.Rank - d.b_rank, lowerIsBetter: true);
+            + ArenaLooks.RankChange(d.b_rank, d.Rank);
         owed = true;
         if (!ShowUIDrillDown(hide))
         {

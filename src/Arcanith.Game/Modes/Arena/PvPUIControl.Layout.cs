@@ -16,7 +16,7 @@ public sealed partial class PvPUIControl
     private Label TicketCountText = null!;
     private Label TicketChargeText = null!;
     private Label SeasonEndText = null!;
-    private Label NoHistoryText = null!;
+    private QVLabel NoHistoryText = null!;
     private readonly PvPRecordCell[] HistoryRows = new PvPRecordCell[HistoryRowCount];
 
     private static TextUnit Unit(TextUnit.defaults key) => ModeTexts.Unit(key);
@@ -27,7 +27,15 @@ public sealed partial class PvPUIControl
         for (var i = 0; i < HistoryRows.Length; i++)
             history.Add(new PvPRecordCell().High(60).Named("arena history " + i).Into(out HistoryRows[i]));
         history.Add(
-            new Label("-", TextStyles.Quiet with { Align = TextAlign.Center }).High(60).Into(out NoHistoryText)
+            new QVLabel(
+                TextStyles.Quiet with
+                {
+                    Align = TextAlign.Center,
+                },
+                TextUnit.GetTextUnit(StringFileName.defaults, Caption.arenaNoHistory)
+            )
+                .High(60)
+                .Into(out NoHistoryText)
         );
         return PanelWindow.Build(
             Unit(TextUnit.defaults.dungeonPVP),

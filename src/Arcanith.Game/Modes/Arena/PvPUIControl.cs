@@ -238,7 +238,8 @@ public sealed partial class PvPUIControl : UIPanelBack
         InMatch = true;
         resultPosted = false;
         DungeonControl.current.currentDungeon = DungeonControl.Dungeon.pvp;
-        // The panel's window leaves; the field fades to black once the hero has left it.
+        // The panel's window leaves; the field fades to black once the hero has left it, which a full bag holds back.
+        InventoryFullAlert.current.MatchWaits(true);
         HideUI();
         Changed?.Invoke();
         return true;
@@ -248,6 +249,7 @@ public sealed partial class PvPUIControl : UIPanelBack
     {
         if (!InMatch)
             return;
+        InventoryFullAlert.current.MatchWaits(false);
         matchingAt = (float)Clock.Current.Time;
         ArenaDuelView.current.FadeOut(FadeSeconds);
         var form = new Dictionary<string, string>
@@ -413,6 +415,7 @@ public sealed partial class PvPUIControl : UIPanelBack
         if (!InMatch)
             return;
         InMatch = false;
+        InventoryFullAlert.current.MatchWaits(false);
         Duel = null;
         readyLeft = 0;
         ArenaDuelView.current.End();

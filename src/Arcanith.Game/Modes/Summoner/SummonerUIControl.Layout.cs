@@ -2,6 +2,8 @@ namespace Arcanith.Game;
 
 public sealed partial class SummonerUIControl
 {
+    private TextButton SummonerTab = null!;
+    private TextButton ShopTab = null!;
     private Card window = null!;
     private QVLabel SummonGemText = null!;
     private QVLabel SummonCurrencyLabel = null!;
@@ -41,11 +43,13 @@ public sealed partial class SummonerUIControl
                     new TextButton(ModeTexts.Unit(TextUnit.defaults.Summonner), Tone.Info, () => SummonerToggleOn(true))
                         .Grow()
                         .High(68)
-                        .Named("summoner tab"),
+                        .Named("summoner tab")
+                        .Into(out SummonerTab),
                     new TextButton(ModeTexts.Unit(TextUnit.defaults.shop), Tone.Info, () => SummonerShopToggleOn(true))
                         .Grow()
                         .High(68)
-                        .Named("summoner shop tab"),
+                        .Named("summoner shop tab")
+                        .Into(out ShopTab),
                     // The summon battle's parties, for developers only.
                     new TextButton(ModeTexts.Unit(TextUnit.defaults.summonBattle), Tone.Plain, () =>
                         SummonUIControl.current.Show()

@@ -90,6 +90,14 @@ public sealed partial class SummonerUIControl : UIPanelBack
     {
         SummonObject.Active = On;
         SummonStoreObject.Active = !On;
+        MarkTab();
+    }
+
+    /// <summary>The tab of the page shown is lit, the other plain: both looked chosen.</summary>
+    private void MarkTab()
+    {
+        SummonerTab.Look = ToneLooks.Of(SummonObject.Active ? Tone.Info : Tone.Plain);
+        ShopTab.Look = ToneLooks.Of(SummonStoreObject.Active ? Tone.Info : Tone.Plain);
     }
 
     /// <summary>The shop page, with an empty cart.</summary>
@@ -97,6 +105,7 @@ public sealed partial class SummonerUIControl : UIPanelBack
     {
         SummonObject.Active = !On;
         SummonStoreObject.Active = On;
+        MarkTab();
         if (On)
             shop.Show();
     }

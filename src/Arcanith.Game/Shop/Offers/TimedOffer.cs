@@ -135,7 +135,7 @@ public abstract class TimedOfferPanel : UIPanelBack
         list.Fill(PackageShop.Goods(inAppKey, doubled: false), static count =>
             count.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture)
         );
-        price.Text = product.localizePrice.Length > 0 ? product.localizePrice : ShopTexts.Number(product.price);
+        price.Text = product.PriceText;
         Tick();
         ShowUIDrillDown();
     }

@@ -103,7 +103,7 @@ public sealed class ShopPackageCell : Button
         }
         count.Text =
             $"{ShopTexts.Get(TextUnit.defaults.puchasableCount)} ({ShopTexts.Number(PackageShop.Bought(productKey))}/{ShopTexts.Number(product.purchasableCount)})";
-        price.Text = product.localizePrice.Length > 0 ? product.localizePrice : ShopTexts.Number(product.price);
+        price.Text = product.PriceText;
         Active = PackageShop.Offered(productKey);
     }
 }

@@ -53,7 +53,7 @@ public sealed class ShopTempSpeedUpCell : Button
             ? !speed.PermernentSpeedUp && !speed.TempSpeedUp
             : !speed.PermernentDoubleSpeed && !speed.TempDoubleSpeed;
         var product = StoreStaticData.getInAppItem(inAppKey);
-        price.Text = product.localizePrice.Length > 0 ? product.localizePrice : ShopTexts.Number(product.price);
+        price.Text = product.PriceText;
     }
 
     private void Ask() =>

@@ -72,7 +72,7 @@ public sealed class DungeonItemShop : Component
                 StringFileName.defaults,
                 TextUnit.defaults.bossTicketSaleExplain,
                 ShopTexts.Number(Amount),
-                inappItem.localizePrice
+                inappItem.PriceText
             ),
             ShopTexts.Get(TextUnit.defaults.purchase),
             () => StoreControl.current.PurchaseItem(inappkey),

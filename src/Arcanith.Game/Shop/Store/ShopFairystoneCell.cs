@@ -45,7 +45,7 @@ public sealed class ShopFairystoneCell : Button
         var product = StoreStaticData.getInAppItem(ProductKey);
         var stones = product.items is [{ } row] ? (int)row.amount : 0;
         amount.Text = ShopTexts.Number(stones);
-        price.Text = product.localizePrice.Length > 0 ? product.localizePrice : ShopTexts.Number(product.price);
+        price.Text = product.PriceText;
         doubleMark.Active = ShopData.current.GetResetPurchaseCount(ProductKey) == 0;
     }
 }

@@ -98,7 +98,7 @@ public sealed class StoreStandInUI : UIPanelBack
         answer = answered;
         ProductKey = item.itemKey;
         Name(item);
-        price.Text = item.localizePrice.Length > 0 ? item.localizePrice : ShopTexts.Number(item.price);
+        price.Text = item.PriceText;
         ShowUIDrillDown(() => Answer(false));
     }
 

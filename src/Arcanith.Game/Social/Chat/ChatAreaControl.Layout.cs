@@ -172,7 +172,7 @@ public sealed partial class ChatAreaControl
     public static ChatText.Message RowText(MessageData message)
     {
         if (message.IsSystem)
-            return new ChatText.Message($"<color={SystemColor}>{ChatText.Escape(message.message)}</color>", []);
+            return new ChatText.Message($"<color={SystemColor}>{ChatText.Escape(message.Text)}</color>", []);
         // A line break someone sent is a blank: every message is one row.
         var read = ChatText.Read(message.message.Replace('\r', ' ').Replace('\n', ' '));
         var name = ChatNames.IsOwn(message)

@@ -38,4 +38,10 @@ public readonly record struct InAppItem
     public bool isConsume { get; init; }
     public bool isRenewable { get; init; }
     public int price { get; init; }
+
+    /// <summary>The price as shown: the store's own text where the store gave one, else the catalogue's figure.</summary>
+    public string PriceText =>
+        localizePrice is { Length: > 0 } text
+            ? text
+            : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -70,7 +70,7 @@ public sealed class GuildChannel : Component
 
     private static void Refused() =>
         ChattingManager.current.AddSystemMessage(
-            TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.cannotJoinGuildChannel)
+            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.cannotJoinGuildChannel)
         );
 
     /// <summary>The ids of the members online, as the server lists them.</summary>
