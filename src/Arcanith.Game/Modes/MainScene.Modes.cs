@@ -33,6 +33,8 @@ public static partial class MainScene
         scene.Add(new SummonUIControl());
         scene.Add(new SummonSelectUIControl());
         scene.Add(new BattleHeroTotalControl());
+        scene.Add(new SummonBattleView());
+        scene.Add(new SummonBattleResultControl());
     }
 
     private static void HookModes()

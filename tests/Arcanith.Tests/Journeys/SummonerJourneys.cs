@@ -147,7 +147,7 @@ public class SummonerJourneys
     }
 
     [Fact]
-    public void In_developer_mode_the_summon_battle_parties_are_edited_by_taps_and_kept()
+    public void The_summon_battle_parties_are_edited_by_taps_and_kept()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
@@ -156,16 +156,6 @@ public class SummonerJourneys
         HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
         PetData.current.Live(Pet.panda).lv = 3;
 
-        // Without developer mode there is no way in.
-        OpenSummoner(game);
-        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
-        Assert.False(game.Hands.CanTap("summon battle deck"));
-        SummonUIControl.current.Show();
-        Assert.False(SummonUIControl.current.NowThisPanelShow);
-        game.Press(Key.Escape);
-        game.Play(0.5);
-
-        GameControl.current.isDevMode = true;
         OpenSummoner(game);
         game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
         game.Tap("summon battle deck");
@@ -212,5 +202,98 @@ public class SummonerJourneys
         var data = SummonSkinPetData.current;
         Assert.Equal(2, data.CurrentDeck);
         Assert.Equal(new SummonSkinPet("Calico", "panda"), data.Deck(0)[1]);
+    }
+
+    [Fact]
+    public void A_summon_battle_is_started_by_taps_fought_to_its_result_and_its_pay_kept_after_a_relaunch()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
+        HeroSkinData.current.MakeData();
+        var wallet = CurrencyData.current;
+
+        // An empty party and a party without a gem are refused, and nothing changes.
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        game.Tap("summon battle deck");
+        game.PlayUntil(() => SummonUIControl.current.NowThisPanelShow);
+        game.Play(0.3);
+        Assert.Equal(SummonBattleRules.StartRefusal.noSkin, SummonUIControl.current.StartBattleBtnClicked());
+        SummonSkinPetData.current.SetSkin(0, 0, nameof(HeroSkin.Calico));
+        wallet.SummonGem = 0;
+        Assert.Equal(SummonBattleRules.StartRefusal.noGem, SummonUIControl.current.StartBattleBtnClicked());
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+
+        wallet.SummonGem = 2;
+        var coins = wallet.SummonCurrency;
+        game.Tap("summon battle start");
+        Assert.False(SummonUIControl.current.NowThisPanelShow);
+        Assert.Equal(DungeonControl.Dungeon.summon_notuse, DungeonControl.current.currentDungeon);
+        // A second start, or another mode's entry, is ignored while the battle is pending.
+        Assert.Equal(SummonBattleRules.StartRefusal.busy, SummonUIControl.current.StartBattleBtnClicked());
+        Assert.Equal(DungeonEntry.ignored, DungeonControl.current.BossBattleDungeonEnterBtnClicked());
+
+        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+        var battle = SummonUIControl.current.Battle!;
+        Assert.Equal([0], battle.Places);
+        game.Play(3);
+        var card = Assert.Single(SummonBattleView.current.Cards);
+        Assert.Equal(CompanionTexts.SkinName(HeroSkin.Calico), card.Name);
+        Assert.Equal("Lv 9", card.Lv);
+        game.PlayUntil(() => SummonBattleResultControl.current.NowThisPanelShow, 200);
+        Assert.True(SummonBattleView.current.MomentsShown.GetValueOrDefault(SummonMoment.attack) > 0);
+        var result = SummonUIControl.current.LastResult!;
+        Assert.True(result.Dealt > 0);
+        Assert.Equal(1, wallet.SummonGem);
+        Assert.Equal(coins + result.Reward, wallet.SummonCurrency);
+
+        // Closed with the back key, the result brings the field back once.
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(SummonBattleView.current.Showing);
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        Assert.False(EnemyStatus.current.paralysisResistance);
+
+        game.Relaunch();
+        Assert.Equal(result.Dealt, SummonSkinPetData.current.BestDealt);
+        Assert.Equal(1, SummonSkinPetData.current.Fights);
+        Assert.Equal(1, CurrencyData.current.SummonGem);
+        Assert.Equal(coins + result.Reward, CurrencyData.current.SummonCurrency);
+    }
+
+    [Fact]
+    public void A_summon_battle_given_up_or_cut_by_a_relaunch_costs_and_pays_nothing()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 3;
+        HeroSkinData.current.MakeData();
+        SummonSkinPetData.current.SetSkin(0, 2, nameof(HeroSkin.Calico));
+        CurrencyData.current.SummonGem = 1;
+        var coins = CurrencyData.current.SummonCurrency;
+
+        Assert.Equal(SummonBattleRules.StartRefusal.none, SummonUIControl.current.StartBattleBtnClicked());
+        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+        game.Play(2);
+        Assert.True(SummonUIControl.current.Battle is { End: null });
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(SummonBattleView.current.Showing);
+        Assert.False(SummonBattleResultControl.current.NowThisPanelShow);
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        Assert.Equal(1, CurrencyData.current.SummonGem);
+
+        // The main battle goes on, and a new fight can start; a relaunch in the middle of it loses nothing.
+        game.Play(3);
+        Assert.Equal(SummonBattleRules.StartRefusal.none, SummonUIControl.current.StartBattleBtnClicked());
+        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+        game.Play(2);
+        game.Relaunch();
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        Assert.Equal(1, CurrencyData.current.SummonGem);
+        Assert.Equal(coins, CurrencyData.current.SummonCurrency);
+        Assert.Equal(0, SummonSkinPetData.current.Fights);
     }
 }

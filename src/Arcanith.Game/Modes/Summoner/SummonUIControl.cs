@@ -1,12 +1,29 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The summon battle's party editor, opened only in developer mode: three parties of six places, a skin and a pet
-/// each. Tapping a place's skin or pet opens the picker for it.
+/// The summon battle's party editor, from the summoner panel: three parties of six places, a skin and a pet each.
+/// Tapping a place's skin or pet opens the picker for it; the start button leads the party into the summon battle,
+/// which this panel runs to its result and back to the field however it ends. A fight is paid only at its end: one
+/// gem taken, its summon currency added; one given up or cut off by a relaunch costs and pays nothing.
 /// </summary>
 public sealed class SummonUIControl : UIPanelBack
 {
     private const float CellDelay = 0.02f;
+    public const float FadeSeconds = 1;
+
+    /// <summary>The black holds this long once the fight is set up behind it.</summary>
+    public const float BlackHold = 0.4f;
+
+    /// <summary>The party comes down this long after the field is black.</summary>
+    public const float SpawnDelay = 1;
+
+    /// <summary>The result opens this long after the fight's end, once the last blow is seen.</summary>
+    public const float ResultDelay = 1.5f;
+
+    private Label bestLabel = null!;
+    private bool[] bossResists = [];
+    private float resultIn;
+    private bool fighting;
 
     private Card window = null!;
     private readonly List<SummonSkinPetCell> cells = [];
@@ -19,6 +36,19 @@ public sealed class SummonUIControl : UIPanelBack
 
     /// <summary>How many times the battle asked for the summon battle to be prepared.</summary>
     public int Prepared { get; private set; }
+
+    /// <summary>The fight on the field, from its setting up behind the black until it is left.</summary>
+    public SummonBattle? Battle { get; private set; }
+
+    public SummonBoss Boss { get; private set; }
+
+    /// <summary>The result of the last fight settled in this run of the game.</summary>
+    public SummonBattleResult? LastResult { get; private set; }
+
+    /// <summary>A summon battle is pending or running, from the start button until the field is back.</summary>
+    public bool InBattle { get; private set; }
+
+    public string BestText => bestLabel.Text;
 
     public IReadOnlyList<SummonSkinPetCell> Cells => cells;
 
@@ -56,7 +86,24 @@ public sealed class SummonUIControl : UIPanelBack
         Node.Add(
             PanelWindow.Build(
                 ModeTexts.Unit(TextUnit.defaults.selectSkinPet),
-                new Column(gap: Space.M) { tabs, grid },
+                new Column(gap: Space.M)
+                {
+                    tabs,
+                    grid,
+                    new Row(gap: Space.S)
+                    {
+                        new Label("", TextStyles.Quiet) { Wrap = true }
+                            .Grow()
+                            .Aligned(Align.Center)
+                            .Into(out bestLabel),
+                        new TextButton(ModeTexts.Unit(TextUnit.defaults.pvpStart), Tone.Primary, () =>
+                            StartBattleBtnClicked()
+                        )
+                            .Wide(300)
+                            .High(80)
+                            .Named("summon battle start"),
+                    },
+                },
                 HideUI,
                 out window,
                 width: 720
@@ -64,15 +111,30 @@ public sealed class SummonUIControl : UIPanelBack
         );
         PanelWindow.Animate(this, window);
         base.Awake();
+        // The back key during the fight gives it up; while its result shows, it closes the result.
+        UIPanelControl.CloseOnBackKey(() =>
+        {
+            if (!fighting)
+                return false;
+            GiveUp();
+            return true;
+        });
     }
 
-    /// <summary>Opens the editor; outside developer mode nothing happens.</summary>
+    /// <summary>Opens the editor, with the party in use and the best fight so far.</summary>
     public void Show()
     {
-        if (!GameControl.current.isDevMode)
-            return;
         if (!ShowUIDrillDown())
             return;
+        var best = SummonSkinPetData.current.BestDealt;
+        bestLabel.Text =
+            best > 0
+                ? string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    ModeTexts.Defaults(TextUnit.defaults.summonBattleBest),
+                    NumberFormat.ToMString(best.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                )
+                : "";
         var deck = SummonSkinPetData.current.CurrentDeck;
         for (var i = 0; i < toggles.Count; i++)
             toggles[i].Show(i == deck);
@@ -132,7 +194,146 @@ public sealed class SummonUIControl : UIPanelBack
         cells[SelectedCellIndex].Set(data.GetCurrentPetSkinList()[SelectedCellIndex]);
     }
 
-    public void BattlePrepare() => Prepared++;
+    /// <summary>
+    /// The start button: a party with a skin, a gem to pay the fight's end, and the main battle running. The mode is
+    /// set and the panel closes; the battle leads the hero off at the next round and calls <see cref="BattlePrepare"/>.
+    /// </summary>
+    public SummonBattleRules.StartRefusal StartBattleBtnClicked()
+    {
+        var data = SummonSkinPetData.current;
+        var refusal = InBattle
+            ? SummonBattleRules.StartRefusal.busy
+            : SummonBattleRules.CanStart(
+                DungeonControl.current.currentDungeon,
+                data.GetCurrentPetSkinList(),
+                CurrencyData.current.SummonGem
+            );
+        switch (refusal)
+        {
+            case SummonBattleRules.StartRefusal.noSkin:
+                PlayerNotice.Toast(ModeTexts.Defaults(TextUnit.defaults.summonBattleNoSkin));
+                return refusal;
+            case SummonBattleRules.StartRefusal.noGem:
+                PlayerNotice.Toast(ModeTexts.Defaults(TextUnit.defaults.summonBattleNoGem));
+                return refusal;
+            case SummonBattleRules.StartRefusal.busy:
+                return refusal;
+        }
+        InBattle = true;
+        DungeonControl.current.currentDungeon = DungeonControl.Dungeon.summon_notuse;
+        DungeonControl.current.SetDungeonLabel(TextUnit.defaults.summonBattle);
+        HideUI();
+        return refusal;
+    }
+
+    /// <summary>
+    /// The field fades to black; behind it the boss is summoned, the party computed and the view set; the black lifts
+    /// and, a second after the black, the party comes down and the fight begins.
+    /// </summary>
+    public void BattlePrepare()
+    {
+        Prepared++;
+        if (!InBattle || fighting)
+            return;
+        fighting = true;
+        SummonBattleView.current.FadeIn(FadeSeconds);
+        Invoke(SetUpBehindBlack, FadeSeconds);
+    }
+
+    private void SetUpBehindBlack()
+    {
+        if (!fighting)
+            return;
+        var party = SummonSkinPetData.current.GetCurrentPetSkinList();
+        Boss = (SummonBoss)Rng.Rules.Range(0, 4);
+        var enemy = EnemyStatus.current;
+        bossResists =
+        [
+            enemy.hpDrainResistance,
+            enemy.blindResistance,
+            enemy.paralysisResistance,
+            enemy.frozenResistance,
+            enemy.bleedResistance,
+        ];
+        var members = BattleHeroTotalControl.current.Prepare(party);
+        enemy.SummonBossSetting_nouse(
+            SummonData.current.SummonerMaxLv,
+            Boss switch
+            {
+                SummonBoss.fire => EnemyElement.fire,
+                SummonBoss.water => EnemyElement.water,
+                SummonBoss.wind => EnemyElement.wind,
+                _ => EnemyElement.earth,
+            }
+        );
+        Battle = new SummonBattle(members, enemy, static member =>
+            FormulaData.attackFrameRate(
+                Items.Parse(member.weaponCategory.ToString(), HeroControl.attackType.sword),
+                (int)member.atpSpeed
+            )
+        );
+        AudioSourcePool.PlayBGM(music.summonBattle);
+        SummonBattleView.current.Prepare(Battle, Boss, party, BlackHold);
+        Invoke(() => SummonBattleView.current.Begin(party), SpawnDelay);
+        resultIn = 0;
+    }
+
+    /// <summary>Each frame, from the view, which stays awake while this panel is closed.</summary>
+    internal void Tick()
+    {
+        if (!fighting || Battle is not { } battle || Clock.Delta <= 0)
+            return;
+        if (battle.End is null)
+        {
+            battle.Advance(Clock.Delta);
+            SummonBattleView.current.Play(battle.TakeMoments());
+            return;
+        }
+        resultIn += Clock.Delta;
+        if (resultIn < ResultDelay)
+            return;
+        fighting = false;
+        LastResult = SummonSkinPetData.current.Settle(battle, CurrencyData.current, SummonData.current.getMaxObject());
+        if (LastResult is { } result)
+            SummonBattleResultControl.current.Show(result, Finish);
+        else
+            Finish();
+    }
+
+    /// <summary>The fight is left before its end: nothing is taken and nothing paid.</summary>
+    public void GiveUp()
+    {
+        if (!fighting)
+            return;
+        fighting = false;
+        CancelInvoke();
+        Finish();
+    }
+
+    /// <summary>Back to the field: the view goes, the enemy's own resistances return, the main battle resumes.</summary>
+    public void Finish()
+    {
+        if (!InBattle)
+            return;
+        InBattle = false;
+        fighting = false;
+        Battle = null;
+        SummonBattleView.current.End();
+        var enemy = EnemyStatus.current;
+        if (bossResists.Length == 5)
+        {
+            // The boss resists every state; the enemies after it keep their own resistances.
+            enemy.hpDrainResistance = bossResists[0];
+            enemy.blindResistance = bossResists[1];
+            enemy.paralysisResistance = bossResists[2];
+            enemy.frozenResistance = bossResists[3];
+            enemy.bleedResistance = bossResists[4];
+        }
+        var dungeon = DungeonControl.current;
+        dungeon.DungeonBattleEnd();
+        dungeon.currentDungeon = DungeonControl.Dungeon.none;
+        HeroControl.current.SpawnHero();
+    }
 }
 
 /// <summary>One place of a party in the editor: the skin's card, name and level, and the pet's picture, name and level.</summary>

@@ -64,7 +64,7 @@ public sealed partial class SummonerUIControl : UIPanelBack
         SummonGemText.Bind(wallet.Amount(CurrencyType.summonGem), Count);
         SummonCurrencyLabel.Bind(wallet.Amount(CurrencyType.summonCurrency), Count);
         LevelChanged(SummonData.current.SummonerLv);
-        DeckBtnObject.Active = GameControl.current.isDevMode;
+        DeckBtnObject.Active = true;
         MarkSelected();
         SummonerToggleOn(true);
     }
