@@ -543,6 +543,5 @@ public sealed partial class TextUnit
         summonBattleNoGem = 541,
         summonBattleDealt = 542,
         summonBattleBest = 543,
-        summonBattleGiveUp = 544,
     }
 }
