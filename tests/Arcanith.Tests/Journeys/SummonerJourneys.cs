@@ -295,5 +295,8 @@ public class SummonerJourneys
         Assert.Equal(1, CurrencyData.current.SummonGem);
         Assert.Equal(coins, CurrencyData.current.SummonCurrency);
         Assert.Equal(0, SummonSkinPetData.current.Fights);
+        // A save that never finished a fight holds no record of one.
+        Assert.True(SaveData.getJSON(SummonSkinPetData.category, "fights").IsMissing);
+        Assert.True(SaveData.getJSON(SummonSkinPetData.category, "lastreward").IsMissing);
     }
 }

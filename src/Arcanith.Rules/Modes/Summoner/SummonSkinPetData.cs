@@ -41,8 +41,8 @@ public sealed class SummonSkinPetData : Component
     ];
     private QVInt currentDeck;
     private QVBigInt bestDealt = null!;
-    private QVInt lastReward;
-    private QVInt fights;
+    private QVInt? lastReward;
+    private QVInt? fights;
     private bool made;
 
     public static SummonSkinPetData current => Scene.Active.Get<SummonSkinPetData>();
@@ -51,8 +51,8 @@ public sealed class SummonSkinPetData : Component
     {
         currentDeck = new QVInt(category, "currentdeck");
         bestDealt = new QVBigInt(category, "best");
-        lastReward = new QVInt(category, "lastreward");
-        fights = new QVInt(category, "fights");
+        lastReward = Recorded(LastRewardKey);
+        fights = Recorded(FightsKey);
         for (var deck = 0; deck < skinPets.Length; deck++)
         for (var index = 0; index < skinPets[deck].Length; index++)
             skinPets[deck][index] = new(
@@ -126,10 +126,20 @@ public sealed class SummonSkinPetData : Component
     public BigInteger BestDealt => made ? bestDealt.val : 0;
 
     /// <summary>The summon currency the last fight paid.</summary>
-    public int LastReward => made ? lastReward.val : 0;
+    public int LastReward => made && lastReward is { } kept ? kept.val : 0;
 
     /// <summary>The summon battles fought to their end.</summary>
-    public int Fights => made ? fights.val : 0;
+    public int Fights => made && fights is { } kept ? kept.val : 0;
+
+    private const string LastRewardKey = "lastreward";
+    private const string FightsKey = "fights";
+
+    /// <summary>
+    /// A fight's record, bound only once a fight has written it: reading a missing number adds it to the save, and a
+    /// save that never fought must stay as it was.
+    /// </summary>
+    private static QVInt? Recorded(string key) =>
+        SaveData.getJSON(category, key).IsMissing ? null : new QVInt(category, key);
 
     /// <summary>
     /// Pays an ended fight once: takes its gem, adds its summon currency and keeps its record. A fight left before its
@@ -146,8 +156,11 @@ public sealed class SummonSkinPetData : Component
         var best = battle.Dealt > bestDealt.val;
         if (best)
             bestDealt.val = battle.Dealt;
-        lastReward.val = reward;
-        fights.val = Saturating.Add(fights.val, 1);
+        var paid = lastReward ?? new QVInt(category, LastRewardKey);
+        var fought = fights ?? new QVInt(category, FightsKey);
+        paid.val = reward;
+        fought.val = Saturating.Add(fought.val, 1);
+        (lastReward, fights) = (paid, fought);
         return new SummonBattleResult(end, battle.Dealt, battle.DealtShare, reward, best);
     }
 
