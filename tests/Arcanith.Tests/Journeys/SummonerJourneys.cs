@@ -242,6 +242,13 @@ public class SummonerJourneys
         var card = Assert.Single(SummonBattleView.current.Cards);
         Assert.Equal(CompanionTexts.SkinName(HeroSkin.Calico), card.Name);
         Assert.Equal("Lv 9", card.Lv);
+        // The card's gauge follows its member's hit points over a moment rather than jumping to them.
+        game.PlayUntil(() => battle.End is not null, 120);
+        var member = BattleHeroTotalControl.current.Party[0]!;
+        Assert.True(member.currentHp <= 0);
+        Assert.InRange(SummonBattleView.current.Cards.Single().Hp, 0.5f, 1f);
+        game.Play(0.8);
+        Assert.Equal(0f, SummonBattleView.current.Cards.Single().Hp);
         game.PlayUntil(() => SummonBattleResultControl.current.NowThisPanelShow, 200);
         Assert.True(SummonBattleView.current.MomentsShown.GetValueOrDefault(SummonMoment.attack) > 0);
         var result = SummonUIControl.current.LastResult!;
@@ -278,11 +285,21 @@ public class SummonerJourneys
         game.PlayUntil(() => SummonBattleView.current.Showing, 120);
         game.Play(2);
         Assert.True(SummonUIControl.current.Battle is { End: null });
-        game.Press(Key.Escape);
+        game.Tap("summon battle give up");
         game.Play(1);
         Assert.False(SummonBattleView.current.Showing);
         Assert.False(SummonBattleResultControl.current.NowThisPanelShow);
         Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        Assert.Equal(1, CurrencyData.current.SummonGem);
+
+        // The back key gives a fight up as well.
+        game.Play(3);
+        Assert.Equal(SummonBattleRules.StartRefusal.none, SummonUIControl.current.StartBattleBtnClicked());
+        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+        game.Play(2);
+        game.Press(Key.Escape);
+        game.Play(1);
+        Assert.False(SummonBattleView.current.Showing);
         Assert.Equal(1, CurrencyData.current.SummonGem);
 
         // The main battle goes on, and a new fight can start; a relaunch in the middle of it loses nothing.

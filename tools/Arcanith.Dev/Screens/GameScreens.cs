@@ -39,6 +39,7 @@ internal sealed class GameScreens(string folder, Local language)
         }
         foreach (var boss in Enum.GetValues<Boss>())
             BossFight(boss);
+        SummonBattleFight();
         GuideGreets();
     }
 
@@ -272,6 +273,57 @@ internal sealed class GameScreens(string folder, Local language)
         game.Play(0.6);
         Shoot(game, "arena-sudden-death");
         view.End();
+        game.Play(2);
+    }
+
+    /// <summary>
+    /// A summon battle of a full party, started as the player starts it: the party coming down, then the fight after
+    /// the boss's first blow; given up with its button.
+    /// </summary>
+    private void SummonBattleFight()
+    {
+        using var game = Launch(HeardTheGuide);
+        game.StartPlaying();
+        game.Play(5);
+        PanelOpeners.SummonParty();
+        var data = SummonSkinPetData.current;
+        foreach (
+            var (place, skin) in new[]
+            {
+                (2, HeroSkin.Assassin),
+                (3, HeroSkin.Carrot),
+                (4, HeroSkin.darkKnight),
+                (5, HeroSkin.Hunter),
+            }
+        )
+        {
+            HeroSkinData.current.Records[(int)skin].lv = 5 + place;
+            data.SetSkin(0, place, skin.ToString());
+        }
+        HeroSkinData.current.MakeData();
+        CurrencyData.current.SummonGem = Math.Max(CurrencyData.current.SummonGem, 1);
+        var control = SummonUIControl.current;
+        if (control.StartBattleBtnClicked() != SummonBattleRules.StartRefusal.none)
+        {
+            Fault("summon-battle", "the start was refused");
+            return;
+        }
+        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+        game.Play(SummonUIControl.SpawnDelay + SummonBattle.FirstLanding + 0.3);
+        Shoot(game, "summon-battle-landing");
+        game.PlayUntil(() => control.Battle is not { } battle || battle.Time > 6, 30);
+        Shoot(game, "summon-battle");
+        game.PlayUntil(
+            () =>
+                control.Battle is not { } battle
+                || battle.End is not null
+                || battle.Time > SummonBattle.BossAttackEvery + 0.4,
+            30
+        );
+        Shoot(game, "summon-battle-blow");
+        if (control.Battle is { End: null })
+            game.Tap("summon battle give up");
+        control.GiveUp();
         game.Play(2);
     }
 

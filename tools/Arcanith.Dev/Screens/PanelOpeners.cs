@@ -383,7 +383,7 @@ internal static class PanelOpeners
         return skin;
     }
 
-    private static SummonUIControl SummonParty()
+    internal static SummonUIControl SummonParty()
     {
         var skins = HeroSkinData.current;
         foreach (var (skin, lv) in new[] { (HeroSkin.Anubis, 12), (HeroSkin.Calico, 30), (HeroSkin.Assassin, 7) })

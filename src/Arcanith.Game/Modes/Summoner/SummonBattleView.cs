@@ -19,6 +19,9 @@ public sealed class SummonBattleView : Component
     public const float FramingSeconds = 3.5f;
     private const float CloseScale = 1.25f;
 
+    /// <summary>A gauge moves toward the share it shows by this much a second: 0.035 every 0.02 s.</summary>
+    public const float GaugeRate = 1.75f;
+
     private static readonly IReadOnlyDictionary<SummonBoss, string> BossRigs = new Dictionary<SummonBoss, string>
     {
         [SummonBoss.fire] = "summoner-fire",
@@ -37,16 +40,27 @@ public sealed class SummonBattleView : Component
     private SpriteNode bossSprite = null!;
     private SpriteAnimator? bossAnim;
     private Gauge bossGauge = null!;
+    private float bossShare;
     private Label countdown = null!;
     private readonly List<Member> members = [];
     private readonly List<PartyCard> cards = [];
     private SummonBattle? battle;
+
+    /// <summary>The marks at the field's edges that the fight put away, to come back when it ends.</summary>
+    private readonly List<Node> edgesHidden = [];
 
     public static SummonBattleView current => Scene.Active.Get<SummonBattleView>();
 
     public bool Showing => root is not null && root.Active;
     public string CountdownShown => countdown.Text;
     public float BossGauge => bossGauge.Value;
+
+    /// <summary>Where a gauge shows a share that has moved: a step toward it, never past it.</summary>
+    public static float GaugeStep(float shown, float share, float seconds)
+    {
+        var step = GaugeRate * Math.Max(seconds, 0);
+        return Math.Abs(share - shown) <= step ? share : shown + MathF.CopySign(step, share - shown);
+    }
 
     /// <summary>The cards as shown: name, level and the hit-point share of each member, in place order.</summary>
     public IEnumerable<(string Name, string Lv, float Hp)> Cards =>
@@ -78,28 +92,33 @@ public sealed class SummonBattleView : Component
             {
                 Name = "SummonBoss",
                 Position = new(BossX, BattleField.Ground),
-                Scale = new(1.7f),
+                Scale = new(1.3f),
             }
         );
         bossBody = bossNode.AddChild(new Node { Scale = new(-1, 1) });
         bossSprite = bossBody.AddChild(new SpriteNode());
         for (var i = 0; i < FormulaData.SummonBattelTeamCount; i++)
             members.Add(new Member(stage, i));
-        var cardRow = root.AddChild(new Node { Name = "SummonCards", Position = new(16, 8) });
+        var cardRow = root.AddChild(new Node { Name = "SummonCards", Position = new(16, 6) });
         for (var i = 0; i < FormulaData.SummonBattelTeamCount; i++)
             cards.Add(new PartyCard(cardRow, i));
         root.Add(
             new Gauge(TextGauge.Track with { Radius = 8 }, ToneLooks.Face(Tone.Danger) with { Radius = 8 })
                 .Sized(300, 22)
                 .Into(out bossGauge)
-                .With(g => g.Position = new(BossX - 150, 112))
+                .With(g => g.Position = new(BossX - 190, 140))
         );
         root.Add(
             new Label("", TextStyles.Title with { Size = 48, Align = TextAlign.Center, Color = Palette.Gold })
                 .Wide(140)
                 .Centred()
                 .Into(out countdown)
-                .With(l => l.Position = new(400, 150))
+                .With(l => l.Position = new(300, 170))
+        );
+        root.Add(
+            BattleLooks
+                .IconButton(Art.Icon("close"), "summon battle give up", () => SummonUIControl.current.GiveUp())
+                .With(b => b.Position = new(BattleField.Size.X - 16 - 72, 126))
         );
         cover = field.AddChild(
             new Box(new BoxStyle(Palette.Ink) { Radius = 0 }) { Name = "SummonCover", Order = 30 }
@@ -125,13 +144,17 @@ public sealed class SummonBattleView : Component
         root.Active = true;
         if (field.Hud is { } hud)
             hud.Active = false;
+        DungeonControl.current.DungeonReadyObject.Active = false;
+        HideEdges();
         var figure = Rig.Get(BossRigs[boss]).Dress();
         bossSprite.Destroy();
         bossSprite = bossBody.AddChild(new SpriteNode());
         bossAnim = FigureAnimation.Animate(bossSprite, bossSprite, figure, "idle");
         bossBody.Tint = Color.White;
         bossNode.Alpha = 1;
-        bossGauge.Value = 1;
+        // The boss's gauge fills as it is summoned, and the cards' as their members come down.
+        bossGauge.Value = 0;
+        bossShare = 1;
         foreach (var member in members)
             member.Away();
         foreach (var card in cards)
@@ -171,8 +194,10 @@ public sealed class SummonBattleView : Component
         SummonUIControl.current.Tick();
         if (battle is null)
             return;
+        HideEdges();
+        bossGauge.Value = GaugeStep(bossGauge.Value, bossShare, Clock.Delta);
         foreach (var place in battle.Places)
-            cards[place].Gauge(BattleHeroTotalControl.current.Party[place]);
+            cards[place].Gauge(BattleHeroTotalControl.current.Party[place], battle.Time, Clock.Delta);
     }
 
     /// <summary>What happened since the last frame.</summary>
@@ -240,7 +265,7 @@ public sealed class SummonBattleView : Component
         }
         if (battle is not null)
         {
-            bossGauge.Value = (float)(1 - battle.DealtShare);
+            bossShare = (float)(1 - battle.DealtShare);
             countdown.Text = battle.SecondsLeft.ToString(CultureInfo.InvariantCulture);
         }
     }
@@ -254,10 +279,30 @@ public sealed class SummonBattleView : Component
         root.Active = false;
         if (field.Hud is { } hud)
             hud.Active = true;
+        foreach (var mark in edgesHidden)
+            mark.Active = true;
+        edgesHidden.Clear();
         cover.KillTweens();
         cover.Active = true;
         cover.Alpha = 1;
         cover.TweenAlpha(0, 1).Delayed(0.4f).Eased(Ease.Linear).Then(() => cover.Active = false);
+    }
+
+    /// <summary>
+    /// The buttons and marks the main screen keeps at the field's edges would stand over the cards and the boss: all
+    /// but the field itself go while the fight shows, those that come during it as well.
+    /// </summary>
+    private void HideEdges()
+    {
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
+            return;
+        foreach (var mark in screen.Battlefield.Children)
+        {
+            if (!mark.Active || ReferenceEquals(mark, field))
+                continue;
+            mark.Active = false;
+            edgesHidden.Add(mark);
+        }
     }
 
     /// <summary>One member: the hero's rig in the place's skin, holding the hero's weapon, its pet above.</summary>
@@ -393,19 +438,27 @@ public sealed class SummonBattleView : Component
         private readonly Label lv;
         private readonly Gauge gauge;
         private readonly ShakeTween cardShake = new();
+        private float landsAt;
 
         public PartyCard(Node parent, int index)
         {
             Node = parent.AddChild(
                 new Card
                 {
-                    new Row(gap: 4)
+                    new Row(gap: 6)
                     {
-                        new Image().Sized(34, 48).Aligned(Align.Center).Into(out image),
-                        new Column(gap: 0)
+                        new Image().Sized(30, 42).Aligned(Align.Center).Into(out image),
+                        new Column(gap: 2)
                         {
-                            new Label("", TextStyles.Quiet with { Size = 14 }).Wide(80).Into(out name),
-                            new Label("", TextStyles.Quiet with { Size = 16 }).Into(out lv),
+                            new Row(gap: 4)
+                            {
+                                new Label("", BattleArt.Subtitle(18) with { Align = TextAlign.Left })
+                                    .Sized(140, 24)
+                                    .Into(out name),
+                                new Label("", BattleArt.Subtitle(18) with { Align = TextAlign.Right })
+                                    .Sized(48, 24)
+                                    .Into(out lv),
+                            },
                             new Gauge(
                                 TextGauge.Track with
                                 {
@@ -416,13 +469,14 @@ public sealed class SummonBattleView : Component
                                     Radius = 4,
                                 }
                             )
-                                .Sized(80, 10)
+                                .Sized(192, 10)
                                 .Into(out gauge),
                         },
-                    }.Padded(new Spacing(4)),
+                    },
                 }
-                    .Sized(124, 64)
-                    .With(c => c.Position = new(index * 128, 0))
+                    .With(c => c.Padding = new Spacing(6))
+                    .Sized(250, 56)
+                    .With(c => c.Position = new(index % 3 * 256, index / 3 * 60))
                     .Hidden()
             );
             Node.Attach(cardShake);
@@ -439,15 +493,18 @@ public sealed class SummonBattleView : Component
             image.Sprite = SkinCards.Card(slot.Skin, owned: true);
             name.Text = CompanionTexts.SkinName(slot.Skin);
             lv.Text = "Lv " + HeroSkinData.current.Records[(int)slot.Skin].lv;
-            gauge.Value = 1;
+            gauge.Value = 0;
+            landsAt = at;
         }
 
-        public void Gauge(HeroStatus? member)
+        /// <summary>From its member's landing, the gauge follows the member's hit points.</summary>
+        public void Gauge(HeroStatus? member, float time, float seconds)
         {
-            if (member is null)
+            if (member is null || time < landsAt)
                 return;
-            gauge.Value =
+            var share =
                 member.hp <= 0 ? 0 : (float)(double)(BigInteger.Max(member.currentHp, 0) * 1000 / member.hp) / 1000;
+            gauge.Value = GaugeStep(gauge.Value, share, seconds);
         }
 
         public void Shake() => cardShake.ShakeObject(Node, 0.3f, 9);

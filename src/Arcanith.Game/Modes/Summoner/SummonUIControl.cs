@@ -25,6 +25,9 @@ public sealed class SummonUIControl : UIPanelBack
     private float resultIn;
     private bool fighting;
 
+    /// <summary>The party has begun to come down: the fight's time runs from here, as the view shows it.</summary>
+    private bool begun;
+
     private Card window = null!;
     private readonly List<SummonSkinPetCell> cells = [];
     private readonly List<Toggle> toggles = [];
@@ -274,14 +277,22 @@ public sealed class SummonUIControl : UIPanelBack
         );
         AudioSourcePool.PlayBGM(music.summonBattle);
         SummonBattleView.current.Prepare(Battle, Boss, party, BlackHold);
-        Invoke(() => SummonBattleView.current.Begin(party), SpawnDelay);
+        begun = false;
+        Invoke(
+            () =>
+            {
+                SummonBattleView.current.Begin(party);
+                begun = true;
+            },
+            SpawnDelay
+        );
         resultIn = 0;
     }
 
     /// <summary>Each frame, from the view, which stays awake while this panel is closed.</summary>
     internal void Tick()
     {
-        if (!fighting || Battle is not { } battle || Clock.Delta <= 0)
+        if (!fighting || !begun || Battle is not { } battle || Clock.Delta <= 0)
             return;
         if (battle.End is null)
         {
