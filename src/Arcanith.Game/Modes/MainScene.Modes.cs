@@ -34,7 +34,6 @@ public static partial class MainScene
         scene.Add(new SummonSelectUIControl());
         scene.Add(new BattleHeroTotalControl());
         scene.Add(new SummonBattleView());
-        scene.Add(new SummonBattleResultControl());
     }
 
     private static void HookModes()

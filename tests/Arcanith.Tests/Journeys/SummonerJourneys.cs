@@ -151,6 +151,7 @@ public class SummonerJourneys
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
+        GameControl.current.isDevMode = true;
         BasicData.currentDificulty = 3;
         HeroSkinData.current.Records[(int)HeroSkin.Anubis].lv = 4;
         HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
@@ -204,38 +205,67 @@ public class SummonerJourneys
         Assert.Equal(new SummonSkinPet("Calico", "panda"), data.Deck(0)[1]);
     }
 
-    [Fact]
-    public void A_summon_battle_is_started_by_taps_fought_to_its_result_and_its_pay_kept_after_a_relaunch()
+    /// <summary>A developer's party of one skin, started from the editor by taps.</summary>
+    private static void StartSummonBattle(TestGame game)
     {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
+        GameControl.current.isDevMode = true;
         BasicData.currentDificulty = 3;
         HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
         HeroSkinData.current.MakeData();
-        var wallet = CurrencyData.current;
-
-        // An empty party and a party without a gem are refused, and nothing changes.
+        SummonSkinPetData.current.SetSkin(0, 0, nameof(HeroSkin.Calico));
         OpenSummoner(game);
         game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
         game.Tap("summon battle deck");
         game.PlayUntil(() => SummonUIControl.current.NowThisPanelShow);
         game.Play(0.3);
-        Assert.Equal(SummonBattleRules.StartRefusal.noSkin, SummonUIControl.current.StartBattleBtnClicked());
-        SummonSkinPetData.current.SetSkin(0, 0, nameof(HeroSkin.Calico));
-        wallet.SummonGem = 0;
-        Assert.Equal(SummonBattleRules.StartRefusal.noGem, SummonUIControl.current.StartBattleBtnClicked());
-        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
-
-        wallet.SummonGem = 2;
-        var coins = wallet.SummonCurrency;
         game.Tap("summon battle start");
         Assert.False(SummonUIControl.current.NowThisPanelShow);
         Assert.Equal(DungeonControl.Dungeon.summon_notuse, DungeonControl.current.currentDungeon);
-        // A second start, or another mode's entry, is ignored while the battle is pending.
-        Assert.Equal(SummonBattleRules.StartRefusal.busy, SummonUIControl.current.StartBattleBtnClicked());
-        Assert.Equal(DungeonEntry.ignored, DungeonControl.current.BossBattleDungeonEnterBtnClicked());
-
+        // The summoner panel it was opened from is closed by hand.
+        game.Press(Key.Escape);
+        game.Play(0.5);
+        Assert.False(SummonerUIControl.current.NowThisPanelShow);
         game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+    }
+
+    /// <summary>The main battle is back: the fight's view gone, the field's own marks shown and rounds fought again.</summary>
+    private static void AssertFieldBack(TestGame game)
+    {
+        Assert.False(SummonBattleView.current.Showing);
+        Assert.True(BattleField.current.Hud!.Active);
+        Assert.False(EnemyStatus.current.paralysisResistance);
+        Assert.True(game.Hands.CanTap("dungeons"));
+        Assert.Null(SummonUIControl.current.Battle);
+        Assert.False(SummonUIControl.current.InBattle);
+    }
+
+    [Fact]
+    public void The_party_editor_opens_only_in_developer_mode()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        Assert.False(game.Hands.CanTap("summon battle deck"));
+        SummonUIControl.current.Show();
+        game.Play(0.5);
+        Assert.False(SummonUIControl.current.NowThisPanelShow);
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+    }
+
+    [Fact]
+    public void A_summon_battle_has_no_end_or_pay_and_the_boss_dungeon_entry_brings_the_main_battle_back()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentStage = 15;
+        var wallet = CurrencyData.current;
+        var (gems, coins, tickets) = (wallet.SummonGem, wallet.SummonCurrency, wallet.BossChallengeTicket);
+        StartSummonBattle(game);
+        // A second start is ignored while the battle lasts.
+        Assert.False(SummonUIControl.current.StartBattleBtnClicked());
+
         var battle = SummonUIControl.current.Battle!;
         Assert.Equal([0], battle.Places);
         game.Play(3);
@@ -244,76 +274,74 @@ public class SummonerJourneys
         Assert.Equal("Lv 9", card.Lv);
         // The card's gauge follows its member's hit points over a moment rather than jumping to them.
         game.PlayUntil(() => battle.End is not null, 120);
-        var member = BattleHeroTotalControl.current.Party[0]!;
-        Assert.True(member.currentHp <= 0);
+        Assert.Equal(SummonBattleEnd.partyDown, battle.End);
         Assert.InRange(SummonBattleView.current.Cards.Single().Hp, 0.5f, 1f);
         game.Play(0.8);
         Assert.Equal(0f, SummonBattleView.current.Cards.Single().Hp);
-        game.PlayUntil(() => SummonBattleResultControl.current.NowThisPanelShow, 200);
         Assert.True(SummonBattleView.current.MomentsShown.GetValueOrDefault(SummonMoment.attack) > 0);
-        var result = SummonUIControl.current.LastResult!;
-        Assert.True(result.Dealt > 0);
-        Assert.Equal(1, wallet.SummonGem);
-        Assert.Equal(coins + result.Reward, wallet.SummonCurrency);
 
-        // Closed with the back key, the result brings the field back once.
-        game.Press(Key.Escape);
-        game.Play(1);
-        Assert.False(SummonBattleView.current.Showing);
-        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
-        Assert.False(EnemyStatus.current.paralysisResistance);
+        // With the party down the boss strikes no more, and the mode stays: no end, no panel, nothing paid.
+        var blows = SummonBattleView.current.MomentsShown[SummonMoment.bossAttack];
+        game.Play(25);
+        Assert.Equal(blows, SummonBattleView.current.MomentsShown[SummonMoment.bossAttack]);
+        Assert.True(SummonBattleView.current.Showing);
+        Assert.Equal(DungeonControl.Dungeon.summon_notuse, DungeonControl.current.currentDungeon);
+        Assert.Equal((gems, coins), (wallet.SummonGem, wallet.SummonCurrency));
 
-        game.Relaunch();
-        Assert.Equal(result.Dealt, SummonSkinPetData.current.BestDealt);
-        Assert.Equal(1, SummonSkinPetData.current.Fights);
-        Assert.Equal(1, CurrencyData.current.SummonGem);
-        Assert.Equal(coins + result.Reward, CurrencyData.current.SummonCurrency);
+        // Another mode's entry leaves it: the field comes back, and the boss dungeon is fought at the next round.
+        game.Tap("dungeons");
+        game.Play(0.5);
+        game.Wheel("training enter", -10);
+        game.Play(0.3);
+        game.Tap("boss dungeon enter");
+        Assert.Equal(DungeonControl.Dungeon.boss, DungeonControl.current.currentDungeon);
+        game.Play(1.5);
+        AssertFieldBack(game);
+        game.PlayUntil(() => DungeonControl.current.BossDungeonBattleStart, 120);
+        Assert.Equal(tickets - 1, wallet.BossChallengeTicket);
+        Assert.Equal((gems, coins), (wallet.SummonGem, wallet.SummonCurrency));
     }
 
     [Fact]
-    public void A_summon_battle_given_up_or_cut_by_a_relaunch_costs_and_pays_nothing()
+    public void A_relaunch_in_the_summon_battle_comes_back_to_the_field_and_the_difficulty_move_leaves_it()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 3;
-        HeroSkinData.current.MakeData();
-        SummonSkinPetData.current.SetSkin(0, 2, nameof(HeroSkin.Calico));
-        CurrencyData.current.SummonGem = 1;
-        var coins = CurrencyData.current.SummonCurrency;
+        StartSummonBattle(game);
+        game.Play(4);
+        // A new hero wins its rounds only on the first difficulty.
+        BasicData.currentDificulty = 0;
 
-        Assert.Equal(SummonBattleRules.StartRefusal.none, SummonUIControl.current.StartBattleBtnClicked());
-        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
-        game.Play(2);
-        Assert.True(SummonUIControl.current.Battle is { End: null });
-        game.Tap("summon battle give up");
-        game.Play(1);
-        Assert.False(SummonBattleView.current.Showing);
-        Assert.False(SummonBattleResultControl.current.NowThisPanelShow);
-        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
-        Assert.Equal(1, CurrencyData.current.SummonGem);
-
-        // The back key gives a fight up as well.
-        game.Play(3);
-        Assert.Equal(SummonBattleRules.StartRefusal.none, SummonUIControl.current.StartBattleBtnClicked());
-        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
-        game.Play(2);
-        game.Press(Key.Escape);
-        game.Play(1);
-        Assert.False(SummonBattleView.current.Showing);
-        Assert.Equal(1, CurrencyData.current.SummonGem);
-
-        // The main battle goes on, and a new fight can start; a relaunch in the middle of it loses nothing.
-        game.Play(3);
-        Assert.Equal(SummonBattleRules.StartRefusal.none, SummonUIControl.current.StartBattleBtnClicked());
-        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
-        game.Play(2);
+        // The game closed in the battle opens on the main battle, which fights its rounds.
         game.Relaunch();
+        game.StartPlaying();
         Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
-        Assert.Equal(1, CurrencyData.current.SummonGem);
-        Assert.Equal(coins, CurrencyData.current.SummonCurrency);
-        Assert.Equal(0, SummonSkinPetData.current.Fights);
-        // A save that never finished a fight holds no record of one.
-        Assert.True(SaveData.getJSON(SummonSkinPetData.category, "fights").IsMissing);
-        Assert.True(SaveData.getJSON(SummonSkinPetData.category, "lastreward").IsMissing);
+        Assert.False(SummonBattleView.current.Showing);
+        Assert.Null(SummonUIControl.current.Battle);
+        var (floor, round) = (BasicData.currentStage, HeroControl.current.smallStage);
+        game.PlayUntil(
+            () => BasicData.currentStage != floor || HeroControl.current.smallStage != round,
+            withinSeconds: 120
+        );
+        Assert.True(BattleField.current.Hud!.Active);
+
+        // The difficulty move, asked in the battle, leaves it for the main battle, where the move is taken.
+        BasicData.maxDificulty = 3;
+        StartSummonBattle(game);
+        game.Play(4);
+        game.Tap("dungeons");
+        game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
+        game.Tap("difficulty move");
+        game.Tap("difficulty 1");
+        game.WaitForDialog();
+        game.Confirm();
+        Assert.Equal((1, 1), (BasicData.currentDificulty, BasicData.currentStage));
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        game.Play(1.5);
+        AssertFieldBack(game);
+        game.PlayUntil(() => !DungeonControl.current.ReadyToMoveFirstFloor, withinSeconds: 120);
+        Assert.Equal((1, 1), (BasicData.currentDificulty, BasicData.currentStage));
     }
 }

@@ -277,8 +277,8 @@ internal sealed class GameScreens(string folder, Local language)
     }
 
     /// <summary>
-    /// A summon battle of a full party, started as the player starts it: the party coming down, then the fight after
-    /// the boss's first blow; given up with its button.
+    /// A summon battle of four members, started from the party editor in developer mode: the party coming down, then
+    /// the fight after the boss's first blow; left by entering the training dungeon.
     /// </summary>
     private void SummonBattleFight()
     {
@@ -301,9 +301,8 @@ internal sealed class GameScreens(string folder, Local language)
             data.SetSkin(0, place, skin.ToString());
         }
         HeroSkinData.current.MakeData();
-        CurrencyData.current.SummonGem = Math.Max(CurrencyData.current.SummonGem, 1);
         var control = SummonUIControl.current;
-        if (control.StartBattleBtnClicked() != SummonBattleRules.StartRefusal.none)
+        if (!control.StartBattleBtnClicked())
         {
             Fault("summon-battle", "the start was refused");
             return;
@@ -321,9 +320,7 @@ internal sealed class GameScreens(string folder, Local language)
             30
         );
         Shoot(game, "summon-battle-blow");
-        if (control.Battle is { End: null })
-            game.Tap("summon battle give up");
-        control.GiveUp();
+        DungeonControl.current.SandBagDungeonEnterBtnClicked();
         game.Play(2);
     }
 

@@ -97,14 +97,8 @@ internal static class PanelOpeners
         [typeof(RankingShowControl)] = _ => RankingShowControl.current.Show(true),
         [typeof(SummonerUIControl)] = _ => SummonerUIControl.current.ShowPage(),
         [typeof(SummonLvSelectControl)] = _ => SummonLvSelectControl.current.Show(1),
-        // A party of two skins, one with a pet.
+        // A party of two skins, one with a pet, in developer mode.
         [typeof(SummonUIControl)] = _ => SummonParty().Show(),
-        // A fight whose party fell after taking a third of the boss, a new best.
-        [typeof(SummonBattleResultControl)] = _ =>
-            SummonBattleResultControl.current.Show(
-                new SummonBattleResult(SummonBattleEnd.partyDown, 3_333_000_000_000, 0.3333, 240, true),
-                static () => { }
-            ),
         [typeof(SummonSelectUIControl)] = _ =>
         {
             SummonParty();
@@ -385,6 +379,7 @@ internal static class PanelOpeners
 
     internal static SummonUIControl SummonParty()
     {
+        GameControl.current.isDevMode = true;
         var skins = HeroSkinData.current;
         foreach (var (skin, lv) in new[] { (HeroSkin.Anubis, 12), (HeroSkin.Calico, 30), (HeroSkin.Assassin, 7) })
             skins.Records[(int)skin].lv = lv;

@@ -6,7 +6,7 @@ namespace Arcanith.Game;
 /// <summary>
 /// The summon battle on the field: the party in its skins, the hero's weapon and each place's pet, landing one after
 /// another and striking the boss; the boss in its element's colours; a card for each member with its hit points; the
-/// boss's gauge and the countdown. The view frames the party as it lands and shakes at the boss's blows. It only
+/// boss's gauge. The view frames the party as it lands and shakes at the boss's blows. It only
 /// shows the fight, which <see cref="SummonUIControl"/> runs.
 /// </summary>
 public sealed class SummonBattleView : Component
@@ -41,7 +41,6 @@ public sealed class SummonBattleView : Component
     private SpriteAnimator? bossAnim;
     private Gauge bossGauge = null!;
     private float bossShare;
-    private Label countdown = null!;
     private readonly List<Member> members = [];
     private readonly List<PartyCard> cards = [];
     private SummonBattle? battle;
@@ -52,7 +51,6 @@ public sealed class SummonBattleView : Component
     public static SummonBattleView current => Scene.Active.Get<SummonBattleView>();
 
     public bool Showing => root is not null && root.Active;
-    public string CountdownShown => countdown.Text;
     public float BossGauge => bossGauge.Value;
 
     /// <summary>Where a gauge shows a share that has moved: a step toward it, never past it.</summary>
@@ -108,18 +106,6 @@ public sealed class SummonBattleView : Component
                 .Into(out bossGauge)
                 .With(g => g.Position = new(BossX - 190, 140))
         );
-        root.Add(
-            new Label("", TextStyles.Title with { Size = 48, Align = TextAlign.Center, Color = Palette.Gold })
-                .Wide(140)
-                .Centred()
-                .Into(out countdown)
-                .With(l => l.Position = new(300, 170))
-        );
-        root.Add(
-            BattleLooks
-                .IconButton(Art.Icon("close"), "summon battle give up", () => SummonUIControl.current.GiveUp())
-                .With(b => b.Position = new(BattleField.Size.X - 16 - 72, 126))
-        );
         cover = field.AddChild(
             new Box(new BoxStyle(Palette.Ink) { Radius = 0 }) { Name = "SummonCover", Order = 30 }
                 .Over(new Rect(Vector2.Zero, BattleField.Size))
@@ -166,7 +152,6 @@ public sealed class SummonBattleView : Component
         stage.KillTweens();
         stage.Scale = new(CloseScale);
         stage.Position = new(-(CloseScale - 1) * 200, -(CloseScale - 1) * BattleField.Ground);
-        countdown.Text = shown.SecondsLeft.ToString(CultureInfo.InvariantCulture);
         cover.KillTweens();
         cover.Active = true;
         cover.Alpha = 1;
@@ -260,17 +245,18 @@ public sealed class SummonBattleView : Component
                     bossNode.KillTweens();
                     shake.ShakeObject(bossNode, 3, 0.08f * BattleField.Unit);
                     bossNode.TweenAlpha(0, 3);
+                    // With the boss gone the party has nothing to strike: those standing go idle.
+                    if (battle is not null)
+                        foreach (var place in battle.Standing)
+                            members[place].Idle();
                     break;
             }
         }
         if (battle is not null)
-        {
             bossShare = (float)(1 - battle.DealtShare);
-            countdown.Text = battle.SecondsLeft.ToString(CultureInfo.InvariantCulture);
-        }
     }
 
-    /// <summary>The fight's view goes and the field comes back from black.</summary>
+    /// <summary>The fight's view goes and the field comes back from black, as the main battle resumes.</summary>
     public void End()
     {
         battle = null;
@@ -412,6 +398,13 @@ public sealed class SummonBattleView : Component
             var back = place + new Vector2(-Rng.Cosmetic.Range(100f, 150f) * 0.5f, 0);
             node.TweenPosition(back, 0.5f).Delayed(0.3f).Eased(Ease.OutQuad);
             node.TweenPosition(place, 0.5f).Delayed(0.8f).Eased(Ease.Linear);
+            SetAnim("idle");
+        }
+
+        public void Idle()
+        {
+            node.KillTweens();
+            node.Position = place;
             SetAnim("idle");
         }
 

@@ -1,10 +1,10 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// The summon battle's party editor, from the summoner panel: three parties of six places, a skin and a pet each.
-/// Tapping a place's skin or pet opens the picker for it; the start button leads the party into the summon battle,
-/// which this panel runs to its result and back to the field however it ends. A fight is paid only at its end: one
-/// gem taken, its summon currency added; one given up or cut off by a relaunch costs and pays nothing.
+/// The summon battle's party editor, a developer's tool in the summoner panel: three parties of six places, a skin and
+/// a pet each. Tapping a place's skin or pet opens the picker for it; the start button leads the party into the summon
+/// battle, which this panel sets up on the field. The battle has no end of its own and pays nothing: it lasts until
+/// another mode is set, which brings the main battle back.
 /// </summary>
 public sealed class SummonUIControl : UIPanelBack
 {
@@ -17,12 +17,8 @@ public sealed class SummonUIControl : UIPanelBack
     /// <summary>The party comes down this long after the field is black.</summary>
     public const float SpawnDelay = 1;
 
-    /// <summary>The result opens this long after the fight's end, once the last blow is seen.</summary>
-    public const float ResultDelay = 1.5f;
-
-    private Label bestLabel = null!;
     private bool[] bossResists = [];
-    private float resultIn;
+    private DungeonControl? modes;
     private bool fighting;
 
     /// <summary>The party has begun to come down: the fight's time runs from here, as the view shows it.</summary>
@@ -40,18 +36,13 @@ public sealed class SummonUIControl : UIPanelBack
     /// <summary>How many times the battle asked for the summon battle to be prepared.</summary>
     public int Prepared { get; private set; }
 
-    /// <summary>The fight on the field, from its setting up behind the black until it is left.</summary>
+    /// <summary>The fight on the field, from its setting up behind the black until another mode is set.</summary>
     public SummonBattle? Battle { get; private set; }
 
     public SummonBoss Boss { get; private set; }
 
-    /// <summary>The result of the last fight settled in this run of the game.</summary>
-    public SummonBattleResult? LastResult { get; private set; }
-
-    /// <summary>A summon battle is pending or running, from the start button until the field is back.</summary>
+    /// <summary>The summon battle's mode is set: from the start button until another mode is set.</summary>
     public bool InBattle { get; private set; }
-
-    public string BestText => bestLabel.Text;
 
     public IReadOnlyList<SummonSkinPetCell> Cells => cells;
 
@@ -95,10 +86,7 @@ public sealed class SummonUIControl : UIPanelBack
                     grid,
                     new Row(gap: Space.S)
                     {
-                        new Label("", TextStyles.Quiet) { Wrap = true }
-                            .Grow()
-                            .Aligned(Align.Center)
-                            .Into(out bestLabel),
+                        new Widget().Grow(),
                         new TextButton(ModeTexts.Unit(TextUnit.defaults.pvpStart), Tone.Primary, () =>
                             StartBattleBtnClicked()
                         )
@@ -114,30 +102,25 @@ public sealed class SummonUIControl : UIPanelBack
         );
         PanelWindow.Animate(this, window);
         base.Awake();
-        // The back key during the fight gives it up; while its result shows, it closes the result.
-        UIPanelControl.CloseOnBackKey(() =>
-        {
-            if (!fighting)
-                return false;
-            GiveUp();
-            return true;
-        });
     }
 
-    /// <summary>Opens the editor, with the party in use and the best fight so far.</summary>
+    protected override void Start()
+    {
+        modes = DungeonControl.current;
+        modes.ModeChanged += ModeChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (modes is not null)
+            modes.ModeChanged -= ModeChanged;
+    }
+
+    /// <summary>Opens the editor, with the party in use; only in developer mode.</summary>
     public void Show()
     {
-        if (!ShowUIDrillDown())
+        if (!GameControl.current.isDevMode || !ShowUIDrillDown())
             return;
-        var best = SummonSkinPetData.current.BestDealt;
-        bestLabel.Text =
-            best > 0
-                ? string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    ModeTexts.Defaults(TextUnit.defaults.summonBattleBest),
-                    NumberFormat.ToMString(best.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                )
-                : "";
         var deck = SummonSkinPetData.current.CurrentDeck;
         for (var i = 0; i < toggles.Count; i++)
             toggles[i].Show(i == deck);
@@ -198,40 +181,27 @@ public sealed class SummonUIControl : UIPanelBack
     }
 
     /// <summary>
-    /// The start button: a party with a skin, a gem to pay the fight's end, and the main battle running. The mode is
-    /// set and the panel closes; the battle leads the hero off at the next round and calls <see cref="BattlePrepare"/>.
+    /// The start button, taken while no other mode is pending or running: the mode is set and the panel closes; the
+    /// battle leads the hero off at the next round and calls <see cref="BattlePrepare"/>. A party with no skin comes
+    /// down as a party already fallen.
     /// </summary>
-    public SummonBattleRules.StartRefusal StartBattleBtnClicked()
+    public bool StartBattleBtnClicked()
     {
-        var data = SummonSkinPetData.current;
-        var refusal = InBattle
-            ? SummonBattleRules.StartRefusal.busy
-            : SummonBattleRules.CanStart(
-                DungeonControl.current.currentDungeon,
-                data.GetCurrentPetSkinList(),
-                CurrencyData.current.SummonGem
-            );
-        switch (refusal)
-        {
-            case SummonBattleRules.StartRefusal.noSkin:
-                PlayerNotice.Toast(ModeTexts.Defaults(TextUnit.defaults.summonBattleNoSkin));
-                return refusal;
-            case SummonBattleRules.StartRefusal.noGem:
-                PlayerNotice.Toast(ModeTexts.Defaults(TextUnit.defaults.summonBattleNoGem));
-                return refusal;
-            case SummonBattleRules.StartRefusal.busy:
-                return refusal;
-        }
+        var dungeon = DungeonControl.current;
+        if (InBattle || dungeon.currentDungeon != DungeonControl.Dungeon.none)
+            return false;
+        PetData.current.MakeSummonPetValue(SummonSkinPetData.current.GetCurrentPetSkinList());
         InBattle = true;
-        DungeonControl.current.currentDungeon = DungeonControl.Dungeon.summon_notuse;
-        DungeonControl.current.SetDungeonLabel(TextUnit.defaults.summonBattle);
+        dungeon.currentDungeon = DungeonControl.Dungeon.summon_notuse;
+        dungeon.SetDungeonLabel(TextUnit.defaults.summonBattle);
         HideUI();
-        return refusal;
+        return true;
     }
 
     /// <summary>
     /// The field fades to black; behind it the boss is summoned, the party computed and the view set; the black lifts
-    /// and, a second after the black, the party comes down and the fight begins.
+    /// and, a second after the black, the party comes down and the fight begins. Asked again while the fight stands,
+    /// it changes nothing.
     /// </summary>
     public void BattlePrepare()
     {
@@ -286,49 +256,37 @@ public sealed class SummonUIControl : UIPanelBack
             },
             SpawnDelay
         );
-        resultIn = 0;
     }
 
     /// <summary>Each frame, from the view, which stays awake while this panel is closed.</summary>
     internal void Tick()
     {
-        if (!fighting || !begun || Battle is not { } battle || Clock.Delta <= 0)
+        if (!fighting || !begun || Battle is not { } battle || battle.End is not null || Clock.Delta <= 0)
             return;
-        if (battle.End is null)
-        {
-            battle.Advance(Clock.Delta);
-            SummonBattleView.current.Play(battle.TakeMoments());
-            return;
-        }
-        resultIn += Clock.Delta;
-        if (resultIn < ResultDelay)
-            return;
-        fighting = false;
-        LastResult = SummonSkinPetData.current.Settle(battle, CurrencyData.current, SummonData.current.getMaxObject());
-        if (LastResult is { } result)
-            SummonBattleResultControl.current.Show(result, Finish);
-        else
-            Finish();
+        battle.Advance(Clock.Delta);
+        SummonBattleView.current.Play(battle.TakeMoments());
     }
 
-    /// <summary>The fight is left before its end: nothing is taken and nothing paid.</summary>
-    public void GiveUp()
+    /// <summary>Another mode was set: the summon battle is left for it.</summary>
+    private void ModeChanged(DungeonControl.Dungeon mode)
     {
-        if (!fighting)
-            return;
-        fighting = false;
-        CancelInvoke();
-        Finish();
+        if (mode != DungeonControl.Dungeon.summon_notuse)
+            Leave();
     }
 
-    /// <summary>Back to the field: the view goes, the enemy's own resistances return, the main battle resumes.</summary>
-    public void Finish()
+    /// <summary>
+    /// Back to the field: the view goes, the enemy's own resistances return and the main battle resumes, which takes
+    /// the mode now set at its next round.
+    /// </summary>
+    private void Leave()
     {
         if (!InBattle)
             return;
         InBattle = false;
         fighting = false;
+        begun = false;
         Battle = null;
+        CancelInvoke();
         SummonBattleView.current.End();
         var enemy = EnemyStatus.current;
         if (bossResists.Length == 5)
@@ -340,9 +298,8 @@ public sealed class SummonUIControl : UIPanelBack
             enemy.frozenResistance = bossResists[3];
             enemy.bleedResistance = bossResists[4];
         }
-        var dungeon = DungeonControl.current;
-        dungeon.DungeonBattleEnd();
-        dungeon.currentDungeon = DungeonControl.Dungeon.none;
+        bossResists = [];
+        AudioSourcePool.PlayBGM(music.field);
         HeroControl.current.SpawnHero();
     }
 }

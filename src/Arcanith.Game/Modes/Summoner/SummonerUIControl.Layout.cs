@@ -46,7 +46,7 @@ public sealed partial class SummonerUIControl
                         .Grow()
                         .High(68)
                         .Named("summoner shop tab"),
-                    // The summon battle: its parties and its start.
+                    // The summon battle's parties, for developers only.
                     new TextButton(ModeTexts.Unit(TextUnit.defaults.summonBattle), Tone.Plain, () =>
                         SummonUIControl.current.Show()
                     )

@@ -64,7 +64,7 @@ public sealed partial class SummonerUIControl : UIPanelBack
         SummonGemText.Bind(wallet.Amount(CurrencyType.summonGem), Count);
         SummonCurrencyLabel.Bind(wallet.Amount(CurrencyType.summonCurrency), Count);
         LevelChanged(SummonData.current.SummonerLv);
-        DeckBtnObject.Active = true;
+        DeckBtnObject.Active = GameControl.current.isDevMode;
         MarkSelected();
         SummonerToggleOn(true);
     }
@@ -110,7 +110,7 @@ public sealed partial class SummonerUIControl : UIPanelBack
     public DungeonEntry SummonBtnClicked()
     {
         var dungeon = DungeonControl.current;
-        if (dungeon.currentDungeon != DungeonControl.Dungeon.none)
+        if (!dungeon.EntryOpen)
             return DungeonEntry.ignored;
         var wallet = CurrencyData.current;
         if (wallet.SummonGem <= 0)

@@ -539,9 +539,5 @@ public sealed partial class TextUnit
         dungeonEnter = 537,
         timeOver = 538,
         seasonEnd = 539,
-        summonBattleNoSkin = 540,
-        summonBattleNoGem = 541,
-        summonBattleDealt = 542,
-        summonBattleBest = 543,
     }
 }

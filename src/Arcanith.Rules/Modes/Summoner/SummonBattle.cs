@@ -32,24 +32,22 @@ public enum SummonMoment
 /// <summary>A moment of the fight: <see cref="Member"/> is the party place it concerns, or -1 for the boss.</summary>
 public readonly record struct SummonEvent(SummonMoment Moment, int Member, BigInteger Amount);
 
-/// <summary>How a summon battle ended.</summary>
+/// <summary>How a summon battle's fight is over: the boss fell, or the party did.</summary>
 public enum SummonBattleEnd
 {
     bossDown,
     partyDown,
-    timeUp,
 }
 
 /// <summary>
 /// The summon battle, decided in game time: the party's members land one after another, run to their places and
 /// strike the boss on their weapons' rhythm, each blow landing on the hit frame of its swing; the boss strikes every
-/// living member every ten seconds, throwing back those it does not kill. The fight ends when the boss falls, the
-/// party is down or the time runs out, whichever comes first; the screen only shows it.
+/// living member every ten seconds, throwing back those it does not kill. Nothing happens once the boss falls (the
+/// party stands idle) or the party is down (the boss strikes no more); the screen only shows it.
 /// </summary>
 public sealed class SummonBattle
 {
     public const float BossAttackEvery = 10;
-    public const float TimeLimit = 90;
 
     /// <summary>The first member lands this long after the start, each next one a little later.</summary>
     public const float FirstLanding = 1.5f;
@@ -104,13 +102,7 @@ public sealed class SummonBattle
     /// <summary>The share of the boss's hit points taken, 0 to 1.</summary>
     public double DealtShare => StartHp <= 0 ? 0 : (double)(Dealt * 10000 / StartHp) / 10000;
 
-    /// <summary>The whole seconds left, as the countdown shows them.</summary>
-    public int SecondsLeft => (int)Math.Ceiling(Math.Max(0, TimeLimit - Time));
-
     public SummonBattleEnd? End { get; private set; }
-
-    /// <summary>The fight's pay was taken; a fight is paid once.</summary>
-    public bool Settled { get; set; }
 
     /// <summary>The places of the members still standing.</summary>
     public IEnumerable<int> Standing => members.Where(m => !m.Dead).Select(m => m.Place);
@@ -125,7 +117,7 @@ public sealed class SummonBattle
         return taken;
     }
 
-    /// <summary>Runs the fight on by a span of game time.</summary>
+    /// <summary>Runs the fight on by a span of game time; once it is over, time stands still.</summary>
     public void Advance(float seconds)
     {
         var until = Time + seconds;
@@ -141,17 +133,17 @@ public sealed class SummonBattle
             Time = until;
     }
 
-    /// <summary>Runs a whole fight, for the headless paths and the tests.</summary>
-    public SummonBattleEnd RunToEnd()
+    /// <summary>Runs the fight on until the boss or the party is down, for the headless paths and the tests.</summary>
+    public SummonBattleEnd? RunFor(float seconds)
     {
-        while (End is null)
-            Advance(1);
-        return End.Value;
+        for (var run = 0f; run < seconds && End is null; run += 1)
+            Advance(Math.Min(1, seconds - run));
+        return End;
     }
 
     private float NextEvent()
     {
-        var next = Math.Min(TimeLimit, nextBossAttack);
+        var next = nextBossAttack;
         foreach (var m in members)
         {
             if (m.Dead)
@@ -163,11 +155,6 @@ public sealed class SummonBattle
 
     private void Fire()
     {
-        if (Time >= TimeLimit)
-        {
-            End = SummonBattleEnd.timeUp;
-            return;
-        }
         if (Time >= nextBossAttack)
         {
             nextBossAttack += BossAttackEvery;
@@ -274,38 +261,4 @@ public sealed class SummonBattle
         if (members.All(m => m.Dead))
             End = SummonBattleEnd.partyDown;
     }
-}
-
-/// <summary>What a summon battle pays, and what starting one needs.</summary>
-public static class SummonBattleRules
-{
-    /// <summary>A fight costs one summon gem, taken when its result is paid.</summary>
-    public const int GemCost = 1;
-
-    public enum StartRefusal
-    {
-        none,
-
-        /// <summary>Another mode is pending or running.</summary>
-        busy,
-        noSkin,
-        noGem,
-    }
-
-    public static StartRefusal CanStart(
-        DungeonControl.Dungeon mode,
-        IReadOnlyList<SummonSkinPet> party,
-        int summonGems
-    ) =>
-        mode != DungeonControl.Dungeon.none ? StartRefusal.busy
-        : !party.Any(place => place.HasSkin) ? StartRefusal.noSkin
-        : summonGems < GemCost ? StartRefusal.noGem
-        : StartRefusal.none;
-
-    /// <summary>
-    /// The summon currency of a fight: the full-win share of the row of the highest summoner level unlocked, in
-    /// proportion to the boss's hit points taken; a felled boss pays it whole.
-    /// </summary>
-    public static int Reward(SummonDataObject row, double dealtShare, bool bossDown) =>
-        bossDown ? row.percent100 : (int)Math.Floor(row.percent100 * Math.Clamp(dealtShare, 0, 1));
 }

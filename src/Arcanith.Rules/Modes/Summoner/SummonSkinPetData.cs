@@ -1,15 +1,4 @@
-using System.Numerics;
-
 namespace Arcanith.Game;
-
-/// <summary>What a settled summon battle paid.</summary>
-public sealed record SummonBattleResult(
-    SummonBattleEnd End,
-    BigInteger Dealt,
-    double DealtShare,
-    int Reward,
-    bool NewBest
-);
 
 /// <summary>One place of a summon-battle party: a skin and a pet, each by name, empty when the place holds none.</summary>
 public readonly record struct SummonSkinPet(string skinKey, string petKey)
@@ -40,9 +29,6 @@ public sealed class SummonSkinPetData : Component
             .Select(_ => Enumerable.Repeat(SummonSkinPet.Empty, FormulaData.SummonBattelTeamCount).ToArray()),
     ];
     private QVInt currentDeck;
-    private QVBigInt bestDealt = null!;
-    private QVInt? lastReward;
-    private QVInt? fights;
     private bool made;
 
     public static SummonSkinPetData current => Scene.Active.Get<SummonSkinPetData>();
@@ -50,9 +36,6 @@ public sealed class SummonSkinPetData : Component
     public void MakeData()
     {
         currentDeck = new QVInt(category, "currentdeck");
-        bestDealt = new QVBigInt(category, "best");
-        lastReward = Recorded(LastRewardKey);
-        fights = Recorded(FightsKey);
         for (var deck = 0; deck < skinPets.Length; deck++)
         for (var index = 0; index < skinPets[deck].Length; index++)
             skinPets[deck][index] = new(
@@ -121,48 +104,6 @@ public sealed class SummonSkinPetData : Component
                 .OrderByDescending(record => record.lv)
                 .Where(record => !HasPetInCurrentDeck(record.pet.ToString())),
         ];
-
-    /// <summary>The most damage one summon battle has dealt.</summary>
-    public BigInteger BestDealt => made ? bestDealt.val : 0;
-
-    /// <summary>The summon currency the last fight paid.</summary>
-    public int LastReward => made && lastReward is { } kept ? kept.val : 0;
-
-    /// <summary>The summon battles fought to their end.</summary>
-    public int Fights => made && fights is { } kept ? kept.val : 0;
-
-    private const string LastRewardKey = "lastreward";
-    private const string FightsKey = "fights";
-
-    /// <summary>
-    /// A fight's record, bound only once a fight has written it: reading a missing number adds it to the save, and a
-    /// save that never fought must stay as it was.
-    /// </summary>
-    private static QVInt? Recorded(string key) =>
-        SaveData.getJSON(category, key).IsMissing ? null : new QVInt(category, key);
-
-    /// <summary>
-    /// Pays an ended fight once: takes its gem, adds its summon currency and keeps its record. A fight left before its
-    /// end is never settled, so it costs and pays nothing. Returns what it paid, or null when it could not be paid.
-    /// </summary>
-    public SummonBattleResult? Settle(SummonBattle battle, CurrencyData wallet, SummonDataObject row)
-    {
-        if (!made || battle.Settled || battle.End is not { } end || wallet.SummonGem < SummonBattleRules.GemCost)
-            return null;
-        battle.Settled = true;
-        var reward = SummonBattleRules.Reward(row, battle.DealtShare, end == SummonBattleEnd.bossDown);
-        wallet.SummonGem -= SummonBattleRules.GemCost;
-        wallet.SummonCurrency = Saturating.Add(wallet.SummonCurrency, reward);
-        var best = battle.Dealt > bestDealt.val;
-        if (best)
-            bestDealt.val = battle.Dealt;
-        var paid = lastReward ?? new QVInt(category, LastRewardKey);
-        var fought = fights ?? new QVInt(category, FightsKey);
-        paid.val = reward;
-        fought.val = Saturating.Add(fought.val, 1);
-        (lastReward, fights) = (paid, fought);
-        return new SummonBattleResult(end, battle.Dealt, battle.DealtShare, reward, best);
-    }
 
     private bool InRange(int deck, int index) =>
         deck >= 0 && deck < skinPets.Length && index >= 0 && index < skinPets[deck].Length;

@@ -19,10 +19,10 @@ public sealed class SummonBattleTests
         return new SummonBattle(members, EnemyStatus.current, _ => Frame);
     }
 
-    private static List<(float Time, SummonEvent Moment)> Run(SummonBattle battle)
+    private static List<(float Time, SummonEvent Moment)> Run(SummonBattle battle, float seconds = 600)
     {
         var seen = new List<(float, SummonEvent)>();
-        while (battle.End is null)
+        while (battle.End is null && battle.Time < seconds)
         {
             battle.Advance(0.05f);
             seen.AddRange(battle.TakeMoments().Select(m => (battle.Time, m)));
@@ -61,7 +61,7 @@ public sealed class SummonBattleTests
     }
 
     [Fact]
-    public void A_boss_blow_that_does_not_kill_throws_members_back_and_the_fight_ends_with_the_time_or_the_boss()
+    public void A_boss_blow_that_does_not_kill_throws_members_back_the_fight_has_no_time_limit_and_stops_with_the_boss()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
@@ -69,11 +69,12 @@ public sealed class SummonBattleTests
         var boss = EnemyStatus.current;
         boss.atp = 0;
         boss.fireElement = 0;
-        var seen = Run(battle);
-        Assert.Equal(SummonBattleEnd.timeUp, battle.End);
-        Assert.Equal(SummonBattle.TimeLimit, battle.Time, 3);
+        var seen = Run(battle, 200);
+        // Two hundred seconds on, nothing has ended it: the boss struck twenty times and the member still swings.
+        Assert.Null(battle.End);
         var knocks = seen.Where(s => s.Moment.Moment == SummonMoment.knockBack).Select(s => s.Time).ToList();
-        Assert.Equal(8, knocks.Count);
+        Assert.Equal(20, knocks.Count);
+        Assert.Contains(seen, s => s.Moment.Moment == SummonMoment.attack && s.Time > 195);
         // Thrown back, a member swings again only once it is back in its place.
         foreach (var at in knocks)
             Assert.DoesNotContain(seen, s =>
@@ -86,66 +87,19 @@ public sealed class SummonBattleTests
         var second = Fight(0);
         EnemyStatus.current.currentHp = 10;
         var felled = new SummonBattle(BattleHeroTotalControl.current.Party, EnemyStatus.current, _ => Frame);
-        Assert.Equal(SummonBattleEnd.bossDown, felled.RunToEnd());
+        Assert.Equal(SummonBattleEnd.bossDown, felled.RunFor(30));
         Assert.True(EnemyStatus.current.die);
         Assert.Equal(1.0, felled.DealtShare);
         Assert.Null(second.End);
+        // A fallen boss strikes no more, and the party swings at nothing.
+        var fellAt = felled.Time;
+        felled.TakeMoments();
+        felled.Advance(30);
+        Assert.Equal(fellAt, felled.Time);
+        Assert.Empty(felled.TakeMoments());
 
         // A party without a skin is down before it begins.
         Assert.Equal(SummonBattleEnd.partyDown, new SummonBattle([null, null], EnemyStatus.current, _ => Frame).End);
-    }
-
-    [Fact]
-    public void A_fight_is_paid_once_at_its_end_from_the_highest_level_unlocked_and_starts_only_when_it_can()
-    {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
-        var row = SummonData.current.GetObjectByLv(1) with { percent100 = 1000 };
-        foreach (
-            var (share, down, pay) in new[]
-            {
-                (0.0, false, 0),
-                (0.2555, false, 255),
-                (1.5, false, 1000),
-                (0.1, true, 1000),
-            }
-        )
-            Assert.Equal(pay, SummonBattleRules.Reward(row, share, down));
-
-        var empty = Enumerable.Repeat(SummonSkinPet.Empty, 6).ToArray();
-        var one = empty.ToArray();
-        one[3] = new SummonSkinPet("Calico", "");
-        Assert.Equal(
-            SummonBattleRules.StartRefusal.none,
-            SummonBattleRules.CanStart(DungeonControl.Dungeon.none, one, 1)
-        );
-        Assert.Equal(
-            SummonBattleRules.StartRefusal.busy,
-            SummonBattleRules.CanStart(DungeonControl.Dungeon.boss, one, 1)
-        );
-        Assert.Equal(
-            SummonBattleRules.StartRefusal.noSkin,
-            SummonBattleRules.CanStart(DungeonControl.Dungeon.none, empty, 1)
-        );
-        Assert.Equal(
-            SummonBattleRules.StartRefusal.noGem,
-            SummonBattleRules.CanStart(DungeonControl.Dungeon.none, one, 0)
-        );
-
-        var wallet = CurrencyData.current;
-        wallet.SummonGem = 1;
-        var coins = wallet.SummonCurrency;
-        var battle = Fight(0);
-        var data = SummonSkinPetData.current;
-        Assert.Null(data.Settle(battle, wallet, row));
-        battle.RunToEnd();
-        var paid = data.Settle(battle, wallet, row)!;
-        Assert.Equal(SummonBattleRules.Reward(row, battle.DealtShare, false), paid.Reward);
-        Assert.True(paid.NewBest);
-        Assert.Equal((0, coins + paid.Reward), (wallet.SummonGem, wallet.SummonCurrency));
-        wallet.SummonGem = 1;
-        Assert.Null(data.Settle(battle, wallet, row));
-        Assert.Equal((1, 1), (wallet.SummonGem, data.Fights));
     }
 
     [Theory]
