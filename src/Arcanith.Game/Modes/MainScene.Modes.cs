@@ -33,6 +33,7 @@ public static partial class MainScene
         scene.Add(new SummonUIControl());
         scene.Add(new SummonSelectUIControl());
         scene.Add(new BattleHeroTotalControl());
+        scene.Add(new SummonBattleView());
     }
 
     private static void HookModes()

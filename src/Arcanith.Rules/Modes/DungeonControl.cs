@@ -57,6 +57,19 @@ public sealed class DungeonControl : Component
         }
     }
 
+    /// <summary>
+    /// A mode may be entered or the stage moved: in the main battle, and in the developer's summon battle, which has no
+    /// end of its own and is left by setting another mode.
+    /// </summary>
+    public bool EntryOpen => currentDungeon is Dungeon.none or Dungeon.summon_notuse;
+
+    /// <summary>A stage move leaves the summon battle for the main battle, where the move is taken.</summary>
+    private void LeaveSummonBattle()
+    {
+        if (currentDungeon == Dungeon.summon_notuse)
+            currentDungeon = Dungeon.none;
+    }
+
     /// <summary>The mode changed; the dungeon menu follows it.</summary>
     public event Action<Dungeon>? ModeChanged;
 
@@ -166,7 +179,7 @@ public sealed class DungeonControl : Component
     /// </summary>
     public DungeonEntry BossBattleDungeonEnterBtnClicked()
     {
-        if (currentDungeon != Dungeon.none)
+        if (!EntryOpen)
             return DungeonEntry.ignored;
         if (BasicData.currentStage <= 10)
         {
@@ -193,7 +206,7 @@ public sealed class DungeonControl : Component
     /// </summary>
     public DungeonEntry SandBagDungeonEnterBtnClicked()
     {
-        if (currentDungeon is not (Dungeon.none or Dungeon.sandbag) || TrainingRunning)
+        if (currentDungeon is not (Dungeon.none or Dungeon.sandbag or Dungeon.summon_notuse) || TrainingRunning)
             return DungeonEntry.ignored;
         if (CurrencyData.current.TrainingTicket < 1)
         {
@@ -288,8 +301,9 @@ public sealed class DungeonControl : Component
     /// </summary>
     public bool MoveDifficulty(int difficulty)
     {
-        if (currentDungeon != Dungeon.none)
+        if (!EntryOpen)
             return false;
+        LeaveSummonBattle();
         DungeonReadyObject.Active = true;
         ReadyToMoveFirstFloor = true;
         BasicData.currentDificulty = difficulty;
@@ -301,8 +315,9 @@ public sealed class DungeonControl : Component
     /// <summary>The first-floor button: back to the first floor of the difficulty, taken after the next kill.</summary>
     public bool MoveFirstFloorBtnClicked()
     {
-        if (currentDungeon != Dungeon.none)
+        if (!EntryOpen)
             return false;
+        LeaveSummonBattle();
         DungeonReadyObject.Active = true;
         ReadyText = TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.MoveFirstFloor);
         ReadyToMoveFirstFloor = true;

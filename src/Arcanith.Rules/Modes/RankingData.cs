@@ -130,7 +130,7 @@ public sealed class RankingData : Component
     public DungeonEntry EnterBattle()
     {
         var dungeon = DungeonControl.current;
-        if (dungeon.currentDungeon != DungeonControl.Dungeon.none)
+        if (!dungeon.EntryOpen)
             return DungeonEntry.ignored;
         currentScore = 0;
         dungeon.currentDungeon = DungeonControl.Dungeon.ranking;

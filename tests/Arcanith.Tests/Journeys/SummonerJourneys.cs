@@ -152,25 +152,16 @@ public class SummonerJourneys
     }
 
     [Fact]
-    public void In_developer_mode_the_summon_battle_parties_are_edited_by_taps_and_kept()
+    public void The_summon_battle_parties_are_edited_by_taps_and_kept()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
+        GameControl.current.isDevMode = true;
         BasicData.currentDificulty = 3;
         HeroSkinData.current.Records[(int)HeroSkin.Anubis].lv = 4;
         HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
         PetData.current.Live(Pet.panda).lv = 3;
 
-        // Without developer mode there is no way in.
-        OpenSummoner(game);
-        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
-        Assert.False(game.Hands.CanTap("summon battle deck"));
-        SummonUIControl.current.Show();
-        Assert.False(SummonUIControl.current.NowThisPanelShow);
-        game.Press(Key.Escape);
-        game.Play(0.5);
-
-        GameControl.current.isDevMode = true;
         OpenSummoner(game);
         game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
         game.Tap("summon battle deck");
@@ -217,5 +208,145 @@ public class SummonerJourneys
         var data = SummonSkinPetData.current;
         Assert.Equal(2, data.CurrentDeck);
         Assert.Equal(new SummonSkinPet("Calico", "panda"), data.Deck(0)[1]);
+    }
+
+    /// <summary>A developer's party of one skin, started from the editor by taps.</summary>
+    private static void StartSummonBattle(TestGame game)
+    {
+        GameControl.current.isDevMode = true;
+        BasicData.currentDificulty = 3;
+        HeroSkinData.current.Records[(int)HeroSkin.Calico].lv = 9;
+        HeroSkinData.current.MakeData();
+        SummonSkinPetData.current.SetSkin(0, 0, nameof(HeroSkin.Calico));
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        game.Tap("summon battle deck");
+        game.PlayUntil(() => SummonUIControl.current.NowThisPanelShow);
+        game.Play(0.3);
+        game.Tap("summon battle start");
+        Assert.False(SummonUIControl.current.NowThisPanelShow);
+        Assert.Equal(DungeonControl.Dungeon.summon_notuse, DungeonControl.current.currentDungeon);
+        // The summoner panel it was opened from is closed by hand.
+        game.Press(Key.Escape);
+        game.Play(0.5);
+        Assert.False(SummonerUIControl.current.NowThisPanelShow);
+        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+    }
+
+    /// <summary>The main battle is back: the fight's view gone, the field's own marks shown and rounds fought again.</summary>
+    private static void AssertFieldBack(TestGame game)
+    {
+        Assert.False(SummonBattleView.current.Showing);
+        Assert.True(BattleField.current.Hud!.Active);
+        Assert.False(EnemyStatus.current.paralysisResistance);
+        Assert.True(game.Hands.CanTap("dungeons"));
+        Assert.Null(SummonUIControl.current.Battle);
+        Assert.False(SummonUIControl.current.InBattle);
+    }
+
+    [Fact]
+    public void The_party_editor_opens_only_in_developer_mode()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        OpenSummoner(game);
+        game.PlayUntil(() => SummonerUIControl.current.NowThisPanelShow);
+        Assert.False(game.Hands.CanTap("summon battle deck"));
+        SummonUIControl.current.Show();
+        game.Play(0.5);
+        Assert.False(SummonUIControl.current.NowThisPanelShow);
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+    }
+
+    [Fact]
+    public void A_summon_battle_has_no_end_or_pay_and_the_boss_dungeon_entry_brings_the_main_battle_back()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentStage = 15;
+        var wallet = CurrencyData.current;
+        var (gems, coins, tickets) = (wallet.SummonGem, wallet.SummonCurrency, wallet.BossChallengeTicket);
+        StartSummonBattle(game);
+        // A second start is ignored while the battle lasts.
+        Assert.False(SummonUIControl.current.StartBattleBtnClicked());
+
+        var battle = SummonUIControl.current.Battle!;
+        Assert.Equal([0], battle.Places);
+        game.Play(3);
+        var card = Assert.Single(SummonBattleView.current.Cards);
+        Assert.Equal(CompanionTexts.SkinName(HeroSkin.Calico), card.Name);
+        Assert.Equal("Lv 9", card.Lv);
+        // The card's gauge follows its member's hit points over a moment rather than jumping to them.
+        game.PlayUntil(() => battle.End is not null, 120);
+        Assert.Equal(SummonBattleEnd.partyDown, battle.End);
+        Assert.InRange(SummonBattleView.current.Cards.Single().Hp, 0.5f, 1f);
+        game.Play(0.8);
+        Assert.Equal(0f, SummonBattleView.current.Cards.Single().Hp);
+        Assert.True(SummonBattleView.current.MomentsShown.GetValueOrDefault(SummonMoment.attack) > 0);
+
+        // With the party down the boss strikes no more, and the mode stays: no end, no panel, nothing paid.
+        var blows = SummonBattleView.current.MomentsShown[SummonMoment.bossAttack];
+        game.Play(25);
+        Assert.Equal(blows, SummonBattleView.current.MomentsShown[SummonMoment.bossAttack]);
+        Assert.True(SummonBattleView.current.Showing);
+        Assert.Equal(DungeonControl.Dungeon.summon_notuse, DungeonControl.current.currentDungeon);
+        Assert.Equal((gems, coins), (wallet.SummonGem, wallet.SummonCurrency));
+
+        // Another mode's entry leaves it: the field comes back, and the boss dungeon is fought at the next round.
+        game.Tap("dungeons");
+        game.Play(0.5);
+        game.Wheel("training enter", -10);
+        game.Play(0.3);
+        game.Tap("boss dungeon enter");
+        Assert.Equal(DungeonControl.Dungeon.boss, DungeonControl.current.currentDungeon);
+        game.Play(1.5);
+        AssertFieldBack(game);
+        game.PlayUntil(() => DungeonControl.current.BossDungeonBattleStart, 120);
+        Assert.Equal(tickets - 1, wallet.BossChallengeTicket);
+        Assert.Equal((gems, coins), (wallet.SummonGem, wallet.SummonCurrency));
+    }
+
+    [Fact]
+    public void A_relaunch_in_the_summon_battle_comes_back_to_the_field_and_the_difficulty_move_leaves_it()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        StartSummonBattle(game);
+        game.Play(4);
+        // A new hero wins its rounds only on the first difficulty.
+        BasicData.currentDificulty = 0;
+
+        // The game closed in the battle opens on the main battle, which fights its rounds.
+        game.Relaunch();
+        game.StartPlaying();
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        Assert.False(SummonBattleView.current.Showing);
+        Assert.Null(SummonUIControl.current.Battle);
+        var (floor, round) = (BasicData.currentStage, HeroControl.current.smallStage);
+        game.PlayUntil(
+            () => BasicData.currentStage != floor || HeroControl.current.smallStage != round,
+            withinSeconds: 120
+        );
+        Assert.True(BattleField.current.Hud!.Active);
+
+        // The difficulty move, asked in the battle, leaves it for the main battle, where the move is taken.
+        BasicData.maxDificulty = 3;
+        StartSummonBattle(game);
+        game.Play(4);
+        game.Tap("dungeons");
+        game.Play(0.5);
+        game.Wheel("training enter", 10);
+        game.Play(0.3);
+        game.Tap("difficulty move");
+        game.Tap("difficulty 1");
+        game.WaitForDialog();
+        game.Confirm();
+        Assert.Equal((1, 1), (BasicData.currentDificulty, BasicData.currentStage));
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+        game.Play(1.5);
+        AssertFieldBack(game);
+        game.PlayUntil(() => !DungeonControl.current.ReadyToMoveFirstFloor, withinSeconds: 120);
+        Assert.Equal((1, 1), (BasicData.currentDificulty, BasicData.currentStage));
     }
 }

@@ -40,6 +40,7 @@ internal sealed class GameScreens(string folder, Local language)
         }
         foreach (var boss in Enum.GetValues<Boss>())
             BossFight(boss);
+        SummonBattleFight();
         GuideGreets();
     }
 
@@ -298,6 +299,54 @@ internal sealed class GameScreens(string folder, Local language)
         game.Play(0.6);
         Shoot(game, "arena-sudden-death");
         view.End();
+        game.Play(2);
+    }
+
+    /// <summary>
+    /// A summon battle of four members, started from the party editor in developer mode: the party coming down, then
+    /// the fight after the boss's first blow; left by entering the training dungeon.
+    /// </summary>
+    private void SummonBattleFight()
+    {
+        using var game = Launch(HeardTheGuide);
+        game.StartPlaying();
+        game.Play(5);
+        PanelOpeners.SummonParty();
+        var data = SummonSkinPetData.current;
+        foreach (
+            var (place, skin) in new[]
+            {
+                (2, HeroSkin.Assassin),
+                (3, HeroSkin.Carrot),
+                (4, HeroSkin.darkKnight),
+                (5, HeroSkin.Hunter),
+            }
+        )
+        {
+            HeroSkinData.current.Records[(int)skin].lv = 5 + place;
+            data.SetSkin(0, place, skin.ToString());
+        }
+        HeroSkinData.current.MakeData();
+        var control = SummonUIControl.current;
+        if (!control.StartBattleBtnClicked())
+        {
+            Fault("summon-battle", "the start was refused");
+            return;
+        }
+        game.PlayUntil(() => SummonBattleView.current.Showing, 120);
+        game.Play(SummonUIControl.SpawnDelay + SummonBattle.FirstLanding + 0.3);
+        Shoot(game, "summon-battle-landing");
+        game.PlayUntil(() => control.Battle is not { } battle || battle.Time > 6, 30);
+        Shoot(game, "summon-battle");
+        game.PlayUntil(
+            () =>
+                control.Battle is not { } battle
+                || battle.End is not null
+                || battle.Time > SummonBattle.BossAttackEvery + 0.4,
+            30
+        );
+        Shoot(game, "summon-battle-blow");
+        DungeonControl.current.SandBagDungeonEnterBtnClicked();
         game.Play(2);
     }
 

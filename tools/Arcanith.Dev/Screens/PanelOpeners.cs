@@ -411,7 +411,7 @@ internal static class PanelOpeners
         GuildMissionData.current.AddValue(GuildMissionKind.enemyKill, 420);
     }
 
-    private static SummonUIControl SummonParty()
+    internal static SummonUIControl SummonParty()
     {
         GameControl.current.isDevMode = true;
         var skins = HeroSkinData.current;

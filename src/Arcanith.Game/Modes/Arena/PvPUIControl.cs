@@ -228,12 +228,7 @@ public sealed partial class PvPUIControl : UIPanelBack
     /// <summary>The start button: spends nothing here; the battle leads the hero off and calls <see cref="PreparePVP"/>.</summary>
     public bool PvPStartBtnClciked()
     {
-        if (
-            !Shown
-            || InMatch
-            || Data.TicketCount <= 0
-            || DungeonControl.current.currentDungeon != DungeonControl.Dungeon.none
-        )
+        if (!Shown || InMatch || Data.TicketCount <= 0 || !DungeonControl.current.EntryOpen)
             return false;
         InMatch = true;
         resultPosted = false;

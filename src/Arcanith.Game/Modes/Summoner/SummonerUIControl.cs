@@ -119,7 +119,7 @@ public sealed partial class SummonerUIControl : UIPanelBack
     public DungeonEntry SummonBtnClicked()
     {
         var dungeon = DungeonControl.current;
-        if (dungeon.currentDungeon != DungeonControl.Dungeon.none)
+        if (!dungeon.EntryOpen)
             return DungeonEntry.ignored;
         var wallet = CurrencyData.current;
         if (wallet.SummonGem <= 0)

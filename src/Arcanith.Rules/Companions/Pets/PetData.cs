@@ -236,6 +236,29 @@ public sealed class PetData : Component
 
     public double petSkillValue(PetSkill skill) => petValues[skill];
 
+    /// <summary>The pet skills of the summon-battle members, by place.</summary>
+    public readonly List<OptionSums<PetSkill>?> summonPets = [];
+
+    /// <summary>Each summon-battle member's pet skills, from the pets as they stand; none for a place without a pet.</summary>
+    public void MakeSummonPetValue(IReadOnlyList<SummonSkinPet> party)
+    {
+        summonPets.Clear();
+        foreach (var place in party)
+        {
+            if (!place.HasPet)
+            {
+                summonPets.Add(null);
+                continue;
+            }
+            var sums = new OptionSums<PetSkill>();
+            Sum(getPetData(place.Pet), sums);
+            summonPets.Add(sums);
+        }
+    }
+
+    public double getSummonPetSkill(int heroNum, PetSkill skill) =>
+        heroNum >= 0 && heroNum < summonPets.Count && summonPets[heroNum] is { } pet ? pet[skill] : 0;
+
     public double compareSkillValue(PetSkill skill) => compareValues[skill];
 
     /// <summary>Fills the option slots that the record's level opens; records never lose options.</summary>

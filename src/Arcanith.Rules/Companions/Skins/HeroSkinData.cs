@@ -222,6 +222,24 @@ public sealed class HeroSkinData : Component
         return Holds(compareSetSkill, skill, weaponKey) ? compareSetSkill!.value : 0;
     }
 
+    /// <summary>The skills of each summon-battle member's skin, from the skins as they stand; none for an empty place.</summary>
+    public void MakeSummonSkinValue(IReadOnlyList<SummonSkinPet> party)
+    {
+        summonSkins.Clear();
+        foreach (var place in party)
+        {
+            if (!place.HasSkin || (int)place.Skin >= skinObjects.Count)
+            {
+                summonSkins.Add(null);
+                continue;
+            }
+            var sums = new OptionSums<HeroSkinSkill>();
+            foreach (var (skill, value) in skinObjects[(int)place.Skin].skillValue)
+                sums[skill] += value;
+            summonSkins.Add(sums);
+        }
+    }
+
     public double getSummonSkinSkill(int heroNum, HeroSkinSkill skill) =>
         heroNum >= 0 && heroNum < summonSkins.Count && summonSkins[heroNum] is { } skin ? skin[skill] : 0;
 

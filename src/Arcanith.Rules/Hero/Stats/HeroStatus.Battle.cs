@@ -34,7 +34,9 @@ public partial class HeroStatus
             }
             _currentHp = value;
             nowDefender = value <= bigmul(hp, 0.3) && value > 0;
-            SaveData.setBigInt(value, category, currentHp_);
+            // Only the hero's own hit points are kept across a relaunch.
+            if (!isSummonBattleHero)
+                SaveData.setBigInt(value, category, currentHp_);
         }
     }
 

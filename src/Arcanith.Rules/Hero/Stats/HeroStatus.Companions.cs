@@ -4,7 +4,13 @@ namespace Arcanith.Game;
 // Each step reads one summed value per option from its source; the comparison copy overrides the sources.
 public partial class HeroStatus
 {
-    protected virtual void PetDataSetting() => AddPet(PetData.current.petSkillValue);
+    protected virtual void PetDataSetting()
+    {
+        if (isSummonBattleHero)
+            AddPet(skill => PetData.current.getSummonPetSkill(summonHeroNum, skill));
+        else
+            AddPet(PetData.current.petSkillValue);
+    }
 
     protected virtual void SkinDataSetting()
     {

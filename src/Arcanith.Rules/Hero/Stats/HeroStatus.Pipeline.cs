@@ -50,7 +50,8 @@ public partial class HeroStatus
             strength,
             dex
         );
-        if (!isComparing)
+        // A summon-battle member's weapon is the hero's own; only the hero's figure follows its weapon.
+        if (!isComparing && !isSummonBattleHero)
             SetAttackType();
         calcDps(out dps, dpsConstant, atp, atpSpeed);
         RecalcDefence();
@@ -300,6 +301,9 @@ public partial class HeroStatus
     private void AfterPass()
     {
         dataReady = true;
+        // A summon-battle member tells the field nothing, and its values never retune the enemy.
+        if (isSummonBattleHero)
+            return;
         StatusChanged?.Invoke();
         if (enemyStatus is { } enemy && enemy.enemyType is not (EnemyType.rankingBoss or EnemyType.summoner))
             enemy.AtpDefenceModify(this);

@@ -186,10 +186,53 @@ public sealed class SummonDataTest : Component
     public double enemyElementLow { get; } = 120;
 }
 
-/// <summary>The heroes of the summon battle, as a whole.</summary>
+/// <summary>
+/// The members of the summon battle's party: one hero status per place, each the hero in that place's skin and pet,
+/// computed by the hero's own pipeline.
+/// </summary>
 public sealed class BattleHeroTotalControl : Component
 {
+    private readonly List<HeroStatus> heroes = [];
+
     public static BattleHeroTotalControl current => Scene.Active.Get<BattleHeroTotalControl>();
 
-    public void CalcElementDam() { }
+    /// <summary>The members of the party last prepared; null where the place holds no skin.</summary>
+    public IReadOnlyList<HeroStatus?> Party { get; private set; } = [];
+
+    /// <summary>Computes a member for each place of the party that holds a skin, at full hit points.</summary>
+    public IReadOnlyList<HeroStatus?> Prepare(IReadOnlyList<SummonSkinPet> party)
+    {
+        HeroSkinData.current.MakeSummonSkinValue(party);
+        PetData.current.MakeSummonPetValue(party);
+        while (heroes.Count < party.Count)
+        {
+            var member = new HeroStatus
+            {
+                isSummonBattleHero = true,
+                summonHeroNum = heroes.Count,
+                category = "summonBattleHero",
+            };
+            Node.AddChild(new Node { Name = "SummonBattleHero" + heroes.Count }).Attach(member);
+            heroes.Add(member);
+        }
+        var members = new HeroStatus?[party.Count];
+        for (var i = 0; i < party.Count; i++)
+        {
+            if (!party[i].HasSkin)
+                continue;
+            var member = heroes[i];
+            member.die = false;
+            member.DataPrepare();
+            members[i] = member;
+        }
+        Party = members;
+        return members;
+    }
+
+    /// <summary>The boss was set up: every member's element damage is reckoned against it.</summary>
+    public void CalcElementDam()
+    {
+        foreach (var member in Party)
+            member?.CalcElementDam();
+    }
 }
