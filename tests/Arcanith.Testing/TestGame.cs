@@ -135,9 +135,14 @@ public sealed partial class TestGame : IDisposable
             Step();
     }
 
+    /// <summary>
+    /// Plays until the condition holds. Paced, each step also takes a step's real time: for what waits on the chat's
+    /// socket, which runs on the machine's clock, so that a loaded machine is given the seconds the game plays.
+    /// </summary>
     public void PlayUntil(
         Func<bool> condition,
         double withinSeconds = 600,
+        bool paced = false,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
     )
     {
@@ -147,6 +152,8 @@ public sealed partial class TestGame : IDisposable
             if (steps <= 0 || App.HasShutDown)
                 throw new TimeoutException($"Played {withinSeconds} s without reaching {description}.");
             Step();
+            if (paced)
+                Thread.Sleep(TimeSpan.FromSeconds(1.0 / Clock.StepsPerSecond));
         }
     }
 

@@ -248,7 +248,7 @@ public sealed class ChatJourneys
         var server = TestServer.Start();
         using var game = TestGame.Launch(seed: 6, server: server, settings: ChatOn);
         game.StartPlaying();
-        game.PlayUntil(() => SocketController.current.IsConnected, 20);
+        game.PlayUntil(() => SocketController.current.IsConnected, 20, paced: true);
         server.Dispose();
 
         // The first failed check tells the player; the game plays on behind its dialog until the second.
@@ -270,13 +270,13 @@ public sealed class ChatJourneys
         await using var server = await Arcanith.Tests.LocalServer.ServerRig.StartAsync();
         using var game = TestGame.Launch(seed: 7, serverUrl: server.Host.BaseUrl, settings: ChatOn);
         game.StartPlaying();
-        game.PlayUntil(() => ChattingManager.current.Messages.Count > 0, 20);
+        game.PlayUntil(() => ChattingManager.current.Messages.Count > 0, 20, paced: true);
         var id = GameData.userIdentifier;
 
         await using var other = await Arcanith.Tests.Social.ChatServerTests.ChatClient.OpenAsync(server);
         var record = new System.Text.Json.Nodes.JsonObject { ["userID"] = id };
         Assert.Equal("good", (await other.AckAsync("connectOn", record))["state"]!.ToString());
-        game.PlayUntil(() => ChattingManager.current.SessionOver, 10);
+        game.PlayUntil(() => ChattingManager.current.SessionOver, 10, paced: true);
         Assert.Equal(Defaults("sessionDisconnect"), game.WaitForDialog(5));
         game.Confirm();
         game.Play(1);
