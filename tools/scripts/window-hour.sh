@@ -12,7 +12,7 @@
 # page scrolled to its end and each of its entries tapped (those still shut say why), the menu with its settings,
 # tips, missions and their five pages, daily reward, guild, mailbox, notices and community form, and the full chat,
 # each closed by Escape as a player would close it; then half a minute of fighting. The tutorial is played first,
-# by taps, and the gifts it leaves are claimed.
+# by taps, the gifts it leaves are claimed, and a nickname is taken in the settings.
 # Usage: tools/scripts/window-hour.sh [SECONDS]: how long the rounds run (3600 by default). With
 # WINDOW_FIGURES_SHOTS=DIR, a picture of the window after each tap goes there.
 set -euo pipefail
@@ -65,6 +65,16 @@ menu() { px 504 26 menu; px "$1" "$2" "$3"; settle; }
 # The item screen the tutorial leaves open.
 px 476 332 close-item
 px 45 918 bag
+# A nickname, which the ranking, the arena and the chat ask for first, taken in the settings.
+px 504 26 menu
+px 286 240 settings
+px 392 220 change-nickname
+px 268 514 nickname-field
+xdotool type --window "$window" "Hour$((RANDOM % 90000 + 10000))"
+px 408 564 nickname-ok
+px 360 500 nickname-yes
+wait_log "userNameChange Ok" 20
+settle
 
 round() {
   # The bag's tabs, then the stat levels.
