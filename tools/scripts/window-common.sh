@@ -109,3 +109,65 @@ finish() {
   grep -q 'Exception' "$work/game.txt" && fail "the game printed an exception"
   return 0
 }
+
+# The measuring scripts' data folder logs the frames drawn, and their sound goes to a device that throws it away,
+# so that mixing is counted as on a machine with speakers.
+sound=(SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=/dev/null)
+measured_folder() {
+  mkdir -p "$data"
+  echo '{ "frameLog": true }' >"$data/settings.json"
+}
+# sign_in_new: the window opened on the data folder, a new player signed in, and the start button shown.
+sign_in_new() {
+  launch "${sound[@]}" -- --window 540x960
+  wait_log "signIn Success" 30
+  sleep 1
+  click_until 500 778 "start button shown" 20
+}
+
+# tap X Y [NAME]: a click at a place given in thousandths of the window, a moment for what it opens to show, and
+# its picture when asked for.
+tap_shots=${WINDOW_FIGURES_SHOTS:-}
+taps=0
+tap() {
+  xdotool mousemove --window "$window" $((width * $1 / 1000)) $((height * $2 / 1000)) click 1
+  sleep 2
+  taps=$((taps + 1))
+  [ -n "$tap_shots" ] && import -window "$window" "$tap_shots/$(printf %02d "$taps")-${3:-tap}.png"
+  return 0
+}
+escape() { xdotool key --window "$window" Escape; sleep 1.5; }
+# step X Y TEXT [NAME]: a tap that the log must answer with the text within 20 s.
+step() { tap "$1" "$2" "${4:-}"; wait_log "$3" 20; }
+# bag_full: the full bag's mark on the bag's tab (its red, #ff6b78) is on screen.
+bag_full() {
+  import -window "$window" -crop 180x90+0+870 +repage -depth 8 txt:- |
+    awk -F'[(),]' 'NR > 1 && $3 > 230 && $4 > 80 && $4 < 140 && $5 > 90 && $5 < 150 { n++ } END { exit !(n > 20) }'
+}
+# play_tutorial: the tutorial as a new player plays it, a tap on what each line points at or on its Next, both
+# rewards claimed, and the gifts of charm boxes that follow, one claim each; the item screen stays open.
+play_tutorial() {
+  wait_log "app event: tutorial2" 60
+  tap 69 96 status-button
+  step 111 601 "app event: tutorial3" new-sword
+  step 819 842 "app event: tutorial4" next
+  step 785 935 "app event: tutorial5" equip
+  step 819 833 "app event: tutorial6" next
+  tap 111 601 old-sword
+  step 211 935 "app event: tutorial7" extract
+  step 819 833 "app event: tutorial8" next
+  step 819 833 "app event: tutorial9" next
+  step 437 956 "app event: tutorial10" stat-levels
+  step 859 521 "app event: tutorial11" strength-up
+  step 819 838 "app event: tutorial12" next
+  step 819 838 "app event: tutorial13" next
+  tap 778 183 sword-slot
+  tap 696 858 socket
+  tap 111 601 gem
+  tap 696 604 fit
+  step 667 552 "app event: tutorial14" fit-yes
+  step 819 838 "app event: tutorialEnd" next
+  tap 500 625 tutorial-reward-claimed
+  tap 500 625 daily-reward-claimed
+  for _ in 1 2 3 4 5; do tap 500 627 gift-claimed; done
+}

@@ -27,16 +27,10 @@ work=$(mktemp -d)
 data="$work/save"
 fail() { echo "window figures FAILED: $*" >&2; [ -f "$work/game.txt" ] && sed 's/^/  game: /' "$work/game.txt" >&2; exit 1; }
 source tools/scripts/window-common.sh
-sound=(SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=/dev/null)
-mkdir -p "$data"
-echo '{ "frameLog": true }' >"$data/settings.json"
-
+measured_folder
 start_display
 # A new player signs in once, so that the runs below are those of a player the server knows.
-launch "${sound[@]}" -- --window 540x960
-wait_log "signIn Success" 30
-sleep 1
-click_until 500 778 "start button shown" 20
+sign_in_new
 finish TERM
 
 slowest=0
@@ -67,43 +61,7 @@ sleep 3
 echo "hidden_cpu_percent $(cpu_percent "$span")"
 xdotool windowmap --sync "$window"
 
-# tap X Y [NAME]: a click at a place given in thousandths of the window, a moment for what it opens to show, and
-# its picture when asked for.
-shots=${WINDOW_FIGURES_SHOTS:-}
-taps=0
-tap() {
-  xdotool mousemove --window "$window" $((width * $1 / 1000)) $((height * $2 / 1000)) click 1
-  sleep 2
-  taps=$((taps + 1))
-  [ -n "$shots" ] && import -window "$window" "$shots/$(printf %02d "$taps")-${3:-tap}.png"
-  return 0
-}
-escape() { xdotool key --window "$window" Escape; sleep 1.5; }
-# step X Y TEXT [NAME]: a tap that the log must answer with the text within 20 s.
-step() { tap "$1" "$2" "${4:-}"; wait_log "$3" 20; }
-# The tutorial as a new player plays it, a tap on what each line points at or on its Next.
-wait_log "app event: tutorial2" 60
-tap 69 96 status-button
-step 111 601 "app event: tutorial3" new-sword
-step 819 842 "app event: tutorial4" next
-step 785 935 "app event: tutorial5" equip
-step 819 833 "app event: tutorial6" next
-tap 111 601 old-sword
-step 211 935 "app event: tutorial7" extract
-step 819 833 "app event: tutorial8" next
-step 819 833 "app event: tutorial9" next
-step 437 956 "app event: tutorial10" stat-levels
-step 859 521 "app event: tutorial11" strength-up
-step 819 838 "app event: tutorial12" next
-step 819 838 "app event: tutorial13" next
-tap 778 183 sword-slot
-tap 696 858 socket
-tap 111 601 gem
-tap 696 604 fit
-step 667 552 "app event: tutorial14" fit-yes
-step 819 838 "app event: tutorialEnd" next
-tap 500 625 tutorial-reward-claimed
-tap 500 625 daily-reward-claimed
+play_tutorial
 escape
 # Each bag tab, then the language changed in the settings and back.
 tap 376 466 armour
@@ -120,12 +78,7 @@ tap 500 521 english-ok
 escape
 escape
 escape
-[ -n "$shots" ] && import -window "$window" "$shots/$(printf %02d $((taps + 1)))-main-screen.png"
-# bag_full: the full bag's mark on the bag's tab (its red, #ff6b78) is on screen.
-bag_full() {
-  import -window "$window" -crop 180x90+0+870 +repage -depth 8 txt:- |
-    awk -F'[(),]' 'NR > 1 && $3 > 230 && $4 > 80 && $4 < 140 && $5 > 90 && $5 < 150 { n++ } END { exit !(n > 20) }'
-}
+[ -n "$tap_shots" ] && import -window "$window" "$tap_shots/$(printf %02d $((taps + 1)))-main-screen.png"
 answered=0
 peak_played=0
 for _ in $(seq $((play / 10))); do
@@ -139,7 +92,7 @@ for _ in $(seq $((play / 10))); do
     answered=$((answered + 1))
   fi
 done
-[ -n "$shots" ] && import -window "$window" "$shots/$(printf %02d $((taps + 1)))-played.png"
+[ -n "$tap_shots" ] && import -window "$window" "$tap_shots/$(printf %02d $((taps + 1)))-played.png"
 echo "played_resident_mb $(resident_mb)"
 echo "played_highest_mb $peak_played"
 echo "played_bag_answers $answered"
