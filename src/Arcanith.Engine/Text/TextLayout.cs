@@ -37,9 +37,13 @@ internal static class TextLayout
             {
                 // Even the smallest size is too big: cut the text short, with an ellipsis, inside the box.
                 block.MaxWidth = box.X > 0 ? box.X : null;
-                if (box.Y > 0)
-                    block.MaxHeight = box.Y;
                 if (!wrap)
+                    block.MaxLines = 1;
+                // A box lower than one line keeps that line, a little over its edges: held to the box's height the
+                // text would lose every line and show nothing at all.
+                if (box.Y > 0 && block.Lines.Count > 0 && block.Lines[0].Height <= box.Y + 0.5f)
+                    block.MaxHeight = box.Y;
+                else if (box.Y > 0)
                     block.MaxLines = 1;
                 Align(block, style, box);
                 return block;

@@ -83,6 +83,27 @@ public sealed class LayoutTests
         Assert.True(picture.CountUnlike(Color.Black, 40, 0, 0, 240, 110) > 100);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_lower_than_one_line_still_shows_the_line_and_says_it_was_cut_short(bool wrap)
+    {
+        Label label = null!;
+        var rig = Rig(
+            new Widget
+            {
+                new Label("Dark Knight", new TextStyle(Face.Heavy, 18, Color.White)) { Wrap = wrap }
+                    .Sized(240, 16)
+                    .Anchored(0, 0)
+                    .Into(out label),
+            }
+        );
+        using var picture = rig.App.Display.Snapshot();
+        Assert.True(label.Truncated);
+        Assert.Equal(TextStyle.SmallestSize, label.ShownSize);
+        Assert.True(picture.CountUnlike(Color.Black, 40, 0, 0, 240, 16) > 100);
+    }
+
     [Fact]
     public void The_display_face_gives_way_to_the_heavy_face_for_a_label_it_cannot_draw_whole()
     {

@@ -35,12 +35,11 @@ public sealed class ArenaDuelView : Component
     private SpriteNode readyShow = null!;
     private PvPDuel? duel;
 
-    /// <summary>The marks at the field's edges that the duel put away, to come back when it ends.</summary>
-    private readonly List<Node> edgesHidden = [];
-    private bool edgesAway;
+    /// <summary>The marks at the field's edges, put away for the duel and back when it ends.</summary>
+    private readonly FieldEdges edges = new();
 
     /// <summary>The marks at the field's edges are put away for the match.</summary>
-    public bool EdgesHidden => edgesAway;
+    public bool EdgesHidden => edges.Away;
 
     /// <summary>The duel is on screen.</summary>
     public bool Showing => root.Active;
@@ -124,7 +123,7 @@ public sealed class ArenaDuelView : Component
         cover.Active = true;
         cover.Alpha = 0;
         cover.TweenAlpha(1, seconds).Eased(Ease.Linear);
-        HideEdges();
+        edges.Hide(field);
     }
 
     /// <summary>The fighters stand, the field's own objects go, the black lifts and the ready show plays.</summary>
@@ -143,7 +142,7 @@ public sealed class ArenaDuelView : Component
         root.Active = true;
         if (hud is not null)
             hud.Active = false;
-        HideEdges();
+        edges.Hide(field);
         player.Idle();
         enemy.Idle();
         Refresh();
@@ -250,26 +249,8 @@ public sealed class ArenaDuelView : Component
     /// <summary>One that comes to the field's edges during the duel (an offer, a flying box) is put away too.</summary>
     protected override void Update()
     {
-        if (edgesAway)
-            HideEdges();
-    }
-
-    /// <summary>
-    /// The buttons and marks the main screen keeps at the field's edges would stand over the fighters and their
-    /// flags: all but the field itself go while the duel shows.
-    /// </summary>
-    private void HideEdges()
-    {
-        edgesAway = true;
-        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
-            return;
-        foreach (var mark in screen.Battlefield.Children)
-        {
-            if (!mark.Active || ReferenceEquals(mark, field))
-                continue;
-            mark.Active = false;
-            edgesHidden.Add(mark);
-        }
+        if (edges.Away)
+            edges.Hide(field);
     }
 
     private void Refresh()
@@ -313,10 +294,7 @@ public sealed class ArenaDuelView : Component
         readyShow.Active = false;
         if (hud is not null)
             hud.Active = true;
-        edgesAway = false;
-        foreach (var mark in edgesHidden)
-            mark.Active = true;
-        edgesHidden.Clear();
+        edges.Restore();
         cover.KillTweens();
         cover.Active = true;
         cover.Alpha = 1;

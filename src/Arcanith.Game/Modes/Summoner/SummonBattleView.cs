@@ -45,8 +45,8 @@ public sealed class SummonBattleView : Component
     private readonly List<PartyCard> cards = [];
     private SummonBattle? battle;
 
-    /// <summary>The marks at the field's edges that the fight put away, to come back when it ends.</summary>
-    private readonly List<Node> edgesHidden = [];
+    /// <summary>The marks at the field's edges, put away for the fight (those that come during it as well).</summary>
+    private readonly FieldEdges edges = new();
 
     public static SummonBattleView current => Scene.Active.Get<SummonBattleView>();
 
@@ -131,7 +131,7 @@ public sealed class SummonBattleView : Component
         if (field.Hud is { } hud)
             hud.Active = false;
         DungeonControl.current.DungeonReadyObject.Active = false;
-        HideEdges();
+        edges.Hide(field);
         var figure = Rig.Get(BossRigs[boss]).Dress();
         bossSprite.Destroy();
         bossSprite = bossBody.AddChild(new SpriteNode());
@@ -179,7 +179,7 @@ public sealed class SummonBattleView : Component
         SummonUIControl.current.Tick();
         if (battle is null)
             return;
-        HideEdges();
+        edges.Hide(field);
         bossGauge.Value = GaugeStep(bossGauge.Value, bossShare, Clock.Delta);
         foreach (var place in battle.Places)
             cards[place].Gauge(BattleHeroTotalControl.current.Party[place], battle.Time, Clock.Delta);
@@ -265,30 +265,11 @@ public sealed class SummonBattleView : Component
         root.Active = false;
         if (field.Hud is { } hud)
             hud.Active = true;
-        foreach (var mark in edgesHidden)
-            mark.Active = true;
-        edgesHidden.Clear();
+        edges.Restore();
         cover.KillTweens();
         cover.Active = true;
         cover.Alpha = 1;
         cover.TweenAlpha(0, 1).Delayed(0.4f).Eased(Ease.Linear).Then(() => cover.Active = false);
-    }
-
-    /// <summary>
-    /// The buttons and marks the main screen keeps at the field's edges would stand over the cards and the boss: all
-    /// but the field itself go while the fight shows, those that come during it as well.
-    /// </summary>
-    private void HideEdges()
-    {
-        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
-            return;
-        foreach (var mark in screen.Battlefield.Children)
-        {
-            if (!mark.Active || ReferenceEquals(mark, field))
-                continue;
-            mark.Active = false;
-            edgesHidden.Add(mark);
-        }
     }
 
     /// <summary>One member: the hero's rig in the place's skin, holding the hero's weapon, its pet above.</summary>
@@ -441,16 +422,27 @@ public sealed class SummonBattleView : Component
                     new Row(gap: 6)
                     {
                         new Image().Sized(30, 42).Aligned(Align.Center).Into(out image),
-                        new Column(gap: 2)
+                        new Column
                         {
+                            // The name takes what the level leaves, both at the smallest size text is drawn.
                             new Row(gap: 4)
                             {
-                                new Label("", BattleArt.Subtitle(18) with { Align = TextAlign.Left })
-                                    .Sized(140, 24)
+                                new Label(
+                                    "",
+                                    BattleArt.Subtitle(TextStyle.SmallestSize) with
+                                    {
+                                        Align = TextAlign.Left,
+                                    }
+                                )
+                                    .Grow()
                                     .Into(out name),
-                                new Label("", BattleArt.Subtitle(18) with { Align = TextAlign.Right })
-                                    .Sized(48, 24)
-                                    .Into(out lv),
+                                new Label(
+                                    "",
+                                    BattleArt.Subtitle(TextStyle.SmallestSize) with
+                                    {
+                                        Align = TextAlign.Right,
+                                    }
+                                ).Into(out lv),
                             },
                             new Gauge(
                                 TextGauge.Track with
@@ -462,12 +454,12 @@ public sealed class SummonBattleView : Component
                                     Radius = 4,
                                 }
                             )
-                                .Sized(192, 10)
+                                .High(10)
                                 .Into(out gauge),
-                        },
+                        }.Grow(),
                     },
                 }
-                    .With(c => c.Padding = new Spacing(6))
+                    .With(c => c.Padding = new Spacing(6, 4))
                     .Sized(250, 56)
                     .With(c => c.Position = new(index % 3 * 256, index / 3 * 60))
                     .Hidden()
