@@ -27,6 +27,12 @@ public sealed partial class TestGame
         awaited.RemoveWhere(transfer => transfer.IsCompleted);
         var video = App.Scene.Find<VideoDownload>()?.Transfers ?? [];
         var all = web.Transfers.Concat(video).ToList();
+        // Nothing in flight: every transfer waited for before has finished.
+        if (all.Count == 0)
+        {
+            awaited.Clear();
+            return;
+        }
         var fresh = all.Where(awaited.Add).ToList();
         var patience = System.Diagnostics.Stopwatch.StartNew();
         while (fresh.Where(transfer => !transfer.IsCompleted).ToArray() is { Length: > 0 } open)

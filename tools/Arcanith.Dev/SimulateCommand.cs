@@ -318,11 +318,30 @@ internal static class SimulateCommand
         private static IEnumerable<(string Name, long Balance)> Balances()
         {
             var currency = CurrencyData.current;
-            foreach (var property in typeof(CurrencyData).GetProperties())
-                if (property.GetIndexParameters().Length == 0 && property.PropertyType == typeof(int))
-                    yield return (property.Name, (int)property.GetValue(currency)!);
-                else if (property.GetIndexParameters().Length == 0 && property.PropertyType == typeof(long))
-                    yield return (property.Name, (long)property.GetValue(currency)!);
+            foreach (var (name, read) in BalanceReaders)
+                yield return (name, read(currency));
+        }
+
+        /// <summary>Every whole-number balance of the currencies, found once: the look asks for them every few seconds.</summary>
+        private static readonly (string Name, Func<CurrencyData, long> Read)[] BalanceReaders =
+        [
+            .. typeof(CurrencyData)
+                .GetProperties()
+                .Where(property =>
+                    property.GetIndexParameters().Length == 0
+                    && (property.PropertyType == typeof(int) || property.PropertyType == typeof(long))
+                )
+                .Select(property => (property.Name, Reader(property))),
+        ];
+
+        private static Func<CurrencyData, long> Reader(System.Reflection.PropertyInfo property)
+        {
+            var owner = System.Linq.Expressions.Expression.Parameter(typeof(CurrencyData));
+            var value = System.Linq.Expressions.Expression.Convert(
+                System.Linq.Expressions.Expression.Property(property.GetMethod!.IsStatic ? null : owner, property),
+                typeof(long)
+            );
+            return System.Linq.Expressions.Expression.Lambda<Func<CurrencyData, long>>(value, owner).Compile();
         }
 
         private static double? Hours(long? step) =>

@@ -116,6 +116,23 @@ public sealed class LayoutTests
         );
     }
 
+    [Fact]
+    public void A_text_asked_for_all_along_stays_measured_through_a_stream_of_new_ones()
+    {
+        var measured = new MeasuredTexts();
+        var style = new TextStyle(Face.Text, 24, Color.White);
+        var hot = measured.Measure("Floor 12-3", style, "en", 0);
+        for (var number = 0; number < 5000; number++)
+        {
+            measured.Measure(number.ToString(System.Globalization.CultureInfo.InvariantCulture), style, "en", 0);
+            if (number % 100 == 0)
+                Assert.Equal(hot, measured.Measure("Floor 12-3", style, "en", 0));
+        }
+        // Each new number is shaped once, the label that is asked for every step only the first time.
+        Assert.Equal(5001, measured.Made);
+        Assert.Equal(TextLayout.Measure("4999", style, "en", 0), measured.Measure("4999", style, "en", 0));
+    }
+
     private static EngineRig Rig(Widget root)
     {
         var rig = new EngineRig(scene => scene.Root.Add(root));
