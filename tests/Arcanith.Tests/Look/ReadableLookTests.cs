@@ -1,0 +1,74 @@
+namespace Arcanith.Tests;
+
+public sealed class ReadableLookTests
+{
+    /// <summary>The brightness of a colour as the eye weighs it, from 0 to 255.</summary>
+    private static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
+    [Fact]
+    public void An_empty_gauge_shows_its_track_on_every_ground_it_is_set_on()
+    {
+        foreach (var ground in new[] { Palette.Well, Palette.PanelTop, Palette.PanelBottom, Palette.Page })
+        {
+            TextGauge gauge = null!;
+            var rig = new EngineRig(scene =>
+                scene.Root.Add(
+                    new Box(new BoxStyle(ground) { Radius = 0 })
+                    {
+                        new TextGauge(Game.Tone.Info).Wide(300).Anchored(0.5f, 0.5f).Into(out gauge),
+                    }
+                        .Sized(400, 200)
+                        .Anchored(0.5f, 0.5f)
+                )
+            );
+            gauge.Show(0, 30);
+            rig.App.Display.Resize(720, 1280);
+            rig.Play(0.1);
+            using var shot = rig.App.Display.Snapshot();
+            // Across the track's left end, short of its figures: some pixel must stand out lighter than the ground.
+            var brightest = Enumerable.Range(205, 50).Max(x => Luminance(shot[x, 640]));
+            Assert.True(brightest - Luminance(ground) >= 25, $"{ground}: brightest {brightest}");
+        }
+    }
+
+    /// <summary>The contrast of two colours as the eye sees it, from 1 (alike) to 21 (black on white).</summary>
+    private static double Contrast(Color a, Color b)
+    {
+        static double Linear(byte channel) =>
+            channel / 255.0 <= 0.03928 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
+        static double Relative(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+        var (light, dark) = (Math.Max(Relative(a), Relative(b)), Math.Min(Relative(a), Relative(b)));
+        return (light + 0.05) / (dark + 0.05);
+    }
+
+    [Fact]
+    public void Every_text_on_a_companion_level_up_button_reads_against_its_face()
+    {
+        using var game = TestGame.Launch();
+        var buttons = new DetailButtons(
+            "skin",
+            "use",
+            TextUnit.defaults.use,
+            CurrencyType.skinStone,
+            () => { },
+            () => { },
+            () => { },
+            () => { }
+        );
+        var face = ToneLooks.Face(Game.Tone.Primary);
+        var labels = buttons.LevelUp.Descendants().OfType<Label>().ToList();
+        Assert.Contains(buttons.StoneCost, labels);
+        Assert.All(labels, label =>
+        {
+            var style = label.Style;
+            // Letters read by their own colour, or by an outline that stands out from the face.
+            var edge = style.OutlineWidth >= 2 ? style.Outline : style.Color;
+            Assert.True(
+                new[] { face.Top, face.Bottom }.All(ground =>
+                    Math.Max(Contrast(style.Color, ground), Contrast(edge, ground)) >= 3
+                ),
+                $"\"{label.Text}\" in {style.Color} with outline {style.Outline} on {face.Top}"
+            );
+        });
+    }
+}
