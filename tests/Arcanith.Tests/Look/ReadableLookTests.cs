@@ -60,15 +60,54 @@ public sealed class ReadableLookTests
         Assert.Contains(buttons.StoneCost, labels);
         Assert.All(labels, label =>
         {
-            var style = label.Style;
-            // Letters read by their own colour, or by an outline that stands out from the face.
-            var edge = style.OutlineWidth >= 2 ? style.Outline : style.Color;
-            Assert.True(
-                new[] { face.Top, face.Bottom }.All(ground =>
-                    Math.Max(Contrast(style.Color, ground), Contrast(edge, ground)) >= 3
-                ),
-                $"\"{label.Text}\" in {style.Color} with outline {style.Outline} on {face.Top}"
-            );
+            Assert.True(Reads(label.Style, face), $"\"{label.Text}\" in {label.Style.Color} on {face.Top}");
         });
+    }
+
+    /// <summary>Whether a label's letters stand out from a face: by their own colour or by an outline.</summary>
+    private static bool Reads(TextStyle style, BoxStyle face)
+    {
+        var edge = style.OutlineWidth >= 2 ? style.Outline : style.Color;
+        return new[] { face.Top, face.Bottom }.All(ground =>
+            Math.Max(Contrast(style.Color, ground), Contrast(edge, ground)) >= 3
+        );
+    }
+
+    [Fact]
+    public void Every_text_of_the_companion_pages_reads_against_the_box_it_sits_on()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        // A charm of every grade, so that each grade's card colour is on show.
+        foreach (var charm in new[] { Charm.Ginseng, Charm.IdeaRing, Charm.LuxuryWatch, Charm.DriedPollackSword })
+            CharmStaticData.current.AddCardCount(charm, 2);
+        PetData.current.AddPetPiece(Pet.panda, 3);
+        HeroSkinData.current.AddSkinPiece(HeroSkin.Hunter, 3);
+        game.Tap("companions");
+        game.Play(1);
+        var problems = new List<string>();
+        foreach (var page in new[] { "pets", "skins", "charms" })
+        {
+            game.Tap("companions " + page);
+            game.Play(1);
+            foreach (var label in game.App.Scene.Root.Descendants().OfType<Label>())
+            {
+                if (!label.ActiveInScene || label.Text.Trim().Length == 0)
+                    continue;
+                var ground = Ground(label);
+                if (ground is not null && !Reads(label.Style, ground))
+                    problems.Add($"{page}: \"{label.Text}\" in {label.Style.Color} on {ground.Top}");
+            }
+        }
+        Assert.Empty(problems.Distinct());
+    }
+
+    /// <summary>The nearest opaque face under a node: the box it sits in.</summary>
+    private static BoxStyle? Ground(Node node)
+    {
+        for (var up = node.Parent; up is not null; up = up.Parent)
+            if (up is Box { Style: { Top.A: 255 } style })
+                return style;
+        return null;
     }
 }
