@@ -37,6 +37,8 @@ public sealed partial class DungeonMenuControl : Component
     {
         var page = Layout();
         page.Named("dungeons page");
+        // The auto switches are written now, so that they never show blank, however the page comes on screen.
+        RefreshAutoButtons();
         // The counts follow the tickets while the page is on show, the daily ones and the extra ones together.
         var wallet = CurrencyData.current;
         BossChallengeTicketLabel.Bind(wallet.Amount(CurrencyType.bossChallenge_ticket), Count);

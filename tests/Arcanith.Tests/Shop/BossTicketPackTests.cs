@@ -24,6 +24,30 @@ public sealed class BossTicketPackTests
     }
 
     [Fact]
+    public void Every_button_of_the_dungeon_screen_has_words_however_the_page_comes_on_screen()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        // Shown without its tab, as a drag between pages brings it.
+        var screen = MainScreenControl.current;
+        screen.ShowPage(Enumerable.Range(0, screen.PageCount).Last());
+        game.Play(0.5);
+        var page = game.App.Scene.Root.Descendants().OfType<Widget>().Single(w => w.Name == "dungeons page");
+        var blank = page.Descendants()
+            .OfType<Button>()
+            .Where(button => button.ActiveInScene)
+            .Where(button =>
+                !button.Descendants().OfType<Label>().Any(label => label.ActiveInScene && label.Text.Trim().Length > 0)
+                && !button.Descendants().OfType<Image>().Any(image => image.ActiveInScene)
+            )
+            .Select(button => button.Name)
+            .ToList();
+        Assert.Empty(blank);
+        var pack = page.Descendants().OfType<BossTicketPackButton>().Single();
+        Assert.Contains(pack.Descendants().OfType<Label>(), label => label.Text == DungeonItemShop.current.PriceText);
+    }
+
+    [Fact]
     public void Bought_from_the_dungeon_screen_it_pays_fifty_tickets_and_comes_back_the_next_day()
     {
         using var server = TestServer.Start();
@@ -40,7 +64,8 @@ public sealed class BossTicketPackTests
         game.Tap("boss ticket pack");
         game.Play(0.5);
         Assert.Contains("50", game.Dialog);
-        Assert.Contains(pack.inappItem.localizePrice, game.Dialog);
+        Assert.NotEqual("", pack.PriceText);
+        Assert.Contains(pack.PriceText, game.Dialog);
         game.Tap(ShopTexts.Get(TextUnit.defaults.cancel));
         game.Play(0.5);
         Assert.False(StoreStandInUI.current.NowThisPanelShow);

@@ -18,7 +18,7 @@ public sealed class BossTicketPackButton : Button
                 new Image(Art.Icon("dungeon-ticket")).Sized(40, 40).Aligned(Align.Center),
                 new Label(ShopTexts.Cards(shop.Amount), ShopLooks.CardCount).Aligned(Align.Center),
                 new Widget().Grow(),
-                new Label(shop.inappItem.localizePrice, ShopLooks.Owned).Aligned(Align.Center),
+                new Label(shop.PriceText, ShopLooks.Owned).Aligned(Align.Center),
             }.Padded(new Spacing(Space.M, Space.S))
         );
         Height = 64;

@@ -40,6 +40,10 @@ public sealed class DungeonItemShop : Component
     /// <summary>The tickets in the pack.</summary>
     public int Amount => inappItem.items is [{ } row, ..] ? (int)row.amount : 0;
 
+    /// <summary>The store's price in the player's currency, or the table's price until the store has given one.</summary>
+    public string PriceText =>
+        inappItem.localizePrice.Length > 0 ? inappItem.localizePrice : ShopTexts.Number(inappItem.price);
+
     protected override void Start() => TimeStamp.timeStampGetEvent += Timecheck;
 
     protected override void OnDestroy() => TimeStamp.timeStampGetEvent -= Timecheck;
@@ -72,7 +76,7 @@ public sealed class DungeonItemShop : Component
                 StringFileName.defaults,
                 TextUnit.defaults.bossTicketSaleExplain,
                 ShopTexts.Number(Amount),
-                inappItem.localizePrice
+                PriceText
             ),
             ShopTexts.Get(TextUnit.defaults.purchase),
             () => StoreControl.current.PurchaseItem(inappkey),
