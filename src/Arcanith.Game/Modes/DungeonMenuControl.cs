@@ -94,7 +94,8 @@ public sealed partial class DungeonMenuControl : Component
 
     private static void Refresh(TextButton button, bool on)
     {
-        button.Text = ModeTexts.Defaults(TextUnit.defaults.autoBattle) + (on ? " ON" : " OFF");
+        var state = TextUnit.GetText(StringFileName.defaults, on ? Caption.switchOn : Caption.switchOff);
+        button.Text = ModeTexts.Defaults(TextUnit.defaults.autoBattle) + " " + state;
         button.Alpha = on ? 1 : 0.75f;
     }
 }

@@ -43,6 +43,13 @@ public sealed class BossTicketPackTests
             .Select(button => button.Name)
             .ToList();
         Assert.Empty(blank);
+        // The auto switch says its state in the game's language, not in English.
+        var auto = page.Descendants().OfType<TextButton>().Single(button => button.Name == "auto boss battle");
+        Assert.EndsWith(
+            " " + TextUnit.GetText(StringFileName.defaults, Caption.switchOff),
+            auto.Text,
+            StringComparison.Ordinal
+        );
         var pack = page.Descendants().OfType<BossTicketPackButton>().Single();
         Assert.Contains(pack.Descendants().OfType<Label>(), label => label.Text == DungeonItemShop.current.PriceText);
     }

@@ -430,13 +430,24 @@ public sealed partial class GuildUIControl
             var lv = buffs.GetBuffLv(buff);
             var value = buffs.GetBuffValue(buff);
             var top = lv >= buffs.TopLv(buff);
-            var up = new TextButton(
-                top
-                    ? TextUnit.GetText(StringFileName.defaults, "MAX")
-                    : $"{Words(TextUnit.defaults.lvUp)} {buffs.LvUpCost(lv)}",
-                top ? Tone.Plain : Tone.Confirm,
-                () => { }
-            ).Named("guild buff " + buff);
+            // The price stands beside the coin it is paid in, so that it never reads as a level.
+            Button up = top
+                ? new TextButton(TextUnit.GetText(StringFileName.defaults, "MAX"), Tone.Plain, () => { })
+                : new Button(ToneLooks.Of(Tone.Confirm))
+                {
+                    new Row(gap: Space.XS)
+                    {
+                        new Label(Words(TextUnit.defaults.lvUp), TextStyles.Button with { Size = 26 }).Aligned(
+                            Align.Center
+                        ),
+                        new Image(Art.Icon("guild-coin")).Sized(28, 28).Aligned(Align.Center),
+                        new Label(
+                            buffs.LvUpCost(lv).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                            TextStyles.Gauge
+                        ).Aligned(Align.Center),
+                    }.Padded(new Spacing(Space.M, Space.S)),
+                };
+            up.Named("guild buff " + buff);
             up.Clicked = () => BuffLvUpClicked(buff, up);
             up.Enabled = !top && MyGuildData.current.HasGuild;
             rows.Add(
