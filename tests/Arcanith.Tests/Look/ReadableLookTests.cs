@@ -110,4 +110,30 @@ public sealed class ReadableLookTests
                 return style;
         return null;
     }
+
+    [Fact]
+    public void The_companion_pages_write_levels_in_the_games_language()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CharmStaticData.current.AddCardCount(Charm.Ginseng, 2);
+        PetData.current.AddPetPiece(Pet.panda, 3);
+        HeroSkinData.current.AddSkinPiece(HeroSkin.Hunter, 3);
+        Localize.LocalChange(Local.Vietnamese);
+        game.Tap("companions");
+        game.Play(1);
+        var english = new List<string>();
+        foreach (var page in new[] { "pets", "skins", "charms" })
+        {
+            game.Tap("companions " + page);
+            game.Play(1);
+            english.AddRange(
+                game.App.Scene.Root.Descendants()
+                    .OfType<Label>()
+                    .Where(label => label.ActiveInScene && label.Text.Contains("Lv.", StringComparison.Ordinal))
+                    .Select(label => $"{page}: {label.Text}")
+            );
+        }
+        Assert.Empty(english);
+    }
 }

@@ -363,7 +363,7 @@ public sealed class CharmCardCell : Button
             Ink = Palette.Ink,
             InkWidth = 2,
         };
-        lvLabel.Text = record.Owned ? "Lv." + record.lv : "";
+        lvLabel.Text = record.Owned ? CompanionTexts.Level(record.lv) : "";
         maxLv.Active = record.Owned && store.isMaxLv(record.charm);
         var cost = store.getCharmLvUpObject(record.charm, record.lv);
         cards.Show(record.cardCount, cost.cards);

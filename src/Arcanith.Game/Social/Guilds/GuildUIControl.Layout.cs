@@ -247,7 +247,7 @@ public sealed partial class GuildUIControl
                         new Image(Art.Icon("guild")).Sized(IconSize, IconSize).Aligned(Align.Center),
                         new Column(gap: Space.XS)
                         {
-                            Text($"{Literal(guild.GuildName)} Lv.{guild.GuildLv}", TextStyles.Body),
+                            Text($"{Literal(guild.GuildName)} {CompanionTexts.Level(guild.GuildLv)}", TextStyles.Body),
                             Text($"({guild.GuildMemberCount} / {MyGuildData.MaxMembers})", TextStyles.Quiet),
                             Text(Literal(guild.GuildDescription), TextStyles.Quiet),
                         }.Grow(),
@@ -459,7 +459,10 @@ public sealed partial class GuildUIControl
                         // words whole beside the button.
                         new Column(gap: Space.XS)
                         {
-                            Text($"{TextUnit.GetText(StringFileName.buffName, buff)} Lv.{lv}", TextStyles.Body),
+                            Text(
+                                $"{TextUnit.GetText(StringFileName.buffName, buff)} {CompanionTexts.Level(lv)}",
+                                TextStyles.Body
+                            ),
                             Text(
                                 value == 0
                                     ? TextUnit.GetText(StringFileName.itemOption, buff)
