@@ -33,7 +33,7 @@ public sealed partial class DungeonMenuControl
                         .Named("boss dungeon enter")
                         .Into(out BossEnterBtn),
                     new TextButton("", Tone.Plain, () => DungeonControl.current.AutoBattleBtnClicked())
-                        .Wide(260)
+                        .Grow()
                         .High(76)
                         .Named("auto boss battle")
                         .Into(out AutoBossBattleBtn)
@@ -54,7 +54,7 @@ public sealed partial class DungeonMenuControl
                         .High(76)
                         .Named("training enter"),
                     new TextButton("", Tone.Plain, () => DungeonControl.current.AutoSandbagBtnClicked())
-                        .Wide(260)
+                        .Grow()
                         .High(76)
                         .Named("auto training")
                         .Into(out AutoSandbagBtn)
@@ -159,7 +159,8 @@ public sealed partial class DungeonMenuControl
                     }.Grow(),
                 },
                 note,
-                new Row(gap: Space.M) { new Widget().Grow(), auto, enter },
+                // The auto switch takes the room the entry leaves: its state word is long in some languages.
+                new Row(gap: Space.M) { auto, enter },
             }.Padded(Space.M),
         };
 }
