@@ -179,5 +179,6 @@ public static class CompanionTexts
             ? NumberFormat.ToNumString((long)value, NumberFormat.Type.Dot)
             : value.ToString("N1", System.Globalization.CultureInfo.InvariantCulture);
 
-    public static string Level(int lv) => "Lv. " + lv;
+    /// <summary>"Lv. 12" in the game's language, as the collection book and the field write a level.</summary>
+    public static string Level(int lv) => Defaults(TextUnit.defaults.lv) + " " + lv;
 }

@@ -50,7 +50,7 @@ public sealed class DetailButtons
                 {
                     new Widget().Grow(),
                     new Image(Art.Get(CurrencyData.getCurrencyImg(stone))).Sized(28, 28),
-                    new Label("", TextStyles.Quiet).Into(out var cost),
+                    new Label("", TextStyles.Gauge).Into(out var cost),
                     new Widget().Grow(),
                 },
             }.Padded(new Spacing(Space.S, Space.XS)),

@@ -70,7 +70,7 @@ public abstract partial class LevelUpPanel
                     new Label("", TextStyles.Quiet).Named(name + " level gain").Into(out gainLabel),
                     new Widget().Grow(),
                 },
-                new TextGauge(Tone.Info).High(34).Into(out pieceGauge),
+                new TextGauge(Tone.Info).High(34).Aligned(Align.Stretch).Into(out pieceGauge),
                 rows,
                 new Button(ToneLooks.Of(Tone.Primary))
                 {

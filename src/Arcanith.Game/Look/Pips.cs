@@ -6,6 +6,8 @@ public class Pips : Row
     private static readonly BoxStyle Dot = new(Palette.Well)
     {
         Radius = 8,
+        Rim = Palette.Rim,
+        RimWidth = 2,
         Ink = Palette.Ink,
         InkWidth = 2,
     };

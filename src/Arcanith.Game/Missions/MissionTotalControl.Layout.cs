@@ -334,7 +334,7 @@ public sealed partial class MissionTotalControl
         gauge.Show(value, of);
         if (done)
             gauge.Text = "";
-        text.Add(gauge);
+        text.Add(gauge.Aligned(Align.Stretch));
         var side = new Column(gap: Space.XS).Wide(184);
         if (reward is { } kind)
             side.Add(

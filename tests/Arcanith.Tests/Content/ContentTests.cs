@@ -234,6 +234,44 @@ public sealed partial class ContentTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_goal_of_one_reads_without_a_plural()
+    {
+        // The languages that inflect a noun for its count; the others say "1" and "5" alike.
+        string[] plurals = ["en", "es", "pt"];
+        var explains = new[] { StringFileName.missionExplain, StringFileName.timeMissionExplain }
+            .Select(file => (JSONObject)TextParser.getStringData(file))
+            .ToArray();
+        var problems = new List<string>();
+        foreach (
+            var table in new[]
+            {
+                FileName.missionData,
+                FileName.timeMission,
+                FileName.dailyMission,
+                FileName.guildMissionData,
+            }
+        )
+        {
+            foreach (var row in StaticData.getData(table).Children)
+            {
+                var mission = row["mission"].Value;
+                if (row["count"].AsInt != 1 || explains.FirstOrDefault(e => e.HasKey(mission)) is not { } texts)
+                    continue;
+                foreach (var language in plurals)
+                {
+                    var text = texts[mission][language].Value.Replace("{0}", "1");
+                    if (PluralAfterOne().IsMatch(text))
+                        problems.Add($"{table} {mission} {language}: \"{text}\"");
+                }
+            }
+        }
+        Assert.Empty(problems);
+    }
+
+    [GeneratedRegex(@"(?<![+\d])\b1\s+[\p{L} ]*?\p{L}{2,}s\b")]
+    private static partial Regex PluralAfterOne();
+
+    [Fact]
     public void The_english_texts_spell_each_word_one_way()
     {
         (string British, string American)[] pairs =

@@ -331,11 +331,12 @@ public sealed class CharmCardCell : Button
                 new Layer
                 {
                     new Image().Sized(96, 96).Anchored(0.5f, 0.5f).Into(out picture),
-                    new Label("", TextStyles.Quiet).Anchored(0, 0).Into(out lvLabel),
+                    new Label("", TextStyles.Badge).Anchored(0, 0).Into(out lvLabel),
                     new Box(new BoxStyle(Color.White) { Radius = 9 }).Sized(18, 18).Anchored(1, 0).Into(out gradeDot),
-                    new Label("MAX", TextStyles.Quiet).Anchored(1, 1).Into(out maxLv),
+                    new Label("MAX", TextStyles.Badge).Anchored(1, 1).Into(out maxLv),
                 }.High(104),
-                new Label("", TextStyles.Quiet with { Align = TextAlign.Center }) { Wrap = true }
+                // On the grade's card colour, bright for the higher grades, the name needs the outlined face.
+                new Label("", TextStyles.Badge with { Align = TextAlign.Center }) { Wrap = true }
                     .High(72)
                     .Into(out nameLabel),
                 new TextGauge(Tone.Info).High(30).Into(out cards),
@@ -362,7 +363,7 @@ public sealed class CharmCardCell : Button
             Ink = Palette.Ink,
             InkWidth = 2,
         };
-        lvLabel.Text = record.Owned ? "Lv." + record.lv : "";
+        lvLabel.Text = record.Owned ? CompanionTexts.Level(record.lv) : "";
         maxLv.Active = record.Owned && store.isMaxLv(record.charm);
         var cost = store.getCharmLvUpObject(record.charm, record.lv);
         cards.Show(record.cardCount, cost.cards);

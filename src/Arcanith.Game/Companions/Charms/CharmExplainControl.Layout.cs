@@ -47,7 +47,7 @@ public sealed partial class CharmExplainControl
                             .Into(out SkillLabels),
                     }.Grow(),
                 },
-                new TextGauge(Tone.Info).High(34).Named("charm cards").Into(out CharmCardGauge),
+                new TextGauge(Tone.Info).High(34).Aligned(Align.Stretch).Named("charm cards").Into(out CharmCardGauge),
                 new Row(gap: Space.S)
                 {
                     new TextButton(

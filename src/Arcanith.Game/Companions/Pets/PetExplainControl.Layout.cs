@@ -58,7 +58,7 @@ public sealed partial class PetExplainControl
                     }.Grow(),
                 },
                 options,
-                new TextGauge(Tone.Info).High(34).Named("pet pieces").Into(out PetPieceGage),
+                new TextGauge(Tone.Info).High(34).Aligned(Align.Stretch).Named("pet pieces").Into(out PetPieceGage),
                 buttons.First,
                 buttons.Second,
             },

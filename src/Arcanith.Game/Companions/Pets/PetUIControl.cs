@@ -187,8 +187,8 @@ public sealed class PetCell : Button
                 new Layer
                 {
                     new Image().Sized(96, 96).Anchored(0.5f, 0.5f).Into(out picture),
-                    new Label("", TextStyles.Quiet).Anchored(0, 0).Into(out lvLabel),
-                    new Label("MAX", TextStyles.Quiet).Anchored(1, 1).Into(out maxLv),
+                    new Label("", TextStyles.Badge).Anchored(0, 0).Into(out lvLabel),
+                    new Label("MAX", TextStyles.Badge).Anchored(1, 1).Into(out maxLv),
                 }.High(104),
                 new Label("", TextStyles.Quiet with { Align = TextAlign.Center }).Into(out nameLabel),
                 new TextGauge(Tone.Info).High(30).Into(out pieces),

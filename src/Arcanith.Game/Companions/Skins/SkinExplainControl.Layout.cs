@@ -79,7 +79,7 @@ public sealed partial class SkinExplainControl
                     }.Grow(),
                 },
                 options,
-                new TextGauge(Tone.Info).High(34).Named("skin pieces").Into(out skinPieceGage),
+                new TextGauge(Tone.Info).High(34).Aligned(Align.Stretch).Named("skin pieces").Into(out skinPieceGage),
                 buttons.First,
                 buttons.Second,
             },

@@ -157,8 +157,8 @@ public sealed class SkinCell : Button
                 new Layer
                 {
                     new Image().Sized(150, 198).Anchored(0.5f, 0.5f).Into(out card),
-                    new Label("", TextStyles.Quiet).Anchored(0, 0).Into(out lvLabel),
-                    new Label("MAX", TextStyles.Quiet).Anchored(1, 1).Into(out maxLv),
+                    new Label("", TextStyles.Badge).Anchored(0, 0).Into(out lvLabel),
+                    new Label("MAX", TextStyles.Badge).Anchored(1, 1).Into(out maxLv),
                 }.High(204),
                 new Label("", TextStyles.Quiet with { Align = TextAlign.Center }) { Wrap = true }.Into(out nameLabel),
                 new TextGauge(Tone.Info).High(30).Into(out pieces),

@@ -81,7 +81,7 @@ public sealed partial class GuildMissionControl
                     ),
                     new Pips(5).With(p => p.Show(done ? 5 : container.CurrentLv)).High(18),
                     Text(TextUnit.GetText(explains, mission, container.MissionVal), TextStyles.Quiet),
-                    gauge,
+                    gauge.Aligned(Align.Stretch),
                     Text(
                         done
                             ? ""

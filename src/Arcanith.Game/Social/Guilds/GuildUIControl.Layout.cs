@@ -247,7 +247,7 @@ public sealed partial class GuildUIControl
                         new Image(Art.Icon("guild")).Sized(IconSize, IconSize).Aligned(Align.Center),
                         new Column(gap: Space.XS)
                         {
-                            Text($"{Literal(guild.GuildName)} Lv.{guild.GuildLv}", TextStyles.Body),
+                            Text($"{Literal(guild.GuildName)} {CompanionTexts.Level(guild.GuildLv)}", TextStyles.Body),
                             Text($"({guild.GuildMemberCount} / {MyGuildData.MaxMembers})", TextStyles.Quiet),
                             Text(Literal(guild.GuildDescription), TextStyles.Quiet),
                         }.Grow(),
@@ -430,13 +430,24 @@ public sealed partial class GuildUIControl
             var lv = buffs.GetBuffLv(buff);
             var value = buffs.GetBuffValue(buff);
             var top = lv >= buffs.TopLv(buff);
-            var up = new TextButton(
-                top
-                    ? TextUnit.GetText(StringFileName.defaults, "MAX")
-                    : $"{Words(TextUnit.defaults.lvUp)} {buffs.LvUpCost(lv)}",
-                top ? Tone.Plain : Tone.Confirm,
-                () => { }
-            ).Named("guild buff " + buff);
+            // The price stands beside the coin it is paid in, so that it never reads as a level.
+            Button up = top
+                ? new TextButton(TextUnit.GetText(StringFileName.defaults, "MAX"), Tone.Plain, () => { })
+                : new Button(ToneLooks.Of(Tone.Confirm))
+                {
+                    new Row(gap: Space.XS)
+                    {
+                        new Label(Words(TextUnit.defaults.lvUp), TextStyles.Button with { Size = 26 }).Aligned(
+                            Align.Center
+                        ),
+                        new Image(Art.Icon("guild-coin")).Sized(28, 28).Aligned(Align.Center),
+                        new Label(
+                            buffs.LvUpCost(lv).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                            TextStyles.Gauge
+                        ).Aligned(Align.Center),
+                    }.Padded(new Spacing(Space.M, Space.S)),
+                };
+            up.Named("guild buff " + buff);
             up.Clicked = () => BuffLvUpClicked(buff, up);
             up.Enabled = !top && MyGuildData.current.HasGuild;
             rows.Add(
@@ -448,7 +459,10 @@ public sealed partial class GuildUIControl
                         // words whole beside the button.
                         new Column(gap: Space.XS)
                         {
-                            Text($"{TextUnit.GetText(StringFileName.buffName, buff)} Lv.{lv}", TextStyles.Body),
+                            Text(
+                                $"{TextUnit.GetText(StringFileName.buffName, buff)} {CompanionTexts.Level(lv)}",
+                                TextStyles.Body
+                            ),
                             Text(
                                 value == 0
                                     ? TextUnit.GetText(StringFileName.itemOption, buff)
