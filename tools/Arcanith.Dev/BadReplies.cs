@@ -194,7 +194,8 @@ internal sealed class BadReplies(int seed)
     )
     {
         var time = new GameTime();
-        using var server = TestServer.Start(time);
+        // The server's draws (the arena's opponent) repeat too: a run against another fighter ends its duel elsewhen.
+        using var server = TestServer.Start(time, new Random(1).Next);
         using var network = FaultyNetwork.Start(server.BaseUrl);
         network.Plan = plan;
         network.Seed = mangling;

@@ -131,6 +131,20 @@ internal static class ReplyScenarios
             player.Settle(2);
             Guild.current.GetMyGuildData(null);
             player.Settle(2);
+        }), new("a chat report, its history and the arena's board", player =>
+        {
+            player.StartNamed("Reporter12");
+            ChatYellowCardControl.current.Show("someone-else", "Heckler", "rude words");
+            ChatYellowCardControl.current.SendReport();
+            player.Settle(2);
+            ChatBanReportControl.current.Show();
+            player.Settle(2);
+            if (ChatBanReportControl.current.NowThisPanelShow)
+                ChatBanReportControl.current.HideUI();
+            PvPLeaderboardControl.current.Show();
+            player.Settle(2);
+            if (PvPLeaderboardControl.current.NowThisPanelShow)
+                PvPLeaderboardControl.current.HideUI();
         }), new("account deletion", player =>
         {
             player.Start();

@@ -69,6 +69,7 @@ public sealed class ChattingManager : Component
             yield return Wait.Frame;
         isTryJoinChannel = false;
         yetConnected = true;
+        joining = true;
         Socket.Emit(
             SocketCommand.ConnectOn,
             JsonSerializer.Serialize(new ConnectOn { userID = GameData.userIdentifier }),
@@ -77,6 +78,8 @@ public sealed class ChattingManager : Component
                 if (ChatCodec.Read<AckData>(reply)?.state != "good")
                 {
                     Log.Info("chat: not announced: " + reply);
+                    joining = false;
+                    ReleaseHeld(false);
                     return;
                 }
                 StartRoutine(JoinChannel());
@@ -101,6 +104,7 @@ public sealed class ChattingManager : Component
             lang = ChatHooks.Hooks.DeviceChatKey(),
             isTestServer = GameControl.current.isTestServer,
         };
+        joining = true;
         Socket.Emit(SocketCommand.JoinChannel, JsonSerializer.Serialize(join), (reply, _) =>
             Joined(ChatCodec.Read<AckData>(reply))
         );
@@ -159,14 +163,53 @@ public sealed class ChattingManager : Component
 
     private int joinedOn = -1;
 
+    /// <summary>An announcement or a channel join has gone out and its answer is still to come.</summary>
+    private bool joining;
+
+    /// <summary>Messages typed while a new connection takes its channel again, oldest first.</summary>
+    private readonly List<string> held = [];
+
+    /// <summary>
+    /// Keeps a message typed while the connection is up but its channel not yet taken (just after a reconnection):
+    /// sent now, the server would refuse it and the player's words would be lost. It goes once the server has taken
+    /// the join. False when the message may go now, or cannot go at all.
+    /// </summary>
+    public bool HoldForChannel(string message)
+    {
+        if (!Socket.IsSocketConnected || InChannel || SessionOver)
+            return false;
+        held.Add(message);
+        // With nothing on its way to take the channel (an announcement unanswered), it is asked for again.
+        if (!joining)
+            StartRoutine(ConnectChattingServer());
+        return true;
+    }
+
+    /// <summary>The held messages go out once the channel is joined; a join refused tells the player they did not.</summary>
+    private void ReleaseHeld(bool joined)
+    {
+        if (held.Count == 0)
+            return;
+        string[] messages = [.. held];
+        held.Clear();
+        if (joined)
+            foreach (var message in messages)
+                InputManager.Send(message);
+        else
+            AddSystemMessage(TextUnit.GetText(StringFileName.defaults, "chattingServerNotGood"));
+    }
+
     private void Joined(AckData? ack)
     {
+        joining = false;
         if (ack?.state != "good")
         {
             Log.Info("chat: channel refused: " + ack?.result);
+            ReleaseHeld(false);
             return;
         }
         joinedOn = Socket.Connections;
+        ReleaseHeld(true);
         GuildChannel.current.ChannelJoined();
         if (!isFirstChat)
             return;

@@ -72,9 +72,14 @@ public sealed class InputManager : Component
             lang = TextParser.LocaleKey,
             icon = position > 16 ? $"Chairman{position - 16}" : "",
         };
-        SocketController.current.Emit(SocketCommand.Message, JsonSerializer.Serialize(record), Replied);
+        var json = JsonSerializer.Serialize(record);
+        if (!ChattingManager.current.HoldForChannel(json))
+            Send(json);
         return true;
     }
+
+    /// <summary>Sends a message record as it stands.</summary>
+    internal static void Send(string json) => SocketController.current.Emit(SocketCommand.Message, json, Replied);
 
     private static void Replied(string? reply, int status)
     {

@@ -268,4 +268,43 @@ public class BadReplyTests
             Assert.NotNull(game.WaitForDialog());
         }
     }
+
+    [Theory]
+    [InlineData("<html>busy</html>", "DataProcessingError")] // no JSON at all
+    [InlineData("{}", "resultData Null")] // JSON without a result
+    [InlineData("{\"result\":\"busy\"}", "busy")] // a result that is none of a report's
+    public void A_chat_report_answered_with_no_reply_it_can_read_is_told(string reply, string told)
+    {
+        var (game, network) = Launch("banReport", _ => reply);
+        using (game)
+        using (network)
+        {
+            game.StartPlaying();
+            ChatYellowCardControl.current.Show("someone-else", "Heckler", "rude words");
+            ChatYellowCardControl.current.SendReport();
+            game.WaitForDialog();
+            game.Confirm();
+            game.PlayUntil(() => network.Struck && !WebAccess.current.nowWebAccess);
+            Assert.Contains(told, game.WaitForDialog());
+            // The report was not taken: its panel stays open to try again.
+            Assert.True(ChatYellowCardControl.current.NowThisPanelShow);
+        }
+    }
+
+    [Fact]
+    public void An_arena_board_answered_with_no_reply_it_can_read_is_told_once()
+    {
+        var (game, network) = Launch("pvpViewLeaderboard", _ => "<html>busy</html>");
+        using (game)
+        using (network)
+        {
+            game.StartPlaying();
+            var before = PopUp.current.Requested;
+            PvPLeaderboardControl.current.Show();
+            game.PlayUntil(() => network.Struck && !WebAccess.current.nowWebAccess);
+            Assert.Contains("DataProcessingError", game.WaitForDialog());
+            Assert.Equal(1, PopUp.current.Requested - before);
+            Assert.False(PvPLeaderboardControl.current.NowThisPanelShow);
+        }
+    }
 }

@@ -69,14 +69,15 @@ public sealed class LiveChatTests
         socket.DropConnection();
         PlayBoth(a, b, () => !socket.IsConnected, 20);
         PlayBoth(a, b, () => socket.IsConnected, 30);
-        // Back in its channel once the server has heard who plays here again and taken the join.
-        var chat = a.App.Scene.Get<ChattingManager>();
-        PlayBoth(a, b, () => chat.InChannel, 30);
-        a.Play(0.5);
+        // Sent the moment the connection is back, with no step played since: the server has not yet heard who plays
+        // here, nor taken the channel's join. The words wait for the join instead of being refused and lost.
         a.App.MakeCurrent();
-        a.Tap("chatInput");
-        a.Type("back");
-        a.Press(Key.Enter);
+        var chat = a.App.Scene.Get<ChattingManager>();
+        Assert.True(InputManager.current.Done("back"));
         PlayBoth(a, b, () => Shown(LineOf(a)).EndsWith(": back") && Shown(LineOf(b)).EndsWith(": back"), 20);
+        a.App.MakeCurrent();
+        Assert.True(chat.InChannel);
+        var trouble = TextUnit.GetText(StringFileName.defaults, "chattingServerNotGood");
+        Assert.DoesNotContain(chat.Messages, message => message.message == trouble);
     }
 }

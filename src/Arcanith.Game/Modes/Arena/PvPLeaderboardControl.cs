@@ -30,9 +30,12 @@ public sealed partial class PvPLeaderboardControl : UIPanelBack
     {
         if (!result.IsSuccess)
             return;
-        if (ServerReply.Read(result) is not { } reply || reply.Text("result") != "complete")
+        // A reply that does not read is told once, by the reading itself; only a refusal names its word.
+        if (ServerReply.Read(result) is not { } reply)
+            return;
+        if (reply.Text("result") != "complete")
         {
-            WebAccess.ServerError(ServerReply.Read(result)?.Text("result") ?? "");
+            WebAccess.ServerError(reply.Text("result"));
             return;
         }
         rankings.Clear();

@@ -120,7 +120,8 @@ public sealed partial class PvPUIControl : UIPanelBack
     {
         if (!result.IsSuccess)
             return;
-        if (ServerReply.Read(result) is not { } reply || reply.Text("result") != "complete")
+        // A reply that does not read is told by this dialog alone, not by the reading's as well.
+        if (ServerReply.Parse(result.results) is not { } reply || reply.Text("result") != "complete")
         {
             PlayerNotice.Dialog("", Defaults(TextUnit.defaults.nowMaintenance), TextUnit.OK);
             return;
@@ -258,7 +259,9 @@ public sealed partial class PvPUIControl : UIPanelBack
     private void Matched(WebResult result)
     {
         var data =
-            ServerReply.Read(result) is { } reply && reply.Text("result") == "complete" ? reply.Object("data") : null;
+            result.IsSuccess && ServerReply.Parse(result.results) is { } reply && reply.Text("result") == "complete"
+                ? reply.Object("data")
+                : null;
         var enemy = data is null ? null : ArenaRecord.Read(ArenaRecord.Decode(BytesText(data.Object("data"))));
         if (data is null || enemy is null || heroS is null || ArenaRecord.Read(heroS.ToJson()) is not { } own)
         {
@@ -399,8 +402,10 @@ public sealed partial class PvPUIControl : UIPanelBack
             PlayerNotice.Dialog("", Defaults(TextUnit.defaults.noPVPTicket), TextUnit.OK, PVPEnd);
             return;
         }
-        // A refusal, or a request that failed or timed out: the error is told and the duel still ends.
-        WebAccess.ServerError("");
+        // A refusal, or a request that failed or timed out: the error is told and the duel still ends. A reply that
+        // does not read has been told by its reading already, and is not told a second time.
+        if (reply is not null || !result.IsSuccess)
+            WebAccess.ServerError("");
         PVPEnd();
     }
 

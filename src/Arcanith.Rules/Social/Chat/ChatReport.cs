@@ -23,7 +23,7 @@ public enum ChatReportOutcome
     /// <summary>Refused with the server's code.</summary>
     Error,
 
-    /// <summary>No answer that reads: nothing is told.</summary>
+    /// <summary>No answer that reads: the server-error dialog has told the player.</summary>
     None,
 }
 
@@ -67,10 +67,20 @@ public static class ChatReport
         ChatReportReason? reason,
         string comment,
         Action<ChatReportOutcome, string> answered
-    ) =>
-        WebAccess.POST(WebKeys.banReportURL, Form(reportedId, reportedName, chatText, reason, comment), result =>
-            answered(Outcome(result, out var code), code)
-        );
+    ) => WebAccess.POST(WebKeys.banReportURL, Form(reportedId, reportedName, chatText, reason, comment), result =>
+        {
+            var outcome = Outcome(result, out var code);
+            // An answer that does not read is told as a lost request is; a lost one the request tells itself.
+            if (outcome == ChatReportOutcome.None && result.IsSuccess)
+                WebAccess.ServerError(Unread(result.results));
+            answered(outcome, code);
+        });
+
+    /// <summary>What the dialog names for an answer that is not one of a report's: its word, or why it has none.</summary>
+    private static string Unread(string reply) =>
+        ServerReply.Parse(reply) is not { } read ? "DataProcessingError"
+        : read.Text(WebKeys._result) is { Length: > 0 } word ? word
+        : "resultData Null";
 
     public static ChatReportOutcome Outcome(WebResult result, out string code)
     {
