@@ -196,7 +196,7 @@ public sealed class ChattingManager : Component
             foreach (var message in messages)
                 InputManager.Send(message);
         else
-            AddSystemMessage(TextUnit.GetText(StringFileName.defaults, "chattingServerNotGood"));
+            AddSystemMessage(TextUnit.GetTextUnit(StringFileName.defaults, "chattingServerNotGood"));
     }
 
     private void Joined(AckData? ack)
