@@ -43,7 +43,8 @@ internal static class MonkeyPanels
         new(
             "charm popup",
             true,
-            game => Taps(game, "companions", "companions charms", "charm Ginseng"),
+            // The worn charm's slot: the grid below the loadout may be scrolled or crowded by the monkey's inputs.
+            game => Taps(game, "companions", "companions charms", "charm slot 1"),
             _ => CharmExplainControl.current.NowThisPanelShow
         ),
         .. Enum.GetValues<ShopTab>()
