@@ -30,7 +30,7 @@ internal sealed class ShapedTexts
         return texts[key] = new Shaped(
             new TextSprite(TextLayout.Record(block, style, box, padding), box, padding),
             block.Lines.Count > 0 ? block.Lines[0].Runs[0].Style.FontSize : style.Size,
-            block.Truncated || (box.Y > 0 && block.MeasuredHeight > box.Y + 0.5f)
+            block.Truncated || (box.Y > 0 && block.Lines.Count > 0 && block.Lines[0].Height > box.Y + 0.5f)
         );
     }
 }

@@ -104,7 +104,7 @@ public sealed class SummonBattleView : Component
             new Gauge(TextGauge.Track with { Radius = 8 }, ToneLooks.Face(Tone.Danger) with { Radius = 8 })
                 .Sized(300, 22)
                 .Into(out bossGauge)
-                .With(g => g.Position = new(BossX - 190, 140))
+                .With(g => g.Position = new(BossX - 190, 182))
         );
         cover = field.AddChild(
             new Box(new BoxStyle(Palette.Ink) { Radius = 0 }) { Name = "SummonCover", Order = 30 }
@@ -424,8 +424,16 @@ public sealed class SummonBattleView : Component
                         new Image().Sized(30, 42).Aligned(Align.Center).Into(out image),
                         new Column
                         {
-                            // The name takes what the level leaves, both at the smallest size text is drawn.
-                            new Row(gap: 4)
+                            // The name has the card's whole width, the level stands before the gauge; both at the
+                            // smallest size text is drawn.
+                            new Label(
+                                "",
+                                BattleArt.Subtitle(TextStyle.SmallestSize) with
+                                {
+                                    Align = TextAlign.Left,
+                                }
+                            ).Into(out name),
+                            new Row(gap: 6)
                             {
                                 new Label(
                                     "",
@@ -433,35 +441,28 @@ public sealed class SummonBattleView : Component
                                     {
                                         Align = TextAlign.Left,
                                     }
-                                )
-                                    .Grow()
-                                    .Into(out name),
-                                new Label(
-                                    "",
-                                    BattleArt.Subtitle(TextStyle.SmallestSize) with
-                                    {
-                                        Align = TextAlign.Right,
-                                    }
                                 ).Into(out lv),
+                                new Gauge(
+                                    TextGauge.Track with
+                                    {
+                                        Radius = 4,
+                                    },
+                                    ToneLooks.Face(Tone.Confirm) with
+                                    {
+                                        Radius = 4,
+                                    }
+                                )
+                                    .High(10)
+                                    .Aligned(Align.Center)
+                                    .Grow()
+                                    .Into(out gauge),
                             },
-                            new Gauge(
-                                TextGauge.Track with
-                                {
-                                    Radius = 4,
-                                },
-                                ToneLooks.Face(Tone.Confirm) with
-                                {
-                                    Radius = 4,
-                                }
-                            )
-                                .High(10)
-                                .Into(out gauge),
                         }.Grow(),
                     },
                 }
                     .With(c => c.Padding = new Spacing(6, 4))
-                    .Sized(250, 56)
-                    .With(c => c.Position = new(index % 3 * 256, index / 3 * 60))
+                    .Sized(250, 80)
+                    .With(c => c.Position = new(index % 3 * 256, index / 3 * 84))
                     .Hidden()
             );
             Node.Attach(cardShake);
