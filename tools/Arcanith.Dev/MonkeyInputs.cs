@@ -377,6 +377,9 @@ internal sealed class MonkeyInputs(int seed)
         }
     }
 
+    /// <summary>The longest a duel may take, in game seconds, before the closing calls the arena stuck.</summary>
+    private const int DuelBound = 600;
+
     /// <summary>
     /// Closes everything a player can close, says no to the quit, collects the rewards on screen, makes room in a
     /// full bag, and watches the hero fight again.
@@ -410,10 +413,13 @@ internal sealed class MonkeyInputs(int seed)
             }
             game.Play(0.5);
         }
-        for (var steps = 90 * Clock.StepsPerSecond; steps > 0 && !game.App.HasShutDown; steps--)
+        // A match under way when the closing began ends on its result, which the player closes in turn. The duel's
+        // own time is not counted against the hero's 90 s: an even duel runs past its last sudden death, well over a
+        // minute and a half, and its end is bounded on its own.
+        var duelSteps = 0;
+        for (var (steps, step) = (90 * Clock.StepsPerSecond, 0); steps > 0 && !game.App.HasShutDown; steps--, step++)
         {
-            // A match under way when the closing began ends on its result, which the player closes in turn.
-            if (steps % Clock.StepsPerSecond == 0)
+            if (step % Clock.StepsPerSecond == 0)
                 CloseAll(game, closing);
             game.Step();
             game.App.MakeCurrent();
@@ -422,10 +428,18 @@ internal sealed class MonkeyInputs(int seed)
                 why = "";
                 return true;
             }
+            if (PvPUIControl.current.Duel is { Outcome: null } && duelSteps < DuelBound * Clock.StepsPerSecond)
+            {
+                duelSteps++;
+                steps++;
+            }
         }
-        why = game.App.HasShutDown
-            ? $"closing everything quit the game, after: {string.Join("; ", closing.TakeLast(6))}; log: {string.Join(" / ", game.LogLines.TakeLast(6).Select(line => line.Line))}"
-            : $"with everything closed the hero did not fight within 90 s ({Describe(game)})";
+        why =
+            game.App.HasShutDown
+                ? $"closing everything quit the game, after: {string.Join("; ", closing.TakeLast(6))}; log: {string.Join(" / ", game.LogLines.TakeLast(6).Select(line => line.Line))}"
+            : duelSteps >= DuelBound * Clock.StepsPerSecond
+                ? $"with everything closed the duel did not end within {DuelBound} s ({Describe(game)})"
+            : $"with everything closed the hero did not fight within 90 s of its match's end ({Describe(game)})";
         return false;
     }
 
@@ -445,8 +459,20 @@ internal sealed class MonkeyInputs(int seed)
         var hero = HeroControl.current;
         var open = OpenPanels(game);
         return FormattableString.Invariant(
-            $"started {hero._gameStart}, animation {hero.currentAnimKey}, time scale {game.App.Clock.TimeScale}, login shown {LogInControl.current.LogInPanel}, dialog {game.Dialog ?? "none"}, panels {string.Join(",", open)}, mode {BasicData.currentDificulty}/{BasicData.currentStage}, round {hero.smallStage}, bag full {ItemSavedData.current.InventoryFull} ({ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}, card {InventoryFullAlert.current.IsShowing}), enemy {EnemyControl.current.Node.Active}"
+            $"started {hero._gameStart}, animation {hero.currentAnimKey}, time scale {game.App.Clock.TimeScale}, login shown {LogInControl.current.LogInPanel}, dialog {game.Dialog ?? "none"}, panels {string.Join(",", open)}, mode {BasicData.currentDificulty}/{BasicData.currentStage}, round {hero.smallStage}, bag full {ItemSavedData.current.InventoryFull} ({ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}, card {InventoryFullAlert.current.IsShowing}), enemy {EnemyControl.current.Node.Active}, arena {Arena()}"
         );
+    }
+
+    /// <summary>Where a match stands: none, starting (the hero leaves, the opponent is sought), or its duel's time.</summary>
+    private static string Arena()
+    {
+        var arena = PvPUIControl.current;
+        return !arena.InMatch ? "none"
+            : arena.Duel is { } duel
+                ? FormattableString.Invariant(
+                    $"duel at {duel.Time:0.#} s, outcome {duel.Outcome?.ToString() ?? "none"}"
+                )
+            : "starting";
     }
 
     private static bool BagFull(TestGame game)

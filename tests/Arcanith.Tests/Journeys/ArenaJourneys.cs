@@ -87,6 +87,41 @@ public class ArenaJourneys
     }
 
     [Fact]
+    public void The_back_key_held_down_from_the_start_button_to_the_first_blow_leaves_the_match_to_end_on_the_field()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(server: server);
+        GameData.chatOff = true;
+        game.StartPlaying();
+        var arena = PvPUIControl.current;
+        ReachTheArena(game);
+
+        // The hero leaves the field, the field fades, the opponent is sought and the ready show plays: the back key
+        // through all of it, which neither stops the match nor asks to quit.
+        game.Tap("arena start");
+        for (var press = 0; press < 200 && (arena.Duel is null || arena.ReadyShowing); press++)
+        {
+            game.Press(Key.Escape);
+            game.Play(0.25);
+        }
+        Assert.Null(game.Dialog);
+        Assert.True(arena.InMatch);
+        Assert.NotNull(arena.Duel);
+        Assert.False(arena.ReadyShowing);
+
+        var result = PvPResultControl.current;
+        game.PlayUntil(() => result.NowThisPanelShow || !arena.InMatch, 600);
+        game.Press(Key.Escape);
+        game.Play(1);
+        if (PvPRankUpControl.current.NowThisPanelShow)
+            game.Press(Key.Escape);
+        game.PlayUntil(() => HeroControl.current.nowAttakCoroutine, 60);
+        Assert.False(arena.InMatch);
+        Assert.False(ArenaDuelView.current.Showing);
+        Assert.Equal(DungeonControl.Dungeon.none, DungeonControl.current.currentDungeon);
+    }
+
+    [Fact]
     public void The_reward_list_puts_the_highest_tier_first_and_writes_none_for_what_a_tier_does_not_pay()
     {
         using var game = TestGame.Launch();
