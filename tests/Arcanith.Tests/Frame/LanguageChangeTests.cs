@@ -80,7 +80,7 @@ public class LanguageChangeTests
             settings: new Dictionary<string, string> { [SocketController.ConnectSetting] = "true" }
         );
         game.StartPlaying();
-        game.PlayUntil(() => ChattingManager.current.Messages.Count == 1, 30);
+        game.PlayUntil(() => ChattingManager.current.Messages.Count == 1, 30, paced: true);
         // A player with a name, whom the full chat lets in.
         GameData.UserName = "Ann";
         var problems = new List<string>();
