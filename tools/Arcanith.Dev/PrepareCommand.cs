@@ -7,8 +7,9 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// Writes a data folder for the real window to open: a guest signed in on a given server, named, at a player
-/// position, with some infinity gems. The game itself plays to the start button and saves through its own store; the
-/// folder then holds what the window reads.
+/// position, with some infinity gems, and for the later modes at a difficulty and floor, with summoner gems and
+/// summon currency. The game itself plays to the start button, climbs and takes the rewards through its own
+/// operations and saves through its own store; the folder then holds what the window reads.
 /// </summary>
 internal static class PrepareCommand
 {
@@ -19,6 +20,10 @@ internal static class PrepareCommand
         var position = Options.Valued("--position", "The player's position.", 1);
         var name = new Option<string?>("--name") { Description = "The player's nickname." };
         var gems = Options.Valued("--infinity", "Infinity gems in the wallet.", 0);
+        var difficulty = Options.Valued("--difficulty", "The difficulty reached (0 to 7).", 0);
+        var floor = Options.Valued("--floor", "The floor reached in that difficulty.", 1);
+        var summonGems = Options.Valued("--summon-gems", "Summoner gems in the wallet.", 0);
+        var summonCurrency = Options.Valued("--summon-currency", "Summon currency in the wallet.", 0);
         var command = new Command(
             "prepare",
             "Writes a data folder of a guest on a server, at a position, for the window."
@@ -29,6 +34,10 @@ internal static class PrepareCommand
             position,
             name,
             gems,
+            difficulty,
+            floor,
+            summonGems,
+            summonCurrency,
         };
         command.SetAction(result =>
             Run(
@@ -36,13 +45,22 @@ internal static class PrepareCommand
                 result.GetValue(server)!,
                 result.GetValue(position),
                 result.GetValue(name),
-                result.GetValue(gems)
+                result.GetValue(gems),
+                new Climb(
+                    result.GetValue(difficulty),
+                    result.GetValue(floor),
+                    result.GetValue(summonGems),
+                    result.GetValue(summonCurrency)
+                )
             )
         );
         return command;
     }
 
-    private static int Run(string folder, string server, int position, string? name, int gems)
+    /// <summary>Where the hero stands and what the modes need in the wallet.</summary>
+    private sealed record Climb(int Difficulty, int Floor, int SummonGems, int SummonCurrency);
+
+    private static int Run(string folder, string server, int position, string? name, int gems, Climb climb)
     {
         if (Directory.Exists(folder))
         {
@@ -52,6 +70,11 @@ internal static class PrepareCommand
         if (position is < 1 or > BasicData.MaxUserPosition)
         {
             Console.Error.WriteLine($"--position takes 1 to {BasicData.MaxUserPosition}.");
+            return 2;
+        }
+        if (climb.Difficulty is < 0 or > FormulaData.MaxDificulty || climb.Floor < 1)
+        {
+            Console.Error.WriteLine($"--difficulty takes 0 to {FormulaData.MaxDificulty}, --floor 1 and up.");
             return 2;
         }
         var url = server.EndsWith('/') ? server : server + "/";
@@ -71,6 +94,13 @@ internal static class PrepareCommand
             }
             BasicData.UserPosition = position;
             CurrencyData.current.enhance_gem_infinity = gems;
+            // Climbed as the floors are cleared: each difficulty reached, then the floor, which unlocks what it opens.
+            for (var reached = BasicData.currentDificulty + 1; reached <= climb.Difficulty; reached++)
+                BasicData.currentDificulty = reached;
+            if (climb.Floor > 1)
+                BasicData.currentStage = climb.Floor;
+            CurrencyData.current.AddCurrency(climb.SummonGems, CurrencyType.summonGem);
+            CurrencyData.current.AddCurrency(climb.SummonCurrency, CurrencyType.summonCurrency);
             game.Play(1);
             var id = GameData.userIdentifier;
             game.Quit();
@@ -78,7 +108,11 @@ internal static class PrepareCommand
             foreach (var file in Directory.GetFiles(game.DataFolder))
                 if (Path.GetExtension(file) is ".txt" or ".json")
                     File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-            Console.WriteLine($"{folder}: {name ?? "a guest"} ({id}) at position {position}, {gems} infinity gems");
+            Console.WriteLine(
+                $"{folder}: {name ?? "a guest"} ({id}) at position {position}, {gems} infinity gems, difficulty "
+                    + $"{BasicData.currentDificulty} floor {BasicData.currentStage}, {CurrencyData.current.SummonGem} "
+                    + $"summoner gems, {CurrencyData.current.SummonCurrency} summon currency"
+            );
             return 0;
         }
         finally

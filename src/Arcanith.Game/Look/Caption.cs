@@ -30,6 +30,7 @@ public enum Caption
     pairBonus,
     socketExplain,
     setGem,
+    setGemEmptySocket,
 
     // Hero
     equipmentSet,

@@ -28,7 +28,9 @@ public sealed class DungeonFieldHud : Component
             }
                 .High(60)
                 .Wide(520)
-                .Anchored(0.5f, 0.2f)
+                // Under the round plate: lower down it would cover the fighters.
+                .Anchored(0.5f, 0)
+                .At(0, StageShow.PlateBottom + Space.S)
                 .Named("dungeon ready banner")
                 .Hidden()
                 .Into(out readyBanner)
@@ -44,7 +46,9 @@ public sealed class DungeonFieldHud : Component
             }
                 .High(64)
                 .Wide(160)
-                .Anchored(0.5f, 0.08f)
+                // Beside the round plate, whose difficulty and floor it covered.
+                .Anchored(0.5f, 0)
+                .At(StageShow.PlateWidth / 2 + Space.S + 80, StageShow.PlateTop + 14)
                 .Named("training timer")
                 .Hidden()
                 .Into(out timer)
@@ -72,7 +76,11 @@ public sealed class DungeonFieldHud : Component
     protected override void Update()
     {
         var dungeon = DungeonControl.current;
-        var ready = dungeon.DungeonReadyObject.Active && dungeon.ReadyText is not null;
+        // The summoner's own card stands in the banner's place and says more.
+        var ready =
+            dungeon.DungeonReadyObject.Active
+            && dungeon.ReadyText is not null
+            && !SummonerBattleUIControl.current.Shown;
         readyBanner.Active = ready;
         if (ready && !ReferenceEquals(shownText, dungeon.ReadyText))
         {

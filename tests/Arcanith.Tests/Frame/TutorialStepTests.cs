@@ -43,6 +43,9 @@ public class TutorialStepTests
                     problems.Add($"{tutorial.currentStatus}: the arrow waits on {target.Name} with no line to say why");
                 else if (Screen(box).Overlaps(Screen(target)))
                     problems.Add($"{tutorial.currentStatus}: the text box covers {target.Name}");
+                if (target.Name == TutorialTargets.itemExtractBtn)
+                    foreach (var covered in CoveredButtons(target, tutorial.Arrow.Area))
+                        problems.Add($"{tutorial.currentStatus}: the arrow on {target.Name} covers {covered}");
                 game.Hands.Tap(target.LocalToScreen(target.Bounds.Center));
             }
             else if (tutorial.NextShown)
@@ -66,6 +69,14 @@ public class TutorialStepTests
         Assert.Empty(problems);
         Assert.Equal(Enumerable.Range(1, 14), counts);
     }
+
+    /// <summary>The buttons beside the pointed control, in its row, that the arrow lies over.</summary>
+    private static IEnumerable<string> CoveredButtons(Widget target, Rect arrow) =>
+        target
+            .Parent!.Descendants()
+            .OfType<Button>()
+            .Where(button => button.ActiveInScene && button != target && Screen(button).Overlaps(arrow))
+            .Select(button => button.Name ?? button.GetType().Name);
 
     /// <summary>The text box, when it is on screen.</summary>
     private static Widget? LineShown()

@@ -140,13 +140,31 @@ public class BagJourneys
         Assert.Equal(Items.UICategory.gem, InventoryControl.current.currentCategory);
         game.Tap(TutorialTargets.inventoryCell);
         game.Play(0.5);
+        // The chosen socket is named by the fit button alone, and its question warns of no loss: it is empty.
+        var hint = TextUnit.GetText(StringFileName.defaults, Caption.socketExplain);
+        Assert.DoesNotContain(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
+            label.ActiveInScene && label.Text == hint
+        );
         game.Tap(TutorialTargets.SocketSetBtn);
         game.Play(0.5);
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, Caption.setGemEmptySocket), game.Dialog);
         game.Tap(TextUnit.Yes);
         game.Play(1);
         Assert.True(ItemSavedData.current.getItem(gem.itemId).IsEmpty);
         Assert.Equal(["gem_topaz"], ItemSavedData.current.getItem(sword.itemId).sockets);
         Assert.Equal(["gem_topaz"], ItemInfoControl.current.itemObject.sockets);
+        // A second gem for the same socket is asked about with the warning that the first is lost.
+        var second = GainGem(Items.Gem.gem_ruby);
+        game.Tap(TutorialTargets.socketBtn);
+        game.Play(1);
+        TapInBag(game, second);
+        game.Play(0.5);
+        game.Tap(TutorialTargets.SocketSetBtn);
+        game.Play(0.5);
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.getSetSocketExplain), game.Dialog);
+        game.Tap(TextUnit.No);
+        game.Play(0.5);
+        Assert.Equal(["gem_topaz"], ItemSavedData.current.getItem(sword.itemId).sockets);
         game.Press(Key.Escape);
         game.Play(1);
 

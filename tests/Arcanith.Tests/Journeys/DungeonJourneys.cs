@@ -5,6 +5,23 @@ public class DungeonJourneys
     private static int Masteries(HeroSaveData hero) =>
         hero.swordMastery + hero.hammerMastery + hero.daggerMastery + hero.lightArmorMastery + hero.heavyArmorMastery;
 
+    /// <summary>Which of the named banners on screen lie over the round plate at the top of the field.</summary>
+    private static IEnumerable<string> OverThePlate(params string[] names)
+    {
+        var area = Screen(Scene.Active.Root.Descendants().OfType<Widget>().Single(node => node.Name == "RoundPlate"));
+        return Scene
+            .Active.Root.Descendants()
+            .OfType<Widget>()
+            .Where(widget => names.Contains(widget.Name) && widget.ActiveInScene && Screen(widget).Overlaps(area))
+            .Select(widget => widget.Name!);
+    }
+
+    private static Rect Screen(Widget widget)
+    {
+        var corner = widget.LocalToScreen(Vector2.Zero);
+        return new Rect(corner, widget.LocalToScreen(widget.Bounds.Size) - corner);
+    }
+
     [Fact]
     public void A_training_from_the_dungeons_tab_pays_its_points_spends_a_ticket_and_the_battle_resumes()
     {
@@ -25,16 +42,20 @@ public class DungeonJourneys
         Assert.Equal(DungeonControl.Dungeon.sandbag, dungeon.currentDungeon);
         game.PlayUntil(() => dungeon.TrainingRunning, withinSeconds: 120);
         var shown = new List<string>();
+        var covered = new HashSet<string>();
         game.PlayUntil(
             () =>
             {
                 if (shown.Count == 0 || shown[^1] != dungeon.SandbagTimerLabel)
                     shown.Add(dungeon.SandbagTimerLabel);
+                covered.UnionWith(OverThePlate("training timer", "dungeon ready banner"));
                 return DungeonResults.current.NowThisPanelShow;
             },
             withinSeconds: 30
         );
         Assert.Equal(["10", "09", "08", "07", "06", "05", "04", "03", "02", "01", "00"], shown);
+        // The countdown and the ready line leave the difficulty and floor on the round plate in sight.
+        Assert.Empty(covered);
         Assert.Equal(DungeonControl.Dungeon.none, dungeon.currentDungeon);
         Assert.Equal(9, CurrencyData.current.TrainingTicket);
         Assert.Equal("9", DungeonMenuControl.current.TicketCounts[1]);

@@ -57,11 +57,23 @@ public sealed class NewPlayerJourneys
         Assert.Equal(sword.itemId, ItemInfoControl.current.itemObject.itemId);
         Assert.Equal(InventoryTexts.Defaults(TextUnit.defaults.equip), button.Text);
         Assert.Equal(ToneLooks.Of(Game.Tone.Confirm), button.Look);
+
+        // The hero holds no weapon when it runs in again, and the sword again once it is worn.
+        var hero = HeroControl.current;
+        Assert.False(hero.weaponAnim.Node.Active);
+        hero.SpawnHero();
+        game.Play(1);
+        Assert.False(hero.weaponAnim.Node.Active);
+        game.Tap(TutorialTargets.EquipBtn);
+        game.Play(0.5);
+        Assert.True(hero.weaponAnim.Node.Active);
     }
 
     [Theory]
     [InlineData(Local.Japanese)]
     [InlineData(Local.Thai)]
+    [InlineData(Local.Spanish)]
+    [InlineData(Local.Russian)]
     public void The_full_bags_mark_on_its_tab_leaves_the_tabs_name_whole(Local language)
     {
         using var game = TestGame.Launch();
@@ -81,6 +93,8 @@ public sealed class NewPlayerJourneys
         var size = name.Measure(name.Size);
         var text = new Rect(box.Center - size / 2, size);
         Assert.False(Screen(mark).Overlaps(text), $"the mark {Screen(mark)} covers \"{name.Text}\" {text}");
+        // Nor does it stick out over the page above the tab bar.
+        Assert.True(Screen(mark).Y >= Screen(tab).Y, $"the mark {Screen(mark)} rises above the tab {Screen(tab)}");
     }
 
     private static Rect Screen(Widget widget)

@@ -69,7 +69,7 @@ public class RankingJourneys
         OpenRanking(game);
         var panel = RankingUIControl.current;
         Assert.Equal(3, panel.Cells.Count);
-        Assert.All(panel.Cells, cell => Assert.Equal(RankingCellStatus.none, cell.Status));
+        Assert.All(panel.Cells, cell => Assert.Equal((RankingCellStatus.none, "–"), (cell.Status, cell.Score)));
         var boss = game.App.Scene.Get<RankingBossTextInfoControl>();
         Assert.False(string.IsNullOrEmpty(RankingData.current.BossKey.ToString()));
         game.Tap("ranking boss info");

@@ -11,7 +11,7 @@ public sealed partial class HeroControl
     private void RunIn(Action arrived)
     {
         heroStatus.die = false;
-        weaponAnim.Node.Active = true;
+        ShowWornWeapon();
         SetGage();
         _transform.KillTweens();
         _transform.TweenX(AttackPos.X, RunInSeconds).Eased(Ease.Linear).Then(arrived);

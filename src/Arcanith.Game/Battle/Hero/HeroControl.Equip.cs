@@ -50,6 +50,13 @@ public sealed partial class HeroControl
         SetAttackSpeed();
     }
 
+    /// <summary>A hero that gets up or runs in again shows its weapon only while one is worn.</summary>
+    private void ShowWornWeapon()
+    {
+        HeroEquipData.current.getCurrentWeapon(out var worn);
+        weaponAnim.Node.Active = worn;
+    }
+
     private void SetWeaponSprites()
     {
         foreach (var set in HeroImageSet.current.getWeaponImage((int)weaponImageKey).imageSets)

@@ -132,7 +132,7 @@ public sealed partial class HeroControl
     private void StandReady()
     {
         heroStatus.die = false;
-        weaponAnim.Node.Active = true;
+        ShowWornWeapon();
         SetGage();
         SetAnim(animKey.idle);
     }

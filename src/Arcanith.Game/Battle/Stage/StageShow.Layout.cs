@@ -4,6 +4,12 @@ namespace Arcanith.Game;
 public sealed partial class StageShow
 {
     private const int Rounds = 10;
+    private const float PlateY = 58;
+
+    /// <summary>The round plate's top and bottom edge on the field; what shows over the field keeps clear of it.</summary>
+    public const float PlateTop = PlateY - 44;
+    public const float PlateBottom = PlateY + 48;
+    public const float PlateWidth = 320;
     private readonly SpriteNode[] roundDots = new SpriteNode[Rounds];
 
     public QVLabel StageLabel { get; private set; } = null!;
@@ -24,8 +30,12 @@ public sealed partial class StageShow
         foreach (var back in new[] { RankingDungeonBack, SummonerDungeonBack })
             back.Position = size / 2;
 
-        var plate = field.AddChild(new Node { Name = "RoundPlate", Position = new Vector2(size.X / 2, 58) });
-        plate.Add(new Box(BattleArt.Plate).Over(new Rect(-160, -44, 320, 92)));
+        var plate = field.AddChild(new Node { Name = "RoundPlate", Position = new Vector2(size.X / 2, PlateY) });
+        plate.Add(
+            new Box(BattleArt.Plate).Over(
+                new Rect(-PlateWidth / 2, PlateTop - PlateY, PlateWidth, PlateBottom - PlateTop)
+            )
+        );
         TopFloorLabel = plate.AddChild(new QVLabel(BattleArt.Title(30)).Over(new Rect(-150, -40, 300, 44)));
         for (var i = 0; i < Rounds; i++)
         {

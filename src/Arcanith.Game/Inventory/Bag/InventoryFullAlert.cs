@@ -11,6 +11,7 @@ public sealed class InventoryFullAlert : Component
     private const int FieldOrder = 100;
     private const float CardWidth = Display.UnitsWide - 2 * Space.M;
     private const float PulseSeconds = 0.6f;
+    private const float DotSize = 24;
 
     private static readonly BoxStyle Warning = Card.Panel with { Rim = Palette.Alert, RimWidth = 4 };
     private static readonly BoxStyle Mark = Badge.Dot with { Radius = 14 };
@@ -18,6 +19,7 @@ public sealed class InventoryFullAlert : Component
     private Widget card = null!;
     private Box tabMark = null!;
     private QVLabel matchLine = null!;
+    private Widget markWord = null!;
     private Tween? pulse;
 
     public static InventoryFullAlert current => Scene.Active.Get<InventoryFullAlert>();
@@ -86,10 +88,13 @@ public sealed class InventoryFullAlert : Component
                     Align = TextAlign.Center,
                 },
                 TextUnit.GetTextUnit(StringFileName.defaults, Caption.bagFullMark)
-            ).Padded(new Spacing(Space.S, Space.XS)),
+            )
+                .Padded(new Spacing(Space.S, Space.XS))
+                .Into(out markWord),
         }
             .Anchored(1, 0)
             .Named("bag full mark");
+        tabMark.MinWidth = tabMark.MinHeight = DotSize;
         tabMark.Active = false;
     }
 
@@ -100,8 +105,16 @@ public sealed class InventoryFullAlert : Component
         screen.Battlefield.Add(Node);
         Node.Order = FieldOrder;
         InventoryControl.current.BagTab?.Add(tabMark);
-        // Over the tab's top edge: lower, it covered the end of the tab's name (the mark of "バッグ").
-        tabMark.Position = new Vector2(-Space.S, -Space.XL);
+        // In the tab's top corner: over the edge, it covered the bottom of the page above the tab bar.
+        tabMark.Position = Vector2.Zero;
+    }
+
+    // The word needs the room that the open tab gives its name (it covered the end of "バッグ"): the open tab keeps
+    // the dot alone, its page being on screen.
+    protected override void Update()
+    {
+        if (tabMark.Active && InventoryControl.current.BagTab is { } tab)
+            markWord.Active = !tab.IsOn;
     }
 
     /// <summary>The card's line that an arena match waits for room, shown while one does.</summary>

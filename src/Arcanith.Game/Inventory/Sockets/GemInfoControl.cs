@@ -33,8 +33,10 @@ public sealed partial class GemInfoControl : UIPanelBack
             if (shown)
                 ItemInfoLabels[i].SetOption(InventoryTexts.OptionValue(gem.itemOptions[i]));
         }
-        SetBtn.Active = socketable && ItemInfoControl.current.nowSelectSocketNum != 0;
-        SocketExplain.Active = socketable;
+        // With a socket chosen the button does what the hint asks, so the hint gives way to it.
+        var socketChosen = ItemInfoControl.current.nowSelectSocketNum != 0;
+        SetBtn.Active = socketable && socketChosen;
+        SocketExplain.Active = socketable && !socketChosen;
         var isSetGem = Items.IsSetGemHalf(gem.gem);
         SetGemObjects.Active = isSetGem;
         if (isSetGem)
@@ -81,11 +83,18 @@ public sealed partial class GemInfoControl : UIPanelBack
 
     public void SetBtnClicked()
     {
-        if (!TakesInput || !ItemInfoControl.current.NowThisPanelShow)
+        var detail = ItemInfoControl.current;
+        if (!TakesInput || !detail.NowThisPanelShow)
             return;
+        // Only a socket that holds a gem warns of its loss.
+        var sockets = detail.itemObject.sockets;
+        var socket = detail.nowSelectSocketNum;
+        var holdsGem = socket >= 1 && socket <= sockets.Count && sockets[socket - 1] != SavedItemObject.EmptySocket;
         PopUp.Show(
             null,
-            InventoryTexts.Defaults(TextUnit.defaults.getSetSocketExplain),
+            holdsGem
+                ? InventoryTexts.Defaults(TextUnit.defaults.getSetSocketExplain)
+                : TextUnit.GetText(StringFileName.defaults, Caption.setGemEmptySocket),
             TextUnit.Yes,
             SetSocket,
             TextUnit.No,

@@ -54,6 +54,8 @@ public sealed class RankingTodayRecordCell : Card
     /// <summary>A cell other than the best is shown at half strength.</summary>
     private const float Greyed = 0.5f;
 
+    public const string Unused = "–";
+
     private readonly Label ScoreLabel;
     private readonly Image BestObject;
 
@@ -78,8 +80,9 @@ public sealed class RankingTodayRecordCell : Card
     public void SetData(RankingCellStatus status, long score)
     {
         Status = status;
+        // An attempt not made yet shows a dash, not an empty box.
         ScoreLabel.Text =
-            status == RankingCellStatus.none ? "" : NumberFormat.ToNumString(score, NumberFormat.Type.Dot);
+            status == RankingCellStatus.none ? Unused : NumberFormat.ToNumString(score, NumberFormat.Type.Dot);
         BestObject.Active = status == RankingCellStatus.best;
         Alpha = status == RankingCellStatus.best ? 1 : Greyed;
     }

@@ -50,7 +50,9 @@ public sealed class SummonerBattleUIControl : Component
                 }.Padded(new Spacing(Space.M, Space.XS)),
             }
                 .Wide(460)
-                .Anchored(0.5f, 0.1f)
+                // Over the round plate, which it covers whole: the floor does not count in this fight.
+                .Anchored(0.5f, 0)
+                .At(0, StageShow.PlateTop)
                 .Named("summoner hud")
                 .Hidden()
                 .Into(out hud)

@@ -1,0 +1,151 @@
+#!/usr/bin/env bash
+# Plays the later modes in real windows on one local server, each window on a virtual display of its own. A (Alder,
+# Nightmare floor 12, position 1, one summoner gem and 50 summon currency) opens the dungeons tab, plays the training
+# dungeon to its result, the summoner (element, level chooser, shop, the fight and its result) and the ranking boss
+# (panel, attempt, result); then A and B (Birch, position 1) each fight the other in the arena. The saves are written
+# by the game itself (./dev prepare). Screenshots of every step go to artifacts/window-modes.
+# WINDOW_DISPLAY picks the first display number to try (141 by default), WINDOW_PORT the server's port (5241).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+shots=artifacts/window-modes
+rm -rf "$shots"
+mkdir -p "$shots"
+work=$(mktemp -d)
+fail() {
+  echo "mode windows FAILED: $*" >&2
+  for p in a b; do [ -f "$work/game-$p.txt" ] && sed "s/^/  game $p: /" "$work/game-$p.txt" >&2; done
+  exit 1
+}
+ok() { echo "  ok: $*"; }
+data="$work/a"
+export WINDOW_DISPLAY=${WINDOW_DISPLAY:-141}
+source tools/scripts/window-common.sh
+dev=artifacts/bin/Arcanith.Dev/release/Arcanith.Dev.dll
+server=artifacts/bin/Arcanith.LocalServer/release/Arcanith.LocalServer.dll
+[ -f "$dev" ] && [ -f "$server" ] || fail "build the solution first"
+
+port=${WINDOW_PORT:-5241}
+url="http://127.0.0.1:$port/"
+dotnet "$server" --data "$work/server" --port "$port" >"$work/server.txt" 2>&1 &
+pids+=("$!")
+for _ in $(seq 100); do grep -q "listening" "$work/server.txt" 2>/dev/null && break; sleep 0.1; done
+grep -q "listening" "$work/server.txt" || fail "the server did not start"
+ok "a local server at $url"
+
+dotnet "$dev" prepare "$work/a" --server "$url" --position 1 --name Alder --difficulty 3 --floor 12 \
+  --summon-gems 1 --summon-currency 50 >/dev/null
+dotnet "$dev" prepare "$work/b" --server "$url" --position 1 --name Birch --difficulty 1 >/dev/null
+ok "saves written: Alder at Nightmare floor 12 with a summoner gem, Birch at position 1"
+
+declare -A display game_of window_of
+for p in a b; do
+  start_display
+  display[$p]=$DISPLAY
+  data="$work/$p"
+  launch -- --server "$url" --window 540x960
+  mv "$work/game.txt" "$work/game-$p.txt" 2>/dev/null || true
+  game_of[$p]=$game
+  window_of[$p]=$window
+done
+use() {
+  export DISPLAY=${display[$1]}
+  data="$work/$1" game=${game_of[$1]} window=${window_of[$1]} who=$1
+}
+# tap X Y [WAIT]: a click at thousandths of the window; shot NAME: a screenshot of the window.
+tap() {
+  xdotool mousemove --window "$window" $((width * $1 / 1000)) $((height * $2 / 1000)) click 1
+  sleep "${3:-0.8}"
+}
+shot() { import -window "$window" "$shots/$who-$1.png"; }
+# wheel UP|DOWN COUNT: turns the mouse wheel over the page below the field.
+wheel() {
+  xdotool mousemove --window "$window" $((width / 2)) $((height * 7 / 10))
+  for _ in $(seq "$2"); do xdotool click "$([ "$1" = UP ] && echo 4 || echo 5)"; done
+  sleep 1
+}
+dungeons() { tap 917 953 1.5; }
+# The page is read from its end, whose place does not depend on the guide's tip above it: at the end the ranking,
+# arena and summoner buttons, five wheel steps up the boss and training buttons.
+page_end() { wheel DOWN 30; }
+page_upper() { wheel DOWN 30; wheel UP 5; }
+
+for p in a b; do
+  use $p
+  wait_log "start button shown" 60
+  click_until 500 659 "game started" 20
+done
+ok "both windows started playing"
+
+use a
+dungeons
+page_upper
+shot dungeons
+# The training dungeon: the dummy, the countdown and the result.
+tap 802 788 3
+shot training
+# The dummy takes ten seconds of hits, then the result shows.
+sleep 18
+shot training-result
+tap 500 655 2
+ok "the training dungeon played to its result"
+
+page_end
+shot dungeons-lower
+tap 802 784 1.5
+shot summoner
+tap 406 542 0.8
+tap 250 628 1.2
+shot summoner-levels
+xdotool key Escape
+sleep 1
+tap 689 460 1.2
+shot summoner-shop
+# The shop stands taller: its tabs are higher up.
+tap 309 288 1.2
+tap 635 628 3
+shot summoner-fight
+sleep 8
+shot summoner-result
+tap 500 580 2
+ok "the summoner: element, levels, shop, fight and result"
+
+page_end
+tap 802 584 2
+wait_log "getRankingBattleInfo Ok" 15
+shot ranking
+tap 500 727 3
+shot ranking-fight
+wait_log "rankingBattleScoreUpdate Ok" 60
+sleep 2
+shot ranking-result
+# The day's answer opens the panel again over the result: Escape closes the panel, then the result.
+xdotool key Escape
+sleep 1
+shot ranking-after
+xdotool key Escape
+sleep 2
+ok "the ranking boss: panel, attempt and result"
+
+for p in a b; do
+  use $p
+  dungeons
+  page_end
+  tap 802 684 2.5
+  wait_log "saveUsersEquips Ok" 15
+  sleep 1
+  shot arena
+  tap 698 736 2
+  wait_log "pvpMatching Ok" 15
+  sleep 3
+  shot duel
+  wait_log "pvpResult Ok" 120
+  sleep 2
+  shot arena-result
+  xdotool key Escape
+  sleep 2
+  shot arena-after
+done
+ok "A and B each fought the other in the arena"
+
+for p in a b; do use $p; cp "$work/game-$p.txt" "$work/game.txt"; finish TERM; done
+ok "both windows ended cleanly; screenshots in $shots"
