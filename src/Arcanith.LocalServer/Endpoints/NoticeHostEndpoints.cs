@@ -29,8 +29,8 @@ internal static class NoticeHostEndpoints
                     ["velund"] = 0,
                 }
             ));
-        routes.MapGet("/" + TermsHost + "{page}", (string page) => Terms(page, english: false));
-        routes.MapGet("/" + TermsHost + "{page}/en", (string page) => Terms(page, english: true));
+        routes.Page("/" + TermsHost + "{page}", "page", page => Terms(page, english: false));
+        routes.Page("/" + TermsHost + "{page}/en", "page", page => Terms(page, english: true));
     }
 
     private static IResult Terms(string page, bool english) =>
