@@ -171,7 +171,14 @@ internal static class SummonerCheck
     }
 
     /// <summary>How one summoner fight went: the seconds fought until it ended.</summary>
-    private readonly record struct Bout(Summoner Summoner, double Fought, bool Killed, double HpKept, bool HeroFell)
+    private readonly record struct Bout(
+        Summoner Summoner,
+        double Fought,
+        bool Killed,
+        double HpKept,
+        bool HeroFell,
+        double HeroLowest
+    )
     {
         public double? Seconds => Killed ? Fought : null;
 
@@ -183,7 +190,12 @@ internal static class SummonerCheck
                 Killed
                     ? FormattableString.Invariant($"{Summoner} {Fought:0.0} s")
                     : FormattableString.Invariant($"{Summoner} {HpKept:P1} kept, pace {KillPace:0} s")
-            ) + (HeroFell ? FormattableString.Invariant($", fell at {Fought:0.0} s") : "");
+            )
+            + (
+                HeroFell
+                    ? FormattableString.Invariant($", fell at {Fought:0.0} s")
+                    : FormattableString.Invariant($", hero down to {HeroLowest:P0}")
+            );
     }
 
     private sealed record Outcome(IReadOnlyList<Bout> Bouts)
@@ -231,22 +243,36 @@ internal static class SummonerCheck
         var result = SummonerResultControl.current;
         var enemy = EnemyStatus.current;
         double? fell = null;
+        var lowest = 1.0;
         while (!result.NowThisPanelShow)
         {
             if (steps > (FightSeconds + 10) * Clock.StepsPerSecond)
                 throw new TimeoutException("The summoner fight did not end.");
             game.Step();
             steps++;
-            if (fell is null && HeroStatus.hero.die)
+            var hero = HeroStatus.hero;
+            if (fell is null && hero.die)
                 fell = steps / (double)Clock.StepsPerSecond;
+            if (hero.hp > 0)
+                lowest = Math.Min(lowest, Fraction(BigInteger.Max(hero.currentHp, 0), hero.hp));
         }
         var kept = enemy.hp > 0 ? Fraction(BigInteger.Max(enemy.currentHp, 0), enemy.hp) : 0;
         var killed = result.rewardLv == 5 && !page.Fight!.TimedOut && fell is null;
         // The kill is told a second after the summoner's hit points run out.
         var fought = fell
             ?? (killed ? Math.Max(0, steps / (double)Clock.StepsPerSecond - 1) : steps / (double)Clock.StepsPerSecond);
-        game.Tap("summoner result ok");
-        return new Bout(summoner, fought, killed, kept, fell is not null);
+        // The result fades in before its button takes a tap; a panel over it (a level-up) is let close first.
+        for (var tries = 0; ; tries++)
+            try
+            {
+                game.Tap("summoner result ok");
+                break;
+            }
+            catch (InvalidOperationException) when (tries < 20)
+            {
+                game.Play(0.5);
+            }
+        return new Bout(summoner, fought, killed, kept, fell is not null, lowest);
     }
 
     private static double Fraction(BigInteger part, BigInteger whole) => (double)(part * 1_000_000 / whole) / 1_000_000;
