@@ -10,6 +10,7 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     ItemSheetCommand.Create(),
     FigureSheets.Create(),
     SimulateCommand.Create(),
+    SummonerCheck.Create(),
     TortureCommand.Create(),
     PrepareCommand.Create(),
 };

@@ -47,6 +47,46 @@ public sealed class SummonerTests
     }
 
     [Theory]
+    // Resistances in the order fire, water, earth, wind: the summoner's own element high, the one after it in the
+    // cycle low, the rest in the middle.
+    [InlineData(global::Arcanith.Game.Summoner.fire, 143, 120, 135, 135)]
+    [InlineData(global::Arcanith.Game.Summoner.water, 135, 143, 120, 135)]
+    [InlineData(global::Arcanith.Game.Summoner.earth, 135, 135, 143, 120)]
+    [InlineData(global::Arcanith.Game.Summoner.wind, 120, 135, 135, 143)]
+    public void The_summoner_takes_its_rows_values_and_its_elements_resistances(
+        global::Arcanith.Game.Summoner summoner,
+        double fire,
+        double water,
+        double earth,
+        double wind
+    )
+    {
+        using var game = TestGame.Launch();
+        var data = SummonData.current;
+        data.SummonerMaxLv = 7;
+        data.SummonerLv = 7;
+        var row = data.GetObjectByLv(7);
+        SummonerUIControl.current.SummonerSelected(summoner);
+        var enemy = EnemyStatus.current;
+        enemy.SummonerSetting();
+        Assert.Equal(EnemyType.summoner, enemy.enemyType);
+        Assert.Equal((row.hp, row.atp, row.defence), ((long)enemy.hp, (long)enemy.atp, (long)enemy.defence));
+        Assert.Equal(enemy.hp, enemy.currentHp);
+        Assert.Equal(
+            (fire, water, earth, wind),
+            (enemy.fireResistance, enemy.waterResistance, enemy.earthResistance, enemy.windResistance)
+        );
+        // It strikes in its own element only, with the row's element damage.
+        var own = new[] { fire, water, earth, wind }.Select(value => value == 143 ? (long)row.element : 0L);
+        Assert.Equal(
+            own,
+            new[] { enemy.fireElement, enemy.waterElement, enemy.earthElement, enemy.windElement }.Select(value =>
+                (long)value
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(3, 0, 301)]
     [InlineData(3, 1, 301)]
     [InlineData(2, 50, 301)]
