@@ -11,7 +11,7 @@ namespace Arcanith.Engine;
 /// closed panel's boxes: before it looks for them, the cache has a frame painted whole, so that what is on screen but
 /// not painted again lately counts as shown and stays, and what a screen made ready was baked with stays until that
 /// screen is shown. The least recently shown images go first, too, when the cache
-/// outgrows its budget, which follows the window's size; what the current frame shows is never let go for it. An image keeps only the part of its rectangle that its drawing covers: a weapon drawn alone
+/// outgrows its budget. An image keeps only the part of its rectangle that its drawing covers: a weapon drawn alone
 /// in the frame of the whole figure is a small image.
 /// </summary>
 /// <param name="unseenFrames">
@@ -29,14 +29,6 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
     private readonly LinkedList<Entry> byUse = new();
     private readonly Dictionary<Key, long> lastAsked = [];
     private readonly Dictionary<Sprite, LinkedListNode<Entry>> newest = [];
-
-    /// <summary>The least budget, in bytes, whatever the window's size.</summary>
-    private const long LeastBudget = 32L << 20;
-
-    /// <summary>How many windows' worth of pixels the budget holds.</summary>
-    private const long WindowsOfPixels = 16;
-
-    private readonly long mostBudget = budgetBytes;
     private long bytes;
     private long frame;
     private SKImage? nothing;
@@ -45,17 +37,6 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
 
     /// <summary>The bytes of pixels held.</summary>
     public long Bytes => bytes;
-
-    /// <summary>
-    /// The most bytes of pixels kept: sixteen windows' worth, between 32 MB and the budget given. A window of 540 by
-    /// 960 keeps 32 MB where it kept 96: the rounds of every screen baked up to 40 MB of pictures shown within the
-    /// last 20 s, and sixteen windows' worth is more than a screen shows at once.
-    /// </summary>
-    public long Budget { get; private set; } = budgetBytes;
-
-    /// <summary>Sets the budget for a window of that many pixels.</summary>
-    public void FitTo(int pixelWidth, int pixelHeight) =>
-        Budget = Math.Min(Math.Max(WindowsOfPixels * pixelWidth * pixelHeight * 4, LeastBudget), mostBudget);
 
     /// <summary>How many images have been baked, for tests and benches.</summary>
     public int Baked { get; private set; }
@@ -108,9 +89,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         Baked++;
         entries[key] = newest[sprite] = byUse.AddFirst(new Entry(key, image) { Shown = frame, Ready = Settling > 0 });
         bytes += image.Bytes;
-        // Only what this frame did not show: a screen that shows more than the budget keeps it all rather than
-        // baking it again each frame.
-        while (bytes > Budget && byUse.Last is { } oldest && oldest.Value.Shown < frame)
+        while (bytes > budgetBytes && byUse.Last is { } oldest && oldest != byUse.First)
             Drop(oldest);
         return image;
     }

@@ -233,11 +233,6 @@ public sealed class Display : IDisposable
         app.MakeCurrent();
         // Now and then a frame is painted whole, so that the images of what is on screen count as shown.
         whole |= resized || WholeFrames || painter.Bakes.WholeFrameDue;
-        if (resized)
-        {
-            painter.Bakes.FitTo(PixelWidth, PixelHeight);
-            check?.Painter.Bakes.FitTo(PixelWidth, PixelHeight);
-        }
         resized = false;
         LayOut();
         var origin = Origin;

@@ -230,48 +230,6 @@ public sealed class BakeTests
     }
 
     [Fact]
-    public void Over_its_budget_the_cache_lets_go_of_the_least_recently_shown_and_never_of_what_this_frame_shows()
-    {
-        const int square = 100 * 100 * 4;
-        using var bakes = new BakeCache(budgetBytes: 3 * square);
-        var boxes = Enumerable
-            .Range(0, 4)
-            .Select(i => new BoxSprite(new BoxStyle(new Color((byte)(60 * i + 10), 0, 0)), new Vector2(100)))
-            .ToArray();
-        bakes.NextFrame();
-        foreach (var box in boxes[..3])
-            bakes.Get(box, 100, 100);
-        bakes.NextFrame();
-        bakes.Get(boxes[1], 100, 100);
-        bakes.Get(boxes[3], 100, 100);
-        // The first was shown longest ago: it goes, the other three stay within the budget.
-        Assert.Equal((3, 4, 3 * square), (bakes.Count, bakes.Baked, bakes.Bytes));
-        // A screen of all four keeps all four, over the budget: once it has been shown, none is baked again.
-        void ShowAll()
-        {
-            bakes.NextFrame();
-            foreach (var box in boxes)
-                bakes.Get(box, 100, 100);
-        }
-        ShowAll();
-        var baked = bakes.Baked;
-        ShowAll();
-        ShowAll();
-        Assert.Equal((4, baked, 4 * square), (bakes.Count, bakes.Baked, bakes.Bytes));
-    }
-
-    [Theory]
-    [InlineData(720, 1280, 58_982_400)] // sixteen windows of pixels
-    [InlineData(540, 960, 32 << 20)] // never below 32 MB
-    [InlineData(1080, 1920, 96 << 20)] // never above what it was given
-    public void The_budget_follows_the_windows_size(int width, int height, long budget)
-    {
-        using var bakes = new BakeCache();
-        bakes.FitTo(width, height);
-        Assert.Equal(budget, bakes.Budget);
-    }
-
-    [Fact]
     public void An_image_baked_for_a_screen_made_ready_stays_until_the_screen_has_been_shown()
     {
         using var bakes = new BakeCache(unseenFrames: 1000);
