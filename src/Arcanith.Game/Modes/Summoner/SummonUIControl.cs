@@ -190,7 +190,7 @@ public sealed class SummonUIControl : UIPanelBack
         var dungeon = DungeonControl.current;
         if (InBattle || dungeon.currentDungeon != DungeonControl.Dungeon.none)
             return false;
-        PetData.current.MakeSummonPetValue(SummonSkinPetData.current.GetCurrentPetSkinList());
+        PetData.current.MakeSummonPetValue(SummonSkinPet.Pets(SummonSkinPetData.current.GetCurrentPetSkinList()));
         InBattle = true;
         dungeon.currentDungeon = DungeonControl.Dungeon.summon_notuse;
         dungeon.SetDungeonLabel(TextUnit.defaults.summonBattle);

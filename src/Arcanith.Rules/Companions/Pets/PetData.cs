@@ -240,18 +240,18 @@ public sealed class PetData : Component
     public readonly List<OptionSums<PetSkill>?> summonPets = [];
 
     /// <summary>Each summon-battle member's pet skills, from the pets as they stand; none for a place without a pet.</summary>
-    public void MakeSummonPetValue(IReadOnlyList<SummonSkinPet> party)
+    public void MakeSummonPetValue(IReadOnlyList<Pet?> party)
     {
         summonPets.Clear();
-        foreach (var place in party)
+        foreach (var pet in party)
         {
-            if (!place.HasPet)
+            if (pet is not { } held)
             {
                 summonPets.Add(null);
                 continue;
             }
             var sums = new OptionSums<PetSkill>();
-            Sum(getPetData(place.Pet), sums);
+            Sum(getPetData(held), sums);
             summonPets.Add(sums);
         }
     }

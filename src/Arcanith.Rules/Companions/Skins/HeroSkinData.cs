@@ -223,18 +223,18 @@ public sealed class HeroSkinData : Component
     }
 
     /// <summary>The skills of each summon-battle member's skin, from the skins as they stand; none for an empty place.</summary>
-    public void MakeSummonSkinValue(IReadOnlyList<SummonSkinPet> party)
+    public void MakeSummonSkinValue(IReadOnlyList<HeroSkin?> party)
     {
         summonSkins.Clear();
-        foreach (var place in party)
+        foreach (var skin in party)
         {
-            if (!place.HasSkin || (int)place.Skin >= skinObjects.Count)
+            if (skin is not { } held || (int)held >= skinObjects.Count)
             {
                 summonSkins.Add(null);
                 continue;
             }
             var sums = new OptionSums<HeroSkinSkill>();
-            foreach (var (skill, value) in skinObjects[(int)place.Skin].skillValue)
+            foreach (var (skill, value) in skinObjects[(int)held].skillValue)
                 sums[skill] += value;
             summonSkins.Add(sums);
         }

@@ -202,8 +202,8 @@ public sealed class BattleHeroTotalControl : Component
     /// <summary>Computes a member for each place of the party that holds a skin, at full hit points.</summary>
     public IReadOnlyList<HeroStatus?> Prepare(IReadOnlyList<SummonSkinPet> party)
     {
-        HeroSkinData.current.MakeSummonSkinValue(party);
-        PetData.current.MakeSummonPetValue(party);
+        HeroSkinData.current.MakeSummonSkinValue(SummonSkinPet.Skins(party));
+        PetData.current.MakeSummonPetValue(SummonSkinPet.Pets(party));
         while (heroes.Count < party.Count)
         {
             var member = new HeroStatus

@@ -9,6 +9,14 @@ public readonly record struct SummonSkinPet(string skinKey, string petKey)
     public bool HasPet => petKey.Length > 0;
     public HeroSkin Skin => EnumParser.TryParse<HeroSkin>(skinKey, out _);
     public Pet Pet => EnumParser.TryParse<Pet>(petKey, out _);
+
+    /// <summary>The skins of a party, by place; none where a place holds no skin.</summary>
+    public static IReadOnlyList<HeroSkin?> Skins(IReadOnlyList<SummonSkinPet> party) =>
+        [.. party.Select(place => place.HasSkin ? place.Skin : (HeroSkin?)null)];
+
+    /// <summary>The pets of a party, by place; none where a place holds no pet.</summary>
+    public static IReadOnlyList<Pet?> Pets(IReadOnlyList<SummonSkinPet> party) =>
+        [.. party.Select(place => place.HasPet ? place.Pet : (Pet?)null)];
 }
 
 /// <summary>
