@@ -171,3 +171,30 @@ play_tutorial() {
   tap 500 625 daily-reward-claimed
   for _ in 1 2 3 4 5; do tap 500 627 gift-claimed; done
 }
+
+# two_windows URL: one virtual display and one window each for the data folders $work/a and $work/b, both on the
+# server at URL; `use a` or `use b` then points the helpers of this file at that window.
+two_windows() {
+  declare -gA display game_of window_of
+  local p
+  for p in a b; do
+    start_display
+    display[$p]=$DISPLAY
+    data="$work/$p"
+    launch -- --server "$1" --window 540x960
+    mv "$work/game.txt" "$work/game-$p.txt" 2>/dev/null || true
+    game_of[$p]=$game
+    window_of[$p]=$window
+  done
+}
+use() {
+  export DISPLAY=${display[$1]}
+  data="$work/$1" game=${game_of[$1]} window=${window_of[$1]} who=$1
+}
+# quick_tap X Y [WAIT]: a click at thousandths of the window, and WAIT seconds (0.8) for it; shot NAME: a
+# screenshot of the window in use, into $shots.
+quick_tap() {
+  xdotool mousemove --window "$window" $((width * $1 / 1000)) $((height * $2 / 1000)) click 1
+  sleep "${3:-0.8}"
+}
+shot() { import -window "$window" "$shots/$who-$1.png"; }

@@ -34,27 +34,9 @@ dotnet "$dev" prepare "$work/a" --server "$url" --position 6 --name Alder --infi
 dotnet "$dev" prepare "$work/b" --server "$url" --position 2 --name Birch >/dev/null
 ok "saves written: Alder at position 6 with 1,000 infinity gems, Birch at position 2"
 
-# One display and one window each; use a|b switches the helpers of window-common.sh between them.
-declare -A display game_of window_of
-for p in a b; do
-  start_display
-  display[$p]=$DISPLAY
-  data="$work/$p"
-  launch -- --server "$url" --window 540x960
-  mv "$work/game.txt" "$work/game-$p.txt" 2>/dev/null || true
-  game_of[$p]=$game
-  window_of[$p]=$window
-done
-use() {
-  export DISPLAY=${display[$1]}
-  data="$work/$1" game=${game_of[$1]} window=${window_of[$1]} who=$1
-}
-# tap X Y: a click at thousandths of the window; shot NAME: a screenshot of the window.
-tap() {
-  xdotool mousemove --window "$window" $((width * $1 / 1000)) $((height * $2 / 1000)) click 1
-  sleep "${3:-0.8}"
-}
-shot() { import -window "$window" "$shots/$who-$1.png"; }
+two_windows "$url"
+# tap X Y [WAIT]: a quick click at thousandths of the window in use.
+tap() { quick_tap "$@"; }
 typed() { xdotool type --delay 40 "$1"; sleep 0.3; }
 # guild_pixels NAME: how many pixels of the full chat's rows, in the screenshot, are in the guild chat's colour.
 guild_pixels() {

@@ -37,26 +37,9 @@ dotnet "$dev" prepare "$work/a" --server "$url" --position 1 --name Alder --diff
 dotnet "$dev" prepare "$work/b" --server "$url" --position 1 --name Birch --difficulty 1 >/dev/null
 ok "saves written: Alder at Nightmare floor 12 with a summoner gem, Birch at position 1"
 
-declare -A display game_of window_of
-for p in a b; do
-  start_display
-  display[$p]=$DISPLAY
-  data="$work/$p"
-  launch -- --server "$url" --window 540x960
-  mv "$work/game.txt" "$work/game-$p.txt" 2>/dev/null || true
-  game_of[$p]=$game
-  window_of[$p]=$window
-done
-use() {
-  export DISPLAY=${display[$1]}
-  data="$work/$1" game=${game_of[$1]} window=${window_of[$1]} who=$1
-}
-# tap X Y [WAIT]: a click at thousandths of the window; shot NAME: a screenshot of the window.
-tap() {
-  xdotool mousemove --window "$window" $((width * $1 / 1000)) $((height * $2 / 1000)) click 1
-  sleep "${3:-0.8}"
-}
-shot() { import -window "$window" "$shots/$who-$1.png"; }
+two_windows "$url"
+# tap X Y [WAIT]: a quick click at thousandths of the window in use.
+tap() { quick_tap "$@"; }
 # wheel UP|DOWN COUNT: turns the mouse wheel over the page below the field.
 wheel() {
   xdotool mousemove --window "$window" $((width / 2)) $((height * 7 / 10))
