@@ -35,8 +35,10 @@ public sealed partial class MainScreenControl : Component, IMainScreen
     public void MakeRoomInChatStrip(float height)
     {
         chat.Height = Math.Max(ChatHeight, height);
-        foreach (var child in chatStrip.Children)
-            child.Alpha = height > 0 && child != ChatButton ? 0 : 1;
+        // By index: the guide asks at every step, and a list's enumerator behind its interface is allocated.
+        var children = chatStrip.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Alpha = height > 0 && children[i] != ChatButton ? 0 : 1;
     }
 
     /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
