@@ -17,5 +17,22 @@ public static class Art
 
     public static Sprite Icon(string key) => Get("icons/" + key);
 
+    /// <summary>
+    /// Reads drawings on a pool thread, one after another, ahead of the frames that first show them: reading a drawing
+    /// builds its whole document and costs a frame some milliseconds and a few hundred kilobytes, where baking what
+    /// has been read costs little. The drawings are read once for every game that shares the content.
+    /// </summary>
+    public static Task ReadAhead(IEnumerable<Sprite> drawings)
+    {
+        SvgSprite[] unread = [.. drawings.OfType<SvgSprite>().Where(sprite => !sprite.IsRead)];
+        return unread.Length == 0
+            ? Task.CompletedTask
+            : Task.Run(() =>
+            {
+                foreach (var sprite in unread)
+                    sprite.ReadAhead();
+            });
+    }
+
     private static string ResourceName(string key) => $"art/{key}.svg";
 }

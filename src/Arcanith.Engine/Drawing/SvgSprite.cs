@@ -20,7 +20,26 @@ internal sealed class SvgSprite(string name, Func<string> source) : Sprite
         return recorder.EndRecording();
     }
 
+    /// <summary>Whether the drawing has been read, so that showing it only bakes it.</summary>
+    public bool IsRead => picture.IsValueCreated;
+
     public override string ToString() => name;
+
+    /// <summary>
+    /// Reads the drawing now, on whatever thread calls. One that does not read is left for the frame that shows it,
+    /// which meets the same fault and reports it.
+    /// </summary>
+    internal void ReadAhead()
+    {
+        try
+        {
+            _ = picture.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the drawing, and thrown again where it is shown.
+        }
+    }
 
     internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
 }

@@ -334,3 +334,28 @@ public sealed class BrokenDrawingTests
         Assert.Single(rig.Faults);
     }
 }
+
+public sealed class ReadAheadTests
+{
+    private const string Circle =
+        "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>"
+        + "<circle cx='20' cy='20' r='15' fill='#e04040'/></svg>";
+
+    [Fact]
+    public async Task A_drawing_read_off_the_frame_paints_as_one_read_by_it_and_a_broken_one_still_fails_where_shown()
+    {
+        static ContentPack Pack() =>
+            ContentPack.Shipped.With("art/test/ahead.svg", Circle).With("art/test/broken.svg", "<svg this is not");
+        var early = Pack();
+        var (drawing, broken) = (Art.Get(early, "test/ahead"), Art.Get(early, "test/broken"));
+
+        await Art.ReadAhead([broken, drawing]);
+
+        Assert.True(((SvgSprite)drawing).IsRead);
+        using var read = Picture.Of(drawing, 40, 40);
+        using var plain = Picture.Of(Art.Get(Pack(), "test/ahead"), 40, 40);
+        Assert.Equal(plain.PngBytes(), read.PngBytes());
+        Assert.Equal(Color.Hex("#e04040"), read[20, 20]);
+        Assert.ThrowsAny<Exception>(() => Picture.Of(broken, 40, 40).Dispose());
+    }
+}

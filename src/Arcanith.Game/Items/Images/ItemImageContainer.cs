@@ -38,6 +38,12 @@ public sealed class ItemImageContainer : Component
             .Concat(EpicItemImages)
             .Concat(MythItemImages);
 
+    /// <summary>
+    /// A drop shows its item's picture on the field in the frame it falls: every item picture is read ahead, so that
+    /// the frame only bakes it.
+    /// </summary>
+    protected override void Start() => Art.ReadAhead(AllPictures.Select(Art.Icon));
+
     public Sprite getItemImage(ItemContainer itemObject) =>
         Picture(itemObject.grade, itemObject.category, itemObject.itemKey, itemObject.accImage) ?? Fallback;
 
