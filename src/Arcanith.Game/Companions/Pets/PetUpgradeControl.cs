@@ -32,8 +32,8 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
             CompanionTexts.PetName(record.pet),
             record.lv,
             record.pieceCount,
-            FormulaData.NeedPetPiecePerLv(record.lv),
-            FormulaData.NeedPetStonePerLv(record.lv),
+            record.NextLevelPieces,
+            record.NextLevelStones,
             record.MaxLevel
         );
         var now = record.petSkillValue;

@@ -30,8 +30,8 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
             CompanionTexts.SkinName(record.skin),
             record.lv,
             record.pieceCount,
-            FormulaData.HeroSkinLvNeedCount(record.lv),
-            FormulaData.HeroSkinStoneNeedCount(record.lv),
+            record.NextLevelPieces,
+            record.NextLevelStones,
             record.MaxLevel
         );
         var now = record.skillValue;
