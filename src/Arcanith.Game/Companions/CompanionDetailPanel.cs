@@ -30,21 +30,7 @@ public abstract class CompanionDetailPanel : UIPanelBack
         Node.Add(Layout(out window));
         PanelWindow.Animate(this, window);
         base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
-    }
-
-    /// <summary>A new language: an open screen is written again in it.</summary>
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            SetData();
+        RewriteOnLanguageChange(SetData);
     }
 
     /// <summary>Opens the screen as a drill-down level and fills it.</summary>
