@@ -33,6 +33,14 @@ public abstract class CompanionDetailPanel : UIPanelBack
         RewriteOnLanguageChange(SetData);
     }
 
+    /// <summary>The detail screen <typeparamref name="T"/>, when it is open, is written again from the store.</summary>
+    public static void RefreshOpen<T>()
+        where T : CompanionDetailPanel
+    {
+        if (Scene.Active.Find<T>() is { NowThisPanelShow: true } detail)
+            detail.SetData();
+    }
+
     /// <summary>Opens the screen as a drill-down level and fills it.</summary>
     protected void Open()
     {

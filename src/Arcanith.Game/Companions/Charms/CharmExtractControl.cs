@@ -31,9 +31,5 @@ public sealed class CharmExtractControl : PieceExtractPanel
     protected override void Extract(int count) =>
         CharmRules.Extract(CharmStaticData.current, CurrencyData.current, charm, count);
 
-    protected override void Closed()
-    {
-        if (Scene.Active.Find<CharmExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void Closed() => CompanionDetailPanel.RefreshOpen<CharmExplainControl>();
 }

@@ -55,9 +55,5 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
             CompanionNeighbours.Hooks.PetShown();
     }
 
-    protected override void AfterClose()
-    {
-        if (Scene.Active.Find<PetExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void AfterClose() => CompanionDetailPanel.RefreshOpen<PetExplainControl>();
 }

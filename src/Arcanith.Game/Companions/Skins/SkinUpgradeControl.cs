@@ -55,9 +55,5 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
             Scene.Active.Find<CompanionsControl>()?.Skins.SetCurrentSkin();
     }
 
-    protected override void AfterClose()
-    {
-        if (Scene.Active.Find<SkinExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void AfterClose() => CompanionDetailPanel.RefreshOpen<SkinExplainControl>();
 }
