@@ -198,3 +198,27 @@ quick_tap() {
   sleep "${3:-0.8}"
 }
 shot() { import -window "$window" "$shots/$who-$1.png"; }
+
+# local_server PORT: the game's server by itself on that port of this machine, its data in $work/server; sets $url
+# once it listens.
+local_server() {
+  local server=artifacts/bin/Arcanith.LocalServer/release/Arcanith.LocalServer.dll
+  [ -f "$server" ] || fail "build the solution first"
+  url="http://127.0.0.1:$1/"
+  dotnet "$server" --data "$work/server" --port "$1" >"$work/server.txt" 2>&1 &
+  pids+=("$!")
+  for _ in $(seq 100); do grep -q "listening" "$work/server.txt" 2>/dev/null && break; sleep 0.1; done
+  grep -q "listening" "$work/server.txt" || fail "the server did not start"
+}
+# two_windows_failed WHAT MESSAGE: a two-window script's failure, with what both games printed.
+two_windows_failed() {
+  local p
+  echo "$1 FAILED: $2" >&2
+  for p in a b; do [ -f "$work/game-$p.txt" ] && sed "s/^/  game $p: /" "$work/game-$p.txt" >&2; done
+  exit 1
+}
+# finish_both: both windows ended as the system would, each waited for to a clean exit.
+finish_both() {
+  local p
+  for p in a b; do use $p; cp "$work/game-$p.txt" "$work/game.txt"; finish TERM; done
+}

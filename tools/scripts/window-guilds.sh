@@ -10,24 +10,15 @@ shots=artifacts/window-guilds
 rm -rf "$shots"
 mkdir -p "$shots"
 work=$(mktemp -d)
-fail() {
-  echo "guild windows FAILED: $*" >&2
-  for p in a b; do [ -f "$work/game-$p.txt" ] && sed "s/^/  game $p: /" "$work/game-$p.txt" >&2; done
-  exit 1
-}
+fail() { two_windows_failed "guild windows" "$*"; }
 ok() { echo "  ok: $*"; }
 data="$work/a"
 source tools/scripts/window-common.sh
 dev=artifacts/bin/Arcanith.Dev/release/Arcanith.Dev.dll
-server=artifacts/bin/Arcanith.LocalServer/release/Arcanith.LocalServer.dll
-[ -f "$dev" ] && [ -f "$server" ] || fail "build the solution first"
+[ -f "$dev" ] || fail "build the solution first"
 
 port=$(python3 -c 'import socket; s = socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
-url="http://127.0.0.1:$port/"
-dotnet "$server" --data "$work/server" --port "$port" >"$work/server.txt" 2>&1 &
-pids+=("$!")
-for _ in $(seq 100); do grep -q "listening" "$work/server.txt" 2>/dev/null && break; sleep 0.1; done
-grep -q "listening" "$work/server.txt" || fail "the server did not start"
+local_server "$port"
 ok "a local server at $url"
 
 dotnet "$dev" prepare "$work/a" --server "$url" --position 6 --name Alder --infinity 1000 >/dev/null
@@ -142,5 +133,5 @@ shot missions
 tap 896 104 1
 ok "the guild missions stand under the daily missions"
 
-for p in a b; do use $p; cp "$work/game-$p.txt" "$work/game.txt"; finish TERM; done
+finish_both
 ok "both windows ended cleanly; screenshots in $shots"

@@ -11,25 +11,16 @@ shots=artifacts/window-modes
 rm -rf "$shots"
 mkdir -p "$shots"
 work=$(mktemp -d)
-fail() {
-  echo "mode windows FAILED: $*" >&2
-  for p in a b; do [ -f "$work/game-$p.txt" ] && sed "s/^/  game $p: /" "$work/game-$p.txt" >&2; done
-  exit 1
-}
+fail() { two_windows_failed "mode windows" "$*"; }
 ok() { echo "  ok: $*"; }
 data="$work/a"
 export WINDOW_DISPLAY=${WINDOW_DISPLAY:-141}
 source tools/scripts/window-common.sh
 dev=artifacts/bin/Arcanith.Dev/release/Arcanith.Dev.dll
-server=artifacts/bin/Arcanith.LocalServer/release/Arcanith.LocalServer.dll
-[ -f "$dev" ] && [ -f "$server" ] || fail "build the solution first"
+[ -f "$dev" ] || fail "build the solution first"
 
 port=${WINDOW_PORT:-5241}
-url="http://127.0.0.1:$port/"
-dotnet "$server" --data "$work/server" --port "$port" >"$work/server.txt" 2>&1 &
-pids+=("$!")
-for _ in $(seq 100); do grep -q "listening" "$work/server.txt" 2>/dev/null && break; sleep 0.1; done
-grep -q "listening" "$work/server.txt" || fail "the server did not start"
+local_server "$port"
 ok "a local server at $url"
 
 dotnet "$dev" prepare "$work/a" --server "$url" --position 1 --name Alder --difficulty 3 --floor 12 \
@@ -130,5 +121,5 @@ for p in a b; do
 done
 ok "A and B each fought the other in the arena"
 
-for p in a b; do use $p; cp "$work/game-$p.txt" "$work/game.txt"; finish TERM; done
+finish_both
 ok "both windows ended cleanly; screenshots in $shots"

@@ -30,21 +30,15 @@ public abstract class CompanionDetailPanel : UIPanelBack
         Node.Add(Layout(out window));
         PanelWindow.Animate(this, window);
         base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
+        RewriteOnLanguageChange(SetData);
     }
 
-    protected override void OnDestroy()
+    /// <summary>The detail screen <typeparamref name="T"/>, when it is open, is written again from the store.</summary>
+    public static void RefreshOpen<T>()
+        where T : CompanionDetailPanel
     {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
-    }
-
-    /// <summary>A new language: an open screen is written again in it.</summary>
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            SetData();
+        if (Scene.Active.Find<T>() is { NowThisPanelShow: true } detail)
+            detail.SetData();
     }
 
     /// <summary>Opens the screen as a drill-down level and fills it.</summary>

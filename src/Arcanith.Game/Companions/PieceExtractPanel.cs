@@ -1,9 +1,10 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// Turns a chosen number of a companion's pieces into its stones, 10 a piece, always leaving one. The confirmation
-/// takes the pieces from the count held at that moment, and pays once however often it is pressed. Each companion
-/// says whose pieces it counts, how they are extracted and which screen follows on closing.
+/// Turns a chosen number of a companion's pieces (a charm's cards) into its stones, always leaving one. The
+/// confirmation takes the pieces from the count held at that moment, and pays once however often it is pressed. Each
+/// companion says whose pieces it counts, what one is worth, how they are extracted and which screen follows on
+/// closing.
 /// </summary>
 public abstract partial class PieceExtractPanel : UIPanelBack
 {
@@ -14,6 +15,9 @@ public abstract partial class PieceExtractPanel : UIPanelBack
 
     /// <summary>The pieces held now.</summary>
     protected abstract int Pieces { get; }
+
+    /// <summary>The stones one piece gives: 10 for a pet's or a skin's.</summary>
+    protected virtual int StonesPerPiece => FormulaData.cardToStoneVal;
 
     protected abstract CurrencyType StoneType { get; }
 
@@ -46,7 +50,7 @@ public abstract partial class PieceExtractPanel : UIPanelBack
         var pieces = Pieces;
         tempStone = Math.Clamp(extract, 0, Math.Max(pieces - 1, 0));
         tempPiece = pieces - tempStone;
-        tempResultStone = tempStone * FormulaData.cardToStoneVal;
+        tempResultStone = tempStone * StonesPerPiece;
         pieceCountLabel.Text = NumberFormat.ToNumString(tempPiece, NumberFormat.Type.Dot);
         stoneCountLabel.Text = NumberFormat.ToNumString(tempResultStone, NumberFormat.Type.Dot);
         extractLabel.Text = NumberFormat.ToNumString(tempStone, NumberFormat.Type.Dot);

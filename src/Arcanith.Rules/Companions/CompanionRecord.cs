@@ -57,6 +57,21 @@ public abstract class CompanionRecord
 
     public bool Owned => lv > 0;
 
+    /// <summary>The level a pet or a skin stops at.</summary>
+    public abstract int TopLevel { get; }
+
+    public bool MaxLevel => lv >= TopLevel;
+
+    /// <summary>The pieces the next level takes.</summary>
+    public abstract int NextLevelPieces { get; }
+
+    /// <summary>The stones the next level costs.</summary>
+    public abstract int NextLevelStones { get; }
+
+    /// <summary>Can it go up a level with its pieces and the <paramref name="stones"/> held?</summary>
+    public bool CanLevelUp(int stones) =>
+        Owned && !MaxLevel && pieceCount >= NextLevelPieces && stones >= NextLevelStones;
+
     /// <summary>The most pieces that can be extracted: all but one.</summary>
     public int Extractable => Math.Max(pieceCount - 1, 0);
 }

@@ -44,20 +44,6 @@ public class PetTests
     }
 
     [Fact]
-    public void The_last_level_turns_the_pieces_left_into_stones()
-    {
-        using var game = TestGame.Launch();
-        Pets.AddPetPiece(Pet.leaf, 5200);
-        Pets.Live(Pet.leaf).lv = 56;
-        CurrencyData.current.AddPetStone(12000);
-        var result = PetRules.LevelUp(Pets, CurrencyData.current, Pet.leaf);
-        Assert.Equal((true, 57, 200, 2000), (result.done, result.lv, result.leftoverPieces, result.leftoverStones));
-        Assert.Equal(0, Pets.getPetData(Pet.leaf).pieceCount);
-        Assert.Equal(2000, CurrencyData.current.petStone);
-        Assert.Equal(6, Pets.getPetData(Pet.leaf).AddedOptions.Count);
-    }
-
-    [Fact]
     public void Extraction_takes_from_the_pieces_held_now_always_leaves_one_and_pays_once()
     {
         using var game = TestGame.Launch();

@@ -66,9 +66,5 @@ public sealed partial class CharmUpgradeControl : LevelUpPanel
             page.Charms.SetDatas();
     }
 
-    protected override void AfterClose()
-    {
-        if (Scene.Active.Find<CharmExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void AfterClose() => CompanionDetailPanel.RefreshOpen<CharmExplainControl>();
 }

@@ -48,8 +48,8 @@ public sealed partial class PetExplainControl : CompanionDetailPanel
             CanLvUpObject,
             LvUpBtn,
             record.pieceCount,
-            FormulaData.NeedPetPiecePerLv(record.lv),
-            FormulaData.NeedPetStonePerLv(record.lv),
+            record.NextLevelPieces,
+            record.NextLevelStones,
             PetRules.CanLevelUp(record, CurrencyData.current.petStone)
         );
         var worn = PetData.current.EquipedPet == pet.ToString();

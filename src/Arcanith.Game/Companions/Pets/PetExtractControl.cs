@@ -23,9 +23,5 @@ public sealed class PetExtractControl : PieceExtractPanel
 
     protected override void Extract(int count) => PetRules.Extract(PetData.current, CurrencyData.current, pet, count);
 
-    protected override void Closed()
-    {
-        if (Scene.Active.Find<PetExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void Closed() => CompanionDetailPanel.RefreshOpen<PetExplainControl>();
 }

@@ -43,20 +43,7 @@ public sealed partial class PetGachaControl : UIPanelBack
         PanelWindow.Animate(this, window);
         Node.Attach(new ShakeTween());
         base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
-    }
-
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            petGachaShowControl.Rewrite();
+        RewriteOnLanguageChange(petGachaShowControl.Rewrite);
     }
 
     public void Show()

@@ -38,20 +38,7 @@ public sealed partial class PetSkinRandOptionUIControl : UIPanelBack
         Node.Add(Layout());
         PanelWindow.Animate(this, window);
         base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
-    }
-
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            Fill();
+        RewriteOnLanguageChange(Fill);
     }
 
     /// <summary>Opens on a pet; a reset bought while no record was shown goes to it when it has changes to reset.</summary>

@@ -208,7 +208,7 @@ public sealed class PetCell : Button
         picture.Grey = !record.Owned;
         lvLabel.Text = record.Owned ? CompanionTexts.Level(record.lv) : "";
         maxLv.Active = record.MaxLevel;
-        var need = FormulaData.NeedPetPiecePerLv(record.lv);
+        var need = record.NextLevelPieces;
         pieces.Show(record.pieceCount, need);
         badge.Active = PetRules.CanLevelUp(record, CurrencyData.current.petStone);
         Clicked = () => PetExplainControl.current.ShowPet(record.pet);

@@ -32,8 +32,8 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
             CompanionTexts.PetName(record.pet),
             record.lv,
             record.pieceCount,
-            FormulaData.NeedPetPiecePerLv(record.lv),
-            FormulaData.NeedPetStonePerLv(record.lv),
+            record.NextLevelPieces,
+            record.NextLevelStones,
             record.MaxLevel
         );
         var now = record.petSkillValue;
@@ -55,9 +55,5 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
             CompanionNeighbours.Hooks.PetShown();
     }
 
-    protected override void AfterClose()
-    {
-        if (Scene.Active.Find<PetExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void AfterClose() => CompanionDetailPanel.RefreshOpen<PetExplainControl>();
 }

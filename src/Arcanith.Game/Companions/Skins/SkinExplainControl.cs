@@ -58,8 +58,8 @@ public sealed partial class SkinExplainControl : CompanionDetailPanel
             CanLvUpObject,
             LvUpBtn,
             record.pieceCount,
-            FormulaData.HeroSkinLvNeedCount(record.lv),
-            FormulaData.HeroSkinStoneNeedCount(record.lv),
+            record.NextLevelPieces,
+            record.NextLevelStones,
             SkinRules.CanLevelUp(record, CurrencyData.current.skinStone)
         );
         var worn = HeroSaveData.current.currentSkin == skin;

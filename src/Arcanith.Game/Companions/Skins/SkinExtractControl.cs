@@ -24,9 +24,5 @@ public sealed class SkinExtractControl : PieceExtractPanel
     protected override void Extract(int count) =>
         SkinRules.Extract(HeroSkinData.current, CurrencyData.current, skin, count);
 
-    protected override void Closed()
-    {
-        if (Scene.Active.Find<SkinExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void Closed() => CompanionDetailPanel.RefreshOpen<SkinExplainControl>();
 }

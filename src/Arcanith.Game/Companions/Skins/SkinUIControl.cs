@@ -177,7 +177,7 @@ public sealed class SkinCell : Button
         card.Sprite = SkinCards.Card(record.skin, record.Owned);
         lvLabel.Text = record.Owned ? CompanionTexts.Level(record.lv) : "";
         maxLv.Active = record.MaxLevel;
-        pieces.Show(record.pieceCount, FormulaData.HeroSkinLvNeedCount(record.lv));
+        pieces.Show(record.pieceCount, record.NextLevelPieces);
         badge.Active = SkinRules.CanLevelUp(record, CurrencyData.current.skinStone);
         Clicked = () => SkinExplainControl.current.ShowSkin(record.skin);
     }

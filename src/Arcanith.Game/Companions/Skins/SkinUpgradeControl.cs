@@ -30,8 +30,8 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
             CompanionTexts.SkinName(record.skin),
             record.lv,
             record.pieceCount,
-            FormulaData.HeroSkinLvNeedCount(record.lv),
-            FormulaData.HeroSkinStoneNeedCount(record.lv),
+            record.NextLevelPieces,
+            record.NextLevelStones,
             record.MaxLevel
         );
         var now = record.skillValue;
@@ -55,9 +55,5 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
             Scene.Active.Find<CompanionsControl>()?.Skins.SetCurrentSkin();
     }
 
-    protected override void AfterClose()
-    {
-        if (Scene.Active.Find<SkinExplainControl>() is { NowThisPanelShow: true } detail)
-            detail.SetData();
-    }
+    protected override void AfterClose() => CompanionDetailPanel.RefreshOpen<SkinExplainControl>();
 }

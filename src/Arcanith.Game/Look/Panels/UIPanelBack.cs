@@ -8,6 +8,7 @@ namespace Arcanith.Game;
 public abstract class UIPanelBack : Component
 {
     private Action? _backAction;
+    private Action? languageRewrite;
 
     /// <summary>What is shown while the panel is open; the panel's own node when not set.</summary>
     public Node? BackgroundObject;
@@ -32,6 +33,29 @@ public abstract class UIPanelBack : Component
 
     /// <summary>What the panel shows and hides.</summary>
     internal Node Background => BackgroundObject ?? Node;
+
+    /// <summary>
+    /// Whenever the language changes while the panel is open, <paramref name="rewrite"/> writes it again in the new
+    /// one; a closed panel is written afresh as it opens. The listener goes with the panel.
+    /// </summary>
+    protected void RewriteOnLanguageChange(Action rewrite)
+    {
+        languageRewrite = rewrite;
+        Localize.LocalChangeEvent += LanguageChanged;
+    }
+
+    private void LanguageChanged()
+    {
+        if (NowThisPanelShow)
+            languageRewrite?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (languageRewrite is not null && Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= LanguageChanged;
+        base.OnDestroy();
+    }
 
     /// <summary>Opens at the top level, closing every other panel. False when the back key's action refuses it.</summary>
     public bool ShowUI(Action? backAction = null)

@@ -55,24 +55,11 @@ public sealed class ShopBoxChanceUI : UIPanelBack
             lines.Add(column.AddChild(new Label("", ShopLooks.Odds)));
         PanelFace.Mount(this, shade, panel, order: ShopLooks.DialogOrder + 1);
         base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
+        RewriteOnLanguageChange(() => fill?.Invoke());
     }
 
     // The lines that are on show, to write again in a new language.
     private Action? fill;
-
-    private void Rewrite()
-    {
-        if (NowThisPanelShow)
-            fill?.Invoke();
-    }
 
     /// <summary>The unique boxes' card counts.</summary>
     public void Show()

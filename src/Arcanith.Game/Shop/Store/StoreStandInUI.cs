@@ -59,20 +59,13 @@ public sealed class StoreStandInUI : UIPanelBack
         );
         PanelFace.Mount(this, shade, panel, order: ShopLooks.DialogOrder + 5);
         base.Awake();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
+        RewriteOnLanguageChange(Rewrite);
     }
 
     // The product's name is written again in a new language while the offer is open.
     private void Rewrite()
     {
-        if (NowThisPanelShow && shown is { } item)
+        if (shown is { } item)
             Name(item);
     }
 

@@ -38,14 +38,7 @@ public sealed partial class ChatAreaControl : UIPanelBack
     protected override void Start()
     {
         ChatHooks.Hooks.ChannelChanged = _ => ShowChannel();
-        Localize.LocalChangeEvent += Rewrite;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Scene.Active.Find<Localize>() is not null)
-            Localize.LocalChangeEvent -= Rewrite;
-        base.OnDestroy();
+        RewriteOnLanguageChange(Rewrite);
     }
 
     /// <summary>Opens the full chat; bans and a missing name are refused first, as the input would refuse them.</summary>
@@ -185,8 +178,6 @@ public sealed partial class ChatAreaControl : UIPanelBack
 
     private void Rewrite()
     {
-        if (!NowThisPanelShow)
-            return;
         ShowChannel();
         ShowScope();
         ShowMode();

@@ -173,12 +173,7 @@ public sealed class PetData : Component
             MissionData.OpenPetCount = owned;
         }
         var stones = CurrencyData.current.petStone;
-        Badge = petObjectDatas.Any(record =>
-            record.lv > 0
-            && record.lv < FormulaData.PetMaxLv
-            && record.pieceCount >= FormulaData.NeedPetPiecePerLv(record.lv)
-            && stones >= FormulaData.NeedPetStonePerLv(record.lv)
-        );
+        Badge = petObjectDatas.Any(record => PetRules.CanLevelUp(record, stones));
         CompanionNeighbours.Hooks.PetBadge(Badge);
     }
 

@@ -30,7 +30,11 @@ public sealed class PetObjectData : CompanionRecord
     public PetSkill specialSkill;
     public bool hasSpecialSkill;
 
-    public bool MaxLevel => lv >= FormulaData.PetMaxLv;
+    public override int TopLevel => FormulaData.PetMaxLv;
+
+    public override int NextLevelPieces => FormulaData.NeedPetPiecePerLv(lv);
+
+    public override int NextLevelStones => FormulaData.NeedPetStonePerLv(lv);
 
     public List<PetSkillValue> petSkillValue => PetStaticData.getPetSkillValue(this);
 

@@ -7,11 +7,7 @@ namespace Arcanith.Game;
 public static class PetRules
 {
     /// <summary>Can the pet go up a level with its pieces and the stones held?</summary>
-    public static bool CanLevelUp(PetObjectData record, int stones) =>
-        record.Owned
-        && !record.MaxLevel
-        && record.pieceCount >= FormulaData.NeedPetPiecePerLv(record.lv)
-        && stones >= FormulaData.NeedPetStonePerLv(record.lv);
+    public static bool CanLevelUp(PetObjectData record, int stones) => record.CanLevelUp(stones);
 
     /// <summary>One level for pieces and pet stones; a refusal changes nothing.</summary>
     public static CompanionLevelUp LevelUp(PetData pets, CurrencyData wallet, Pet pet)
@@ -20,9 +16,6 @@ public static class PetRules
         var result = CompanionRules.LevelUp(
             record,
             CanLevelUp(record, wallet.petStone),
-            FormulaData.PetMaxLv,
-            FormulaData.NeedPetPiecePerLv(record.lv),
-            FormulaData.NeedPetStonePerLv(record.lv),
             wallet.ReducePetStone,
             wallet.AddPetStonCountUp
         );
@@ -44,14 +37,6 @@ public static class PetRules
     /// Turns pieces into pet stones, 10 each, always leaving one piece; the count is taken from the pieces held now.
     /// Returns the stones given.
     /// </summary>
-    public static int Extract(PetData pets, CurrencyData wallet, Pet pet, int count)
-    {
-        var record = pets.Live(pet);
-        var stones = CompanionRules.Extract(record, count);
-        if (stones == 0)
-            return 0;
-        wallet.AddPetStone(stones);
-        pets.SetPetData(record);
-        return stones;
-    }
+    public static int Extract(PetData pets, CurrencyData wallet, Pet pet, int count) =>
+        CompanionRules.Extract(pets.Live(pet), count, wallet.AddPetStone, pets.SetPetData);
 }

@@ -152,13 +152,7 @@ public sealed class HeroSkinData : Component
         if (skinObjects.Count == 0)
             return;
         var stones = CurrencyData.current.skinStone;
-        Badge = skinObjects.Any(record =>
-            record.skin != HeroSkin.Default
-            && record.Owned
-            && !record.MaxLevel
-            && record.pieceCount >= FormulaData.HeroSkinLvNeedCount(record.lv)
-            && stones >= FormulaData.HeroSkinStoneNeedCount(record.lv)
-        );
+        Badge = skinObjects.Any(record => SkinRules.CanLevelUp(record, stones));
         CompanionNeighbours.Hooks.SkinBadge(Badge);
     }
 

@@ -29,7 +29,11 @@ public sealed class HeroSkinObject : CompanionRecord
 
     public SkinSkillValue setSkill;
 
-    public bool MaxLevel => lv >= FormulaData.HeroSkinMaxLv;
+    public override int TopLevel => FormulaData.HeroSkinMaxLv;
+
+    public override int NextLevelPieces => FormulaData.HeroSkinLvNeedCount(lv);
+
+    public override int NextLevelStones => FormulaData.HeroSkinStoneNeedCount(lv);
 
     /// <summary>The set skill as the hero's values take it, or null when the skin has none.</summary>
     public SkinSetSkill? SetSkill =>

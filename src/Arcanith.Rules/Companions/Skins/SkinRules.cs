@@ -6,12 +6,9 @@ namespace Arcanith.Game;
 /// </summary>
 public static class SkinRules
 {
+    /// <summary>Can the skin go up a level with its pieces and the stones held? The hero's own look has no levels.</summary>
     public static bool CanLevelUp(HeroSkinObject record, int stones) =>
-        record.skin != HeroSkin.Default
-        && record.Owned
-        && !record.MaxLevel
-        && record.pieceCount >= FormulaData.HeroSkinLvNeedCount(record.lv)
-        && stones >= FormulaData.HeroSkinStoneNeedCount(record.lv);
+        record.skin != HeroSkin.Default && record.CanLevelUp(stones);
 
     /// <summary>One level for pieces and skin stones; a refusal changes nothing.</summary>
     public static CompanionLevelUp LevelUp(HeroSkinData skins, CurrencyData wallet, HeroSkin skin)
@@ -20,9 +17,6 @@ public static class SkinRules
         var result = CompanionRules.LevelUp(
             record,
             CanLevelUp(record, wallet.skinStone),
-            FormulaData.HeroSkinMaxLv,
-            FormulaData.HeroSkinLvNeedCount(record.lv),
-            FormulaData.HeroSkinStoneNeedCount(record.lv),
             wallet.ReduceSkinstone,
             wallet.AddSkinStoneCountUp
         );
@@ -41,16 +35,8 @@ public static class SkinRules
     /// Turns pieces into skin stones, 10 each, always leaving one piece; the count is taken from the pieces held now.
     /// Returns the stones given.
     /// </summary>
-    public static int Extract(HeroSkinData skins, CurrencyData wallet, HeroSkin skin, int count)
-    {
-        var record = skins.Live(skin);
-        var stones = CompanionRules.Extract(record, count);
-        if (stones == 0)
-            return 0;
-        wallet.AddSkinStone(stones);
-        skins.SetHeroSkinData(record);
-        return stones;
-    }
+    public static int Extract(HeroSkinData skins, CurrencyData wallet, HeroSkin skin, int count) =>
+        CompanionRules.Extract(skins.Live(skin), count, wallet.AddSkinStone, skins.SetHeroSkinData);
 
     /// <summary>
     /// Wears an owned skin, or takes the worn one off (back to the hero's own look) when it is pressed again. The

@@ -259,13 +259,25 @@ public partial class HeroStatus
             hp = 1;
     }
 
-    private void ApplyAllSkill()
+    private void ApplyAllSkill() => AddToMasteries(allSkill);
+
+    /// <summary>Raises each of the five masteries by <paramref name="by"/>.</summary>
+    private void AddToMasteries(int by)
     {
-        swordMastery += allSkill;
-        hammerMastery += allSkill;
-        daggerMastery += allSkill;
-        heavyArmorMastery += allSkill;
-        lightArmorMastery += allSkill;
+        swordMastery += by;
+        hammerMastery += by;
+        daggerMastery += by;
+        heavyArmorMastery += by;
+        lightArmorMastery += by;
+    }
+
+    /// <summary>Raises each of the four element resistances by <paramref name="by"/>, none past 100.</summary>
+    private void AddToResistances(double by)
+    {
+        fireResistance = Math.Min(fireResistance + by, 100);
+        waterResistance = Math.Min(waterResistance + by, 100);
+        earthResistance = Math.Min(earthResistance + by, 100);
+        windResistance = Math.Min(windResistance + by, 100);
     }
 
     private void SetAttackType() => BattleNeighbours.Hooks.HeroWeaponCategory(weaponCategory);
@@ -288,10 +300,7 @@ public partial class HeroStatus
 
     private void ApplyResistancesAndReductions()
     {
-        fireResistance = Math.Min(fireResistance + allResistance, 100);
-        waterResistance = Math.Min(waterResistance + allResistance, 100);
-        earthResistance = Math.Min(earthResistance + allResistance, 100);
-        windResistance = Math.Min(windResistance + allResistance, 100);
+        AddToResistances(allResistance);
         reduceEnemyFire += enemyReduceAllRegi;
         reduceEnemyWater += enemyReduceAllRegi;
         reduceEnemyWind += enemyReduceAllRegi;

@@ -175,24 +175,16 @@ public sealed partial class ItemGetControl : Component
         var key = Draw(ChanceFile.setItem_chance, "chance");
         var row = SetItemData.current.getSetItem(key);
         var category = Items.Parse<Items.Category>(row.category);
-        var options = NamedItemOptions(row.absoluteOptions, category, Items.Grade.set, lv, key);
-        if (
-            !AddRandomOptions(options, category, Items.Grade.set, FormulaData.itemOptionCount(Items.Grade.set), lv, key)
-        )
-            return null;
-        if (Items.IsAccessory(category))
-            options.Add(ElementOption(category, Items.Grade.set, lv, key));
-        return new ItemContainer
-        {
-            grade = Items.Grade.set,
-            category = category,
-            uiCategory = FormulaData.itemCatToUICat(category),
-            itemKey = key,
-            itemOptions = options,
-            enhacedLv = lv,
-            setKey = row.setKey,
-            accImage = accImage,
-        };
+        return MakeNamedItem(
+            Items.Grade.set,
+            category,
+            key,
+            row.absoluteOptions,
+            FormulaData.itemOptionCount(Items.Grade.set),
+            lv,
+            accImage,
+            row.setKey
+        );
     }
 
     private ItemContainer? MakeLegendItem(int dificulty, int accImage, ref int lv)
@@ -201,20 +193,46 @@ public sealed partial class ItemGetControl : Component
             lv = FormulaData.getItemLv(6, Items.Grade.legend);
         var key = Draw(ChanceFile.arcanith_chance, "chance");
         var row = ArcanithData.current.getItem(key);
-        var category = row.category;
-        var options = NamedItemOptions(row.absoluteOptions ?? [], category, Items.Grade.legend, lv, key);
-        if (!AddRandomOptions(options, category, Items.Grade.legend, row.randomOptionCount, lv, key))
+        return MakeNamedItem(
+            Items.Grade.legend,
+            row.category,
+            key,
+            row.absoluteOptions ?? [],
+            row.randomOptionCount,
+            lv,
+            accImage
+        );
+    }
+
+    /// <summary>
+    /// A set or legend item of the table row <paramref name="key"/>: its row's options, <paramref name="random"/>
+    /// drawn ones and, on an accessory, its element, with the set it belongs to; null when the drawn options ran out.
+    /// </summary>
+    private ItemContainer? MakeNamedItem(
+        Items.Grade grade,
+        Items.Category category,
+        string key,
+        IReadOnlyList<Items.Option> fixedOptions,
+        int random,
+        int lv,
+        int accImage,
+        string? setKey = null
+    )
+    {
+        var options = NamedItemOptions(fixedOptions, category, grade, lv, key);
+        if (!AddRandomOptions(options, category, grade, random, lv, key))
             return null;
         if (Items.IsAccessory(category))
-            options.Add(ElementOption(category, Items.Grade.legend, lv, key));
+            options.Add(ElementOption(category, grade, lv, key));
         return new ItemContainer
         {
-            grade = Items.Grade.legend,
+            grade = grade,
             category = category,
             uiCategory = FormulaData.itemCatToUICat(category),
             itemKey = key,
             itemOptions = options,
             enhacedLv = lv,
+            setKey = setKey,
             accImage = accImage,
         };
     }

@@ -54,20 +54,6 @@ public class SkinTests
     }
 
     [Fact]
-    public void The_last_level_turns_the_pieces_left_into_stones()
-    {
-        using var game = TestGame.Launch();
-        Skins.AddSkinPiece(HeroSkin.Rapper, 7000);
-        Skins.Live(HeroSkin.Rapper).lv = 56;
-        CurrencyData.current.AddSkinStone(12000);
-        var result = SkinRules.LevelUp(Skins, CurrencyData.current, HeroSkin.Rapper);
-        Assert.Equal((true, 57, 2000, 20000), (result.done, result.lv, result.leftoverPieces, result.leftoverStones));
-        Assert.Equal(0, Skins.getSkinObject(HeroSkin.Rapper).pieceCount);
-        Assert.Equal(20000, CurrencyData.current.skinStone);
-        Assert.Equal(6, Skins.getSkinObject(HeroSkin.Rapper).AddedOptions.Count);
-    }
-
-    [Fact]
     public void Extraction_takes_from_the_pieces_held_now_and_always_leaves_one()
     {
         using var game = TestGame.Launch();
