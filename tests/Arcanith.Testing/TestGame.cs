@@ -102,12 +102,13 @@ public sealed partial class TestGame : IDisposable
         Action<Application>? beforeEachLaunch = null,
         string systemLanguage = "en-GB",
         IReadOnlyDictionary<string, string>? settings = null,
-        string? serverUrl = null
+        string? serverUrl = null,
+        TestServer? server = null
     )
     {
         var game = new TestGame(seed)
         {
-            Server = TestServer.Shared,
+            Server = server ?? TestServer.Shared,
             ServerUrl = serverUrl,
             BeforeEachLaunch = beforeEachLaunch,
             SystemLanguage = systemLanguage,

@@ -11,6 +11,7 @@ var root = new RootCommand("Arcanith's developer tools. Each of them runs the re
     FigureSheets.Create(),
     SimulateCommand.Create(),
     SummonerCheck.Create(),
+    ArenaCheck.Create(),
     TortureCommand.Create(),
     PrepareCommand.Create(),
 };

@@ -14,9 +14,6 @@ namespace Arcanith.Dev;
 /// </summary>
 internal static class SummonerCheck
 {
-    private const int StepsPerLook = Clock.StepsPerSecond * 5;
-    private const long HourSteps = 3600L * Clock.StepsPerSecond;
-
     /// <summary>What the fight's countdown lets the hero play.</summary>
     private const double FightSeconds = 98;
 
@@ -58,59 +55,44 @@ internal static class SummonerCheck
         using var game = TestGame.Launch(seed, server: server);
         game.StartPlaying();
         var rows = SummonData.current.summonDataObjects;
-        var player = new PlainPlayer();
         var next = 0;
-        var total = (long)Math.Round(hours * 3600 * Clock.StepsPerSecond);
         var tally = new Tally();
-        if (savesFolder is not null)
-        {
-            Directory.CreateDirectory(savesFolder);
-            File.WriteAllText(Path.Combine(savesFolder, IndexFile), "");
-        }
+        PlainPlay.Keep(savesFolder, IndexFile);
         Tally.Header();
-        for (long step = 1; step <= total && next < rows.Count && !game.App.HasShutDown; step++)
-        {
-            try
+        var played = PlainPlay.Play(
+            game,
+            hours,
+            wall => FormattableString.Invariant($"progress {BasicData.MaxStage}, {wall:0} s"),
+            (step, last) =>
             {
-                game.Step();
-                if (step % StepsPerLook == 0)
-                    player.Act(game);
-            }
-            catch (Exception fault)
-            {
-                Console.Error.WriteLine($"the plain player's game failed at step {step}: {fault.Message}");
-                return 1;
-            }
-            if (step % HourSteps == 0)
-                Console.Error.WriteLine(
-                    FormattableString.Invariant(
-                        $"hour {step / HourSteps}: progress {BasicData.MaxStage}, {tally.WallSeconds:0} s"
-                    )
-                );
-            if (step != total && (step % StepsPerLook != 0 || BasicData.MaxStage < rows[next].stage))
-                continue;
-            var save = SaveData.DataToStringNow();
-            var progress = BasicData.MaxStage;
-            var hour = step / (double)HourSteps;
-            // At the end of play the next level is fought too, to show how far off the hero is.
-            while (next < rows.Count && (progress >= rows[next].stage || step == total))
-            {
-                var row = rows[next++];
-                var reached = progress >= row.stage;
-                if (savesFolder is not null)
+                if (!last && BasicData.MaxStage < rows[next].stage)
+                    return true;
+                var save = SaveData.DataToStringNow();
+                var progress = BasicData.MaxStage;
+                var hour = step / (double)PlainPlay.HourSteps;
+                // At the end of play the next level is fought too, to show how far off the hero is.
+                while (next < rows.Count && (progress >= rows[next].stage || last))
                 {
-                    File.WriteAllText(Path.Combine(savesFolder, $"lv{row.lv}.txt"), save);
-                    File.AppendAllText(
-                        Path.Combine(savesFolder, IndexFile),
-                        FormattableString.Invariant($"{row.lv} {progress} {hour:0.0}\n")
-                    );
+                    var row = rows[next++];
+                    var reached = progress >= row.stage;
+                    if (savesFolder is not null)
+                    {
+                        File.WriteAllText(Path.Combine(savesFolder, $"lv{row.lv}.txt"), save);
+                        File.AppendAllText(
+                            Path.Combine(savesFolder, IndexFile),
+                            FormattableString.Invariant($"{row.lv} {progress} {hour:0.0}\n")
+                        );
+                    }
+                    tally.Add(row, progress, hour, Fight(save, row.lv, seed));
+                    if (!reached)
+                        break;
                 }
-                tally.Add(row, progress, hour, Fight(save, row.lv, seed));
-                if (!reached)
-                    break;
+                game.App.MakeCurrent();
+                return next < rows.Count;
             }
-            game.App.MakeCurrent();
-        }
+        );
+        if (!played)
+            return 1;
         tally.Close(BasicData.MaxStage);
         return 0;
     }

@@ -88,6 +88,43 @@ public class SummonerJourneys
     }
 
     [Fact]
+    public void A_swing_under_way_when_the_countdown_runs_out_strikes_no_blow_after_the_fight_has_ended()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        CurrencyData.current.SummonGem = 1;
+        var dev = GameControl.current;
+        (dev.isDevMode, dev.setEnemyAtp, dev.enmeyAtp, dev.setEnemyHP, dev.enemyHP) = (true, true, 1, true, 1);
+        EnemyStatus.current.currentHp = 1;
+        Assert.Equal(DungeonEntry.entered, SummonerUIControl.current.SummonBtnClicked());
+        var hud = SummonerBattleUIControl.current;
+        game.PlayUntil(() => DungeonControl.current.SummonerBattleStart && hud.TimeLimit == 1, withinSeconds: 240);
+
+        // The summoner one blow from death, and the hero beginning a swing at every frame up to the time-out: its
+        // hit frame is still to come when the countdown ends.
+        var enemy = EnemyStatus.current;
+        enemy.currentHp = 1;
+        var hero = HeroControl.current;
+        var result = SummonerResultControl.current;
+        for (var frame = 0; !result.NowThisPanelShow; frame++)
+        {
+            Assert.True(frame < 2 * Clock.StepsPerSecond, "the countdown did not run out");
+            hero.SetAnim(frame % 2 == 0 ? HeroControl.animKey.Sword_Attack_1 : HeroControl.animKey.Sword_Attack_2);
+            game.Step();
+        }
+        Assert.True(result.TimeOutShown);
+        var gauge = hud.Gauge;
+
+        // Had the swing landed, the summoner would die after "time's up", and its death would end whichever fight
+        // was summoned next at the full reward before it began.
+        game.Play(2);
+        Assert.Equal(1, enemy.currentHp);
+        Assert.False(enemy.die);
+        Assert.Equal(gauge, hud.Gauge);
+    }
+
+    [Fact]
     public void The_shop_sells_a_cart_of_fifty_coins_and_a_sixth_unit_is_refused()
     {
         using var game = TestGame.Launch();

@@ -19,34 +19,13 @@ public sealed partial class PvPUIControl : UIPanelBack
     /// <summary>The fade to black before the matching reply is shown lasts at least this long.</summary>
     public const float MatchingHold = 0.4f;
 
-    /// <summary>The hit-point factor of both fighters by the player's position; about 20 to 60 seconds an even duel.</summary>
-    public static readonly int[] multiplyHp =
-    [
-        10,
-        12,
-        14,
-        16,
-        18,
-        20,
-        22,
-        24,
-        26,
-        28,
-        30,
-        32,
-        34,
-        36,
-        38,
-        40,
-        42,
-        44,
-        46,
-        48,
-        50,
-        52,
-        54,
-        56,
-    ];
+    /// <summary>
+    /// The hit-point factor of both fighters by the player's position, from position 1; a position past the last
+    /// entry takes the last. Chosen so that an even duel lasts about 20 to 60 seconds: with the sudden death growing
+    /// from 20 s on, a duel's length follows the factor only slowly (twice the factor is some 8 to 12 s more), and
+    /// heroes at one position differ more than that.
+    /// </summary>
+    public static readonly int[] multiplyHp = [4, 4, 6, 5, 5];
 
     public static PvPUIControl current => Scene.Active.Get<PvPUIControl>();
 

@@ -94,7 +94,11 @@ public sealed class SummonerBattleUIControl : Component
             yield return Wait.Seconds(1);
         }
         EndTimer = true;
-        HeroControl.current.StopAttackCoroutine();
+        // The swing under way ends with the fight: its hit frame would strike the summoner after the time-out, and
+        // a summoner killed so would end the next fight summoned at the full reward before it began.
+        var hero = HeroControl.current;
+        hero.StopAttackCoroutine();
+        hero.stop();
         SummonerUIControl.current.BattleEnd(true);
     }
 
