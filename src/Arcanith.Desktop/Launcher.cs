@@ -35,6 +35,8 @@ internal static class Launcher
 
     private static int Play(LaunchOptions options)
     {
+        // The front screens' fonts and drawings are made on other threads meanwhile; they read only the content.
+        _ = Preload.Start(() => ContentPack.Shipped, Logo.Drawings);
         // Everything that can refuse the launch comes before anything is written.
         var namedSettings = options.SettingsFile is { } named ? ReadSettings(named) : null;
         var folder = DataFolder.Prepare(options.DataFolder);
@@ -43,17 +45,27 @@ internal static class Launcher
 
         using var video = SdlWindow.StartVideo();
         using var saveLock = SaveLock.Take(folder);
-        using var window = SdlWindow.Open(options.WindowSize);
-        using var log = new GameLog(folder);
+        // The game's own server starts on another thread while the window opens; the game waits for it once made.
+        var starting = options.Server is null ? Task.Run(() => LocalServerHost.StartAsync(folder)) : null;
         try
         {
-            return Play(options, folder, settings, window, log);
+            using var window = SdlWindow.Open(options.WindowSize);
+            using var log = new GameLog(folder);
+            try
+            {
+                return Play(options, folder, settings, window, log, starting);
+            }
+            catch (Exception error) when (error is not LaunchError)
+            {
+                log.Fault(error);
+                Console.Error.WriteLine($"Arcanith stopped on an unexpected error; the details are in {log.Path}.");
+                return 1;
+            }
         }
-        catch (Exception error) when (error is not LaunchError)
+        finally
         {
-            log.Fault(error);
-            Console.Error.WriteLine($"Arcanith stopped on an unexpected error; the details are in {log.Path}.");
-            return 1;
+            // Whatever ended the game or refused the launch, a server that started stops before the lock goes.
+            Stop(starting);
         }
     }
 
@@ -62,10 +74,10 @@ internal static class Launcher
         string folder,
         IReadOnlyDictionary<string, string> settings,
         SdlWindow window,
-        GameLog log
+        GameLog log,
+        Task<LocalServerHost>? starting
     )
     {
-        var server = options.Server is null ? StartLocalServer(folder) : null;
         var quitSignal = 0;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
@@ -75,10 +87,11 @@ internal static class Launcher
             Interlocked.Exchange(ref quitSignal, 1);
         }
 
+        var app = new Application(ContentPack.Shipped, (ulong)Random.Shared.NextInt64());
+        var server = starting is null ? null : Started(starting);
         var serverUrl = (options.Server ?? server!.Url).AbsoluteUri;
         if (server is not null)
             WarmUp(server.Url);
-        var app = new Application(ContentPack.Shipped, (ulong)Random.Shared.NextInt64());
         app.Logged += log.Write;
         app.Faulted += log.Fault;
         app.Provide(
@@ -106,7 +119,6 @@ internal static class Launcher
         {
             app.Shutdown();
             Log.Info("Arcanith ends.");
-            server?.DisposeAsync().AsTask().Wait();
         }
         return 0;
     }
@@ -114,16 +126,32 @@ internal static class Launcher
     private static string SystemLanguage() =>
         System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en";
 
-    private static LocalServerHost StartLocalServer(string folder)
+    /// <summary>The game's own server once it has started; if it could not, the launch ends saying why.</summary>
+    private static LocalServerHost Started(Task<LocalServerHost> starting)
     {
         try
         {
-            return LocalServerHost.StartAsync(folder).GetAwaiter().GetResult();
+            return starting.GetAwaiter().GetResult();
         }
         catch (Exception error) when (error is IOException or InvalidOperationException)
         {
             throw new LaunchError($"The game's own server could not start: {error.Message}");
         }
+    }
+
+    private static void Stop(Task<LocalServerHost>? starting)
+    {
+        if (starting is null)
+            return;
+        try
+        {
+            starting.Wait();
+        }
+        catch (AggregateException)
+        {
+            return; // It never started: there is nothing to stop, and the launch has said why.
+        }
+        starting.Result.DisposeAsync().AsTask().Wait();
     }
 
     /// <summary>

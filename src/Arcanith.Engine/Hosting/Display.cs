@@ -132,8 +132,8 @@ public sealed class Display : IDisposable
         }
     } = "en";
 
-    /// <summary>A host paints this game's frames: one has been painted. A game without a window makes nothing ready.</summary>
-    public bool HasPainted { get; private set; }
+    /// <summary>How many frames a host has painted of this game; none for a game without a window.</summary>
+    public int FramesPainted { get; private set; }
 
     /// <summary>Set when something has changed since the last frame was painted, or something waits to be made ready.</summary>
     public bool NeedsRedraw =>
@@ -187,7 +187,7 @@ public sealed class Display : IDisposable
         surface.Canvas.RestoreToCount(1);
         surface.Canvas.ResetMatrix();
         Paint(surface, whole);
-        HasPainted = true;
+        FramesPainted++;
         preparation.Run(app.Scene, check?.Painter);
     }
 

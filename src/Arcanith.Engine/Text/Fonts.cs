@@ -10,7 +10,7 @@ namespace Arcanith.Engine;
 /// </summary>
 internal static class Fonts
 {
-    private static readonly Lazy<FrozenDictionary<string, SKTypeface>> Faces = new(Load);
+    private static readonly Lazy<FrozenDictionary<string, SKTypeface>> Faces = new(Open);
     private static readonly Lazy<FrozenDictionary<SKTypeface, GlyphSet>> Glyphs = new(() =>
         Faces.Value.Values.ToFrozenDictionary(face => face, face => new GlyphSet(new SKFont(face)))
     );
@@ -64,6 +64,9 @@ internal static class Fonts
 
     public static bool Has(SKTypeface face, int codePoint) => Glyphs.Value[face].Has(codePoint);
 
+    /// <summary>Opens every font, and the table of the letters each has, if nothing has yet.</summary>
+    public static void Load() => _ = Has(Text, 'A');
+
     public static bool IsHangul(int c) =>
         c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
 
@@ -75,7 +78,7 @@ internal static class Fonts
             ? face
             : throw new FileNotFoundException($"The font '{name}' is missing from the fonts folder.");
 
-    private static FrozenDictionary<string, SKTypeface> Load()
+    private static FrozenDictionary<string, SKTypeface> Open()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "fonts");
         var faces = Directory

@@ -8,9 +8,21 @@ namespace Arcanith.Engine;
 /// </summary>
 internal static class ThaiBreaks
 {
-    private static readonly ThreadLocal<BreakIterator> Lines = new(() =>
-        BreakIterator.GetLineInstance(new System.Globalization.CultureInfo("th-TH"))
-    );
+    private static readonly ThreadLocal<BreakIterator> Lines = new(NewLines);
+
+    /// <summary>
+    /// Loads the dictionary, which every thread's breaks then share, by breaking a Thai word once with a breaker of
+    /// its own: the one of the calling thread is not made.
+    /// </summary>
+    public static void LoadDictionary()
+    {
+        var lines = NewLines();
+        lines.SetText("ภาษาไทย");
+        while (lines.Next() != BreakIterator.Done) { }
+    }
+
+    private static BreakIterator NewLines() =>
+        BreakIterator.GetLineInstance(new System.Globalization.CultureInfo("th-TH"));
 
     /// <summary>Puts a mark at every place inside the text where a line may break.</summary>
     public static string Mark(string text, char mark)

@@ -30,20 +30,30 @@ public sealed class UIPanelControl : Component
     /// <summary>Raised when the back-key action ends, so that a request it held back can go ahead.</summary>
     public event Action? BackBtnActionEnded;
 
+    /// <summary>The login has shown what it offers, the start button or the ways to sign in.</summary>
+    private bool frontShown;
+
     protected override void Awake() => Application.Current.Input.KeyPressed += KeyPressed;
 
     /// <summary>
-    /// Once the game is built and its first frame painted, the screen behind the login and then every panel are made
-    /// ready to show while the login runs, so that the first frame of play and the first opening of a panel cost no
-    /// more than the next. A game that is never painted makes nothing ready.
+    /// Once the login has shown its start button (or the ways to sign in) and a frame has painted it, the screen
+    /// behind the login and then every panel are made ready to show while the player looks at it, so that the first
+    /// frame of play and the first opening of a panel cost no more than the next. Made ready sooner, they would hold
+    /// up the login's own replies, and the button with them. A game that is never painted makes nothing ready.
     /// </summary>
     protected override void Start() => StartRoutine(PrepareScreens());
 
-    private static IEnumerable<Wait> PrepareScreens()
+    /// <summary>The login shows its start button or the ways to sign in: what waits to be made ready may follow.</summary>
+    public void FrontShown() => frontShown = true;
+
+    private IEnumerable<Wait> PrepareScreens()
     {
         var display = Application.Current.Display;
+        while (!frontShown)
+            yield return Wait.Frame;
+        var painted = display.FramesPainted;
         do yield return Wait.Frame;
-        while (!display.HasPainted);
+        while (display.FramesPainted == painted);
         display.Prepare(Scene.Active.Root);
         foreach (var panel in Scene.Active.All<UIPanelBack>())
         {

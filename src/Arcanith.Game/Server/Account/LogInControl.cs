@@ -102,6 +102,7 @@ public sealed partial class LogInControl : Component
         FacebookLogInBtn = BuildEdition.current.Store == StoreEdition.googlePlay && FacebookControl.current.IsAvailable;
         GuestLogInBtn = true;
         ShowScreen();
+        UIPanelControl.current.FrontShown();
     }
 
     /// <summary>While the login runs the screen shows no button: nothing is offered before the road is known.</summary>
@@ -124,6 +125,7 @@ public sealed partial class LogInControl : Component
         (SocialLogInBtn, AppleLogInBtn, FacebookLogInBtn, GuestLogInBtn) = (false, false, false, false);
         StartBtnObject = true;
         ShowScreen();
+        UIPanelControl.current.FrontShown();
         Log.Info("start button shown");
     }
 
@@ -132,6 +134,7 @@ public sealed partial class LogInControl : Component
     {
         StartBtnObject = true;
         ShowScreen();
+        UIPanelControl.current.FrontShown();
     }
 
     /// <summary>
