@@ -135,8 +135,10 @@ internal static class TextLayout
             Engine.TextAlign.Right => TextAlignment.Right,
             _ => TextAlignment.Left,
         };
+        // The width is given only to place the lines. A text that fits within the tolerance of the fit above is a
+        // shade wider than its box, and held to the box's width it would break onto a second line.
         if (box.X > 0 && block.MaxWidth is null && style.Align != Engine.TextAlign.Left)
-            block.MaxWidth = box.X;
+            block.MaxWidth = Math.Max(box.X, MathF.Ceiling(block.MeasuredWidth));
     }
 
     private static TextBlock Build(List<TextRun> runs, TextStyle style, Face face, string language, float size)
