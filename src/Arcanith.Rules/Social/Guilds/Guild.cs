@@ -15,6 +15,9 @@ public sealed class Guild : Component
     /// <summary>The callbacks of the latest call of their request; each reply runs the one of its own call.</summary>
     public Action? GetMyGuildDataCallback { get; private set; }
 
+    /// <summary>A "myGuild" reply was read into the player's guild record.</summary>
+    public event Action? GuildFetched;
+
     public Action? LeaveGuildAction { get; private set; }
     public Action? JoinGuildAction { get; private set; }
 
@@ -101,6 +104,8 @@ public sealed class Guild : Component
                 Error(Status(result));
             else if (Reply(result) is not { } reply || !MyGuildData.current._makeData(reply))
                 Error("resultData Null");
+            else
+                GuildFetched?.Invoke();
             // Each request runs its own callback: two fetches close together (a join pushed by the chat and the
             // founding's own) must both end as their callers asked, or the guild's chat is never joined.
             callback?.Invoke();
