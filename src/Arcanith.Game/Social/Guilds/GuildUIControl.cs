@@ -53,8 +53,17 @@ public sealed partial class GuildUIControl : UIPanelBack
     /// <summary>The master hears of players waiting to join wherever the guild is fetched, not only in the tab.</summary>
     private void AskApplicants()
     {
+        // Behind the play, without the loading cover: the player did not ask for it.
         if (MyGuildData.current is { HasGuild: true, Master: true } mine)
-            FetchWaiting(mine.GuildId);
+            Guild.current.GetJoinWaitingList(
+                mine.GuildId,
+                list =>
+                {
+                    Waiting(list);
+                    Redraw();
+                },
+                loading: false
+            );
         else
             Waiting([]);
     }

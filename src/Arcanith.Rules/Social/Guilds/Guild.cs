@@ -174,19 +174,25 @@ public sealed class Guild : Component
         });
     }
 
-    public void GetJoinWaitingList(string guildId, Action<IReadOnlyList<GuildJoinApplyWait>> shown)
+    /// <summary>The players waiting for the master's approval; <paramref name="loading"/> off asks behind the play.</summary>
+    public void GetJoinWaitingList(string guildId, Action<IReadOnlyList<GuildJoinApplyWait>> shown, bool loading = true)
     {
         var form = Form();
         form[WebKeys._guildID] = guildId;
-        Post(WebKeys.joinGuildWaitingList, form, result =>
-        {
-            if (Reply(result) is { } reply && reply.Text(WebKeys._result) == WebKeys.complete)
-                shown([
-                    .. (reply.Array(WebKeys._list) ?? [])
-                        .OfType<JsonObject>()
-                        .Select(w => new GuildJoinApplyWait(w.Text(WebKeys._userName), w.Text(WebKeys._userID))),
-                ]);
-        });
+        WebAccess.POST(
+            WebKeys.joinGuildWaitingList,
+            form,
+            result =>
+            {
+                if (Reply(result) is { } reply && reply.Text(WebKeys._result) == WebKeys.complete)
+                    shown([
+                        .. (reply.Array(WebKeys._list) ?? [])
+                            .OfType<JsonObject>()
+                            .Select(w => new GuildJoinApplyWait(w.Text(WebKeys._userName), w.Text(WebKeys._userID))),
+                    ]);
+            },
+            loading
+        );
     }
 
     public void JoinApproval(string guildId, string userId, Action approved) =>
