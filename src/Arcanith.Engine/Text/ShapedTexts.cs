@@ -30,10 +30,13 @@ internal sealed class ShapedTexts
         return texts[key] = new Shaped(
             new TextSprite(TextLayout.Record(block, style, box, padding), box, padding),
             block.Lines.Count > 0 ? block.Lines[0].Runs[0].Style.FontSize : style.Size,
-            block.Truncated || (box.Y > 0 && block.Lines.Count > 0 && block.Lines[0].Height > box.Y + 0.5f)
+            block.Truncated || (box.Y > 0 && block.Lines.Count > 0 && block.Lines[0].Height > box.Y + 0.5f),
+            block.Lines.Count
         );
     }
 }
 
-/// <summary>A text laid out in its box, as a sprite: the size it took and whether it had to be cut short.</summary>
-internal sealed record Shaped(TextSprite Sprite, float ShownSize, bool Truncated);
+/// <summary>
+/// A text laid out in its box, as a sprite: the size it took, whether it had to be cut short and the lines it took.
+/// </summary>
+internal sealed record Shaped(TextSprite Sprite, float ShownSize, bool Truncated, int Lines);

@@ -135,8 +135,10 @@ internal static class TextLayout
             Engine.TextAlign.Right => TextAlignment.Right,
             _ => TextAlignment.Left,
         };
+        // The width is given only to place the lines. A text that fits within the tolerance of the fit above is a
+        // shade wider than its box, and held to the box's width it would break onto a second line.
         if (box.X > 0 && block.MaxWidth is null && style.Align != Engine.TextAlign.Left)
-            block.MaxWidth = box.X;
+            block.MaxWidth = Math.Max(box.X, MathF.Ceiling(block.MeasuredWidth));
     }
 
     private static TextBlock Build(List<TextRun> runs, TextStyle style, Face face, string language, float size)
@@ -184,7 +186,11 @@ internal static class TextLayout
         return face;
     }
 
-    /// <summary>Marks where Thai lines may break, and holds Korean words together as Korean readers expect.</summary>
+    /// <summary>
+    /// Marks where Thai lines may break, and holds together what a reader of Korean, Japanese or Chinese reads as
+    /// one: a Korean word up to its spaces, and a number with its unit. A word in kana or Han may still break, as
+    /// those scripts do: a tab's long katakana name has to.
+    /// </summary>
     private static List<TextRun> Prepare(IReadOnlyList<TextRun> runs, string language)
     {
         var result = new List<TextRun>(runs.Count);
@@ -193,24 +199,44 @@ internal static class TextLayout
             var text = run.Text;
             if (text.Any(c => c is >= '\u0E00' and <= '\u0E7F'))
                 text = ThaiBreaks.Mark(text, ZeroWidthSpace);
-            if (text.Any(c => Fonts.IsHangul(c)))
-                text = JoinHangul(text);
+            if (text.Any(c => Fonts.IsHangul(c) || IsIdeographic(c)))
+                text = JoinWords(text);
             result.Add(run with { Text = text });
         }
         return result;
     }
 
-    private static string JoinHangul(string text)
+    private static string JoinWords(string text)
     {
         var joined = new StringBuilder(text.Length * 2);
         for (var i = 0; i < text.Length; i++)
         {
             joined.Append(text[i]);
-            if (i + 1 < text.Length && Fonts.IsHangul(text[i]) && Fonts.IsHangul(text[i + 1]))
+            if (i + 1 < text.Length && Joined(text, i))
                 joined.Append(WordJoiner);
         }
         return joined.ToString();
     }
+
+    /// <summary>Whether a line may not break between the character at <paramref name="i"/> and the next.</summary>
+    private static bool Joined(string text, int i)
+    {
+        var (left, right) = (text[i], text[i + 1]);
+        if (char.IsWhiteSpace(left) || char.IsWhiteSpace(right))
+            return false;
+        // Korean breaks only at spaces: a name and its particle ("Guest님이"), a number and its unit ("10초").
+        if (Fonts.IsHangul(left) || Fonts.IsHangul(right))
+            return true;
+        // A number keeps its unit: "25%", "10秒", and a unit of two characters ("3時間", "3小时").
+        if (char.IsAsciiDigit(left))
+            return right == '%' || IsIdeographic(right);
+        return IsHan(left) && IsHan(right) && i > 0 && char.IsAsciiDigit(text[i - 1]);
+    }
+
+    private static bool IsHan(char c) => c is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF';
+
+    /// <summary>Han, hiragana or katakana: the scripts that a line may break between any two letters of.</summary>
+    private static bool IsIdeographic(char c) => IsHan(c) || c is >= '\u3040' and <= '\u30FF';
 }
 
 /// <summary>A run's look, and the link it belongs to, so that a hit on the laid-out text can name it.</summary>

@@ -57,6 +57,9 @@ public class Label : Widget
     /// <summary>Whether the text had to be cut short to stay inside its frame.</summary>
     public bool Truncated { get; private set; }
 
+    /// <summary>The lines the text took at the last layout, for tests and tools.</summary>
+    public int LinesShown { get; private set; }
+
     /// <summary>
     /// Hears the id of a link that is tapped. While it is set the label takes taps on its links, and only there: a
     /// tap anywhere else in it reaches what is behind, as a chat row's own button.
@@ -107,7 +110,12 @@ public class Label : Widget
         if (sprite is null || made != key)
         {
             var shaped = Application.Current.State<ShapedTexts>().Get(Text, Style, Language, box.Size, Wrap);
-            (sprite, ShownSize, Truncated) = (shaped.Sprite, shaped.ShownSize, shaped.Truncated);
+            (sprite, ShownSize, Truncated, LinesShown) = (
+                shaped.Sprite,
+                shaped.ShownSize,
+                shaped.Truncated,
+                shaped.Lines
+            );
             made = key;
         }
         painter.DrawSprite(sprite, new Rect(box.Position - new Vector2(sprite.Padding), sprite.Size));

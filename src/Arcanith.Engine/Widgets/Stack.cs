@@ -119,11 +119,14 @@ public abstract class Stack(bool horizontal, float gap) : Widget
                 Align.End => (box.Y - Math.Min(wanted, box.Y), Math.Min(wanted, box.Y)),
                 _ => (0f, box.Y),
             };
+            // Each edge on a whole unit. A child that does not grow keeps its measured length whole, wherever its
+            // start falls: rounding both of its edges could take a unit off it, and a text measured to fit would
+            // then break or shrink. Those that grow take up the difference.
             var start = MathF.Round(at);
-            var end = MathF.Round(at + lengths[i]);
+            var end = arranged[i].Grows > 0 ? MathF.Round(at + lengths[i]) : start + MathF.Round(lengths[i]);
             var place = Flip(new Vector2(start, MathF.Round(offset)));
             child.Arrange(new Rect(content.Position + place, Flip(new Vector2(end - start, MathF.Round(thickness)))));
-            at += lengths[i] + Gap;
+            at = end + Gap;
         }
         arranged.Clear();
     }

@@ -30,6 +30,43 @@ public sealed class LayoutTests
         Assert.Equal(MathF.Round((a.Size.Y - 50) / 2), c.Frame.Y);
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(101)]
+    [InlineData(102)]
+    [InlineData(103)]
+    public void A_child_between_growing_ones_keeps_its_measured_width_wherever_its_start_falls(int width)
+    {
+        Widget middle = null!,
+            last = null!;
+        Laid(
+            new Row { new Widget().Grow(), new Widget().Wide(57).Into(out middle), new Widget().Grow().Into(out last) }
+                .Wide(width)
+                .Anchored(0, 0)
+        );
+        Assert.Equal(57, middle.Frame.Width);
+        Assert.Equal(width, last.Frame.Right);
+        Assert.Equal(middle.Frame.Right, last.Frame.X);
+    }
+
+    [Theory]
+    [InlineData("5,000", "es")]
+    [InlineData("1,250", "pt")]
+    [InlineData("Alder", "en")]
+    [InlineData("Birch", "en")]
+    [InlineData("Subir de nivel", "es")]
+    public void A_centred_one_line_label_a_unit_short_of_its_text_stays_on_one_line(string text, string language)
+    {
+        var style = new TextStyle(Face.Display, 30, Color.White) { Align = TextAlign.Center };
+        var width = TextLayout.Measure(text, style, language, 0).X - 1;
+        Label label = null!;
+        var rig = Rig(new Widget { new Label(text, style).Wide(width).Anchored(0, 0).Into(out label) });
+        rig.App.Display.Language = language;
+        rig.App.Display.Snapshot().Dispose();
+        Assert.Equal(1, label.LinesShown);
+        Assert.False(label.Truncated);
+    }
+
     [Fact]
     public void A_grid_lays_equal_cells_line_after_line_and_an_anchor_places_a_widget_at_its_size()
     {

@@ -128,6 +128,35 @@ public sealed class TextLinkTests
 
 public sealed class LineBreakTests
 {
+    [Theory]
+    [InlineData(
+        "ja",
+        "プレイヤーGuest4821がボスを10秒で倒しました。攻撃力が25%上がり、残り3時間です",
+        "Guest4821|10秒|25%|3時間"
+    )]
+    [InlineData("ja", "勇者アルダー様がギルドに加入しました。経験値1,200を獲得", "1,200を")]
+    [InlineData("zh-Hans", "玩家Guest4821在10秒内击败了首领。攻击力提高25%，剩余3小时", "Guest4821|10秒|25%|3小时")]
+    [InlineData(
+        "ko",
+        "Guest4821님이 보스를 10초 만에 쓰러뜨렸습니다 공격력 25% 증가 3시간 남음",
+        "Guest4821님이|10초|25%|3시간"
+    )]
+    public void CJK_lines_keep_a_Latin_name_and_a_number_with_its_unit_whole(string language, string text, string kept)
+    {
+        var style = new TextStyle(Face.Text, 30, Color.White);
+        for (var width = 160; width <= 400; width += 20)
+        {
+            var lines = TextLayout.Lines(text, style, language, width);
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            // Each piece stays whole on a line that has room for it.
+            foreach (var whole in kept.Split('|').Where(w => TextLayout.Measure(w, style, language, 0).X < width))
+                Assert.True(
+                    lines.Any(line => line.Contains(whole)),
+                    $"'{whole}' broken at {width}: {string.Join(" | ", lines)}"
+                );
+        }
+    }
+
     [Fact]
     public void Thai_gets_break_marks_between_its_words_and_Korean_breaks_only_at_spaces()
     {

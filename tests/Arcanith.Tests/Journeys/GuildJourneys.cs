@@ -97,6 +97,18 @@ public class GuildJourneys
         Assert.Equal(Words(TextUnit.defaults.applyGuildMessage, "MyGuild"), b.WaitForDialog());
         b.Confirm();
 
+        // Outside the guild's window the master hears of the applicant as of other waiting things: once the guild
+        // is fetched (as the log-in does), the menu's guild entry, the menu button and the manage tab show a dot.
+        a.App.MakeCurrent();
+        var guildWindow = GuildUIControl.current;
+        guildWindow.Show(false);
+        a.Play(0.5);
+        Assert.False(guildWindow.Badge);
+        Guild.current.GetMyGuildData(null);
+        a.PlayUntil(() => guildWindow.Badge, withinSeconds: 10);
+        Assert.True(MainScreenControl.current.MenuBadge.Active);
+        Assert.True(Named(a, "guild manageGuild")!.Children.OfType<Badge>().Single().Active);
+
         // The master sees the applicant waiting, accepts, and the guild has two members: no break-up now.
         OpenGuild(a, GuildUIControl.Tab.myGuild);
         OpenGuild(a, GuildUIControl.Tab.manageGuild);
@@ -106,6 +118,9 @@ public class GuildJourneys
         a.Confirm();
         a.PlayUntil(() => MyGuildData.current.CurrentMemberCount == 2, withinSeconds: 10);
         a.Play(0.5);
+        // No one waits now: the dots go out.
+        Assert.False(guildWindow.Badge);
+        Assert.False(Named(a, "guild manageGuild")!.Children.OfType<Badge>().Single().Active);
         Assert.Contains("(2 / 30)", Shown(a, "guild info"));
         Assert.Null(Named(a, "guild destroy"));
 

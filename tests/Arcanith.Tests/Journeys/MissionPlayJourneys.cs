@@ -258,7 +258,7 @@ public sealed class MissionPlayJourneys
         game.StartPlaying();
         const TimeMissionKey key = TimeMissionKey.attendanceSmall_c;
         var name = Words(TextUnit.defaults.attendanceSmall_c);
-        var price = StoreStaticData.getInAppItem(TimeMissionData.ContractProductId(key)).price;
+        var price = StoreStaticData.getInAppItem(TimeMissionData.ContractProductId(key)).PriceText;
 
         OpenMissions(game, MissionTotalControl.Tab.contract);
         Assert.Contains($"{name} ({price})", Texts(MissionTotalControl.current));

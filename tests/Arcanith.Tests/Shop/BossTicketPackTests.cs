@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Arcanith.Tests.Shop;
 
 /// <summary>The daily boss-ticket pack of the dungeon screen: once a local day, asked first, kept across relaunches.</summary>
@@ -42,10 +40,15 @@ public sealed class BossTicketPackTests
         game.Tap("boss ticket pack");
         game.Play(0.5);
         Assert.Contains("50", game.Dialog);
-        // The price is named: the catalogue's figure where the store gives no text of its own.
-        Assert.True(pack.inappItem.price > 0);
-        Assert.Contains(pack.inappItem.PriceText, game.Dialog);
-        Assert.Contains(pack.inappItem.price.ToString(CultureInfo.InvariantCulture), game.Dialog);
+        // The price is named as money: the catalogue's figure, in won, where the store gives no text of its own;
+        // the pack's row on the page reads the same.
+        Assert.Equal(3300, pack.inappItem.price);
+        Assert.Equal("\u20A93,300", pack.inappItem.PriceText);
+        Assert.Contains("\u20A93,300", game.Dialog);
+        Assert.Contains(
+            "\u20A93,300",
+            game.Hands.Find("boss ticket pack").Descendants().OfType<Label>().Select(label => label.Plain)
+        );
         game.Tap(ShopTexts.Get(TextUnit.defaults.cancel));
         game.Play(0.5);
         Assert.False(StoreStandInUI.current.NowThisPanelShow);

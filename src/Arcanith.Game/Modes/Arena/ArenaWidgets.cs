@@ -16,7 +16,10 @@ public sealed class PVPFlag : Column
         : base(gap: 2)
     {
         star = size * 0.28f;
-        var style = light ? TextStyles.Body with { Align = TextAlign.Center } : TextStyles.Button;
+        // Over the arena's stands the texts carry the ink outline: bare, a lamp of the stands beside a name's last
+        // letter reads as a full stop ("Alder.").
+        var style = light ? OverField(TextStyles.Body) : TextStyles.Button;
+        var tierStyle = light ? OverField(TextStyles.Quiet) : TextStyles.Quiet with { Align = TextAlign.Center };
         Add(
             new Layer
             {
@@ -32,8 +35,16 @@ public sealed class PVPFlag : Column
                 .Into(out StarRow)
         );
         Add(new Label("", style).Into(out OwnerNameLabel));
-        Add(new Label("", TextStyles.Quiet with { Align = TextAlign.Center }).Into(out TierNameLabel));
+        Add(new Label("", tierStyle).Into(out TierNameLabel));
     }
+
+    private static TextStyle OverField(TextStyle style) =>
+        style with
+        {
+            Align = TextAlign.Center,
+            Outline = Palette.Ink,
+            OutlineWidth = 2.5f,
+        };
 
     public string OwnerName => OwnerNameLabel.Text;
     public string TierName => TierNameLabel.Text;

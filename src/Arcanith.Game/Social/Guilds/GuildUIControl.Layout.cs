@@ -23,6 +23,8 @@ public sealed partial class GuildUIControl
     };
     private static readonly TextStyle CenterStyle = TextStyles.Body with { Align = TextAlign.Center };
 
+    private Badge manageBadge = null!;
+
     private Widget Layout()
     {
         // Two rows of tabs, so that each name has room to be read whole in every language.
@@ -47,6 +49,11 @@ public sealed partial class GuildUIControl
                     }
                         .Named("guild " + tab)
                         .Grow()
+                        .With(toggle =>
+                        {
+                            if (tab == Tab.manageGuild)
+                                toggle.Add(new Badge().Hidden().Into(out manageBadge));
+                        })
                 )
             );
         tabs.Toggles[(int)Shown].Show(true);

@@ -17,6 +17,7 @@ public sealed partial class GuildUIControl : UIPanelBack
 
     private IReadOnlyList<SearchGuildObject> found = [];
     private IReadOnlyList<GuildJoinApplyWait> waiting = [];
+    private Badge? menuBadge;
     private string typedNotice = "";
     private string typedSearch = "";
     private string typedName = "";
@@ -41,13 +42,47 @@ public sealed partial class GuildUIControl : UIPanelBack
         MyGuildData.current.Changed += Redraw;
         GuildBuffData.current.Changed += Redraw;
         Localize.LocalChangeEvent += Redraw;
-        if (SideMenuNeighbours.Hooks.Find() is { } menu)
-            menu.AddEntry(
-                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.guild),
-                Art.Icon("guild"),
-                () => Show(true)
+        Guild.current.GuildFetched += AskApplicants;
+        menuBadge = SideMenuNeighbours
+            .Hooks.Find()
+            ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.guild), Art.Icon("guild"), () =>
+                Show(true)
             );
     }
+
+    /// <summary>The master hears of players waiting to join wherever the guild is fetched, not only in the tab.</summary>
+    private void AskApplicants()
+    {
+        // Behind the play, without the loading cover: the player did not ask for it.
+        if (MyGuildData.current is { HasGuild: true, Master: true } mine)
+            Guild.current.GetJoinWaitingList(
+                mine.GuildId,
+                list =>
+                {
+                    Waiting(list);
+                    Redraw();
+                },
+                loading: false
+            );
+        else
+            Waiting([]);
+    }
+
+    /// <summary>The applicants as the server listed them last, and the dots of the menu's entry and the tab.</summary>
+    private void Waiting(IReadOnlyList<GuildJoinApplyWait> list)
+    {
+        waiting = list;
+        var shown = list.Count > 0 && MyGuildData.current is { HasGuild: true, Master: true };
+        manageBadge.Active = shown;
+        if (menuBadge is not null && menuBadge.Active != shown)
+        {
+            menuBadge.Active = shown;
+            SideMenuNeighbours.Hooks.Menu.CheckBadge();
+        }
+    }
+
+    /// <summary>Whether the menu's guild entry shows its dot.</summary>
+    public bool Badge => menuBadge?.Active ?? false;
 
     public void Show(bool On)
     {
@@ -103,7 +138,7 @@ public sealed partial class GuildUIControl : UIPanelBack
 
     private void FetchWaiting(string guildId) => Guild.current.GetJoinWaitingList(guildId, list =>
         {
-            waiting = list;
+            Waiting(list);
             Redraw();
         });
 

@@ -39,9 +39,16 @@ public readonly record struct InAppItem
     public bool isRenewable { get; init; }
     public int price { get; init; }
 
-    /// <summary>The price as shown: the store's own text where the store gave one, else the catalogue's figure.</summary>
+    /// <summary>
+    /// The price as shown: the store's own text where the store gave one, else the catalogue's figure, which is in
+    /// won, written as a price ("₩3,300") so that it reads as money beside the goods' own counts.
+    /// </summary>
     public string PriceText =>
         localizePrice is { Length: > 0 } text
             ? text
-            : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            : CatalogueCurrency
+                + NumberFormat.ToMLongString(price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The sign of the catalogue's currency, the won.</summary>
+    public const string CatalogueCurrency = "\u20A9";
 }

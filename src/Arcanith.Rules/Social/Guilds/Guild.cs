@@ -15,6 +15,9 @@ public sealed class Guild : Component
     /// <summary>The callbacks of the latest call of their request; each reply runs the one of its own call.</summary>
     public Action? GetMyGuildDataCallback { get; private set; }
 
+    /// <summary>A "myGuild" reply was read into the player's guild record.</summary>
+    public event Action? GuildFetched;
+
     public Action? LeaveGuildAction { get; private set; }
     public Action? JoinGuildAction { get; private set; }
 
@@ -101,6 +104,8 @@ public sealed class Guild : Component
                 Error(Status(result));
             else if (Reply(result) is not { } reply || !MyGuildData.current._makeData(reply))
                 Error("resultData Null");
+            else
+                GuildFetched?.Invoke();
             // Each request runs its own callback: two fetches close together (a join pushed by the chat and the
             // founding's own) must both end as their callers asked, or the guild's chat is never joined.
             callback?.Invoke();
@@ -169,19 +174,25 @@ public sealed class Guild : Component
         });
     }
 
-    public void GetJoinWaitingList(string guildId, Action<IReadOnlyList<GuildJoinApplyWait>> shown)
+    /// <summary>The players waiting for the master's approval; <paramref name="loading"/> off asks behind the play.</summary>
+    public void GetJoinWaitingList(string guildId, Action<IReadOnlyList<GuildJoinApplyWait>> shown, bool loading = true)
     {
         var form = Form();
         form[WebKeys._guildID] = guildId;
-        Post(WebKeys.joinGuildWaitingList, form, result =>
-        {
-            if (Reply(result) is { } reply && reply.Text(WebKeys._result) == WebKeys.complete)
-                shown([
-                    .. (reply.Array(WebKeys._list) ?? [])
-                        .OfType<JsonObject>()
-                        .Select(w => new GuildJoinApplyWait(w.Text(WebKeys._userName), w.Text(WebKeys._userID))),
-                ]);
-        });
+        WebAccess.POST(
+            WebKeys.joinGuildWaitingList,
+            form,
+            result =>
+            {
+                if (Reply(result) is { } reply && reply.Text(WebKeys._result) == WebKeys.complete)
+                    shown([
+                        .. (reply.Array(WebKeys._list) ?? [])
+                            .OfType<JsonObject>()
+                            .Select(w => new GuildJoinApplyWait(w.Text(WebKeys._userName), w.Text(WebKeys._userID))),
+                    ]);
+            },
+            loading
+        );
     }
 
     public void JoinApproval(string guildId, string userId, Action approved) =>
