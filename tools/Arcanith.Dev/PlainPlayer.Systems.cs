@@ -4,9 +4,9 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// The rest of the game, as a thrifty player plays it: the free and owned boxes and the stage chests (also those a
-/// reward opens by itself), the pets, skins and charms worn and levelled, the day's login reward, one mode at a time
-/// while its tickets last (the boss dungeon, the training, the summoner, the arena against the server's fighters, the
-/// ranking boss), and the guild's missions. Each use is counted by system, so that a system the player stops reaching
+/// reward opens by itself), the pets, skins and charms worn and levelled (spare pieces turned into stones when the
+/// companions are stuck), the day's login reward, one mode at a time while its tickets last (the boss dungeon, the
+/// training, the summoner, the arena against the server's fighters, the ranking boss), and the guild's missions. Each use is counted by system, so that a system the player stops reaching
 /// shows.
 /// </summary>
 internal sealed partial class PlainPlayer
@@ -171,13 +171,23 @@ internal sealed partial class PlainPlayer
         return Within(game, () => !chests.Showing);
     }
 
-    /// <summary>Every pet that can gain a level gains it; the best owned is worn.</summary>
+    /// <summary>Every pet that can gain a level gains it, spare pieces paying for short stones; the best owned is worn.</summary>
     private void Pets()
     {
         var pets = PetData.current;
-        foreach (var record in pets.Records.ToList())
-            while (PetRules.LevelUp(pets, CurrencyData.current, record.pet).done)
-                Used("pets");
+        var wallet = CurrencyData.current;
+        LevelCompanions(
+            pets.Records,
+            new(
+                FormulaData.PetMaxLv,
+                record => PetRules.LevelUp(pets, wallet, record.pet).done,
+                FormulaData.NeedPetPiecePerLv,
+                FormulaData.NeedPetStonePerLv,
+                () => wallet.petStone,
+                (record, count) => PetRules.Extract(pets, wallet, record.pet, count)
+            ),
+            "pets"
+        );
         var best = pets.Records.Where(record => record.Owned).MaxBy(record => (record.lv, (int)record.pet));
         if (best is not null && pets.EquipedPet != best.pet.ToString())
         {
@@ -186,13 +196,23 @@ internal sealed partial class PlainPlayer
         }
     }
 
-    /// <summary>Every skin that can gain a level gains it; the best owned is worn.</summary>
+    /// <summary>Every skin that can gain a level gains it, spare pieces paying for short stones; the best owned is worn.</summary>
     private void Skins()
     {
         var skins = HeroSkinData.current;
-        foreach (var record in skins.Records.ToList())
-            while (SkinRules.LevelUp(skins, CurrencyData.current, record.skin).done)
-                Used("skins");
+        var wallet = CurrencyData.current;
+        LevelCompanions(
+            skins.Records.Where(record => record.skin != HeroSkin.Default).ToList(),
+            new(
+                FormulaData.HeroSkinMaxLv,
+                record => SkinRules.LevelUp(skins, wallet, record.skin).done,
+                FormulaData.HeroSkinLvNeedCount,
+                FormulaData.HeroSkinStoneNeedCount,
+                () => wallet.skinStone,
+                (record, count) => SkinRules.Extract(skins, wallet, record.skin, count)
+            ),
+            "skins"
+        );
         var best = skins
             .Records.Where(record => record.Owned && record.skin != HeroSkin.Default)
             .MaxBy(record => (record.lv, (int)record.skin));
@@ -202,6 +222,75 @@ internal sealed partial class PlainPlayer
             Used("skins");
         }
     }
+
+    /// <summary>How pets or skins level: the top level, the level-up, each level's pieces and stones, the stones held, the extraction.</summary>
+    private sealed record CompanionLevelling<T>(
+        int TopLevel,
+        Func<T, bool> LevelUp,
+        Func<int, int> Pieces,
+        Func<int, int> Stones,
+        Func<int> StonesHeld,
+        Func<T, int, int> Extract
+    )
+        where T : CompanionRecord;
+
+    /// <summary>
+    /// Every record that can gain a level gains it. Once half a day has gone by without a level of the kind, one whose
+    /// pieces are there but whose stones are short is paid as a player pays it who finds his companions stuck: the
+    /// pieces beyond what each record's own next level asks are turned into stones, the largest spare first, and only
+    /// when they cover the whole shortfall.
+    /// </summary>
+    private void LevelCompanions<T>(IReadOnlyList<T> records, CompanionLevelling<T> levelling, string system)
+        where T : CompanionRecord
+    {
+        var now = TimeStamp.value;
+        if (now >= 0 && !lastLevelled.ContainsKey(system))
+            lastLevelled[system] = now;
+        int Spare(T record) =>
+            !record.Owned ? 0
+            : record.lv >= levelling.TopLevel ? record.Extractable
+            : Math.Min(record.Extractable, Math.Max(0, record.pieceCount - levelling.Pieces(record.lv)));
+        for (var levels = 0; levels < 1000; levels++)
+        {
+            var ready = records.FirstOrDefault(levelling.LevelUp);
+            if (ready is not null)
+            {
+                Levelled(system, now);
+                continue;
+            }
+            if (now < 0 || now - lastLevelled[system] < StuckSeconds)
+                return;
+            var waiting = records
+                .Where(record =>
+                    record.Owned && record.lv < levelling.TopLevel && record.pieceCount >= levelling.Pieces(record.lv)
+                )
+                .MinBy(record => levelling.Stones(record.lv));
+            if (waiting is null)
+                return;
+            var shortfall = levelling.Stones(waiting.lv) - levelling.StonesHeld();
+            var pieces = (shortfall + FormulaData.cardToStoneVal - 1) / FormulaData.cardToStoneVal;
+            if (shortfall <= 0 || records.Sum(Spare) < pieces)
+                return;
+            foreach (var spare in records.OrderByDescending(Spare).ToList())
+                if (pieces > 0)
+                    pieces -= levelling.Extract(spare, Math.Min(pieces, Spare(spare))) / FormulaData.cardToStoneVal;
+            if (!levelling.LevelUp(waiting))
+                return;
+            Levelled(system, now);
+        }
+    }
+
+    private void Levelled(string system, long now)
+    {
+        Used(system);
+        if (now >= 0)
+            lastLevelled[system] = now;
+    }
+
+    /// <summary>How long companions of a kind may stand without a level before spare pieces are turned into stones.</summary>
+    private const long StuckSeconds = 12 * 3600;
+
+    private readonly Dictionary<string, long> lastLevelled = [];
 
     /// <summary>Every charm that can gain a level gains it; the best owned fill the loadout, a better one displacing the worst.</summary>
     private void Charms()

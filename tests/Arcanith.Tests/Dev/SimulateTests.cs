@@ -61,6 +61,68 @@ public class SimulateTests
     }
 
     [Fact]
+    public void Once_half_a_day_passes_without_a_level_spare_pieces_pay_the_stones_of_one_whose_pieces_are_there()
+    {
+        var clock = new ShiftedClock();
+        using var server = TestServer.Start(clock);
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        var pets = PetData.current;
+        var skins = HeroSkinData.current;
+        foreach (var record in pets.Records)
+            (record.lv, record.pieceCount) = (0, 0);
+        foreach (var record in skins.Records)
+            (record.lv, record.pieceCount) = (0, 0);
+        var waiting = pets.Live((Pet)3);
+        var top = pets.Live((Pet)8);
+        waiting.lv = top.lv = 1;
+        pets.CheckBadge();
+        var player = new PlainPlayer();
+        void Looks(int count, Func<bool>? until = null)
+        {
+            ChestData.current.FreeChestPet = false;
+            ChestData.current.FreeChestSkin = false;
+            for (var look = 0; look < count && until?.Invoke() != true; look++)
+            {
+                game.Play(5);
+                player.Act(game);
+            }
+        }
+        // The rewards ready are taken first (two pets owned pay stones), so that none pays in the middle.
+        Looks(10);
+        // The level from 7 asks 150 pieces and 400 stones. The pet has 10 pieces beyond that, the pet at the top 20
+        // it may give (one always stays): 30 pieces make the 300 stones missing, the largest spare going first.
+        (waiting.lv, waiting.pieceCount) = (7, 160);
+        (top.lv, top.pieceCount) = (FormulaData.PetMaxLv, 21);
+        CurrencyData.current.petStone = 100;
+        // The skin's 10 spare pieces make only 100 of the 300 stones missing: nothing is extracted.
+        var skin = skins.Live((HeroSkin)4);
+        (skin.lv, skin.pieceCount) = (7, 160);
+        CurrencyData.current.skinStone = 100;
+        Looks(3);
+        Assert.Equal(
+            (7, 160, 21, 100),
+            (waiting.lv, waiting.pieceCount, top.pieceCount, CurrencyData.current.petStone)
+        );
+        var before = TimeStamp.value;
+        clock.Shift = TimeSpan.FromHours(13);
+        game.App.Pause(true);
+        game.App.Pause(false);
+        game.PlayUntil(() => TimeStamp.value > before + 12 * 3600, withinSeconds: 10);
+        Looks(20, until: () => waiting.lv != 7);
+        Assert.Equal((8, 0, 1, 0), (waiting.lv, waiting.pieceCount, top.pieceCount, CurrencyData.current.petStone));
+        Assert.Equal((7, 160, 100), (skin.lv, skin.pieceCount, CurrencyData.current.skinStone));
+    }
+
+    /// <summary>The wall clock, moved on by the test.</summary>
+    private sealed class ShiftedClock : TimeProvider
+    {
+        public TimeSpan Shift { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Shift;
+    }
+
+    [Fact]
     public void A_plain_player_on_the_fourth_difficulty_plays_every_mode_with_its_tickets_and_joins_a_guild()
     {
         using var server = TestServer.Start();
