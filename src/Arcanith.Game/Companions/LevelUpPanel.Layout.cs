@@ -72,28 +72,41 @@ public abstract partial class LevelUpPanel
                 },
                 new TextGauge(Tone.Info).High(34).Aligned(Align.Stretch).Into(out pieceGauge),
                 rows,
-                new Button(ToneLooks.Of(Tone.Primary))
-                {
-                    new Row(gap: Space.S)
-                    {
-                        new Widget().Grow(),
-                        new QVLabel(
-                            TextStyles.Button,
-                            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
-                        ),
-                        new Image(Art.Get(CurrencyData.getCurrencyImg(stone))).Sized(32, 32).Aligned(Align.Center),
-                        new Label("", TextStyles.Button).Into(out upgradeCostLabel),
-                        new Widget().Grow(),
-                    },
-                }
+                PricedButton(stone, UpgradeBtnClicked, out upgradeCostLabel)
                     .High(80)
                     .Named(name + " level up confirm")
-                    .With(button => button.Clicked = UpgradeBtnClicked)
                     .Into(out UpgradeBtnObject),
             },
             Hide,
             out window,
             width: 640
         );
+    }
+
+    /// <summary>
+    /// The level-up button of the popup and of the charm's detail screen: "Level Up", the icon of
+    /// <paramref name="stone"/> and the <paramref name="price"/> label on one line, centred along it. The two labels
+    /// fill the line's height; with <paramref name="labels"/> at <see cref="Align.Center"/> they sit centred across
+    /// it at their own height, which sets their text a pixel apart, as the charm's detail screen shows it.
+    /// </summary>
+    public static Button PricedButton(CurrencyType stone, Action clicked, out Label price, Align labels = Align.Stretch)
+    {
+        var button = new Button(ToneLooks.Of(Tone.Primary))
+        {
+            new Row(gap: Space.S)
+            {
+                new Widget().Grow(),
+                new QVLabel(
+                    TextStyles.Button,
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
+                ).Aligned(labels),
+                new Image(Art.Get(CurrencyData.getCurrencyImg(stone))).Sized(32, 32).Aligned(Align.Center),
+                new Label("", TextStyles.Button).Aligned(labels).Into(out var cost),
+                new Widget().Grow(),
+            },
+        };
+        button.Clicked = clicked;
+        price = cost;
+        return button;
     }
 }

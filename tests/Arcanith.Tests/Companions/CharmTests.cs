@@ -275,4 +275,33 @@ public class CharmScreenTests
         CharmData.current.SendCharmGift();
         Assert.Equal(normal + 10, ChestData.current.CharmBoxNormalCount);
     }
+
+    [Fact]
+    public void The_detail_prices_the_level_up_and_lights_its_badge_only_when_cards_and_stones_cover_it()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CharmStaticData.current.AddCardCount(Charm.Ginseng, 10);
+        var cost = CharmStaticData.current.getCharmLvUpObject(Charm.Ginseng, 1);
+        var detail = CharmExplainControl.current;
+        var button = detail.Node.Descendants().OfType<Button>().Single(b => b.Name == "charm level up");
+        var price = button.Descendants().OfType<Label>().Last();
+        var badge = detail.Node.Descendants().OfType<Badge>().Single();
+        var shown = new List<(string, bool, bool, bool)>();
+        foreach (var stones in new[] { cost.stones - 1, cost.stones })
+        {
+            CurrencyData.current.AddCharmStone(stones - CurrencyData.current.charmStone);
+            detail.Show(Charm.Ginseng);
+            game.Play(0.5);
+            shown.Add((price.Text, badge.Active, button.Enabled, detail.canLvUp));
+            if (stones < cost.stones)
+                detail.hide();
+            game.Play(0.5);
+        }
+        var text = NumberFormat.ToNumString(cost.stones, NumberFormat.Type.Dot);
+        Assert.Equal([(text, false, false, false), (text, true, true, true)], shown);
+        game.Tap("charm level up");
+        game.Play(0.5);
+        Assert.True(CharmUpgradeControl.current.NowThisPanelShow);
+    }
 }

@@ -70,24 +70,9 @@ public sealed partial class CharmExplainControl
                 }.High(80),
                 new Layer
                 {
-                    new Button(ToneLooks.Of(Tone.Primary))
-                    {
-                        new Row(gap: Space.S)
-                        {
-                            new Widget().Grow(),
-                            new QVLabel(
-                                TextStyles.Button,
-                                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.lvUp)
-                            ).Aligned(Align.Center),
-                            new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.charmStone)))
-                                .Sized(32, 32)
-                                .Aligned(Align.Center),
-                            new Label("", TextStyles.Button).Aligned(Align.Center).Into(out CharmStoneBtnLabel),
-                            new Widget().Grow(),
-                        },
-                    }
+                    LevelUpPanel
+                        .PricedButton(CurrencyType.charmStone, LvUpBtnClicked, out CharmStoneBtnLabel, Align.Center)
                         .Named("charm level up")
-                        .With(button => button.Clicked = LvUpBtnClicked)
                         .Into(out LvUpBtn),
                     new Badge().Into(out CanLvUpObject),
                 }

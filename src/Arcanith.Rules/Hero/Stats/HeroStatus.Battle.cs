@@ -146,18 +146,12 @@ public partial class HeroStatus
         return _totalCriticalDam;
     }
 
-    /// <summary>Against the summoner, the hero's element damage counts this share.</summary>
-    private const double SummonerElementShare = 0.15;
-
-    /// <summary>Against the summoner, the hero's resistance reduction counts this share.</summary>
-    private const float SummonerResistanceCut = 0.5f;
-
     private BigInteger ElementPart()
     {
         if (EnemyStatus.current.enemyType == EnemyType.summoner)
         {
             var sum = fireElementDam + waterElementDam + earthElementDam + windElementDam;
-            return bigmul(sum, SummonerElementShare);
+            return bigmul(sum, SummonDataTest.current.HeroReduceElement);
         }
         return fireElementDam + waterElementDam + earthElementDam + windElementDam;
     }
@@ -213,7 +207,7 @@ public partial class HeroStatus
         if (power == 0 || attack.IsZero)
             return;
         if (summonerScaling)
-            reduction *= SummonerResistanceCut;
+            reduction *= SummonDataTest.current.enemyRegiReduce;
         var x = attack - bigmul(attack, (resistance - reduction) * 0.007);
         if (x < 0)
             x = 0;

@@ -170,22 +170,6 @@ public sealed class SummonData : Component
     }
 }
 
-/// <summary>The summoner battle's tuning.</summary>
-public sealed class SummonDataTest : Component
-{
-    public static SummonDataTest current => Scene.Active.Get<SummonDataTest>();
-
-    /// <summary>What the hero's summed element damage counts for against a summoner.</summary>
-    public double HeroReduceElement { get; } = 0.15;
-
-    /// <summary>What the hero's element-resistance reduction counts for against a summoner.</summary>
-    public float enemyRegiReduce { get; } = 0.5f;
-
-    public double enemyElementHigh { get; } = 143;
-    public double enemyElementMiddle { get; } = 135;
-    public double enemyElementLow { get; } = 120;
-}
-
 /// <summary>
 /// The members of the summon battle's party: one hero status per place, each the hero in that place's skin and pet,
 /// computed by the hero's own pipeline.

@@ -86,6 +86,26 @@ public sealed class SummonerTests
         );
     }
 
+    [Fact]
+    public void Against_a_summoner_the_heros_resistance_cut_counts_half_and_its_element_damage_a_share()
+    {
+        using var game = TestGame.Launch();
+        SummonerUIControl.current.SummonerSelected(global::Arcanith.Game.Summoner.fire);
+        EnemyStatus.current.SummonerSetting();
+        var hero = HeroStatus.hero;
+        hero.fireElementDam = hero.earthElementDam = hero.windElementDam = 0;
+        (hero.waterElement, hero.waterElementAtp, hero.reduceEnemyWater) = (1, 1000, 20);
+        hero.CalcElementDam();
+        // Water against the fire summoner's 120, cut by half of 20: x = 1000 - 1000 x 1.1 x 0.7 = 230, and
+        // 230² x 0.002 = 105 (a full cut would give 180).
+        Assert.Equal(105, hero.waterElementDam);
+        // A blow adds 0.15 of the summed element damage to its normal damage.
+        var total = hero.totalDam(out var normal);
+        Assert.Equal(15, total - normal);
+        var critical = hero.totalCriticalDam(out normal);
+        Assert.Equal(15, critical - normal);
+    }
+
     [Theory]
     [InlineData(3, 0, 301)]
     [InlineData(3, 1, 301)]
