@@ -48,7 +48,16 @@ public class TextInput : Box
     public string Placeholder
     {
         get;
-        set => Changed(ref field, value);
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            // The line drawn last is kept until the text changes: a new placeholder must drop it too.
+            line = null;
+            picture = null;
+            Redraw();
+        }
     } = "";
 
     /// <summary>The most characters, as a reader counts them; 0 for no limit.</summary>

@@ -22,6 +22,27 @@ public class PetTests
     }
 
     [Fact]
+    public void The_pets_and_charms_pages_light_a_round_dot_when_a_level_up_is_ready()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Pets.AddPetPiece(Pet.panda, 50);
+        CurrencyData.current.AddPetStone(500);
+        game.Tap("companions");
+        game.Play(0.5);
+        var dot = (Badge)game.Hands.Find("pets ready");
+        Assert.True(dot.ActiveInScene);
+        Assert.Equal(new Vector2(22), dot.Size);
+
+        CompanionsControl.current.ShowCharmBadge(true);
+        game.Tap("companions charms");
+        game.Play(0.5);
+        dot = (Badge)game.Hands.Find("charms ready");
+        Assert.True(dot.ActiveInScene);
+        Assert.Equal(new Vector2(22), dot.Size);
+    }
+
+    [Fact]
     public void A_level_up_keeps_pieces_gained_while_its_screen_was_open_and_a_refusal_changes_nothing()
     {
         using var game = TestGame.Launch();

@@ -46,6 +46,30 @@ public sealed class TextInputTests
     }
 
     [Fact]
+    public void A_new_placeholder_is_drawn_at_once_in_an_empty_field()
+    {
+        TextInput field = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new TextInput(Look.Plain, Look.Text, Look.Text) { Placeholder = "Chat" }
+                    .Sized(500, 70)
+                    .Anchored(0.5f, 0.5f)
+                    .Into(out field)
+            )
+        );
+        rig.Play(0.1);
+        using var before = rig.App.Display.Snapshot();
+        field.Placeholder = "Write to everyone here";
+        rig.Play(0.1);
+        using var after = rig.App.Display.Snapshot();
+        var changed = 0;
+        for (var y = 0; y < after.Height; y++)
+        for (var x = 0; x < after.Width; x++)
+            changed += before[x, y] == after[x, y] ? 0 : 1;
+        Assert.True(changed > 0);
+    }
+
+    [Fact]
     public void A_listener_that_shortens_the_typed_text_leaves_the_caret_inside_it_and_the_field_draws()
     {
         var (rig, field) = Field();

@@ -41,6 +41,15 @@ public class LanguageChangeTests
         game.Tap(TutorialTargets.levelTab);
         game.Play(0.5);
         Change(Local.Russian, "stat levels");
+        // A level is written with the language's own word for it, as the companions' pages write it.
+        problems.AddRange(
+            Scene
+                .Active.Root.Descendants()
+                .Where(static node => node.ActiveInScene)
+                .OfType<Label>()
+                .Where(static label => label.Plain.Contains("Lv."))
+                .Select(static label => $"in Russian, stat levels: \"{label.Plain}\"")
+        );
         Change(Local.English, "stat levels");
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }

@@ -60,6 +60,32 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void Every_page_of_the_shop_shows_the_fairystone_as_the_top_bar_does()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var fairystone = RewardArt.Of(CurrencyType.fairystone);
+        var placeholder = Art.Icon("gem");
+        IEnumerable<Sprite?> Pictures() =>
+            Scene.Active.Root.Descendants().Where(node => node.ActiveInScene).OfType<Image>().Select(i => i.Sprite);
+        game.Tap("shop tab");
+        foreach (var page in new[] { ShopTab.boxes, ShopTab.fairystone, ShopTab.special })
+        {
+            game.Tap("shop " + page);
+            game.Play(0.5);
+            Assert.Contains(fairystone, Pictures());
+            Assert.DoesNotContain(placeholder, Pictures());
+        }
+        game.Tap("shop " + ShopTab.boxes);
+        game.Play(0.5);
+        game.Tap("box pet_rare");
+        game.Play(0.5);
+        Assert.True(ShopBoxOpenUI.current.NowThisPanelShow);
+        Assert.Contains(fairystone, Pictures());
+        Assert.DoesNotContain(placeholder, Pictures());
+    }
+
+    [Fact]
     public void A_marked_fairystone_product_bought_from_the_shop_tab_pays_double_once_and_loses_its_mark()
     {
         using var game = TestGame.Launch();

@@ -33,4 +33,28 @@ public sealed class ChestShowTests
         Assert.False(show.CardFaceUp);
         Assert.False(show.nowEffect);
     }
+
+    [Fact]
+    public void Escape_skips_the_show_then_closes_its_results_and_never_asks_to_quit_over_them()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        CurrencyData.current.AddFairystone(1000, FairystoneReason.devTest);
+        BoxShop.Buy(BoxSort.pet, SkinPetBoxGrade.rare);
+        game.Play(0.2);
+
+        game.Press(Key.Escape);
+        game.Play(0.5);
+        Assert.True(ChestResultControl.current.showthis);
+        Assert.False(PopUp.current.NowThisPanelShow);
+
+        game.Press(Key.Escape);
+        game.Play(0.5);
+        Assert.False(ChestResultControl.current.showthis);
+        Assert.False(ChestControl.current.Showing);
+        Assert.False(PopUp.current.NowThisPanelShow);
+
+        game.Press(Key.Escape); // nothing is left open: now the game asks
+        Assert.True(PopUp.current.NowThisPanelShow);
+    }
 }

@@ -68,7 +68,7 @@ public sealed partial class SpeedUpUIControl : UIPanelBack
     public void SetLv(int lv)
     {
         var duration = NumberFormat.secToStringShort(Record.GetSpeedUpSec());
-        LvLabel.Text = $"Lv.{lv + 1}({duration})";
+        LvLabel.Text = $"{BattleText.Get(TextUnit.defaults.lv)}{lv + 1}({duration})";
         var gain = Record.PermernentDoubleSpeed || Record.TempDoubleSpeed ? 100 : 50;
         ExplainLabel.Text = BattleText.Get(TextUnit.defaults.speedUpExplain, duration, gain);
     }

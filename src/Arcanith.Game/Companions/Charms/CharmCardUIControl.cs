@@ -58,7 +58,7 @@ public sealed class CharmCardUIControl
                     .Named("charm hp bonus")
                     .Into(out ExtraIncreaseHpLabel),
                 new Widget().Grow(),
-                badge.Hidden(),
+                badge.Hidden().Aligned(Align.Center).Named("charms ready"),
             }.High(64),
             strip,
             new Label("", TextStyles.Quiet) { Wrap = true }

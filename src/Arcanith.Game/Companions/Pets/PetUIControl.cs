@@ -36,7 +36,7 @@ public sealed class PetUIControl
                     .Named("pet stones")
                     .Into(out stones),
                 new Widget().Grow(),
-                badge.Hidden(),
+                badge.Hidden().Aligned(Align.Center).Named("pets ready"),
                 new TextButton(
                     TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.gachaPet),
                     Tone.Primary,

@@ -42,9 +42,10 @@ public sealed partial class EssenceLvUpCell
         _essenceType = type;
         var save = HeroSaveData.current;
         var lv = save.StatLv(type);
-        TitleText = TextUnit.GetText(StringFileName.itemOptionValue, type, "Lv." + lv);
+        var level = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.lv) + lv;
+        TitleText = TextUnit.GetText(StringFileName.itemOptionValue, type, level);
         OptionText = TextUnit.GetText(StringFileName.itemOption, type);
-        HeaderText = $"{OptionText} Lv.{lv}";
+        HeaderText = $"{OptionText} {level}";
         var points = save.getStat(type);
         var bonus = HeroTotal(type) - points;
         ExplainText =

@@ -53,6 +53,14 @@ public sealed partial class EssenceLvUpUIControl
         FrameNeighbours.Offer(TutorialTargets.levelTab, TutorialTargets.strenthLvUpBtn);
         Changed += Render;
         CountUp += StartCounting;
+        Localize.LocalChangeEvent += Rewrite;
+    }
+
+    /// <summary>The rows name their stats and levels in the language: an open page writes them again on a change.</summary>
+    private void Rewrite()
+    {
+        if (Shown)
+            Show(true);
     }
 
     /// <summary>

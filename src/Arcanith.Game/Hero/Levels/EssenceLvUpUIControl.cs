@@ -68,7 +68,12 @@ public sealed partial class EssenceLvUpUIControl : Component
         }
     }
 
-    protected override void OnDestroy() => removeEvent();
+    protected override void OnDestroy()
+    {
+        removeEvent();
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= Rewrite;
+    }
 
     public void PrepareValue(long count)
     {

@@ -32,7 +32,7 @@ public sealed class ShopBoxCell : Button
                 {
                     new Row(gap: Space.XS)
                     {
-                        new Image(Art.Icon("gem")).Sized(34, 34),
+                        new Image(RewardArt.Of(CurrencyType.fairystone)).Sized(34, 34),
                         new Label("", ShopLooks.Price).Into(out price),
                     }
                         .Aligned(Align.Center)

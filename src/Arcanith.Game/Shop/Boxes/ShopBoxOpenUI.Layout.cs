@@ -59,7 +59,7 @@ public sealed partial class ShopBoxOpenUI
                     {
                         new Row(gap: Space.XS)
                         {
-                            new Image(Art.Icon("gem")).Sized(40, 40),
+                            new Image(RewardArt.Of(CurrencyType.fairystone)).Sized(40, 40),
                             new Label("", ShopLooks.Price).Into(out price),
                         }
                             .Aligned(Align.Center)

@@ -24,6 +24,20 @@ public sealed partial class ChestResultControl : Component
     {
         Mount();
         ChestControl.current.resultsRequested += ShowResults;
+        // The show stands over every panel: the back key goes to its results first, then closes them, and asks
+        // to quit only once nothing of it is left on screen.
+        UIPanelControl.CloseOnBackKey(CloseOnBackKey);
+    }
+
+    private bool CloseOnBackKey()
+    {
+        if (showthis)
+            ResultClose();
+        else if (ChestControl.current.Showing)
+            ChestControl.current.SkipBtnClicked();
+        else
+            return false;
+        return true;
     }
 
     protected override void OnDestroy()

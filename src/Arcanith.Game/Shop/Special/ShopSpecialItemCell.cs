@@ -29,7 +29,7 @@ public sealed class ShopSpecialItemCell : Button
                 new Label("", ShopLooks.CardCount).Into(out amount),
                 new Row(gap: Space.XS)
                 {
-                    new Image(Art.Icon("gem")).Sized(30, 30).Aligned(Align.Center),
+                    new Image(RewardArt.Of(CurrencyType.fairystone)).Sized(30, 30).Aligned(Align.Center),
                     new Label("", ShopLooks.Price).Into(out price).Aligned(Align.Center),
                 }.Aligned(Align.Center),
             }.Padded(new Spacing(Space.S))

@@ -22,7 +22,7 @@ public sealed class ShopFairystoneCell : Button
                 new Layer
                 {
                     new ShowGlow(Palette.Gold, 90) { Active = true },
-                    new Image(Art.Icon("gem")).Sized(72, 72).Anchored(0.5f, 0.5f),
+                    new Image(RewardArt.Of(CurrencyType.fairystone)).Sized(72, 72).Anchored(0.5f, 0.5f),
                 }.High(84),
                 new Label("", ShopLooks.CardCount).Into(out amount),
                 new Label("", ShopLooks.Owned).Into(out price),
