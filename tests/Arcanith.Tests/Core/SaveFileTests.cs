@@ -169,15 +169,29 @@ public sealed class SaveFileTests
         Assert.Contains(game.LogLines, line => line.Line == "backupAuto");
     }
 
-    [Fact]
-    public void A_periodic_save_holds_every_category_as_it_was_in_the_frame_it_began()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_periodic_save_holds_every_category_as_it_was_in_the_frame_it_began(bool behindAnotherWrite)
     {
         var files = new RecordingFiles();
         using var game = TestGame.Launch(Saves.New, beforeEachLaunch: app => app.Provide<FileOperations>(files));
+        game.PlayUntil(() => TimeStamp.timeStampReady == GetTimeStampResult.success);
+        BackupRestoreControl.LastSavedTime = TimeStamp.value - 1000; // an automatic backup is due
+        var sent = new List<string>();
+        SaveNeighbours.Hooks.SendBackup = sent.Add;
         var categories = Enumerable.Range(0, 12).Select(i => "category" + i).ToList();
         foreach (var category in categories)
-            SaveData.setInt(1, category, "k");
+            SaveData.setInt(behindAnotherWrite ? 0 : 1, category, "k");
         files.HoldNextWrite();
+        if (behindAnotherWrite)
+        {
+            // The disk is busy with an earlier text: the periodic save's lines wait to be joined while play goes on.
+            SaveData.current.SaveNow();
+            files.WaitUntilWriting();
+            foreach (var category in categories)
+                SaveData.setInt(1, category, "k");
+        }
         SaveData.current.SaveActucal();
         // An item extracted while the pass runs: every category changes, frame after frame.
         for (var frame = 2; frame < 20; frame++)
@@ -189,8 +203,11 @@ public sealed class SaveFileTests
         files.Release();
         WaitForDisk(game);
 
-        var text = TestCipher.Decrypt(files.Moved.Last(w => w.File == "saveData.txt").Text);
+        var cipher = files.Moved.Last(w => w.File == "saveData.txt").Text;
+        var text = TestCipher.Decrypt(cipher);
         Assert.All(categories, category => Assert.Contains(category + "${\"k\":\"1\"}", text));
+        // The backup sends the very text that the disk holds.
+        Assert.Equal([cipher], sent);
     }
 
     [Fact]

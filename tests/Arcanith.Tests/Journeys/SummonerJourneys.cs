@@ -125,6 +125,41 @@ public class SummonerJourneys
     }
 
     [Fact]
+    public void The_summoner_begins_no_swing_after_its_fight_has_timed_out_even_when_the_result_is_closed_at_once()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        CurrencyData.current.SummonGem = 1;
+        var dev = GameControl.current;
+        (dev.isDevMode, dev.setEnemyAtp, dev.enmeyAtp, dev.setEnemyHP, dev.enemyHP) = (true, true, 1, true, 1);
+        EnemyStatus.current.currentHp = 1;
+        Assert.Equal(DungeonEntry.entered, SummonerUIControl.current.SummonBtnClicked());
+        var hud = SummonerBattleUIControl.current;
+        var result = SummonerResultControl.current;
+        game.PlayUntil(() => DungeonControl.current.SummonerBattleStart && hud.TimeLimit < 99, withinSeconds: 240);
+        // The hero's blows held off, so that the fight runs to its time-out.
+        EnemyStatus.current.currentHp = EnemyStatus.current.hp;
+        dev.setEnemyHP = false;
+        var summoner = SummonerTotalControl.current.Chosen!;
+        game.PlayUntil(() => result.NowThisPanelShow, withinSeconds: 120);
+        Assert.True(result.TimeOutShown);
+        var swings = summoner.Attacks;
+        Assert.NotEqual("attack", summoner.summonerAnim.currentAnimKey);
+
+        // The summoner swings every 4 s from the countdown's start, which ends at 98 s: its next swing is due 2 s
+        // after the time-out, while a result closed a second in leaves the figure on the field for 1.2 s more.
+        game.Play(1);
+        game.Tap("summoner result ok");
+        for (var frame = 0; frame < 4 * Clock.StepsPerSecond; frame++)
+        {
+            game.Step();
+            Assert.Equal(swings, summoner.Attacks);
+            Assert.NotEqual("attack", summoner.summonerAnim.currentAnimKey);
+        }
+    }
+
+    [Fact]
     public void The_shop_sells_a_cart_of_fifty_coins_and_a_sixth_unit_is_refused()
     {
         using var game = TestGame.Launch();

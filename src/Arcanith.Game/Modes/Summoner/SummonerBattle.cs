@@ -164,6 +164,18 @@ public sealed class SummonerControl : Component
         attackHero = StartRoutine(AttackTimer());
     }
 
+    /// <summary>
+    /// The fight is over: no further swing, and the one under way goes back to rest before its hit frame. Its timer
+    /// waits 4 s between checks, and a result closed meanwhile would let it swing once more on the field.
+    /// </summary>
+    public void AttackStop()
+    {
+        attackHero?.Stop();
+        attackHero = null;
+        if (summonerAnim.currentAnimKey == "attack")
+            summonerAnim.SetAnim("idle");
+    }
+
     private IEnumerable<Wait> AttackTimer()
     {
         while (true)
@@ -187,7 +199,7 @@ public sealed class SummonerControl : Component
     /// <summary>Its hit points are gone: the countdown stops at once, and the fight ends a second later.</summary>
     public void Die()
     {
-        attackHero?.Stop();
+        AttackStop();
         SummonerBattleUIControl.current.TimerEnd();
         SummonerBattleUIControl.current.SetGauge(0);
         Body.TweenAlpha(0, 3).Eased(Ease.Linear);
@@ -244,7 +256,7 @@ public sealed class SummonerTotalControl : FieldBossPlace<Summoner, SummonerCont
         EnemyControl.current.currentSummoner = Chosen;
     }
 
-    public void EndBattle() => LeaveThePlace(_ => { }, enemy => enemy.currentSummoner = null);
+    public void EndBattle() => LeaveThePlace(summoner => summoner.AttackStop(), enemy => enemy.currentSummoner = null);
 }
 
 /// <summary>The summon gem on the field: it falls where the drops fall and is picked up when it reaches the hero.</summary>

@@ -144,6 +144,7 @@ public sealed partial class SummonerUIControl : UIPanelBack
         if (Fight is not { } fight || !fight.End(Timeout))
             return;
         SummonerBattleUIControl.current.TimerEnd();
+        SummonerTotalControl.current.Chosen?.AttackStop();
         SummonerResultControl.current.Show(fight);
     }
 

@@ -58,16 +58,19 @@ public sealed partial class BackupRestoreControl : Component
     /// <summary>Sends nothing: the keep-this-device choice and pet summoning call it.</summary>
     public static void _backupData(Action? completeAction) { }
 
-    /// <summary>The automatic backup of a save run's text; a failure is tried again at the next run.</summary>
-    public static void BackupDataForSave(string dataStr)
+    /// <summary>
+    /// The automatic backup of a save run's text, enciphered as the save wrote it: a large store is not enciphered
+    /// again on the frame. A failure is tried again at the next run.
+    /// </summary>
+    public static void BackupDataForSave(string cipher)
     {
         var form = new Dictionary<string, string>
         {
             [WebKeys._userID] = GameData.userIdentifier,
-            [WebKeys._dataFile] = AES.Encrypt(dataStr, AES.aesKey),
+            [WebKeys._dataFile] = cipher,
             [WebKeys._backUp] = WebKeys.auto,
         };
-        Log.Info($"automatic backup ({dataStr.Length} characters)");
+        Log.Info($"automatic backup ({cipher.Length} enciphered characters)");
         WebAccess.POST(
             WebKeys.backupURL,
             form,

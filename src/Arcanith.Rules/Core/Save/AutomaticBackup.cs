@@ -5,13 +5,14 @@ internal static class AutomaticBackup
 {
     public const int Interval = 900;
 
-    public static void Offer(string text)
+    /// <summary>Offers the enciphered text that the save has just written.</summary>
+    public static void Offer(string cipher)
     {
         if (DeveloperSwitches.IsDevMode || TimeStamp.timeStampReady != GetTimeStampResult.success)
             return;
         if (TimeStamp.value - ServerBackup.LastSavedTime <= Interval)
             return;
-        ServerBackup.BackupDataForSave(text);
+        ServerBackup.BackupDataForSave(cipher);
         Log.Info("backupAuto");
     }
 }
@@ -22,7 +23,7 @@ public sealed class SaveNeighbours
     /// <summary>When the last backup reached the server, in server seconds.</summary>
     public Func<long> LastBackupTime { get; set; } = static () => 0;
 
-    /// <summary>Sends a save text to the server as the player's backup.</summary>
+    /// <summary>Sends an enciphered save text to the server as the player's backup.</summary>
     public Action<string> SendBackup { get; set; } = static _ => { };
 
     public static SaveNeighbours Hooks => Application.Current.State<SaveNeighbours>();
@@ -33,5 +34,5 @@ internal static class ServerBackup
 {
     public static long LastSavedTime => SaveNeighbours.Hooks.LastBackupTime();
 
-    public static void BackupDataForSave(string text) => SaveNeighbours.Hooks.SendBackup(text);
+    public static void BackupDataForSave(string cipher) => SaveNeighbours.Hooks.SendBackup(cipher);
 }

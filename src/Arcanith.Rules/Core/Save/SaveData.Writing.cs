@@ -18,24 +18,25 @@ public sealed partial class SaveData
     }
 
     /// <summary>
-    /// A periodic save: every category is taken in this frame, and the text is enciphered and written off it. An
-    /// immediate write made meanwhile overtakes it; it then neither writes nor backs up.
+    /// A periodic save: every category is taken in this frame, as the lines of the text; the text is joined,
+    /// enciphered and written off it. An immediate write made meanwhile overtakes it; it then neither writes nor
+    /// backs up.
     /// </summary>
     public void SaveActucal()
     {
         if (!dataReady || dataSaveRestrict || nowMakeDataStr || _isRestore)
             return;
         nowMakeDataStr = true;
-        var text = DataToStringNow();
-        periodicGeneration = Writer.Write(text, result => PeriodicWritten(result, text));
+        periodicGeneration = Writer.Write(Store.LinesNow(), PeriodicWritten);
     }
 
-    private void PeriodicWritten(SaveWriteResult result, string text)
+    /// <summary>The backup, when one is due, sends the very cipher that was written.</summary>
+    private void PeriodicWritten(SaveWriteResult result)
     {
         nowMakeDataStr = false;
         if (result.Outcome != SaveWriteOutcome.Written || _isRestore || result.Generation != Writer.Newest)
             return;
-        AutomaticBackup.Offer(text);
+        AutomaticBackup.Offer(result.Cipher);
     }
 
     /// <summary>Writes the store to both device copies at once (off the frame), overtaking a periodic save.</summary>
@@ -43,7 +44,7 @@ public sealed partial class SaveData
     {
         if (!dataReady || dataSaveRestrict || _isRestore)
             return;
-        Writer.Write(DataToStringNow());
+        Writer.Write(Store.LinesNow());
     }
 
     /// <summary>
@@ -54,7 +55,7 @@ public sealed partial class SaveData
     {
         if (!dataReady || dataSaveRestrict || _isRestore)
             return;
-        Writer.Write(DataToStringNow(), result => written(result.Outcome != SaveWriteOutcome.Failed));
+        Writer.Write(Store.LinesNow(), result => written(result.Outcome != SaveWriteOutcome.Failed));
     }
 
     /// <summary>Writes a given save text to both copies, before the manual backup sends it.</summary>

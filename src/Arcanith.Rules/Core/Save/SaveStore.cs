@@ -11,9 +11,6 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed class SaveStore
 {
-    /// <summary>Kept between saves, so that building the text of a large store does not grow a buffer each time.</summary>
-    private readonly StringBuilder buffer = new(16_384);
-
     /// <summary>The line of each category as last written, kept while the category is as it was then.</summary>
     private readonly Dictionary<string, WrittenLine> lines = new(StringComparer.Ordinal);
 
@@ -172,17 +169,25 @@ public sealed class SaveStore
         );
 
     /// <summary>The save text: a line of the name, "$" and the compact JSON of every category.</summary>
-    public string DataToStringNow()
+    public string DataToStringNow() => string.Concat(LinesNow());
+
+    /// <summary>
+    /// The lines of the save text as the store stands now, one a category in order: joined, they are the text. A
+    /// line is a string that nothing changes afterwards, so another thread may join them while play goes on, and a
+    /// frame that saves a large store pays only for the categories that changed.
+    /// </summary>
+    public string[] LinesNow()
     {
-        var text = buffer.Clear();
+        var taken = new string[data.Count];
+        var at = 0;
         foreach (var (name, category) in data)
-            text.Append(LineOf(name, category));
+            taken[at++] = LineOf(name, category);
         if (lines.Count > data.Count)
         {
             foreach (var gone in lines.Keys.Where(name => !data.ContainsKey(name)).ToList())
                 lines.Remove(gone);
         }
-        return text.ToString();
+        return taken;
     }
 
     /// <summary>

@@ -1,9 +1,9 @@
 namespace Arcanith.Game;
 
 /// <summary>
-/// Enciphers and writes save texts on a thread of its own, one after another, so that a large store never stalls
-/// a frame. A text that a newer one has overtaken before its turn is dropped: the newer one is written instead.
-/// The outcome of each request comes back on the game's own thread.
+/// Joins, enciphers and writes save texts on a thread of its own, one after another, so that a large store never
+/// stalls a frame. A text that a newer one has overtaken before its turn is dropped: the newer one is written
+/// instead. The outcome of each request comes back on the game's own thread.
 /// </summary>
 internal sealed class SaveWriter(Application game, SaveFiles files, string key)
 {
@@ -18,7 +18,10 @@ internal sealed class SaveWriter(Application game, SaveFiles files, string key)
     public SaveFiles Files => files;
 
     /// <summary>Queues a text; <paramref name="done"/> learns whether it was written, dropped or failed.</summary>
-    public long Write(string text, Action<SaveWriteResult>? done = null)
+    public long Write(string text, Action<SaveWriteResult>? done = null) => Write([text], done);
+
+    /// <summary>Queues the text that <paramref name="parts"/> make joined in order; none of them may change after.</summary>
+    public long Write(string[] parts, Action<SaveWriteResult>? done = null)
     {
         lock (gate)
         {
@@ -26,7 +29,7 @@ internal sealed class SaveWriter(Application game, SaveFiles files, string key)
             // Only the newest text waits: one that it overtakes is let go at once, however far the disk is behind.
             if (waiting is { } overtaken)
                 Report(overtaken, new(overtaken.Generation, SaveWriteOutcome.Overtaken, ""));
-            waiting = new(generation, text, done);
+            waiting = new(generation, parts, done);
             if (!draining)
             {
                 draining = true;
@@ -70,8 +73,9 @@ internal sealed class SaveWriter(Application game, SaveFiles files, string key)
             SaveWriteResult result;
             try
             {
-                files.WriteBoth(AES.Encrypt(request.Text, key));
-                result = new(request.Generation, SaveWriteOutcome.Written, "");
+                var cipher = AES.Encrypt(string.Concat(request.Parts), key);
+                files.WriteBoth(cipher);
+                result = new(request.Generation, SaveWriteOutcome.Written, "", cipher);
             }
             catch (Exception problem)
             {
@@ -88,7 +92,7 @@ internal sealed class SaveWriter(Application game, SaveFiles files, string key)
             game.Post(() => Log.Error(result.Problem));
     }
 
-    private sealed record Request(long Generation, string Text, Action<SaveWriteResult>? Done);
+    private sealed record Request(long Generation, string[] Parts, Action<SaveWriteResult>? Done);
 }
 
 internal enum SaveWriteOutcome
@@ -98,4 +102,10 @@ internal enum SaveWriteOutcome
     Failed,
 }
 
-internal readonly record struct SaveWriteResult(long Generation, SaveWriteOutcome Outcome, string Problem);
+/// <param name="Cipher">The enciphered text, as both copies now hold it, once written.</param>
+internal readonly record struct SaveWriteResult(
+    long Generation,
+    SaveWriteOutcome Outcome,
+    string Problem,
+    string Cipher = ""
+);
