@@ -14,12 +14,20 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
 {
     private static readonly TimeSpan FrameLogPeriod = TimeSpan.FromSeconds(10);
 
-    /// <summary>How often the pages that images let go leave empty in the C heap are handed back.</summary>
+    /// <summary>How often the pages that frees leave empty in the C heap are handed back in any case.</summary>
     private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// The least time between two trims after images are let go. Handing the pages back as soon as a closed screen's
+    /// pictures go, rather than at the next 30 s, read 264 MB on average over a quarter hour of visiting every
+    /// screen, against 271 and 272 MB for the 30 s alone side by side (275 MB with no trim at all).
+    /// </summary>
+    private static readonly TimeSpan TrimAfterLetGo = TimeSpan.FromSeconds(1);
 
     private readonly SdlEvents events = new(window, app);
     private (int Frames, int Steps, TimeSpan Since) counted;
     private TimeSpan trimmed;
+    private long letGoTrimmed;
 
     public void Run()
     {
@@ -64,10 +72,11 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
                 app.Guard(() => window.Present(app.Display));
                 counted.Frames++;
             }
-            if (now - trimmed >= TrimPeriod)
+            var letGo = app.Display.ImagesLetGo;
+            if (now - trimmed >= TrimPeriod || (letGo != letGoTrimmed && now - trimmed >= TrimAfterLetGo))
             {
                 NativeHeap.Trim();
-                trimmed = now;
+                (trimmed, letGoTrimmed) = (now, letGo);
             }
             if (frameLog && now - counted.Since >= FrameLogPeriod)
             {

@@ -144,6 +144,33 @@ bag_full() {
   import -window "$window" -crop 180x90+0+870 +repage -depth 8 txt:- |
     awk -F'[(),]' 'NR > 1 && $3 > 230 && $4 > 80 && $4 < 140 && $5 > 90 && $5 < 150 { n++ } END { exit !(n > 20) }'
 }
+# green X Y: the window's pixel there, in pixels of the window, is the green of a confirming button.
+green() {
+  import -window "$window" -crop 1x1+"$1"+"$2" +repage -depth 8 txt:- |
+    awk -F'[(),]' 'NR > 1 { exit !($3 < 170 && $4 > 170 && $5 < 140) }'
+}
+# green_middle X FROM TO: the middle of the confirming green that column X of the window crosses between the rows
+# FROM and TO, in pixels; fails when there is none.
+green_middle() {
+  import -window "$window" -crop 1x$(($3 - $2))+"$1"+"$2" +repage -depth 8 txt:- |
+    awk -F'[(),]' -v from="$2" 'NR > 1 && $3 < 170 && $4 > 170 && $5 < 140 { if (!n++) first = $2 + 0; last = $2 + 0 }
+      END { if (!n) exit 1; print int(from + (first + last) / 2) }'
+}
+# set_gem: the gem's Fit and then the question's Yes, each found by its green wherever the text above it puts it (a
+# gem's screen and the question grow with their lines and stand in the middle), until the log says the gem is set.
+set_gem() {
+  local y
+  for _ in 1 2 3 4 5; do
+    if y=$(green_middle 375 380 640); then tap $((375000 / width)) $((y * 1000 / height)) fit; fi
+    # The question's Yes stands right of its No, over the dimmed Fit.
+    if y=$(green_middle 360 380 640); then tap $((360000 / width)) $((y * 1000 / height)) fit-yes; fi
+    for _ in $(seq 20); do
+      [ "$(logged "app event: tutorial14")" -gt 0 ] && return 0
+      sleep 0.1
+    done
+  done
+  fail "the gem was not set after five tries at its Fit and the question's Yes"
+}
 # play_tutorial: the tutorial as a new player plays it, a tap on what each line points at or on its Next, both
 # rewards claimed, and the gifts of charm boxes that follow, one claim each; the item screen stays open.
 play_tutorial() {
@@ -164,8 +191,7 @@ play_tutorial() {
   tap 778 183 sword-slot
   tap 696 858 socket
   tap 111 601 gem
-  tap 696 604 fit
-  step 667 552 "app event: tutorial14" fit-yes
+  set_gem
   step 819 838 "app event: tutorialEnd" next
   tap 500 625 tutorial-reward-claimed
   tap 500 625 daily-reward-claimed

@@ -41,11 +41,6 @@ tab() {
   [ "$1" -gt "$2" ] && x=$((90 * $1 + 135))
   px "$x" 918 "tab-$1"
 }
-# green X Y: the window's pixel there is the green of a confirming button.
-green() {
-  import -window "$window" -crop 1x1+"$1"+"$2" +repage -depth 8 txt:- |
-    awk -F'[(),]' 'NR > 1 { exit !($3 < 170 && $4 > 170 && $5 < 140) }'
-}
 # settle: Escape, as a player closes what is open, or a notice's OK, until the question to quit comes up, which is
 # answered No: whatever a screen opened over itself is closed too.
 settle() {

@@ -41,6 +41,9 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
     /// <summary>How many images have been baked, for tests and benches.</summary>
     public int Baked { get; private set; }
 
+    /// <summary>How many images have been let go so far, whether unseen, over the budget or as old text.</summary>
+    public long LetGo { get; private set; }
+
     /// <summary>Something in this frame was drawn from an image of another size: the next frame makes it sharp.</summary>
     public bool Unsettled { get; private set; }
 
@@ -194,6 +197,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
             newest.Remove(node.Value.Key.Sprite);
         bytes -= node.Value.Image.Bytes;
         node.Value.Image.Image.Dispose();
+        LetGo++;
     }
 
     private readonly record struct Key(Sprite Sprite, int Width, int Height);

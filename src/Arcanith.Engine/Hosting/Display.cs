@@ -39,6 +39,9 @@ public sealed class Display : IDisposable
 
     internal Painter Painter => painter;
 
+    /// <summary>How many baked images have been let go so far: what they held is back in the C heap.</summary>
+    public long ImagesLetGo => painter.Bakes.LetGo;
+
     public int PixelWidth { get; private set; } = 540;
     public int PixelHeight { get; private set; } = 960;
 

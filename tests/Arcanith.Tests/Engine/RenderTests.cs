@@ -224,9 +224,9 @@ public sealed class BakeTests
             bakes.NextFrame();
             bakes.Get(onScreen, 20, 20);
         }
-        Assert.Equal((1, 2, 20 * 20 * 4), (bakes.Count, bakes.Baked, bakes.Bytes));
+        Assert.Equal((1, 2, 20 * 20 * 4, 1), (bakes.Count, bakes.Baked, bakes.Bytes, bakes.LetGo));
         bakes.Get(closed, 30, 30);
-        Assert.Equal((2, 3), (bakes.Count, bakes.Baked));
+        Assert.Equal((2, 3, 1), (bakes.Count, bakes.Baked, bakes.LetGo));
     }
 
     [Fact]
