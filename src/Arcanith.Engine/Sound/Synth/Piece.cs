@@ -20,7 +20,7 @@ internal sealed class Piece
 
     /// <summary>
     /// What the notes made for one playing may take, before those that sound again last are let go: about half of what
-    /// the whole loop's samples took, for about a hundredth of a core spent making notes again as they come round.
+    /// the whole loop's samples took, at the price of making some notes again each time they come round.
     /// </summary>
     public const long NoteBytes = 8 << 20;
 
