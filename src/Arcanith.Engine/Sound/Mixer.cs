@@ -143,9 +143,12 @@ public sealed class Mixer
     private void Mix(Span<float> stereo)
     {
         Carry();
-        if (musicWanted is { Samples: { } samples } wanted)
+        if (musicWanted is { } wanted && (wanted.Samples ?? (object?)wanted.Piece) is { } made)
         {
-            music.Start(samples, loops: true, music.Volume);
+            if (made is short[] samples)
+                music.Start(samples, loops: true, music.Volume);
+            else
+                music.Start(((Piece)made).Play(), music.Volume);
             if (musicPlaying != wanted)
                 Let(ref musicPlaying);
             (musicPlaying, musicWanted) = (wanted, null);

@@ -24,7 +24,7 @@ public sealed class SoundBank
                 && name.EndsWith(".txt", StringComparison.Ordinal)
             )
             .Select(name => Score.Read(name[MusicFolder.Length..^4], name, content.Text(name)))
-            .ToDictionary(score => score.Key, score => new SoundClip(score.Key, true, score.Render));
+            .ToDictionary(score => score.Key, score => new SoundClip(score.Key, () => new Piece(score)));
     }
 
     public static SoundBank Of(ContentPack content) =>

@@ -1,13 +1,14 @@
 namespace Arcanith.Engine;
 
 /// <summary>
-/// A sound made by the synthesizer: rendered once, off the game's thread, the first time something is about to play
-/// it, and shared by every game of the process from then on.
+/// A sound made by the synthesizer: made ready once, off the game's thread, the first time something is about to
+/// play it, and shared by every game of the process from then on. An effect is rendered whole; a piece of music is
+/// readied to be rendered a block at a time as it plays.
 /// </summary>
 public sealed class SoundClip
 {
-    private readonly Func<short[]> render;
-    private Task<short[]>? rendering;
+    private readonly Func<object> render;
+    private Task<object>? rendering;
 
     internal SoundClip(string key, bool loops, Func<short[]> render)
     {
@@ -16,13 +17,25 @@ public sealed class SoundClip
         this.render = render;
     }
 
+    internal SoundClip(string key, Func<Piece> ready)
+    {
+        Key = key;
+        Loops = true;
+        render = ready;
+    }
+
     public string Key { get; }
 
     /// <summary>Music loops; an effect plays once.</summary>
     public bool Loops { get; }
 
     /// <summary>Left and right in turn, once rendered.</summary>
-    internal short[]? Samples => rendering is { IsCompletedSuccessfully: true } done ? done.Result : null;
+    internal short[]? Samples => Made as short[];
+
+    /// <summary>The piece of music, once readied.</summary>
+    internal Piece? Piece => Made as Piece;
+
+    private object? Made => rendering is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
     /// <summary>Why the clip could not be rendered, if it could not.</summary>
     public Exception? Error => rendering?.Exception?.InnerException;
@@ -31,7 +44,7 @@ public sealed class SoundClip
     internal static SoundClip Of(string key, short[] samples, bool loops = false)
     {
         var clip = new SoundClip(key, loops, () => samples);
-        clip.rendering = Task.FromResult(samples);
+        clip.rendering = Task.FromResult<object>(samples);
         return clip;
     }
 
@@ -40,14 +53,14 @@ public sealed class SoundClip
     {
         if (Volatile.Read(ref rendering) is not null)
             return;
-        var task = new Task<short[]>(render);
+        var task = new Task<object>(render);
         if (Interlocked.CompareExchange(ref rendering, task, null) is null)
             task.Start();
     }
 
     /// <summary>
-    /// A piece of music takes some tens of megabytes of scratch to render, which the collector would keep for later,
-    /// and the piece it replaces is as large again: one collection gives both back to the system, once the new piece
+    /// A piece of music holds some megabytes of notes, and takes as much scratch to ready, which the collector would
+    /// keep for later: one collection gives the scratch and the piece it replaces back to the system, once the new piece
     /// plays and the old one has faded out. It runs on a pool thread, never on the audio device's: a pause of some tens
     /// of milliseconds, once each time the music changes.
     /// </summary>
@@ -57,11 +70,12 @@ public sealed class SoundClip
             null
         );
 
-    /// <summary>Renders now and waits for it: for tools that write sounds to files.</summary>
+    /// <summary>Renders now and waits for it, music once round: for tools that write sounds to files.</summary>
     public short[] RenderNow()
     {
         Prepare();
-        return rendering!.GetAwaiter().GetResult();
+        var made = rendering!.GetAwaiter().GetResult();
+        return made as short[] ?? ((Piece)made).Whole();
     }
 
     /// <summary>Lets the samples go, to be rendered again if the clip is wanted later. Music is large.</summary>

@@ -24,22 +24,27 @@ internal sealed class Voice
     public float Volume { get; set; } = 1;
 
     public short[]? Sound => current.Samples;
-    public bool IsPlaying => current.Samples is not null;
+    public bool IsPlaying => current.IsSet;
 
     /// <summary>A sound that was cut off is still fading out, and so still held.</summary>
-    public bool IsLeaving => leaving.Samples is not null;
+    public bool IsLeaving => leaving.IsSet;
 
-    public void Start(short[] samples, bool loops, float volume)
+    public void Start(short[] samples, bool loops, float volume) => Start(new Playing(samples, null, loops), volume);
+
+    /// <summary>Music rendered as it plays, which goes round for ever.</summary>
+    public void Start(MusicStream stream, float volume) => Start(new Playing(null, stream, loops: true), volume);
+
+    private void Start(Playing playing, float volume)
     {
-        if (current.Samples is not null)
+        if (current.IsSet)
             leaving = current;
-        current = new Playing(samples, loops) { Ramp = 0, Level = volume };
+        current = playing with { Ramp = 0, Level = volume };
         Volume = volume;
     }
 
     public void Stop()
     {
-        if (current.Samples is not null)
+        if (current.IsSet)
             leaving = current;
         current = default;
     }
@@ -50,40 +55,52 @@ internal sealed class Voice
         const float Scale = 1f / short.MaxValue;
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
-            if (leaving.Samples is { } gone)
+            if (leaving.IsSet)
             {
                 var g = leaving.Level * leaving.Ramp * master * Scale;
-                stereo[i] += gone[leaving.Position] * g;
-                stereo[i + 1] += gone[leaving.Position + 1] * g;
+                var (left, right) = leaving.Frame;
+                stereo[i] += left * g;
+                stereo[i + 1] += right * g;
                 leaving.Ramp -= fadeOut;
                 if (leaving.Ramp <= 0 || !leaving.Advance())
                     leaving = default;
             }
-            if (current.Samples is { } samples)
+            if (current.IsSet)
             {
                 current.Level += (Volume - current.Level) * glide;
                 current.Ramp = MathF.Min(1, current.Ramp + fadeIn);
                 var g = current.Level * current.Ramp * master * Scale;
-                stereo[i] += samples[current.Position] * g;
-                stereo[i + 1] += samples[current.Position + 1] * g;
+                var (left, right) = current.Frame;
+                stereo[i] += left * g;
+                stereo[i + 1] += right * g;
                 if (!current.Advance())
                     current = default;
             }
-            else if (leaving.Samples is null)
+            else if (!leaving.IsSet)
                 return;
         }
     }
 
-    private struct Playing(short[] samples, bool loops)
+    /// <summary>A sound of samples held whole, or a stream of music.</summary>
+    private struct Playing(short[]? samples, MusicStream? stream, bool loops)
     {
         public readonly short[]? Samples = samples;
         public int Position;
         public float Level;
         public float Ramp = 1;
 
+        public readonly bool IsSet => Samples is not null || stream is not null;
+
+        public readonly (short Left, short Right) Frame => stream?.Frame ?? (Samples![Position], Samples[Position + 1]);
+
         /// <summary>To the next frame; false at the end of a sound that does not loop.</summary>
         public bool Advance()
         {
+            if (stream is not null)
+            {
+                stream.Advance();
+                return true;
+            }
             Position += 2;
             if (Position + 1 < Samples!.Length)
                 return true;

@@ -38,18 +38,15 @@ internal sealed class StereoBuffer(int frames, bool loops)
     /// </summary>
     public void Soften(float hertz)
     {
-        var k = 1 - MathF.Exp(-2 * MathF.PI * hertz / AudioOut.SampleRate);
         foreach (var channel in new[] { Left, Right })
         {
-            float a = 0,
-                b = 0;
+            var filter = new Softener(hertz);
             for (var round = loops ? 0 : 1; round < 2; round++)
             for (var i = 0; i < frames; i++)
             {
-                a += (channel[i] - a) * k;
-                b += (a - b) * k;
+                var soft = filter.Run(channel[i]);
                 if (round == 1)
-                    channel[i] = b;
+                    channel[i] = soft;
             }
         }
     }
@@ -70,9 +67,9 @@ internal sealed class StereoBuffer(int frames, bool loops)
             loudest = 0;
         for (var i = 0; i < frames; i++)
         {
-            sum += Left[i] * Left[i] + Right[i] * Right[i];
+            sum += Energy(Left[i], Right[i]);
             if (i >= window)
-                sum -= Left[i - window] * Left[i - window] + Right[i - window] * Right[i - window];
+                sum -= Energy(Left[i - window], Right[i - window]);
             if (i >= window - 1)
                 loudest = Math.Max(loudest, sum);
         }
@@ -85,10 +82,30 @@ internal sealed class StereoBuffer(int frames, bool loops)
         var clip = new short[frames * 2];
         for (var i = 0; i < frames; i++)
         {
-            clip[2 * i] = (short)Math.Clamp(MathF.Round(Left[i] * short.MaxValue), -short.MaxValue, short.MaxValue);
-            clip[2 * i + 1] = (short)
-                Math.Clamp(MathF.Round(Right[i] * short.MaxValue), -short.MaxValue, short.MaxValue);
+            clip[2 * i] = Sample(Left[i]);
+            clip[2 * i + 1] = Sample(Right[i]);
         }
         return clip;
+    }
+
+    public static short Sample(float value) =>
+        (short)Math.Clamp(MathF.Round(value * short.MaxValue), -short.MaxValue, short.MaxValue);
+
+    /// <summary>The sum that <see cref="Loudness"/> keeps, of one frame.</summary>
+    public static double Energy(float left, float right) => left * left + right * right;
+}
+
+/// <summary>Two gentle low-pass steps in a row, one sample at a time: what <see cref="StereoBuffer.Soften"/> runs.</summary>
+internal struct Softener(float hertz)
+{
+    private readonly float k = 1 - MathF.Exp(-2 * MathF.PI * hertz / AudioOut.SampleRate);
+    private float a;
+    private float b;
+
+    public float Run(float input)
+    {
+        a += (input - a) * k;
+        b += (a - b) * k;
+        return b;
     }
 }

@@ -102,12 +102,18 @@ internal sealed class Recipe
     /// <summary>Brings the loudest stretch to a level, short of a peak.</summary>
     public static void Normalise(StereoBuffer buffer, float loudness, float peak, int window)
     {
-        var level = buffer.Loudness(window);
+        if (Gain(buffer.Loudness(window), buffer.Peak(), loudness, peak) is { } gain)
+            buffer.Scale(gain);
+    }
+
+    /// <summary>What brings a sound of the measured level and highest sample to a loudness, short of a peak.</summary>
+    public static float? Gain(float level, float highest, float loudness, float peak)
+    {
         if (level <= 0)
-            return;
+            return null;
         var scale = loudness / level;
-        var highest = buffer.Peak() * scale;
-        buffer.Scale(highest > peak ? scale * peak / highest : scale);
+        var scaled = highest * scale;
+        return scaled > peak ? scale * peak / scaled : scale;
     }
 
     private static void AddEcho(StereoBuffer buffer, int delay, float feedback)

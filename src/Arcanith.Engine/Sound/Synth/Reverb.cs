@@ -4,7 +4,7 @@ namespace Arcanith.Engine;
 /// A small room around the music: parallel damped echoes, then diffusers, each side tuned apart for width. The loop
 /// is played through it twice and the second round kept, so that the room rings across the seam as in a real repeat.
 /// </summary>
-internal static class Reverb
+internal sealed class Reverb
 {
     private static readonly int[] Combs = [1116, 1188, 1277, 1356];
     private static readonly int[] Diffusers = [556, 441];
@@ -13,32 +13,70 @@ internal static class Reverb
     private const float Damping = 0.3f;
     private const float Input = 0.03f;
 
+    private readonly Room left;
+    private readonly Room right;
+    private readonly float wet;
+    private readonly float dry;
+
+    /// <summary>An empty room, its echoes silent.</summary>
+    public Reverb(float wet)
+    {
+        (left, right) = (new Room(0), new Room(Spread));
+        (this.wet, dry) = (wet, 1 - wet * 0.5f);
+    }
+
+    private Reverb(Reverb other)
+    {
+        (left, right) = (other.left.Copy(), other.right.Copy());
+        (wet, dry) = (other.wet, other.dry);
+    }
+
+    /// <summary>The room as it rings now, to go on from here again later.</summary>
+    public Reverb Copy() => new(this);
+
     public static void Apply(StereoBuffer buffer, float wet)
     {
         if (wet <= 0)
             return;
-        var left = new Room(0);
-        var right = new Room(Spread);
-        var (dry, (l, r)) = (1 - wet * 0.5f, (buffer.Left, buffer.Right));
+        var room = new Reverb(wet);
         for (var round = 0; round < 2; round++)
-        for (var i = 0; i < buffer.Frames; i++)
+            room.Run(buffer.Left, buffer.Right, mix: round == 1);
+    }
+
+    /// <summary>
+    /// Feeds a stretch of sound through the room; with <paramref name="mix"/> each frame takes its echo in place, as
+    /// soon as its own dry sound has been read: a piece is some tens of megabytes, and so is every scratch copy of it.
+    /// </summary>
+    public void Run(Span<float> l, Span<float> r, bool mix)
+    {
+        if (wet <= 0)
+            return;
+        for (var i = 0; i < l.Length; i++)
         {
             var input = (l[i] + r[i]) * Input;
             var (echoLeft, echoRight) = (left.Run(input), right.Run(input));
-            // In the kept round each frame is mixed in place, as soon as its own dry sound has been read: a piece
-            // is some tens of megabytes, and so is every scratch copy of it.
-            if (round == 1)
+            if (mix)
                 (l[i], r[i]) = (l[i] * dry + echoLeft * wet, r[i] * dry + echoRight * wet);
         }
     }
 
     private sealed class Room(int spread)
     {
-        private readonly float[][] combs = [.. Combs.Select(length => new float[Scaled(length + spread)])];
-        private readonly float[] filtered = new float[Combs.Length];
-        private readonly float[][] diffusers = [.. Diffusers.Select(length => new float[Scaled(length + spread)])];
-        private readonly int[] combAt = new int[Combs.Length];
-        private readonly int[] diffuserAt = new int[Diffusers.Length];
+        private float[][] combs = [.. Combs.Select(length => new float[Scaled(length + spread)])];
+        private float[] filtered = new float[Combs.Length];
+        private float[][] diffusers = [.. Diffusers.Select(length => new float[Scaled(length + spread)])];
+        private int[] combAt = new int[Combs.Length];
+        private int[] diffuserAt = new int[Diffusers.Length];
+
+        public Room Copy() =>
+            new(spread)
+            {
+                combs = [.. combs.Select(line => line.ToArray())],
+                filtered = [.. filtered],
+                diffusers = [.. diffusers.Select(line => line.ToArray())],
+                combAt = [.. combAt],
+                diffuserAt = [.. diffuserAt],
+            };
 
         public float Run(float input)
         {

@@ -11,11 +11,22 @@ internal static class ScoreRender
     /// <summary>A held note ends this much before the next step, so that repeated notes are heard apart.</summary>
     private const double Gap = 0.012;
 
+    /// <summary>The whole loop at once, as one array of samples.</summary>
     public static short[] Render(this Score score)
     {
-        var rate = Synthesizer.Rate;
-        var buffer = new StereoBuffer((int)Math.Round(score.Seconds * rate), loops: true);
-        var notes = new NoteCache(buffer, Synthesizer.Hash(score.Key));
+        var arrangement = score.Arrange();
+        var buffer = new StereoBuffer(arrangement.Frames, loops: true);
+        arrangement.MixInto(buffer);
+        Reverb.Apply(buffer, score.Room);
+        buffer.Soften(Recipe.Soft);
+        Recipe.Normalise(buffer, Loudness, Peak, window: buffer.Frames);
+        return buffer.ToClip();
+    }
+
+    /// <summary>Where every note of the piece sounds, each different note made once.</summary>
+    public static Arrangement Arrange(this Score score)
+    {
+        var notes = new Arrangement((int)Math.Round(score.Seconds * Synthesizer.Rate), Synthesizer.Hash(score.Key));
         var firstStep = 0;
         foreach (var section in score.Order)
         {
@@ -25,16 +36,20 @@ internal static class ScoreRender
                 Play(score, section, part, Flatten(section, _ => pattern), firstStep, notes);
             firstStep += section.Bars * score.Grid;
         }
-        Reverb.Apply(buffer, score.Room);
-        buffer.Soften(Recipe.Soft);
-        Recipe.Normalise(buffer, Loudness, Peak, window: buffer.Frames);
-        return buffer.ToClip();
+        return notes.Done();
     }
 
     private static string[] Flatten(Section section, Func<int, string[]> bar) =>
         [.. Enumerable.Range(0, section.Bars).SelectMany(bar)];
 
-    private static void Play(Score score, Section section, string part, string[] steps, int firstStep, NoteCache notes)
+    private static void Play(
+        Score score,
+        Section section,
+        string part,
+        string[] steps,
+        int firstStep,
+        Arrangement notes
+    )
     {
         var grid = score.Grid;
         var stepsABeat = Math.Max(1, grid / score.Beats);
@@ -53,7 +68,7 @@ internal static class ScoreRender
                 (i % stepsABeat == 0 ? 1f : 0.82f)
                 * (1 - 0.12f * (Synthesizer.Hash(partSeed + (uint)at) / (float)uint.MaxValue));
             var start = (int)Math.Round(at * score.StepSeconds * Synthesizer.Rate);
-            var level = NoteCache.Level(velocity * (word == "o" ? 0.55f : 1));
+            var level = Arrangement.Level(velocity * (word == "o" ? 0.55f : 1));
             if (score.Drums.TryGetValue(part, out var drum))
             {
                 var seconds = drum.Max(tone => tone.Length);
@@ -63,7 +78,7 @@ internal static class ScoreRender
                         Synthesizer.Strike(
                             tone,
                             tone.Pitch,
-                            NoteCache.Velocity(level),
+                            Arrangement.Velocity(level),
                             into,
                             0,
                             partSeed + (uint)index
@@ -79,7 +94,7 @@ internal static class ScoreRender
                         instrument,
                         Notes.Hertz(midi),
                         held,
-                        NoteCache.Velocity(level),
+                        Arrangement.Velocity(level),
                         into,
                         0,
                         partSeed + (uint)midi
@@ -98,40 +113,5 @@ internal static class ScoreRender
         return word == "chord"
             ? tones.Take(4).Select(tone => bottom + tone)
             : [bottom + Section.Degree(word, tones)!.Value];
-    }
-
-    /// <summary>
-    /// Each different note of a piece is made once and copied to every place it sounds: a score repeats itself far
-    /// more often than it changes, so this makes a piece in a fraction of the time.
-    /// </summary>
-    private sealed class NoteCache(StereoBuffer into, uint seed)
-    {
-        /// <summary>Strengths are told apart in this many levels, finer than the ear can.</summary>
-        private const int Levels = 12;
-
-        private readonly Dictionary<(string Part, string Pitch, int Steps, int Level), StereoBuffer> made = [];
-
-        public uint Seed => seed;
-
-        public static int Level(float velocity) => (int)MathF.Round(Math.Clamp(velocity, 0, 1) * Levels);
-
-        public static float Velocity(int level) => level / (float)Levels;
-
-        public void Add(
-            (string Part, string Pitch, int Steps, int Level) key,
-            float seconds,
-            int start,
-            Action<StereoBuffer> render
-        )
-        {
-            if (!made.TryGetValue(key, out var note))
-            {
-                note = new StereoBuffer((int)(seconds * Synthesizer.Rate) + 1, loops: false);
-                render(note);
-                made[key] = note;
-            }
-            for (var i = 0; i < note.Frames; i++)
-                into.Add(start + i, note.Left[i], note.Right[i]);
-        }
     }
 }

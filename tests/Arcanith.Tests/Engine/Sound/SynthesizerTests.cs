@@ -34,6 +34,33 @@ public class SynthesizerTests
         Assert.Equal(samples, Score.Read("test", "test.txt", Piece).Render());
     }
 
+    [Theory]
+    [InlineData("test", Arcanith.Engine.Piece.NoteBytes)]
+    // Room for only a few of its notes, which are let go and made again as they come round.
+    [InlineData("test", 200_000)]
+    // A piece of the game, whose many notes overlap, and sum to the same in the same order.
+    [InlineData("field", Arcanith.Engine.Piece.NoteBytes)]
+    public void Music_played_a_block_at_a_time_is_the_whole_loop_round_after_round(string key, long noteBytes)
+    {
+        var name = SoundBank.MusicFolder + key + ".txt";
+        var score = Score.Read(key, name, key == "test" ? Piece : ContentPack.Shipped.Text(name));
+        var whole = score.Render();
+        var piece = new Piece(score, noteBytes);
+        Assert.Equal(whole, piece.Whole());
+
+        // Two and a half rounds through the ring, which is shorter than the loop, read as the voice reads it.
+        var stream = piece.Play();
+        var frames = whole.Length / 2;
+        for (var i = 0; i < frames * 5 / 2; i++)
+        {
+            var (left, right) = stream.Frame;
+            var at = i % frames * 2;
+            if (left != whole[at] || right != whole[at + 1])
+                Assert.Fail($"frame {i} is ({left}, {right}), not ({whole[at]}, {whole[at + 1]})");
+            stream.Advance();
+        }
+    }
+
     [Fact]
     public void An_effect_starts_and_ends_in_silence_at_the_common_loudness()
     {
