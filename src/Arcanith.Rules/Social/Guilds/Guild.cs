@@ -184,12 +184,27 @@ public sealed class Guild : Component
             form,
             result =>
             {
-                if (Reply(result) is { } reply && reply.Text(WebKeys._result) == WebKeys.complete)
+                if (!result.IsSuccess)
+                    return;
+                var reply = Reply(result);
+                if (
+                    reply?.Text(WebKeys._result) == WebKeys.complete
+                    && reply.Array(WebKeys._list) is { } waiting
+                    && waiting.All(entry => entry is JsonObject)
+                )
                     shown([
-                        .. (reply.Array(WebKeys._list) ?? [])
+                        .. waiting
                             .OfType<JsonObject>()
                             .Select(w => new GuildJoinApplyWait(w.Text(WebKeys._userName), w.Text(WebKeys._userID))),
                     ]);
+                // A list the master asked for that cannot be read is told, not shown as no one waiting; the fetch
+                // behind the play stays quiet.
+                else if (loading)
+                    Error(
+                        reply?.Text(WebKeys._result) is { Length: > 0 } word && word != WebKeys.complete
+                            ? word
+                            : "resultData Null"
+                    );
             },
             loading
         );

@@ -233,29 +233,11 @@ public sealed class GuildClientTests
     public void A_guild_record_with_a_field_of_another_type_is_told_and_changes_nothing(string key, string value)
     {
         using var network = FaultyNetwork.Start(TestServer.Shared.BaseUrl);
-        using var game = TestGame.Launch(serverUrl: network.BaseUrl);
-        game.Network = network;
-        game.StartPlaying();
-        game.App.MakeCurrent();
-        Rename(TestServer.Shared.BaseUrl, "Typed" + Guid.NewGuid().ToString("N")[..4]);
-        BasicData.UserPosition = GuildFounding.FoundPosition;
-        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
-        var name = "T" + Guid.NewGuid().ToString("N")[..7];
-        Assert.Equal(GuildRefusal.none, GuildFounding.Found(name, "dig", false, _ => { }));
-        game.WaitForDialog();
-        game.Confirm();
-        game.PlayUntil(() => MyGuildData.current.HasGuild && !WebAccess.current.nowWebAccess);
+        using var game = FoundedOver(network, byApproval: false);
         var record = MyGuildData.current;
         var before = (record.GuildName, record.GuildLv, record.BuffCoin, record.GuildMembers.Count, record.Seeded);
 
-        var fetches = network.Requests.Count(request => request.Path == "myGuild");
-        network.Plan = (new FaultyNetwork.Request("myGuild", fetches + 1), ReplyFault.WrongTypes, true);
-        network.Rewrite = text =>
-        {
-            var reply = JsonNode.Parse(text)!.AsObject();
-            reply[key] = JsonNode.Parse(value);
-            return reply.ToJsonString();
-        };
+        Strike(network, "myGuild", key, value);
         var called = false;
         Guild.current.GetMyGuildData(() => called = true);
         Assert.NotNull(game.WaitForDialog(10));
@@ -266,6 +248,56 @@ public sealed class GuildClientTests
             before,
             (record.GuildName, record.GuildLv, record.BuffCoin, record.GuildMembers.Count, record.Seeded)
         );
+    }
+
+    [Theory]
+    [InlineData("list", "\"[]\"")]
+    [InlineData("list", "[\"Bravo\"]")]
+    [InlineData("result", "\"notGuildMaster\"")]
+    public void A_waiting_list_the_master_asked_for_that_cannot_be_read_is_told_not_shown_empty(
+        string key,
+        string value
+    )
+    {
+        using var network = FaultyNetwork.Start(TestServer.Shared.BaseUrl);
+        using var game = FoundedOver(network, byApproval: true);
+        Strike(network, "joinGuildWaitingList", key, value);
+        IReadOnlyList<GuildJoinApplyWait>? shown = null;
+        Guild.current.GetJoinWaitingList(MyGuildData.current.GuildId, list => shown = list);
+        Assert.NotNull(game.WaitForDialog(10));
+        Assert.True(network.Struck);
+        Assert.Null(shown);
+    }
+
+    /// <summary>A named player at the founding position who founded a guild, over the faulty network.</summary>
+    private static TestGame FoundedOver(FaultyNetwork network, bool byApproval)
+    {
+        var game = TestGame.Launch(serverUrl: network.BaseUrl);
+        game.Network = network;
+        game.StartPlaying();
+        game.App.MakeCurrent();
+        Rename(TestServer.Shared.BaseUrl, "Typed" + Guid.NewGuid().ToString("N")[..4]);
+        BasicData.UserPosition = GuildFounding.FoundPosition;
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        var name = "T" + Guid.NewGuid().ToString("N")[..7];
+        Assert.Equal(GuildRefusal.none, GuildFounding.Found(name, "dig", byApproval, _ => { }));
+        game.WaitForDialog();
+        game.Confirm();
+        game.PlayUntil(() => MyGuildData.current.HasGuild && !WebAccess.current.nowWebAccess);
+        return game;
+    }
+
+    /// <summary>The next reply of the path comes back with one field set to another value.</summary>
+    private static void Strike(FaultyNetwork network, string path, string key, string value)
+    {
+        var sent = network.Requests.Count(request => request.Path == path);
+        network.Plan = (new FaultyNetwork.Request(path, sent + 1), ReplyFault.WrongTypes, true);
+        network.Rewrite = text =>
+        {
+            var reply = JsonNode.Parse(text)!.AsObject();
+            reply[key] = JsonNode.Parse(value);
+            return reply.ToJsonString();
+        };
     }
 
     [Fact]
