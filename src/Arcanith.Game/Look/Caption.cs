@@ -42,6 +42,7 @@ public enum Caption
 
     // Battle
     floor,
+    bossAppears,
     miss,
     dodge,
     wind_explain,

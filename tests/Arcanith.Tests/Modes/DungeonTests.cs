@@ -76,6 +76,16 @@ public sealed class DungeonTests
         var dungeon = DungeonControl.current;
         Assert.Equal(DungeonEntry.lowStage, dungeon.BossBattleDungeonEnterBtnClicked());
         Assert.Equal(DungeonControl.Dungeon.none, dungeon.currentDungeon);
+        // The refusal says where the dungeon opens, in every language, not the boss intro's words.
+        game.Step();
+        Assert.Contains("11", ToastMessageObject.current.context);
+        var texts = TextParser.getStringData(StringFileName.defaults);
+        foreach (var language in new[] { "kr", "en", "jp", "ch2", "ch1", "es", "th", "pt", "ru", "vi" })
+        {
+            var refusal = texts[nameof(TextUnit.defaults.bossBattleAlert)][language].Value;
+            Assert.Contains("11", refusal);
+            Assert.NotEqual(texts[nameof(Caption.bossAppears)][language].Value, refusal);
+        }
 
         BasicData.currentStage = 15;
         Assert.Equal(DungeonEntry.entered, dungeon.BossBattleDungeonEnterBtnClicked());

@@ -50,7 +50,7 @@ public sealed partial class BossShowEffect
         BossAlert.Add(
             new QVLabel(
                 BattleArt.Title(54),
-                TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.bossBattleAlert)
+                TextUnit.GetTextUnit(StringFileName.defaults, nameof(Caption.bossAppears))
             ).Over(new Rect(-400, -36, 800, 72))
         );
 
