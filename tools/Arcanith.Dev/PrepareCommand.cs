@@ -24,6 +24,11 @@ internal static class PrepareCommand
         var floor = Options.Valued("--floor", "The floor reached in that difficulty.", 1);
         var summonGems = Options.Valued("--summon-gems", "Summoner gems in the wallet.", 0);
         var summonCurrency = Options.Valued("--summon-currency", "Summon currency in the wallet.", 0);
+        var statLevels = Options.Valued(
+            "--stat-levels",
+            "The level of each of the hero's four stats, for a hero that holds the floor it stands on (0 keeps a new hero's).",
+            0
+        );
         var command = new Command(
             "prepare",
             "Writes a data folder of a guest on a server, at a position, for the window."
@@ -38,6 +43,7 @@ internal static class PrepareCommand
             floor,
             summonGems,
             summonCurrency,
+            statLevels,
         };
         command.SetAction(result =>
             Run(
@@ -50,15 +56,16 @@ internal static class PrepareCommand
                     result.GetValue(difficulty),
                     result.GetValue(floor),
                     result.GetValue(summonGems),
-                    result.GetValue(summonCurrency)
+                    result.GetValue(summonCurrency),
+                    result.GetValue(statLevels)
                 )
             )
         );
         return command;
     }
 
-    /// <summary>Where the hero stands and what the modes need in the wallet.</summary>
-    private sealed record Climb(int Difficulty, int Floor, int SummonGems, int SummonCurrency);
+    /// <summary>Where the hero stands, how strong it is, and what the modes need in the wallet.</summary>
+    private sealed record Climb(int Difficulty, int Floor, int SummonGems, int SummonCurrency, int StatLevels);
 
     private static int Run(string folder, string server, int position, string? name, int gems, Climb climb)
     {
@@ -101,6 +108,15 @@ internal static class PrepareCommand
                 BasicData.currentStage = climb.Floor;
             CurrencyData.current.AddCurrency(climb.SummonGems, CurrencyType.summonGem);
             CurrencyData.current.AddCurrency(climb.SummonCurrency, CurrencyType.summonCurrency);
+            if (climb.StatLevels > 0)
+            {
+                // Set through the switchboard's own way in, which only developer mode opens, and closed again.
+                var dev = GameControl.current;
+                dev.isDevMode = true;
+                foreach (var stat in Enum.GetValues<EssenceLvUpType>())
+                    HeroSaveData.current.SetLvForDev(climb.StatLevels, stat);
+                dev.isDevMode = false;
+            }
             game.Play(1);
             var id = GameData.userIdentifier;
             game.Quit();

@@ -156,6 +156,15 @@ green_middle() {
     awk -F'[(),]' -v from="$2" 'NR > 1 && $3 < 170 && $4 > 170 && $5 < 140 { if (!n++) first = $2 + 0; last = $2 + 0 }
       END { if (!n) exit 1; print int(from + (first + last) / 2) }'
 }
+# yellow_middle X FROM TO: the middle of the first button's yellow that column X of the window crosses between the
+# rows FROM and TO, in pixels; fails when there is none.
+yellow_middle() {
+  import -window "$window" -crop 1x$(($3 - $2))+"$1"+"$2" +repage -depth 8 txt:- |
+    awk -F'[(),]' -v from="$2" 'NR == 1 || ended { next }
+      $3 > 220 && $4 > 160 && $5 < 110 { if (!n++) first = $2 + 0; last = $2 + 0; next }
+      n { ended = 1 }
+      END { if (!n) exit 1; print int(from + (first + last) / 2) }'
+}
 # set_gem: the gem's Fit and then the question's Yes, each found by its green wherever the text above it puts it (a
 # gem's screen and the question grow with their lines and stand in the middle), until the log says the gem is set.
 set_gem() {

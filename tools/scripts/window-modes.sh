@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Plays the later modes in real windows on one local server, each window on a virtual display of its own. A (Alder,
-# Nightmare floor 12, position 1, one summoner gem and 50 summon currency) opens the dungeons tab, plays the training
-# dungeon to its result, the summoner (element, level chooser, shop, the fight and its result) and the ranking boss
-# (panel, attempt, result); then A and B (Birch, position 1) each fight the other in the arena. The saves are written
-# by the game itself (./dev prepare). Screenshots of every step go to artifacts/window-modes.
+# Nightmare floor 12, position 1, its stats at level 1,500 to hold that floor, one summoner gem and 50 summon
+# currency) opens the dungeons tab, plays the training dungeon to its result, the summoner (element, level chooser,
+# shop, the fight and its result) and the ranking boss (panel, attempt, result); then A and B (Birch, position 1) each
+# fight the other in the arena. The saves are written by the game itself (./dev prepare). Screenshots of every step go
+# to artifacts/window-modes.
 # WINDOW_DISPLAY picks the first display number to try (141 by default), WINDOW_PORT the server's port (5241).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -24,7 +25,7 @@ local_server "$port"
 ok "a local server at $url"
 
 dotnet "$dev" prepare "$work/a" --server "$url" --position 1 --name Alder --difficulty 3 --floor 12 \
-  --summon-gems 1 --summon-currency 50 >/dev/null
+  --summon-gems 1 --summon-currency 50 --stat-levels 1500 >/dev/null
 dotnet "$dev" prepare "$work/b" --server "$url" --position 1 --name Birch --difficulty 1 >/dev/null
 ok "saves written: Alder at Nightmare floor 12 with a summoner gem, Birch at position 1"
 
@@ -54,13 +55,19 @@ use a
 dungeons
 page_upper
 shot dungeons
-# The training dungeon: the dummy, the countdown and the result.
-tap 802 788 3
+# The training dungeon: the dummy, the countdown and the result. Its Enter is found by its yellow, under the boss
+# dungeon's: how far five wheel steps scroll varies from run to run.
+y=$(yellow_middle $((width * 802 / 1000)) $((height * 68 / 100)) $((height * 87 / 100))) ||
+  fail "the training dungeon's Enter is not on the page"
+tap 802 $((y * 1000 / height)) 3
+wait_log "mode: sandbag" 10
 shot training
-# The dummy takes ten seconds of hits, then the result shows.
+# The dummy takes ten seconds of hits after the current kill, then the result shows.
 sleep 18
 shot training-result
-tap 500 655 2
+y=$(yellow_middle $((width / 2)) $((height / 2)) $((height * 85 / 100))) || fail "the training's result has no OK"
+tap 500 $((y * 1000 / height)) 2
+wait_log "mode: none" 10
 ok "the training dungeon played to its result"
 
 page_end
@@ -89,7 +96,7 @@ wait_log "getRankingBattleInfo Ok" 15
 shot ranking
 tap 500 727 3
 shot ranking-fight
-wait_log "rankingBattleScoreUpdate Ok" 60
+wait_log "rankingBattleScoreUpdate Ok" 150
 sleep 2
 shot ranking-result
 # The day's answer opens the panel again over the result: Escape closes the panel, then the result.

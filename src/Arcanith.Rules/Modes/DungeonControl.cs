@@ -45,6 +45,9 @@ public sealed class DungeonControl : Component
         get;
         set
         {
+            // Logged, so that a run of the real window can tell a mode entered and left.
+            if (value != field)
+                Log.Info("mode: " + value);
             field = value;
             AutoBossButtonShown = value == Dungeon.boss;
             AutoTrainingButtonShown = value == Dungeon.sandbag;
