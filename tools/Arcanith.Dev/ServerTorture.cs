@@ -66,7 +66,7 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
     public IReadOnlyDictionary<string, int> Kinds => kinds;
 
     /// <summary>An account of the run, with what only it knows: its user id, its profile's secret, its save.</summary>
-    private sealed record Player(string Id, string Profile, string Save, string WeakLink);
+    private sealed record Player(string Id, string Profile, string Save, string WeakLink, string Alias);
 
     public async Task RunAsync(int count)
     {
@@ -100,8 +100,10 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
         await Post("userNameChange", ("userID", id), ("newUserName", $"Torture{number}"));
         // An older server's link to a weak id: a stranger who guesses it must get nothing.
         var weak = $"weak-{number}-profile";
-        Database.Open(folder).Link(id, LinkKind.Facebook, weak);
-        return new Player(id, profile, save, weak);
+        var database = Database.Open(folder);
+        database.Link(id, LinkKind.Facebook, weak);
+        // What the others see of the account in matches, boards, guilds and the chat.
+        return new Player(id, profile, save, weak, database.Of(id));
     }
 
     /// <summary>Garbage in every field of a path, or a body that is no form, sent by nobody in particular.</summary>
@@ -199,14 +201,29 @@ internal sealed class ServerTorture(int seed) : IAsyncDisposable
         };
     }
 
-    /// <summary>What a stranger can try with what it can guess: weak platform ids, unknown user ids, others' names.</summary>
+    /// <summary>
+    /// What a stranger can try with what it can guess or has seen: weak platform ids, unknown user ids, others' names
+    /// and aliases.
+    /// </summary>
     private Task Stranger()
     {
         var victim = Pick(players);
         var stranger = Pick(players.Where(p => p != victim).ToList());
         var guessedId = Ids.NewUserId();
-        return random.Next(8) switch
+        return random.Next(9) switch
         {
+            // The alias that matches, boards, guilds and the chat show in place of the id is no credential.
+            8 => Refused(
+                Pick(Paths),
+                Form(
+                    ("userID", victim.Alias),
+                    ("guildID", Pick(Garbage)),
+                    ("matchingPoint", "0"),
+                    ("battleResult", "win"),
+                    ("damage", "1000")
+                ),
+                null
+            ),
             0 => Refused("signUp", Form(("platform", "facebook"), ("facebookUserID", victim.WeakLink)), null),
             1 => Refused("gamecenterCheck", Form(("platform", "facebook"), ("gamecenterID", victim.WeakLink)), null),
             2 => Refused("saveRestore", Form(("platform", "google"), ("facebookUserID", victim.WeakLink)), null),
