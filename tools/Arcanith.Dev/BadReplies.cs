@@ -26,6 +26,9 @@ internal sealed class BadReplies(int seed)
     public int Failed => failed;
     public List<string> Faults => [.. faults];
 
+    /// <summary>The paths of every request that the scenarios make the client send, which the run spreads over.</summary>
+    public SortedSet<string> Requested { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The request kinds that were done wrong, with how often.</summary>
     public IReadOnlyDictionary<string, int> Kinds => struckKinds;
 
@@ -44,6 +47,7 @@ internal sealed class BadReplies(int seed)
                 g.outcome.Requests.Order(RequestOrder.Instance).Select(request => (g.scenario, request))
             )
             .ToList();
+        Requested.UnionWith(targets.Select(target => target.request.Path));
         foreach (var (scenario, outcome) in good)
         {
             references[Key(scenario, null, false)] = outcome;

@@ -123,13 +123,48 @@ internal static class ReplyScenarios
             player.Settle(2);
             Guild.current.LeaveGuild(null);
             player.Settle(2);
-        }), new("founding a guild", player =>
+        }), new("founding a guild and breaking it up", player =>
         {
-            player.StartNamed("Founder12");
-            CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
-            GuildFounding.Found("Torturers", "we hold", false, _ => { });
-            player.Settle(2);
+            player.Found("Founder12", "Torturers", byApproval: false);
             Guild.current.GetMyGuildData(null);
+            player.Settle(2);
+            if (MyGuildData.current.HasGuild)
+                Guild.current.Breakup(MyGuildData.current.GuildId, null);
+            player.Settle(2);
+        }), new("a guild master's applicants and members", player =>
+        {
+            player.Found("Master12", "Keepers", byApproval: true);
+            var guild = MyGuildData.current;
+            if (!guild.HasGuild)
+                return;
+            // Three players of the same server ask to join, each from a device of its own.
+            var server = player.Game.Server.BaseUrl;
+            foreach (var name in new[] { "Asker1", "Asker2", "Asker3" })
+                OtherPlayer.Apply(server, name, guild.GuildId);
+            IReadOnlyList<GuildJoinApplyWait> waiting = [];
+            Guild.current.GetJoinWaitingList(guild.GuildId, list => waiting = list);
+            player.Settle(2);
+            if (waiting.Count < 3)
+                return;
+            Guild.current.JoinApproval(guild.GuildId, waiting[0].UserId, () => { });
+            player.Settle(2);
+            Guild.current.JoinDeny(guild.GuildId, waiting[1].UserId, () => { });
+            player.Settle(2);
+            Guild.current.JoinApproval(guild.GuildId, waiting[2].UserId, () => { });
+            player.Settle(2);
+            Guild.current.SetNotice(guild.GuildId, "Hunt at nine");
+            Guild.current.ModifyDescription(guild.GuildId, "we hold the gate");
+            Guild.current.ModJoinType(guild.GuildId, WebKeys._free);
+            player.Settle(2);
+            Guild.current.Search("Keepers", _ => { });
+            Guild.current.GetMyGuildData(null);
+            player.Settle(2);
+            var others = guild.GuildMembers.Where(member => !member.isMaster).ToList();
+            if (others.Count < 2)
+                return;
+            Guild.current.KickMember(others[1].UserId, () => { });
+            player.Settle(2);
+            Guild.current.PassGuildMaster(guild.GuildId, others[0].UserId, () => { });
             player.Settle(2);
         }), new("a chat report, its history and the arena's board", player =>
         {
@@ -231,6 +266,16 @@ internal sealed class ServerPlayer(TestGame game, Func<bool> struck)
         Settle(2);
     }
 
+    /// <summary>Starts named, at the position where guilds are founded with the gems it costs, and founds one.</summary>
+    public void Found(string nickname, string guildName, bool byApproval)
+    {
+        StartNamed(nickname);
+        BasicData.UserPosition = GuildFounding.FoundPosition;
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        GuildFounding.Found(guildName, "we hold", byApproval, _ => { });
+        Settle(2);
+    }
+
     /// <summary>Signs in with the platform's account, as a new device with one does, and presses start.</summary>
     public void StartWithPlatform()
     {
@@ -265,5 +310,27 @@ internal sealed class ServerPlayer(TestGame game, Func<bool> struck)
             Answer();
             game.App.MakeCurrent();
         }
+    }
+}
+
+/// <summary>Another player of the same server, on a device of its own, which talks to the server directly.</summary>
+internal static class OtherPlayer
+{
+    /// <summary>A new named account at the guilds' position that asks to join the guild.</summary>
+    public static void Apply(string serverUrl, string name, string guildId)
+    {
+        using var http = new HttpClient();
+        string Post(string path, params (string Key, string Value)[] fields)
+        {
+            using var form = new FormUrlEncodedContent(
+                fields.Select(f => new KeyValuePair<string, string>(f.Key, f.Value))
+            );
+            using var response = http.PostAsync(serverUrl + path, form).GetAwaiter().GetResult();
+            return response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        }
+        var signUp = Post("signUp", ("platform", "android"), ("gamecenterID", LocalProfile.NewId()));
+        var id = (string)System.Text.Json.Nodes.JsonNode.Parse(signUp)!["userID"]!;
+        Post("userNameChange", ("userID", id), ("newUserName", name));
+        Post("joinGuild", ("userID", id), ("guildID", guildId));
     }
 }

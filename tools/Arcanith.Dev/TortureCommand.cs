@@ -128,9 +128,14 @@ internal static class TortureCommand
                 bad.Faults,
                 ("bad_replies", bad.Tried),
                 ("bad_replies_failed", bad.Failed),
-                ("bad_replies_kinds", bad.Kinds.Count)
+                ("bad_replies_kinds", bad.Kinds.Count),
+                ("bad_replies_requests", bad.Requested.Count)
             );
             Tally("requests done wrong", bad.Kinds);
+            Console.Error.WriteLine(
+                "requests made and never done wrong: "
+                    + string.Join(", ", bad.Requested.Where(p => !bad.Kinds.ContainsKey(p)))
+            );
         }
         if (inputs > 0)
         {
