@@ -8,11 +8,13 @@ using Arcanith.LocalServer;
 namespace Arcanith.Dev;
 
 /// <summary>
-/// A real chat server on loopback, with a few good players in one channel among many hostile clients: some send
-/// frames that are no packets, some speak for accounts that are not theirs, some flood the channel. All the while
-/// each good player sends a message now and then. A good player fails the run when one of its messages is not
-/// acknowledged as good or does not reach every other good player, or when a good player hears a message that names
-/// it and that it did not send; the server must still take a new client at the end.
+/// A real chat server on loopback, with a few good players in one channel, two of them also in a guild's room, among
+/// many hostile clients: some send frames that are no packets, some speak for accounts that are not theirs, some
+/// flood the channel, some try the guild's room from outside it. All the while each good player sends a message now
+/// and then, and the members a guild line. A good player fails the run when one of its messages is not acknowledged
+/// as good or does not reach every other good player, when a guild line does not reach the other member or reaches
+/// anyone outside the guild, or when a good player hears a message that names it and that it did not send; the
+/// server must still take a new client at the end.
 /// </summary>
 internal sealed class ChatTorture(int seed) : IAsyncDisposable
 {
@@ -44,11 +46,17 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
         var ids = good.Select(peer => peer.UserId).ToList();
         // Two accounts of the hostile ones' own, which the forgers speak from while naming the good players.
         var forgers = new[] { await SignUp("Forger0"), await SignUp("Forger1") };
+        // Two of the good players in a guild of the server's own, in its room.
+        guildId = await OpenGuild(good[0].UserId);
+        members = [.. good.Take(Math.Min(2, good.Count))];
+        foreach (var member in members)
+            await JoinGuild(member);
         (string Name, Func<int, Task> Run)[] hostile =
         [
             ("bad frames", BadFrames),
             ("forged ids", n => Forged(forgers[n % forgers.Length], ids)),
             ("floods", Flood),
+            ("guild forgers", n => GuildForged(forgers[n % forgers.Length], ids)),
         ];
         var plan = Enumerable
             .Range(0, Math.Max(0, clients - good.Count))
@@ -66,6 +74,9 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
         var deadline = DateTime.UtcNow + Patience;
         while (DateTime.UtcNow < deadline && good.Any(peer => !sent.All(peer.Heard.ContainsKey)))
             await Task.Delay(100);
+        var guildSent = members.SelectMany(peer => peer.GuildSent).ToList();
+        while (DateTime.UtcNow < deadline && members.Any(peer => !guildSent.All(peer.Heard.ContainsKey)))
+            await Task.Delay(100);
         foreach (var peer in good)
         {
             var missing = sent.Count(text => !peer.Heard.ContainsKey(text));
@@ -73,6 +84,15 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
                 Fail($"{peer.Name} did not hear {missing} of the good players' {sent.Count} messages");
             foreach (var claimed in peer.Claims)
                 Fail($"{peer.Name} heard a message in the name of a good player that it did not send: {claimed}");
+            // The guild's lines reach its members, and no one else.
+            var inGuild = members.Contains(peer);
+            var heardOfGuild = guildSent.Count(peer.Heard.ContainsKey);
+            if (inGuild && heardOfGuild < guildSent.Count)
+                Fail(
+                    $"{peer.Name} did not hear {guildSent.Count - heardOfGuild} of its guild's {guildSent.Count} lines"
+                );
+            if (!inGuild && heardOfGuild > 0)
+                Fail($"{peer.Name}, in no guild, heard {heardOfGuild} of a guild's lines");
         }
         // And the server still takes a newcomer.
         await using (var late = await JoinedPeer("Latecomer"))
@@ -97,7 +117,7 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
         }
     }
 
-    /// <summary>A good player's few messages, each of which must be acknowledged as good.</summary>
+    /// <summary>A good player's few messages, each of which must be acknowledged as good, and a member's guild lines.</summary>
     private async Task Talk(Peer peer, int index)
     {
         for (var n = 0; n < GoodMessages; n++)
@@ -107,8 +127,68 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
             var ack = await peer.AckAsync("message", Message("", text));
             if (ack?["state"]?.ToString() != "good")
                 Fail($"{peer.Name}'s message {n} was answered {ack?.ToJsonString() ?? "with nothing"}");
+            if (members.Contains(peer))
+            {
+                var line = $"guild {index}:{n}";
+                peer.GuildSent.Add(line);
+                var said = Message("", line);
+                said["scope"] = "guild";
+                var guildAck = await peer.AckAsync("message", said);
+                if (guildAck?["state"]?.ToString() != "good")
+                    Fail($"{peer.Name}'s guild line {n} was answered {guildAck?.ToJsonString() ?? "with nothing"}");
+            }
             await Task.Delay(random.Next(50, 300));
         }
+    }
+
+    private string guildId = "";
+    private List<Peer> members = [];
+
+    /// <summary>A guild of the server's own that takes anyone at once, as a player finds it in the list.</summary>
+    private async Task<string> OpenGuild(string userId)
+    {
+        var listed = JsonNode.Parse(await Post("getRandomGuildList", ("userID", userId)))?["guildList"]?.AsArray()
+            ?? [];
+        return listed
+            .OfType<JsonObject>()
+            .FirstOrDefault(guild => guild["joinType"]?.ToString() == "free")
+            ?["guildID"]?.ToString()
+            ?? throw new InvalidOperationException("the server lists no guild that takes anyone at once");
+    }
+
+    private async Task JoinGuild(Peer peer)
+    {
+        await Post("joinGuild", ("userID", peer.UserId), ("guildID", guildId));
+        var ack = await peer.AckAsync("joinGuildChannel", new JsonObject { ["guildID"] = guildId });
+        if (ack?["state"]?.ToString() != "good")
+            Fail($"{peer.Name} could not take its guild's room: {ack?.ToJsonString() ?? "no answer"}");
+    }
+
+    /// <summary>
+    /// A client of no guild that tries the guild's room: to take it, to speak in it, and to put a member out of it.
+    /// </summary>
+    private async Task GuildForged(string ownId, List<string> goodIds)
+    {
+        await using var peer = await Peer.ConnectAsync(host.BaseUrl, "guild forger");
+        var victim = goodIds[random.Next(Math.Min(2, goodIds.Count))];
+        await peer.AckAsync("connectOn", new JsonObject { ["userID"] = ownId });
+        await peer.AckAsync("joinChannel", Join(ownId));
+        if (
+            (await peer.AckAsync("joinGuildChannel", new JsonObject { ["guildID"] = guildId }))?["state"]?.ToString()
+            == "good"
+        )
+            Fail("the chat let a player of no guild into a guild's room");
+        var said = Message("", "guild forged");
+        said["scope"] = "guild";
+        said["guildID"] = guildId;
+        if ((await peer.AckAsync("message", said))?["state"]?.ToString() == "good")
+            Fail("the chat took a guild line from a player of no guild");
+        var kick = new JsonObject { ["userID"] = victim, ["guildID"] = guildId };
+        if ((await peer.AckAsync("kickGuildChannel", kick))?["state"]?.ToString() == "good")
+            Fail("the chat took a guild room's kick in another's name");
+        await Task.Delay(200);
+        if (peer.Heard.Keys.Any(text => text.StartsWith("guild ", StringComparison.Ordinal)))
+            Fail("a player of no guild heard the guild's lines");
     }
 
     /// <summary>A client that sends what no client of the protocol sends, each kind on a connection of its own.</summary>
@@ -292,6 +372,9 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
         public string UserId { get; set; } = "";
         public ConcurrentBag<string> Sent { get; } = [];
 
+        /// <summary>The lines this player said in its guild's room.</summary>
+        public ConcurrentBag<string> GuildSent { get; } = [];
+
         /// <summary>The messages heard, by text.</summary>
         public ConcurrentDictionary<string, bool> Heard { get; } = new();
 
@@ -418,7 +501,7 @@ internal sealed class ChatTorture(int seed) : IAsyncDisposable
                     return;
                 var said = message["message"]?.ToString() ?? "";
                 Heard[said] = true;
-                if (message["name"]?.ToString() == Name && !Sent.Contains(said))
+                if (message["name"]?.ToString() == Name && !Sent.Contains(said) && !GuildSent.Contains(said))
                     Claims.Enqueue(said);
             }
         }

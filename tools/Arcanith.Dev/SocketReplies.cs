@@ -6,7 +6,8 @@ namespace Arcanith.Dev;
 /// <summary>
 /// The chat server's frames mangled on their way to the game's own socket client, one a run, spread over every kind
 /// that a player's chat session brings: the open, the pings, the connection, each event and each acknowledgement.
-/// The game talks, hears another player and a notice, and after the strike the chat must still work both ways; it
+/// The game talks, hears another player and a notice, joins a guild's room and talks there, moves to another channel
+/// and back, takes a new name and leaves the guild; after the strike the chat must still work both ways; it
 /// must not crash or end, and a message of the player's whose acknowledgement never came or did not read must be told
 /// as a message that did not go.
 /// </summary>
@@ -112,7 +113,47 @@ internal sealed class SocketReplies(int seed)
         player.Settle(2);
         peer.SayAsync("peer two").Wait();
         player.Settle(2);
+        Guilded(game, player);
         return peer;
+    }
+
+    /// <summary>
+    /// The rest of what a session brings: a seeded guild joined and its room taken, a line in it, a move to another
+    /// channel and back, a new nickname told to the chat, and the guild left, which the server pushes back.
+    /// </summary>
+    private static void Guilded(TestGame game, ServerPlayer player)
+    {
+        game.App.MakeCurrent();
+        IReadOnlyList<SearchGuildObject> listed = [];
+        Guild.current.GetRandomGuildList(guilds => listed = guilds);
+        player.Settle(2);
+        if (listed.FirstOrDefault(guild => guild.Seeded && guild.FreeJoin) is not { } open)
+            throw new TimeoutException("no seeded guild to join was listed");
+        Guild.current.JoinGuild(open.GuildId, null, null);
+        player.Settle(2);
+        var joinedLine = game.LogLines.Count;
+        Eventually(game, () => game.LogLines.Skip(joinedLine).Any(line => line.Line.Contains("guild channel")), 5);
+        game.App.MakeCurrent();
+        InputManager.current.scope = SocketCommand.GuildScope;
+        InputManager.current.Done("hello, guild");
+        InputManager.current.scope = SocketCommand.NormalScope;
+        Eventually(game, () => false, 1);
+        game.App.MakeCurrent();
+        ChattingManager.current.ChangeChannel(2);
+        Eventually(game, () => ChattingManager.current.Channel == 2, 3);
+        game.App.MakeCurrent();
+        ChattingManager.current.ChangeChannel(1);
+        Eventually(game, () => ChattingManager.current.Channel == 1, 3);
+        game.App.MakeCurrent();
+        NicknameInputControl.current.Show(null);
+        NicknameInputControl.current.CheckSlang("Renamed" + game.App.GetHashCode() % 10000);
+        NicknameInputControl.current.EnterBtnClicked();
+        player.Settle(2);
+        Eventually(game, () => false, 1);
+        game.App.MakeCurrent();
+        Guild.current.LeaveGuild(null);
+        player.Settle(2);
+        Eventually(game, () => false, 2);
     }
 
     /// <summary>What is wrong once the strike is over, or null.</summary>
