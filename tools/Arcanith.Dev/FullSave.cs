@@ -28,6 +28,15 @@ internal static class FullSave
         "missionData",
         "dailymission",
         "battlePass",
+        "dungeonData",
+        "guildBuff_",
+        "stageChest",
+        "RandStore",
+        "shopData",
+        "adbox",
+        "gchD",
+        "dailyRewardData",
+        "timeMissionData",
     ];
 
     /// <summary>
@@ -46,6 +55,8 @@ internal static class FullSave
         ("the stars of the pass", () => BattlePassData.CurrentStarCount >= 12),
         ("the arena's position", () => BasicData.UserPosition >= GuildFounding.FoundPosition),
         ("the fourth difficulty", () => BasicData.maxDificulty >= 3),
+        ("the summoner's gems", () => CurrencyData.current.SummonGem >= 3),
+        ("the summon currency", () => CurrencyData.current.SummonCurrency >= 50),
         ("the nickname", () => GameData.UserName != ""),
     ];
 
@@ -88,8 +99,12 @@ internal static class FullSave
         // The position at which the arena and the guilds open, and the fourth difficulty, where the summoner does.
         BasicData.UserPosition = GuildFounding.FoundPosition;
         (BasicData.maxDificulty, BasicData.currentDificulty) = (3, 3);
-        // A match's ticket, a guild mission's count, a player ignored in the chat, and stars of the pass.
+        // A match's ticket, boss tickets bought, the summoner's gems and currency, a guild mission's count, a player ignored in the chat,
+        // and stars of the pass.
         PvPData.current.UsePvpTicket();
+        CurrencyData.current.AddBossTicket(3);
+        CurrencyData.current.AddCurrency(3, CurrencyType.summonGem);
+        CurrencyData.current.AddCurrency(50, CurrencyType.summonCurrency);
         GuildMissionData.current.AddValue(GuildMissionKind.enemyKill, 5);
         ChatIgnoreData.current.AddUser("Heckler", "heckler-id");
         for (var star = 0; star < 12; star++)
