@@ -62,10 +62,13 @@ y=$(yellow_middle $((width * 802 / 1000)) $((height * 68 / 100)) $((height * 87 
 tap 802 $((y * 1000 / height)) 3
 wait_log "mode: sandbag" 10
 shot training
-# The dummy takes ten seconds of hits after the current kill, then the result shows.
-sleep 18
+# The dummy takes ten seconds of hits after the current kill, then the result shows: its OK is the only yellow down
+# the middle of the window.
+sleep 14
+y=""
+for _ in $(seq 30); do y=$(yellow_middle $((width / 2)) $((height / 2)) $((height * 85 / 100))) && break; sleep 1; done
+[ -n "${y:-}" ] || fail "the training's result has no OK"
 shot training-result
-y=$(yellow_middle $((width / 2)) $((height / 2)) $((height * 85 / 100))) || fail "the training's result has no OK"
 tap 500 $((y * 1000 / height)) 2
 wait_log "mode: none" 10
 ok "the training dungeon played to its result"
