@@ -69,9 +69,14 @@ public sealed record MessageData
 /// <summary>The chat's wire encoding: one Base64 text of the record's UTF-8 JSON a event.</summary>
 public static class ChatCodec
 {
+    /// <summary>
+    /// Numbers may come as texts; a field of text that comes as null makes the record unreadable, as another type
+    /// does, rather than a record with a null where its readers count on text.
+    /// </summary>
     private static readonly JsonSerializerOptions Reading = new()
     {
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
+        RespectNullableAnnotations = true,
     };
 
     public static string Encode<T>(T record) => stringToBase64(JsonSerializer.Serialize(record));

@@ -24,6 +24,9 @@ public sealed class ChatSessionTests
         chat.Received(ChatCodec.base64ToString(Convert.ToBase64String([0xff, 0xfe, 0x00])));
         chat.Received("[1, 2]");
         chat.Received("""{"name":"Mallory","message":"x","scope":"normal","lv":"many","userID":"u1"}""");
+        // A field of text sent as null, the sender's among them.
+        chat.Received("""{"name":"Mallory","message":"x","scope":"normal","lv":3,"userID":null}""");
+        chat.Received("""{"name":null,"message":null,"scope":"normal","lv":3,"userID":"u1"}""");
         Assert.Equal(before, chat.Messages.Count);
 
         foreach (var (sent, kept) in new[] { (99, BasicData.MaxUserPosition), (-1, 0), (-50, 0), (7, 7) })
