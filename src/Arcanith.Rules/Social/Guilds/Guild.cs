@@ -90,6 +90,8 @@ public sealed class Guild : Component
                 Error(Status(result));
             else if (Reply(result) is { } reply)
                 replied(reply);
+            else
+                Error("resultData Null");
         });
     }
 
@@ -252,8 +254,13 @@ public sealed class Guild : Component
         form[WebKeys._guildID] = guildId;
         Post(WebKeys.breakup, form, result =>
         {
+            // A failed request is told by the web access; an answer that does not read is told here.
             if (Reply(result) is not { } reply)
+            {
+                if (result.IsSuccess)
+                    Error("resultData Null");
                 return;
+            }
             switch (reply.Text(WebKeys._result))
             {
                 case WebKeys.complete:

@@ -269,6 +269,29 @@ public sealed class GuildClientTests
         Assert.Null(shown);
     }
 
+    [Fact]
+    public void A_founding_or_a_breakup_whose_answer_does_not_read_is_told_and_takes_no_gems()
+    {
+        using var network = FaultyNetwork.Start(TestServer.Shared.BaseUrl);
+        using var game = FoundedOver(network, byApproval: false);
+        network.Plan = (new FaultyNetwork.Request("breakupGuild", 1), ReplyFault.Garbage, true);
+        Guild.current.Breakup(MyGuildData.current.GuildId, null);
+        Assert.NotNull(game.WaitForDialog(10));
+        Assert.True(network.Struck);
+        game.Confirm();
+
+        // The guild is gone on the server; the next founding's answer does not read.
+        Guild.current.GetMyGuildData(null);
+        game.PlayUntil(() => !MyGuildData.current.HasGuild && !WebAccess.current.nowWebAccess);
+        CurrencyData.current.enhance_gem_infinity = GuildFounding.Cost;
+        network.Plan = (new FaultyNetwork.Request("createGuild", 2), ReplyFault.Garbage, true);
+        var name = "T" + Guid.NewGuid().ToString("N")[..7];
+        Assert.Equal(GuildRefusal.none, GuildFounding.Found(name, "dig", false, _ => { }));
+        Assert.NotNull(game.WaitForDialog(10));
+        Assert.True(network.Struck);
+        Assert.Equal(GuildFounding.Cost, CurrencyData.current.enhance_gem_infinity);
+    }
+
     /// <summary>A named player at the founding position who founded a guild, over the faulty network.</summary>
     private static TestGame FoundedOver(FaultyNetwork network, bool byApproval)
     {
