@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # Plays the later modes in real windows on one local server, each window on a virtual display of its own. A (Alder,
 # Nightmare floor 12, position 1, its stats at level 1,500 to hold that floor, one summoner gem and 50 summon
-# currency) opens the dungeons tab, plays the training dungeon to its result, the summoner (element, level chooser,
-# shop, the fight and its result) and the ranking boss (panel, attempt, result); then A and B (Birch, position 1) each
-# fight the other in the arena. The saves are written by the game itself (./dev prepare). Screenshots of every step go
-# to artifacts/window-modes.
+# currency) opens the dungeons tab, plays the training dungeon to its result and the summoner (element, level chooser,
+# shop, the fight and its result); B (Birch, Easy, position 1, its stats at level 300) fights the ranking boss (panel,
+# attempt, result); then A and B each fight the other in the arena. The saves are written by the game itself
+# (./dev prepare). Screenshots of every step go to artifacts/window-modes.
 # WINDOW_DISPLAY picks the first display number to try (141 by default), WINDOW_PORT the server's port (5241).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -26,7 +26,7 @@ ok "a local server at $url"
 
 dotnet "$dev" prepare "$work/a" --server "$url" --position 1 --name Alder --difficulty 3 --floor 12 \
   --summon-gems 1 --summon-currency 50 --stat-levels 1500 >/dev/null
-dotnet "$dev" prepare "$work/b" --server "$url" --position 1 --name Birch --difficulty 1 >/dev/null
+dotnet "$dev" prepare "$work/b" --server "$url" --position 1 --name Birch --difficulty 1 --stat-levels 300 >/dev/null
 ok "saves written: Alder at Nightmare floor 12 with a summoner gem, Birch at position 1"
 
 two_windows "$url"
@@ -87,12 +87,20 @@ shot summoner-shop
 # The shop stands taller: its tabs are higher up.
 tap 309 288 1.2
 tap 635 628 3
+wait_log "mode: summoner" 10
 shot summoner-fight
-sleep 8
+# The fight ends by a kill, a fall or its 98 s; the result's OK is then the only yellow down the middle.
+y=""
+for _ in $(seq 110); do y=$(yellow_middle $((width / 2)) $((height / 2)) $((height * 85 / 100))) && break; sleep 1; done
+[ -n "$y" ] || fail "the summoner's fight showed no result"
 shot summoner-result
-tap 500 580 2
+tap 500 $((y * 1000 / height)) 2
+wait_log "mode: none" 10
 ok "the summoner: element, levels, shop, fight and result"
 
+# B, who falls to the ranking boss within a minute or so, fights it.
+use b
+dungeons
 page_end
 tap 802 584 2
 wait_log "getRankingBattleInfo Ok" 15
