@@ -24,6 +24,7 @@ public sealed class PreparationTests
                         new Image(Art.Icon("close")).Sized(64, 64),
                         new Box(Rounded).Sized(780, 780),
                     }.Anchored(0.5f, 0.5f),
+                    new Image(Art.Icon("lock")).Sized(600, 600).Anchored(0, 0),
                 }
                     .Hidden()
                     .Into(out hidden)
@@ -39,7 +40,8 @@ public sealed class PreparationTests
             Assert.True(frame < 100, "all is made ready in the end");
             using (display.Snapshot()) { }
         }
-        Assert.Equal(3, bakes.Baked);
+        // The wide box is baked as its two sides and a few of its middle columns, a small image made ready with the rest.
+        Assert.Equal(4, bakes.Baked);
 
         hidden.Active = true;
         (var baked, var made) = (bakes.Baked, shaped.Made);
