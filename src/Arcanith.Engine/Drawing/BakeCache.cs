@@ -79,7 +79,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         var key = new Key(sprite, width, height);
         if (entries.TryGetValue(key, out var found))
             return Shown(found);
-        if (Settling > 0 && (long)width * height * 4 > Settling)
+        if (Settling > 0 && BakedBytes(sprite, width, height) > Settling)
             return new BakedImage(nothing ??= SKImage.Create(new SKImageInfo(1, 1)), 0, 0, width, height);
         var steady = lastAsked.TryGetValue(key, out var asked) && asked == frame - 1;
         lastAsked[key] = frame;
@@ -124,8 +124,20 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         nothing?.Dispose();
     }
 
+    /// <summary>The most bytes that baking a sprite at a size makes: a wide box only its sides and a few columns.</summary>
+    private static long BakedBytes(Sprite sprite, int width, int height) =>
+        4L
+        * height
+        * (
+            sprite is BoxSprite box && box.SidePixels(width) is > 0 and var side
+                ? 2 * side + BoxSprite.MiddlePixels
+                : width
+        );
+
     private static BakedImage Bake(Sprite sprite, int width, int height)
     {
+        if (sprite is BoxSprite box && box.SidePixels(width) is > 0 and var side)
+            return BakeNarrowed(box, width, height, side);
         var alpha = sprite.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, alpha);
         using var surface = SKSurface.Create(info);
@@ -143,6 +155,24 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         if ((long)covered.Width * covered.Height * 4 > (long)width * height * 3)
             covered = new SKRectI(0, 0, width, height);
         return new BakedImage(surface.Snapshot(covered), covered.Left, covered.Top, width, height);
+    }
+
+    /// <summary>
+    /// A wide box baked as its two sides and a few columns of its middle, which stand for the rest: a panel's ground
+    /// costs the pixels of its corners and edges, not of its whole face, to bake and to keep.
+    /// </summary>
+    private static BakedImage BakeNarrowed(BoxSprite box, int width, int height, int side)
+    {
+        var narrow = 2 * side + BoxSprite.MiddlePixels;
+        var alpha = box.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(narrow, height, SKColorType.Bgra8888, alpha));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var size = box.Size;
+        var scale = width / size.X;
+        canvas.Scale(scale, height / size.Y);
+        box.PaintNarrowed(canvas, (width - narrow) / scale);
+        return new BakedImage(surface.Snapshot(), 0, 0, width, height, side);
     }
 
     /// <summary>The rectangle of the pixels that are not wholly clear; a pixel of one clear pixel where all are.</summary>
@@ -214,9 +244,10 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
 
 /// <summary>
 /// A sprite baked at one size, <see cref="Width"/> by <see cref="Height"/>: the image holds the part that its drawing
-/// covers, which lies at <see cref="Left"/>, <see cref="Top"/> of that rectangle.
+/// covers, which lies at <see cref="Left"/>, <see cref="Top"/> of that rectangle. A narrowed one (a wide box) holds
+/// its <see cref="Side"/> columns at each side and a few of its middle, which are stretched over the rest.
 /// </summary>
-internal readonly record struct BakedImage(SKImage Image, int Left, int Top, int Width, int Height)
+internal readonly record struct BakedImage(SKImage Image, int Left, int Top, int Width, int Height, int Side = 0)
 {
     public long Bytes => (long)Image.Width * Image.Height * 4;
 

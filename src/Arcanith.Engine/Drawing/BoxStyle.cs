@@ -136,4 +136,32 @@ internal sealed class BoxSprite(BoxStyle style, Vector2 box) : Sprite
         canvas.Translate(style.Overhang, style.Overhang);
         style.Paint(canvas, box);
     }
+
+    /// <summary>The columns in the middle of a narrowed image that stand for all the middle columns of the box.</summary>
+    internal const int MiddlePixels = 4;
+
+    /// <summary>
+    /// How many columns at each side of an image <paramref name="width"/> pixels wide hold the box's corners and its
+    /// glow: every column between them is the same, since the fill, rim, lip and sheen change only downwards. 0 when
+    /// that is not so (a halo lights the middle) or the box is too narrow for a narrowed image to save much.
+    /// </summary>
+    internal int SidePixels(int width)
+    {
+        if (style.Halo.A > 0 || Size.X <= 0)
+            return 0;
+        var radius = Math.Max(style.Radius, Math.Max(2, style.Radius / 3) + style.Radius * 0.8f);
+        var side = style.Overhang + style.RimWidth + radius + style.GlowSize * 1.5f + 1;
+        var pixels = (int)MathF.Ceiling(side * width / Size.X) + 1;
+        return width >= 4 * pixels + MiddlePixels ? pixels : 0;
+    }
+
+    /// <summary>
+    /// Paints the box narrowed by <paramref name="units"/>: the same corners and the same columns, fewer of them, for
+    /// an image whose middle is stretched back to the whole width.
+    /// </summary>
+    internal void PaintNarrowed(SKCanvas canvas, float units)
+    {
+        canvas.Translate(style.Overhang, style.Overhang);
+        style.Paint(canvas, box - new Vector2(units, 0));
+    }
 }

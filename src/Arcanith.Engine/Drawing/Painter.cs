@@ -113,10 +113,15 @@ internal sealed partial class Painter : IDisposable
                 canvas.Scale(flipX != (m.M11 < 0) ? -1 : 1, m.M22 < 0 ? -1 : 1, left + width / 2f, top + height / 2f);
             }
             if (image.Width == width && image.Height == height)
-                canvas.DrawImage(image.Image, left + image.Left, top + image.Top, SKSamplingOptions.Default, paint);
+            {
+                if (image.Side > 0)
+                    DrawNarrowed(image, SKRect.Create(left, top, width, height), SKSamplingOptions.Default);
+                else
+                    canvas.DrawImage(image.Image, left + image.Left, top + image.Top, SKSamplingOptions.Default, paint);
+            }
             else // A size on its way somewhere: the nearest image, filtered, until the size holds.
             {
-                canvas.DrawImage(image.Image, image.Within(SKRect.Create(left, top, width, height)), Filtered, paint);
+                DrawBaked(image, SKRect.Create(left, top, width, height), Filtered);
                 Unsettled(whole);
             }
             if (flipped)
@@ -139,8 +144,49 @@ internal sealed partial class Painter : IDisposable
         canvas.SetMatrix(ToSkia(m));
         if (flipX)
             canvas.Scale(-1, 1, area.Center.X, 0);
-        canvas.DrawImage(baked.Image, baked.Within(area.ToSkia()), Filtered, paint);
+        DrawBaked(baked, area.ToSkia(), Filtered);
         canvas.Restore();
+    }
+
+    /// <summary>A baked image over the whole rectangle it was baked for, stretched or shrunk to fit.</summary>
+    private void DrawBaked(BakedImage image, SKRect whole, SKSamplingOptions sampling)
+    {
+        if (image.Side > 0)
+            DrawNarrowed(image, whole, sampling);
+        else
+            canvas.DrawImage(image.Image, image.Within(whole), sampling, paint);
+    }
+
+    /// <summary>
+    /// A narrowed image over its whole rectangle: its sides at their own width (in proportion, at another size), and
+    /// its middle columns, all alike, stretched between them.
+    /// </summary>
+    private void DrawNarrowed(BakedImage image, SKRect whole, SKSamplingOptions sampling)
+    {
+        var (narrow, height) = (image.Image.Width, image.Image.Height);
+        var side = image.Side * whole.Width / image.Width;
+        var (left, right) = (whole.Left + side, whole.Right - side);
+        canvas.DrawImage(
+            image.Image,
+            new SKRect(0, 0, image.Side, height),
+            new SKRect(whole.Left, whole.Top, left, whole.Bottom),
+            sampling,
+            paint
+        );
+        canvas.DrawImage(
+            image.Image,
+            new SKRect(image.Side, 0, narrow - image.Side, height),
+            new SKRect(left, whole.Top, right, whole.Bottom),
+            sampling,
+            paint
+        );
+        canvas.DrawImage(
+            image.Image,
+            new SKRect(narrow - image.Side, 0, narrow, height),
+            new SKRect(right, whole.Top, whole.Right, whole.Bottom),
+            sampling,
+            paint
+        );
     }
 
     /// <summary>

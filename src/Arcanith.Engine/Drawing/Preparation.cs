@@ -10,8 +10,14 @@ namespace Arcanith.Engine;
 /// </summary>
 internal sealed class Preparation(Display display, Painter painter)
 {
-    /// <summary>What a frame spends on it, past the node it is at: half a frame at 60 frames a second.</summary>
+    /// <summary>
+    /// What a frame spends on painting and on this together, past the node it is at: half a frame at 60 frames a
+    /// second, so that a frame that paints much, such as the first of a screen, is not made longer still.
+    /// </summary>
     private static readonly long Budget = Stopwatch.Frequency / 120;
+
+    /// <summary>What it is given even after a long painting, so that it comes to an end on a slow machine too.</summary>
+    private static readonly long Least = Stopwatch.Frequency / 1000;
 
     /// <summary>
     /// The most bytes of an image baked ahead for a hidden screen; its first frame bakes the few larger ones in a
@@ -44,18 +50,20 @@ internal sealed class Preparation(Display display, Painter painter)
     }
 
     /// <summary>
-    /// Makes ready what waits, for the time of the budget: the node it is at when the time is up finishes. A second
+    /// Makes ready what waits, for what is left of the budget of a frame whose painting began at
+    /// <paramref name="painted"/> (a stopwatch timestamp): the node it is at when the time is up finishes. A second
     /// painter, as a check of the frames has, makes ready the same.
     /// </summary>
-    public void Run(Scene scene, Painter? also = null)
+    public void Run(Scene scene, long painted, Painter? also = null)
     {
         if (Idle)
             return;
-        var started = Stopwatch.GetTimestamp();
+        var now = Stopwatch.GetTimestamp();
+        var until = Math.Max(painted + Budget, now + Least);
         display.LayOut();
         var toPixels = Matrix3x2.CreateScale(display.Scale) * Matrix3x2.CreateTranslation(display.Origin);
         var pixels = new SKSizeI(display.PixelWidth, display.PixelHeight);
-        while (Stopwatch.GetTimestamp() - started < Budget && Next(scene) is { } node)
+        while (Stopwatch.GetTimestamp() < until && Next(scene) is { } node)
         {
             var children = node.Children;
             for (var i = children.Count - 1; i >= 0; i--)
@@ -85,6 +93,10 @@ internal sealed class Preparation(Display display, Painter painter)
                 continue;
             done.Add(root);
             largest = root.ActiveInScene ? long.MaxValue : LargestHidden;
+            // A page switched off among others, as behind a tab, is not laid out while it is off: it is laid out
+            // here where it will stand, so that it is made ready at its own size.
+            if (root is Widget { Active: false } page && page.Parent is Layer { ActiveInScene: true } layer)
+                layer.ArrangeHidden(page);
             walk.Push(root);
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Arcanith.Engine;
@@ -175,6 +176,7 @@ public sealed class Display : IDisposable
 
     private void Render(nint pixels, int rowBytes, bool whole)
     {
+        var began = Stopwatch.GetTimestamp();
         var target = (pixels, rowBytes, PixelWidth, PixelHeight);
         if (surface is null || surfaceTarget != target)
         {
@@ -191,7 +193,7 @@ public sealed class Display : IDisposable
         surface.Canvas.ResetMatrix();
         Paint(surface, whole);
         FramesPainted++;
-        preparation.Run(app.Scene, check?.Painter);
+        preparation.Run(app.Scene, began, check?.Painter);
     }
 
     /// <summary>Paints the current frame into a picture of its own, without a window.</summary>

@@ -15,4 +15,14 @@ public class Layer(bool opaque = false) : Widget
         get;
         set => Changed(ref field, value);
     } = opaque;
+
+    /// <summary>
+    /// Lays out a child that is switched off where it would stand if it were on, as a page behind a tab, so that it
+    /// can be made ready to show; when it is switched on, layout finds it in place.
+    /// </summary>
+    internal void ArrangeHidden(Widget child)
+    {
+        var content = Padding.Inside(Bounds);
+        child.Arrange(child.Anchor is { } anchor ? Place(child, content, anchor) : content);
+    }
 }

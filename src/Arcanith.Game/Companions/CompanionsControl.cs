@@ -55,7 +55,13 @@ public sealed class CompanionsControl : Component
         tab = MainScreenNeighbours.Hooks.Screen.AddTab(
             TextUnit.GetTextUnit(StringFileName.defaults, "companions"),
             Art.Icon("companions"),
-            page
+            page,
+            // The pets' page, the first, with its grid filled and the worn pet: the page opens on it.
+            () =>
+            {
+                Pets.SetCell();
+                Pets.SetEquipedPet();
+            }
         );
         tab.Name = "companions";
         tab.Add(tabBadge.Hidden());

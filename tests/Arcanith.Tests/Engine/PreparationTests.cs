@@ -24,6 +24,7 @@ public sealed class PreparationTests
                         new Image(Art.Icon("close")).Sized(64, 64),
                         new Box(Rounded).Sized(780, 780),
                     }.Anchored(0.5f, 0.5f),
+                    new Image(Art.Icon("lock")).Sized(600, 600).Anchored(0, 0),
                 }
                     .Hidden()
                     .Into(out hidden)
@@ -39,7 +40,8 @@ public sealed class PreparationTests
             Assert.True(frame < 100, "all is made ready in the end");
             using (display.Snapshot()) { }
         }
-        Assert.Equal(3, bakes.Baked);
+        // The wide box is baked as its sides and a few of its middle columns, a small image made ready with the rest.
+        Assert.Equal(4, bakes.Baked);
 
         hidden.Active = true;
         (var baked, var made) = (bakes.Baked, shaped.Made);
@@ -47,6 +49,48 @@ public sealed class PreparationTests
         Assert.Equal(made, shaped.Made);
         Assert.Equal(baked + 1, bakes.Baked);
         Assert.Equal(Color.Hex("#2a2349").R, picture[270, 700].R, tolerance: 20);
+    }
+
+    [Fact]
+    public void A_page_switched_off_behind_another_is_laid_out_where_it_will_stand_and_shows_made_ready()
+    {
+        Widget shown = null!,
+            behind = null!;
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Layer
+                {
+                    new Layer { new Box(Rounded).Sized(400, 100).Anchored(0.5f, 0.5f) }.Into(out shown),
+                    new Layer
+                    {
+                        new Column(gap: 10)
+                        {
+                            new Box(Rounded).Sized(500, 90),
+                            new Label("Behind the tab", new TextStyle(Face.Text, 32, Color.White)),
+                        }.Anchored(0.5f, 0),
+                    }
+                        .Hidden()
+                        .Into(out behind),
+                }
+            )
+        );
+        var display = rig.App.Display;
+        var bakes = display.Painter.Bakes;
+        var shaped = rig.App.State<ShapedTexts>();
+        using (display.Snapshot()) { }
+        display.Prepare(behind);
+        for (var frame = 0; frame == 0 || display.NeedsRedraw; frame++)
+        {
+            Assert.True(frame < 100, "all is made ready in the end");
+            using (display.Snapshot()) { }
+        }
+        Assert.Equal(0, behind.Size.X - display.Screen.Width);
+
+        (var baked, var made) = (bakes.Baked, shaped.Made);
+        (shown.Active, behind.Active) = (false, true);
+        using var picture = display.Snapshot();
+        Assert.Equal((baked, made), (bakes.Baked, shaped.Made));
+        Assert.True(picture.CountUnlike(picture[5, 5], 8, 100, 70, 340, 30) > 200, "the page's text shows");
     }
 
     [Fact]

@@ -269,6 +269,95 @@ public sealed class BakeTests
         Assert.NotEqual(Color.Hex("#ff0000"), picture[165, 180]);
     }
 
+    public static TheoryData<string, BoxStyle> WideBoxes =>
+        new()
+        {
+            {
+                "a panel's inked ground",
+                new BoxStyle(Color.Hex("#3b3263"), Color.Hex("#2a2349"))
+                {
+                    Radius = 18,
+                    Ink = Color.Hex("#1a1326"),
+                    InkWidth = 3,
+                }
+            },
+            {
+                "a raised button with a rim and a sheen",
+                new BoxStyle(Color.Hex("#58dc72"), Color.Hex("#2f9e4a"))
+                {
+                    Radius = 14,
+                    Rim = Color.Hex("#b8f5c4"),
+                    RimWidth = 2,
+                    Ink = Color.Hex("#1a1326"),
+                    InkWidth = 3,
+                    Raise = 6,
+                    Lip = Color.Hex("#1e6b31"),
+                    Sheen = 0.18f,
+                }
+            },
+            {
+                "a glowing box",
+                new BoxStyle(Color.Hex("#ffd54a"))
+                {
+                    Radius = 30,
+                    Glow = Color.Hex("#ff9f1c"),
+                    GlowSize = 16,
+                }
+            },
+            {
+                "a square gradient",
+                new BoxStyle(Color.Hex("#101830"), Color.Hex("#5060a0")) { Radius = 0 }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(WideBoxes))]
+    public void A_wide_box_is_baked_as_its_sides_and_a_few_middle_columns_and_paints_as_if_baked_whole(
+        string kind,
+        BoxStyle style
+    )
+    {
+        var rig = new EngineRig(scene =>
+            scene.Root.Add(
+                new Box(style)
+                {
+                    Width = 600,
+                    Height = 240,
+                    Anchor = Vector2.Zero,
+                    Position = new Vector2(100, 100),
+                }
+            )
+        );
+        var display = rig.App.Display;
+        display.Resize(800, 1400);
+        using var picture = display.Snapshot();
+        var bakes = display.Painter.Bakes;
+        var overhang = (int)style.Overhang;
+        var (width, height) = (600 + 2 * overhang, 240 + 2 * overhang);
+        Assert.True(bakes.Bytes < width * height * 2, $"{kind}: {bakes.Bytes} bytes kept of {width * height * 4}");
+
+        // The same box painted whole, over the ground it stands on.
+        using var whole = Picture.Of(new BoxSprite(style, new Vector2(600, 240)), width, height);
+        var ground = picture[5, 5];
+        var (worst, at) = (0, (X: 0, Y: 0));
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var (want, got) = (whole[x, y], picture[100 - overhang + x, 100 - overhang + y]);
+            var a = want.A / 255f;
+            var off = Math.Max(
+                Math.Abs(got.R - (int)MathF.Round(want.R * a + ground.R * (1 - a))),
+                Math.Max(
+                    Math.Abs(got.G - (int)MathF.Round(want.G * a + ground.G * (1 - a))),
+                    Math.Abs(got.B - (int)MathF.Round(want.B * a + ground.B * (1 - a)))
+                )
+            );
+            if (off > worst)
+                (worst, at) = (off, (x, y));
+        }
+        Assert.True(worst <= 2, $"{kind}: the pixel at {at} differs by {worst} from the box painted whole");
+    }
+
     [Fact]
     public void A_change_of_language_lets_go_of_the_images_of_text_at_once_and_a_text_on_screen_is_baked_again()
     {

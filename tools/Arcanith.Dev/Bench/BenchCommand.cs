@@ -45,8 +45,10 @@ internal static class BenchCommand
 
     private static int Run(int frames, double minutes, int slowest)
     {
-        var reference = ReferenceFrame.Time(frames);
+        var (reference, referenceProcessor) = ReferenceFrame.Time(frames);
         Print("reference_frame_ms", Math.Round(reference, 3));
+        if (ThreadClock.Available)
+            Print("reference_frame_cpu_ms", Math.Round(referenceProcessor, 3));
 
         var figures = new Dictionary<string, double>();
         using (var bench = BenchGame.Start(settled: true))
@@ -79,7 +81,14 @@ internal static class BenchCommand
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using (var fresh = BenchGame.Start(settled: false))
-            figures["worst_frame_ratio"] = fresh.WorstFrameMs(minutes, slowest) / reference;
+        {
+            var (wall, processor) = fresh.WorstFrameMs(minutes, slowest);
+            figures["worst_frame_ratio"] = wall / reference;
+            // Beside the bound, not under it: the frame that took the game's thread the most processor time, against the
+            // reference frame's own, neither of which a busy machine lengthens, to tell the game's cost from the machine's.
+            if (ThreadClock.Available)
+                figures["worst_frame_cpu_ratio"] = processor / referenceProcessor;
+        }
 
         var failed = false;
         foreach (var (name, bound) in Bounds)
@@ -92,6 +101,8 @@ internal static class BenchCommand
                 failed = true;
             }
         }
+        if (figures.TryGetValue("worst_frame_cpu_ratio", out var cpu))
+            Print("worst_frame_cpu_ratio", Math.Round(cpu, 2));
         return failed ? 1 : 0;
     }
 

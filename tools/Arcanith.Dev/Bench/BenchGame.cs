@@ -80,15 +80,17 @@ internal sealed partial class BenchGame : IDisposable
 
     /// <summary>
     /// The slowest frame of some minutes' play, in which the first sights, a boss, panels, the new screens (a chest's
-    /// show, a duel, a ranking fight, the full chat filling, the companions' page) and saves come.
+    /// show, a duel, a ranking fight, the full chat filling, the companions' page) and saves come: its wall time, and
+    /// the most processor time of the game's thread that a frame took, which the rest of the machine does not hold up.
     /// </summary>
-    public double WorstFrameMs(double minutes, int listed = 0)
+    public (double WallMs, double ProcessorMs) WorstFrameMs(double minutes, int listed = 0)
     {
-        var worst = 0.0;
-        var slowest = new List<(double Ms, int Frame, string What)>();
+        var (worst, worstProcessor) = (0.0, 0.0);
+        var slowest = new List<SlowFrame>();
         var total = (int)(minutes * 60 * Clock.StepsPerSecond);
         var panels = Panels();
-        var watch = new Stopwatch();
+        var collectedBefore = Collections();
+        var longestPause = 0.0;
         for (var frame = 0; frame < total; frame++)
         {
             // Every half minute a panel opens and, its seconds later, closes, as a player looks things up: the first a
@@ -98,7 +100,8 @@ internal sealed partial class BenchGame : IDisposable
             var panel = panels[Math.Max(played, 0) / (Clock.StepsPerSecond * 30) % panels.Length];
             var moment = played < 0 ? -1 : played % (Clock.StepsPerSecond * 30);
             var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
-            watch.Restart();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var (started, startedProcessor) = (Stopwatch.GetTimestamp(), ThreadClock.NowMs());
             var what = "";
             if (moment == 0)
             {
@@ -112,30 +115,63 @@ internal sealed partial class BenchGame : IDisposable
             }
             else if (moment > 0 && moment < Clock.StepsPerSecond * panel.Seconds && panel.Tick is { } tick)
                 what = tick(moment) ? panel.Name : "";
-            Frame();
-            var ms = watch.Elapsed.TotalMilliseconds;
+            game.App.Step();
+            var stepped = ThreadClock.NowMs();
+            window.Paint();
+            var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var processor = ThreadClock.NowMs() - startedProcessor;
             worst = Math.Max(worst, ms);
+            worstProcessor = Math.Max(worstProcessor, processor);
+            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             if (listed > 0)
             {
                 if (Collections() != collections)
+                {
+                    // The last collection: whether it held every thread, and how much lived through it.
+                    var last = GC.GetGCMemoryInfo(GCKind.Any);
                     what += FormattableString.Invariant(
-                        $" (the heap was collected: {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms)"
+                        $" (the heap was collected, up to generation {Collected(collections)}: {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms held; the last, of generation {last.Generation}, {(last.Concurrent ? "in the background" : "blocking")}, kept {last.PromotedBytes >> 10} KB)"
                     );
-                slowest.Add((ms, frame, what));
+                }
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                slowest.Add(new(ms, processor, stepped - startedProcessor, bytes, frame, what));
                 if (slowest.Count > listed * 4)
                     slowest = [.. slowest.OrderByDescending(slow => slow.Ms).Take(listed)];
             }
         }
-        foreach (var (ms, frame, what) in slowest.OrderByDescending(slow => slow.Ms).Take(listed))
+        foreach (var slow in slowest.OrderByDescending(slow => slow.Ms).Take(listed))
             Console.Error.WriteLine(
                 FormattableString.Invariant(
-                    $"slow frame {ms:0.0} ms at {frame / (double)Clock.StepsPerSecond:0.00} s {what}"
+                    $"slow frame {slow.Ms:0.0} ms at {slow.Frame / (double)Clock.StepsPerSecond:0.00} s {slow.What}"
                 )
+                    + (
+                        ThreadClock.Available
+                            ? FormattableString.Invariant(
+                                $" [processor {slow.ProcessorMs:0.0} ms: step {slow.StepMs:0.0}, painting {slow.ProcessorMs - slow.StepMs:0.0}; {slow.Bytes / 1024} KB]"
+                            )
+                            : FormattableString.Invariant($" [{slow.Bytes / 1024} KB]")
+                    )
             );
-        return worst;
+        var collected = Collections();
+        Console.Error.WriteLine(
+            FormattableString.Invariant(
+                $"the longer play collected the heap {collected.Item1 - collectedBefore.Item1} times, of which {collected.Item2 - collectedBefore.Item2} up to generation 1 and {collected.Item3 - collectedBefore.Item3} up to generation 2; the longest pause in a frame was {longestPause:0.0} ms"
+            )
+        );
+        return (worst, worstProcessor);
     }
 
-    private static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+    /// <summary>A frame of the longer play among the slowest: its times, the bytes it allocated, and what it did.</summary>
+    private sealed record SlowFrame(double Ms, double ProcessorMs, double StepMs, long Bytes, int Frame, string What);
+
+    private static (int, int, int) Collections() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+
+    /// <summary>The oldest generation collected since the counts were read.</summary>
+    private static int Collected((int, int, int) before) =>
+        GC.CollectionCount(2) != before.Item3 ? 2
+        : GC.CollectionCount(1) != before.Item2 ? 1
+        : 0;
 
     /// <summary>What a periodic save of the store costs the frame that takes it.</summary>
     public double SaveStallMs()

@@ -20,8 +20,11 @@ internal static class ReferenceFrame
     /// <summary>Copied pixel for pixel, as at whole-pixel places nothing needs filtering.</summary>
     private static readonly SKSamplingOptions Sampling = SKSamplingOptions.Default;
 
-    /// <summary>The mean time of a frame, in milliseconds, after a few frames of warming up.</summary>
-    public static double Time(int frames)
+    /// <summary>
+    /// The mean time of a frame, in milliseconds, after a few frames of warming up: on the wall, and in the processor
+    /// time of the painting thread.
+    /// </summary>
+    public static (double WallMs, double ProcessorMs) Time(int frames)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var layers = Enumerable.Range(0, 3).Select(Layer).ToArray();
@@ -32,12 +35,13 @@ internal static class ReferenceFrame
             for (var frame = 0; frame < 30; frame++)
                 Paint(surface.Canvas, layers, sprites, labels, frame);
             var watch = Stopwatch.StartNew();
+            var processor = ThreadClock.NowMs();
             for (var frame = 0; frame < frames; frame++)
             {
                 Paint(surface.Canvas, layers, sprites, labels, frame);
                 surface.Flush();
             }
-            return watch.Elapsed.TotalMilliseconds / frames;
+            return (watch.Elapsed.TotalMilliseconds / frames, (ThreadClock.NowMs() - processor) / frames);
         }
         finally
         {

@@ -8,6 +8,7 @@ namespace Arcanith.Game;
 public sealed partial class MainScreenControl : Component, IMainScreen
 {
     private readonly List<Widget> pages = [];
+    private readonly List<Action?> prepares = [];
 
     public static MainScreenControl current => Scene.Active.Get<MainScreenControl>();
 
@@ -44,10 +45,11 @@ public sealed partial class MainScreenControl : Component, IMainScreen
     /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
     public void ShowChatLine(bool shown) => chatStrip.Active = shown;
 
-    /// <summary>Adds a tab and its page; the first one added is shown.</summary>
-    public Toggle AddTab(TextUnit name, Sprite icon, Widget page)
+    /// <inheritdoc />
+    public Toggle AddTab(TextUnit name, Sprite icon, Widget page, Action? prepare = null)
     {
         pages.Add(page);
+        prepares.Add(prepare);
         page.Active = pages.Count == 1;
         pageArea.Add(page);
         tabs.Active = true;
@@ -55,6 +57,19 @@ public sealed partial class MainScreenControl : Component, IMainScreen
         var tab = tabs.Tab(name, icon, () => ShowPage(index));
         TopToggleControl.current.Add(tab);
         return tab;
+    }
+
+    /// <inheritdoc />
+    public IEnumerable<Widget> HiddenPagesFilled()
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (pages[i].Active)
+                continue;
+            if (prepares[i] is { } prepare)
+                Application.Current.Guard(prepare);
+            yield return pages[i];
+        }
     }
 
     /// <summary>How many tabs the features have added.</summary>

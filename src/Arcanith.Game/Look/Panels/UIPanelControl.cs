@@ -37,8 +37,8 @@ public sealed class UIPanelControl : Component
 
     /// <summary>
     /// Once the login has shown its start button (or the ways to sign in) and a frame has painted it, the screen
-    /// behind the login and then every panel are made ready to show while the player looks at it, so that the first
-    /// frame of play and the first opening of a panel cost no more than the next. Made ready sooner, they would hold
+    /// behind the login, the pages behind its tabs and then every panel are made ready to show while the player looks
+    /// at it, so that the first frame of play and the first opening of a page or a panel cost no more than the next. Made ready sooner, they would hold
     /// up the login's own replies, and the button with them. A game that is never painted makes nothing ready.
     /// </summary>
     protected override void Start() => StartRoutine(PrepareScreens());
@@ -55,6 +55,12 @@ public sealed class UIPanelControl : Component
         do yield return Wait.Frame;
         while (display.FramesPainted == painted);
         display.Prepare(Scene.Active.Root);
+        // The pages behind the tabs, which the scene's preparation passes over since they are switched off.
+        if (MainScreenNeighbours.Hooks.Find() is { } screen)
+        {
+            foreach (var page in screen.HiddenPagesFilled())
+                display.Prepare(page);
+        }
         foreach (var panel in Scene.Active.All<UIPanelBack>())
         {
             Application.Current.Guard(panel.OnPrepare);

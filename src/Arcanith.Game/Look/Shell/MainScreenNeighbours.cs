@@ -27,8 +27,17 @@ public interface IMainScreen
     /// <summary>Shows or hides the small chat; without it the page takes its band.</summary>
     void ShowChatLine(bool shown);
 
-    /// <summary>Adds a tab and its page; the first one added is shown.</summary>
-    Toggle AddTab(TextUnit name, Sprite icon, Widget page);
+    /// <summary>
+    /// Adds a tab and its page; the first one added is shown. <paramref name="prepare"/>, if given, fills the page
+    /// with what it would open with, before it is first shown, so that what is made ready is what it shows.
+    /// </summary>
+    Toggle AddTab(TextUnit name, Sprite icon, Widget page, Action? prepare = null);
+
+    /// <summary>
+    /// The pages behind the tabs not on show, each filled as it would open: while the game starts they are made ready
+    /// to show, as the panels are.
+    /// </summary>
+    IEnumerable<Widget> HiddenPagesFilled();
 }
 
 /// <summary>
