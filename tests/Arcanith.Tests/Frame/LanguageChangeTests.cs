@@ -81,6 +81,44 @@ public class LanguageChangeTests
     }
 
     [Fact]
+    public void Every_page_of_the_tab_bar_opened_after_a_change_of_language_reads_in_the_new_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        InventoryTests.Gain(Items.Grade.rare);
+        // Today's free boxes show their own mark on the shop's cells.
+        game.PlayUntil(() => DungeonData.TicketGetTime != 0, withinSeconds: 5);
+        ChestData.current.FreeChestPet = true;
+        ChestData.current.FreeChestSkin = true;
+        game.Play(0.5);
+        var problems = new List<string>();
+        var old = OldTexts.Of(Local.English, Local.Thai);
+        Localize.LocalChange(Local.Thai);
+        game.Play(0.5);
+        void Look(string button)
+        {
+            game.Tap(button);
+            game.Play(0.5);
+            problems.AddRange(old.Found(game).Select(text => $"{button}: \"{text}\""));
+        }
+        Look(TutorialTargets.levelTab);
+        Look("shop tab");
+        foreach (var page in Enum.GetValues<ShopTab>())
+            Look("shop " + page);
+        Look("companions");
+        foreach (var page in new[] { "pets", "skins", "charms", "buffs", "collection" })
+            Look("companions " + page);
+        Look("dungeons");
+        // A page on show as the language changes is written again too.
+        Look("shop tab");
+        Look("shop " + ShopTab.boxes);
+        old = OldTexts.Of(Local.Thai, Local.Russian);
+        Localize.LocalChange(Local.Russian);
+        Look("shop " + ShopTab.boxes);
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
     public void The_chats_greeting_on_the_strip_and_in_the_full_chat_follows_a_change_of_language()
     {
         using var server = TestServer.Start();
