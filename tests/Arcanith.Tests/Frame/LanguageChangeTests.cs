@@ -81,6 +81,30 @@ public class LanguageChangeTests
     }
 
     [Fact]
+    public void Every_panel_opened_after_a_change_of_language_reads_in_the_new_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        InventoryTests.Gain(Items.Grade.rare);
+        // The panels were made in English, before the change.
+        var old = OldTexts.Of(Local.English, Local.Russian);
+        Localize.LocalChange(Local.Russian);
+        game.Play(0.5);
+        var problems = new List<string>();
+        foreach (var panel in UIPanelControl.current.panels.ToList())
+        {
+            panel.ShowUIDrillDown();
+            game.Play(0.5);
+            problems.AddRange(old.Found(game).Select(text => $"{panel.GetType().Name}: \"{text}\""));
+            UIPanelControl.current.HideAllUIPanelBack();
+            foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
+                open.HideUI();
+            game.Play(0.6);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
     public void Every_page_of_the_tab_bar_opened_after_a_change_of_language_reads_in_the_new_one()
     {
         using var game = TestGame.Launch();
