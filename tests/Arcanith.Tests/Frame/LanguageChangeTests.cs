@@ -105,6 +105,22 @@ public class LanguageChangeTests
     }
 
     [Fact]
+    public void The_suggestion_form_opened_after_a_change_of_language_hints_in_the_new_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var old = OldTexts.Of(Local.English, Local.Thai);
+        Localize.LocalChange(Local.Thai);
+        game.Play(0.5);
+        CommunityUIControl.current.Show();
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "suggestion"));
+        game.Play(0.5);
+        Assert.True(CommunityUIControl.current.InputControl._gameObject);
+        Assert.Empty(old.Found(game));
+    }
+
+    [Fact]
     public void Every_page_of_the_tab_bar_opened_after_a_change_of_language_reads_in_the_new_one()
     {
         using var game = TestGame.Launch();
@@ -243,25 +259,35 @@ internal sealed class OldTexts
         return texts;
     }
 
-    /// <summary>Every label on show whose text is one of these.</summary>
+    /// <summary>Every label on show whose text is one of these, and every empty field's hint.</summary>
     public IEnumerable<string> Found(TestGame game)
     {
         using var _ = game.App.Display.Snapshot();
-        foreach (var label in game.App.Scene.Root.Descendants().OfType<Label>().Where(Seen))
+        var shown = game
+            .App.Scene.Root.Descendants()
+            .Where(Seen)
+            .Select(node =>
+                node switch
+                {
+                    Label label => label.Plain.Trim(),
+                    TextInput { Text.Length: 0 } field => field.Placeholder.Trim(),
+                    _ => "",
+                }
+            );
+        foreach (var text in shown)
         {
-            var text = label.Plain.Trim();
             if (text.Length > 0 && (whole.Contains(text) || filled.Exists(pattern => pattern.IsMatch(text))))
                 yield return text;
         }
     }
 
-    private static bool Seen(Label label)
+    private static bool Seen(Node node)
     {
-        if (!label.ActiveInScene || label.Size.X <= 0 || label.Size.Y <= 0)
+        if (node is not Widget widget || !widget.ActiveInScene || widget.Size.X <= 0 || widget.Size.Y <= 0)
             return false;
-        for (Node? node = label; node is not null; node = node.Parent)
+        for (Node? up = node; up is not null; up = up.Parent)
         {
-            if (node.Alpha <= 0.05f)
+            if (up.Alpha <= 0.05f)
                 return false;
         }
         return true;

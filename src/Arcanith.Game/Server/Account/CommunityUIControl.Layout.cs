@@ -48,7 +48,6 @@ public sealed partial class CommunityUIControl
                             TextStyles.Quiet
                         )
                         {
-                            Placeholder = ServerTexts.Get("suggestionHint"),
                             MaxLength = InputControl.ChacterLimit,
                             TextChanged = text =>
                             {
@@ -82,9 +81,10 @@ public sealed partial class CommunityUIControl
                 .Anchored(0.5f, 0.4f),
         };
 
-    /// <summary>The screen follows its state: shown or not, and which of its two views.</summary>
+    /// <summary>The screen follows its state: shown or not, and which of its two views; the hint is the language's.</summary>
     private void ShowViews()
     {
+        input.Placeholder = ServerTexts.Get("suggestionHint");
         screen.Active = BackgroundObject;
         main.Active = mainObject;
         detail.Active = DetailViewObject;
