@@ -105,7 +105,7 @@ public class LanguageChangeTests
     }
 
     [Fact]
-    public void The_suggestion_form_opened_after_a_change_of_language_hints_in_the_new_one()
+    public void The_suggestion_form_hints_in_the_new_language_opened_after_a_change_or_open_during_one()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
@@ -117,6 +117,11 @@ public class LanguageChangeTests
         game.Tap(TextUnit.GetText(StringFileName.defaults, "suggestion"));
         game.Play(0.5);
         Assert.True(CommunityUIControl.current.InputControl._gameObject);
+        Assert.Empty(old.Found(game));
+        // And while it shows.
+        old = OldTexts.Of(Local.Thai, Local.Russian);
+        Localize.LocalChange(Local.Russian);
+        game.Play(0.5);
         Assert.Empty(old.Found(game));
     }
 

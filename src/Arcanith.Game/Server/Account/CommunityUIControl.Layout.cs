@@ -81,10 +81,13 @@ public sealed partial class CommunityUIControl
                 .Anchored(0.5f, 0.4f),
         };
 
-    /// <summary>The screen follows its state: shown or not, and which of its two views; the hint is the language's.</summary>
+    /// <summary>The form's hint, in the language of the moment: written as the screen shows and when the language changes.</summary>
+    private void WriteHint() => input.Placeholder = ServerTexts.Get("suggestionHint");
+
+    /// <summary>The screen follows its state: shown or not, and which of its two views.</summary>
     private void ShowViews()
     {
-        input.Placeholder = ServerTexts.Get("suggestionHint");
+        WriteHint();
         screen.Active = BackgroundObject;
         main.Active = mainObject;
         detail.Active = DetailViewObject;
