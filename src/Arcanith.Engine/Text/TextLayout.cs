@@ -7,7 +7,8 @@ namespace Arcanith.Engine;
 /// <summary>
 /// The one place that speaks to the text engine: shapes rich text in the game's fonts, breaks Thai and Korean lines
 /// where a reader expects, and fits the result into a box by wrapping and shrinking, never below
-/// <see cref="TextStyle.SmallestSize"/> and never over the box's edge.
+/// <see cref="TextStyle.SmallestSize"/> and never over the box's edge. A word wider than its line makes the text
+/// smaller too, and is broken inside only at the smallest size.
 /// </summary>
 internal static class TextLayout
 {
@@ -28,7 +29,8 @@ internal static class TextLayout
             var (width, height) = (block.MeasuredWidth, block.MeasuredHeight);
             var wide = box.X > 0 && width > box.X + 0.5f;
             var tall = box.Y > 0 && height > box.Y + 0.5f;
-            if (!wide && !tall)
+            var broken = wrap && box.X > 0 && BreaksAWord(block);
+            if (!wide && !tall && !broken)
             {
                 Align(block, style, box);
                 return block;
@@ -52,6 +54,51 @@ internal static class TextLayout
             size = Math.Max(TextStyle.SmallestSize, MathF.Floor(size * Math.Min(ratio, 0.95f)));
         }
     }
+
+    /// <summary>
+    /// Whether a line of the wrapped text ends inside a word, as the text engine breaks a word wider than the line:
+    /// between two letters of a script that breaks at spaces or at the marks Thai is given, not between two of kana
+    /// or Han, which may break anywhere.
+    /// </summary>
+    private static bool BreaksAWord(TextBlock block)
+    {
+        var lines = block.Lines;
+        for (var i = 0; i + 1 < lines.Count; i++)
+        {
+            var (end, start) = (Edge(lines[i], last: true), Edge(lines[i + 1], last: false));
+            if (InWord(end) && InWord(start) && !Ideographic(end) && !Ideographic(start))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first or last code point of a line, a word joiner aside.</summary>
+    private static int Edge(TextLine line, bool last)
+    {
+        var runs = line.Runs;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var points = runs[last ? runs.Count - 1 - r : r].CodePoints;
+            for (var i = 0; i < points.Length; i++)
+            {
+                var point = points[last ? points.Length - 1 - i : i];
+                if (point != WordJoiner)
+                    return point;
+            }
+        }
+        return ' ';
+    }
+
+    private static bool Ideographic(int point) => point <= char.MaxValue && IsIdeographic((char)point);
+
+    private static bool InWord(int point) =>
+        Rune.IsValid(point)
+        && (
+            Rune.IsLetterOrDigit(new Rune(point))
+            || Rune.GetUnicodeCategory(new Rune(point))
+                is System.Globalization.UnicodeCategory.NonSpacingMark
+                    or System.Globalization.UnicodeCategory.SpacingCombiningMark
+        );
 
     /// <summary>The size the text takes on one line, or wrapped at a width.</summary>
     public static Vector2 Measure(string richText, TextStyle style, string language, float maxWidth)

@@ -4,7 +4,8 @@ namespace Arcanith.Engine;
 
 /// <summary>
 /// Text in the game's rich-text form. It takes the room it is given: a long text wraps, when it may, and shrinks
-/// until it fits, never below <see cref="TextStyle.SmallestSize"/>; what still does not fit is cut short. The
+/// until it fits with no word broken inside, never below <see cref="TextStyle.SmallestSize"/>; what still does not
+/// fit is cut short. The
 /// picture is made once for each text and size. Text inside a link tag can be tapped: see <see cref="LinkTapped"/>.
 /// </summary>
 public class Label : Widget

@@ -157,6 +157,26 @@ public sealed class LineBreakTests
         }
     }
 
+    [Theory]
+    [InlineData("ru", "Благословение стихий")]
+    [InlineData("en", "Accessory Enhancement")]
+    [InlineData("ko", "장신구강화석 교환")]
+    [InlineData("th", "สกัดไอเทมทั้งหมด")]
+    public void A_word_wider_than_its_line_makes_the_text_smaller_rather_than_broken_inside(
+        string language,
+        string text
+    )
+    {
+        var style = new TextStyle(Face.Display, 30, Color.White);
+        var words = language == "th" ? ThaiBreaks.Mark(text, ' ').Split(' ') : text.Split(' ');
+        var widest = words.Max(word => TextLayout.Measure(word, style, language, 0).X);
+        // Too narrow for the widest word at its own size, wide enough at a size not far below it.
+        var lines = TextLayout.Lines(text, style, language, widest * 0.85f);
+        Assert.True(lines.Count > 1, string.Join(" | ", lines));
+        Assert.All(words, word => Assert.Contains(lines, line => line.Contains(word, StringComparison.Ordinal)));
+        Assert.True(TextLayout.Measure(text, style, language, widest * 0.85f).X <= widest * 0.85f + 0.5f);
+    }
+
     [Fact]
     public void Thai_gets_break_marks_between_its_words_and_Korean_breaks_only_at_spaces()
     {

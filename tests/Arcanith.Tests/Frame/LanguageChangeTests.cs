@@ -81,6 +81,89 @@ public class LanguageChangeTests
     }
 
     [Fact]
+    public void Every_panel_opened_after_a_change_of_language_reads_in_the_new_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        InventoryTests.Gain(Items.Grade.rare);
+        // The panels were made in English, before the change.
+        var old = OldTexts.Of(Local.English, Local.Russian);
+        Localize.LocalChange(Local.Russian);
+        game.Play(0.5);
+        var problems = new List<string>();
+        foreach (var panel in UIPanelControl.current.panels.ToList())
+        {
+            panel.ShowUIDrillDown();
+            game.Play(0.5);
+            problems.AddRange(old.Found(game).Select(text => $"{panel.GetType().Name}: \"{text}\""));
+            UIPanelControl.current.HideAllUIPanelBack();
+            foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
+                open.HideUI();
+            game.Play(0.6);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
+    public void The_suggestion_form_hints_in_the_new_language_opened_after_a_change_or_open_during_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var old = OldTexts.Of(Local.English, Local.Thai);
+        Localize.LocalChange(Local.Thai);
+        game.Play(0.5);
+        CommunityUIControl.current.Show();
+        game.Play(0.3);
+        game.Tap(TextUnit.GetText(StringFileName.defaults, "suggestion"));
+        game.Play(0.5);
+        Assert.True(CommunityUIControl.current.InputControl._gameObject);
+        Assert.Empty(old.Found(game));
+        // And while it shows.
+        old = OldTexts.Of(Local.Thai, Local.Russian);
+        Localize.LocalChange(Local.Russian);
+        game.Play(0.5);
+        Assert.Empty(old.Found(game));
+    }
+
+    [Fact]
+    public void Every_page_of_the_tab_bar_opened_after_a_change_of_language_reads_in_the_new_one()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        InventoryTests.Gain(Items.Grade.rare);
+        // Today's free boxes show their own mark on the shop's cells.
+        game.PlayUntil(() => DungeonData.TicketGetTime != 0, withinSeconds: 5);
+        ChestData.current.FreeChestPet = true;
+        ChestData.current.FreeChestSkin = true;
+        game.Play(0.5);
+        var problems = new List<string>();
+        var old = OldTexts.Of(Local.English, Local.Thai);
+        Localize.LocalChange(Local.Thai);
+        game.Play(0.5);
+        void Look(string button)
+        {
+            game.Tap(button);
+            game.Play(0.5);
+            problems.AddRange(old.Found(game).Select(text => $"{button}: \"{text}\""));
+        }
+        Look(TutorialTargets.levelTab);
+        Look("shop tab");
+        foreach (var page in Enum.GetValues<ShopTab>())
+            Look("shop " + page);
+        Look("companions");
+        foreach (var page in new[] { "pets", "skins", "charms", "buffs", "collection" })
+            Look("companions " + page);
+        Look("dungeons");
+        // A page on show as the language changes is written again too.
+        Look("shop tab");
+        Look("shop " + ShopTab.boxes);
+        old = OldTexts.Of(Local.Thai, Local.Russian);
+        Localize.LocalChange(Local.Russian);
+        Look("shop " + ShopTab.boxes);
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    [Fact]
     public void The_chats_greeting_on_the_strip_and_in_the_full_chat_follows_a_change_of_language()
     {
         using var server = TestServer.Start();
@@ -181,25 +264,35 @@ internal sealed class OldTexts
         return texts;
     }
 
-    /// <summary>Every label on show whose text is one of these.</summary>
+    /// <summary>Every label on show whose text is one of these, and every empty field's hint.</summary>
     public IEnumerable<string> Found(TestGame game)
     {
         using var _ = game.App.Display.Snapshot();
-        foreach (var label in game.App.Scene.Root.Descendants().OfType<Label>().Where(Seen))
+        var shown = game
+            .App.Scene.Root.Descendants()
+            .Where(Seen)
+            .Select(node =>
+                node switch
+                {
+                    Label label => label.Plain.Trim(),
+                    TextInput { Text.Length: 0 } field => field.Placeholder.Trim(),
+                    _ => "",
+                }
+            );
+        foreach (var text in shown)
         {
-            var text = label.Plain.Trim();
             if (text.Length > 0 && (whole.Contains(text) || filled.Exists(pattern => pattern.IsMatch(text))))
                 yield return text;
         }
     }
 
-    private static bool Seen(Label label)
+    private static bool Seen(Node node)
     {
-        if (!label.ActiveInScene || label.Size.X <= 0 || label.Size.Y <= 0)
+        if (node is not Widget widget || !widget.ActiveInScene || widget.Size.X <= 0 || widget.Size.Y <= 0)
             return false;
-        for (Node? node = label; node is not null; node = node.Parent)
+        for (Node? up = node; up is not null; up = up.Parent)
         {
-            if (node.Alpha <= 0.05f)
+            if (up.Alpha <= 0.05f)
                 return false;
         }
         return true;

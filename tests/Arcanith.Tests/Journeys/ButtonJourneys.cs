@@ -30,6 +30,31 @@ public class ButtonJourneys
     }
 
     [Fact]
+    public void A_stat_level_without_the_essence_says_how_much_it_takes_and_how_much_is_held()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var cost = FormulaData.needEssenceCount(HeroSaveData.current.StrenthLv);
+        var held = CurrencyData.current.EssenceCount;
+        Assert.True(held < cost);
+        game.Tap(TutorialTargets.levelTab);
+        game.Play(0.3);
+
+        game.Tap(TutorialTargets.strenthLvUpBtn);
+        Assert.True(ToastMessageObject.current.nowShow);
+        Assert.Equal(
+            Defaults(
+                "enhanceGemsShort",
+                CurrencyData.CurrencyName(CurrencyType.essence),
+                NumberFormat.ToNumString(cost, NumberFormat.Type.Dot),
+                NumberFormat.ToNumString(held, NumberFormat.Type.Dot)
+            ),
+            ToastMessageObject.current.context
+        );
+        Assert.Equal((1, held), (HeroSaveData.current.StrenthLv, CurrencyData.current.EssenceCount));
+    }
+
+    [Fact]
     public void The_notice_board_shows_more_only_while_more_notices_wait()
     {
         using var server = TestServer.Start();

@@ -111,7 +111,7 @@ public sealed partial class SpecialItemGetControl
 
     private static class Texts
     {
-        public static string Collect => BattleText.Get(TextUnit.defaults.receive);
+        public static TextUnit Collect => TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.receive);
         public static string Double => "×2";
     }
 }

@@ -84,12 +84,25 @@ public sealed partial class EssenceLvUpCell
         Changed?.Invoke();
     }
 
+    /// <summary>One level, paid in essence; without enough of it a toast says what it takes and what is held.</summary>
     public void CellClicked()
     {
         var lv = Level;
         var cost = FormulaData.needEssenceCount(lv);
-        if (CurrencyData.current.EssenceCount < cost)
+        var held = CurrencyData.current.EssenceCount;
+        if (held < cost)
+        {
+            ToastMessageObject.current.Show(
+                TextUnit.GetText(
+                    StringFileName.defaults,
+                    "enhanceGemsShort",
+                    CurrencyData.CurrencyName(CurrencyType.essence),
+                    NumberFormat.ToNumString(cost, NumberFormat.Type.Dot),
+                    NumberFormat.ToNumString(held, NumberFormat.Type.Dot)
+                )
+            );
             return;
+        }
         Upgraded?.Invoke();
         HeroSaveData.current.LvUp(_essenceType, 1, cost);
         HeroControl.current.heroStatus.EquipmentSetting();

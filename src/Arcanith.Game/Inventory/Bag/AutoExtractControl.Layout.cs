@@ -22,34 +22,35 @@ public sealed partial class AutoExtractControl
                 new QVLabel(TextStyles.Quiet, InventoryTexts.Unit(TextUnit.defaults.autoExtractExplain)).With(label =>
                     label.Wrap = true
                 ),
-                Line(InventoryTexts.Defaults(TextUnit.defaults.autoExtractNormal), NomalBtnClicked, out NomalBtn),
-                Line(InventoryTexts.Defaults(TextUnit.defaults.autoExtractMagic), MagicBtnClicked, out MagicBtn),
-                Line(InventoryTexts.Defaults(TextUnit.defaults.autoExtractRare), RareBtnclicked, out RareBtn),
-                Line(InventoryTexts.CaptionText(Caption.autoExtractGem), GemBtnclicked, out GemBtn),
+                Line(InventoryTexts.Unit(TextUnit.defaults.autoExtractNormal), NomalBtnClicked, out NomalBtn),
+                Line(InventoryTexts.Unit(TextUnit.defaults.autoExtractMagic), MagicBtnClicked, out MagicBtn),
+                Line(InventoryTexts.Unit(TextUnit.defaults.autoExtractRare), RareBtnclicked, out RareBtn),
+                Line(TextUnit.GetTextUnit(StringFileName.defaults, Caption.autoExtractGem), GemBtnclicked, out GemBtn),
                 Line(
-                    InventoryTexts.Defaults(TextUnit.defaults.autoExtractSet),
+                    InventoryTexts.Unit(TextUnit.defaults.autoExtractSet),
                     SetAutoExtractBtnClicked,
                     out SetExtractBtn
                 ),
                 new Box(new BoxStyle(Palette.Rim.WithAlpha(0.5f)) { Radius = 1 }).High(2),
-                Line(InventoryTexts.Defaults(TextUnit.defaults.setAutoLock), SetAutoBtnClicked, out SetBtn),
-                Line(InventoryTexts.Defaults(TextUnit.defaults.legendAutoLock), LegendAutoBtnClicked, out LegendBtn),
+                Line(InventoryTexts.Unit(TextUnit.defaults.setAutoLock), SetAutoBtnClicked, out SetBtn),
+                Line(InventoryTexts.Unit(TextUnit.defaults.legendAutoLock), LegendAutoBtnClicked, out LegendBtn),
             },
             HideUI,
             out window,
             width: 660
         );
 
-    private Row Line(string text, Action clicked, out Switch toggle)
+    /// <summary>A switch's row: its name, bound so that it follows a change of language, its state and the switch.</summary>
+    private Row Line(TextUnit text, Action clicked, out Switch toggle)
     {
         var row = new Row(gap: Space.M)
         {
-            new Label(text, TextStyles.Body).Grow().Aligned(Align.Center),
+            new QVLabel(TextStyles.Body, text).Grow().Aligned(Align.Center),
             new Label("", TextStyles.Quiet with { Align = TextAlign.Right })
                 .Wide(120)
                 .Aligned(Align.Center)
                 .Into(out var state),
-            new Switch(_ => clicked()).Named(text).Aligned(Align.Center).Into(out toggle),
+            new Switch(_ => clicked()).Named(text.Resolve()).Aligned(Align.Center).Into(out toggle),
         };
         states[toggle] = state;
         return row.High(64);

@@ -51,9 +51,9 @@ public sealed partial class EnhanceUIControl
                         ValueRow(out AtpTitleLabel, out beforeLabel, out afterLabel),
                         new Row(gap: Space.M)
                         {
-                            new Label(
-                                TextUnit.GetText(StringFileName.itemOption, nameof(Items.Option.hp)),
-                                TextStyles.Body
+                            new QVLabel(
+                                TextStyles.Body,
+                                TextUnit.GetTextUnit(StringFileName.itemOption, nameof(Items.Option.hp))
                             ).Grow(),
                             Value(out beforeHpLabel),
                             Arrow(),

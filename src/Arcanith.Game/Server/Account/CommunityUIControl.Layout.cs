@@ -48,7 +48,6 @@ public sealed partial class CommunityUIControl
                             TextStyles.Quiet
                         )
                         {
-                            Placeholder = ServerTexts.Get("suggestionHint"),
                             MaxLength = InputControl.ChacterLimit,
                             TextChanged = text =>
                             {
@@ -82,9 +81,13 @@ public sealed partial class CommunityUIControl
                 .Anchored(0.5f, 0.4f),
         };
 
+    /// <summary>The form's hint, in the language of the moment: written as the screen shows and when the language changes.</summary>
+    private void WriteHint() => input.Placeholder = ServerTexts.Get("suggestionHint");
+
     /// <summary>The screen follows its state: shown or not, and which of its two views.</summary>
     private void ShowViews()
     {
+        WriteHint();
         screen.Active = BackgroundObject;
         main.Active = mainObject;
         detail.Active = DetailViewObject;

@@ -41,12 +41,18 @@ public sealed partial class CommunityUIControl : Component, CommunityBackBtnDele
     protected override void Start()
     {
         Application.Current.Input.KeyPressed += KeyPressed;
+        Localize.LocalChangeEvent += WriteHint;
         SideMenuNeighbours
             .Hooks.Find()
             ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "communityTitle"), Art.Icon("community"), Show);
     }
 
-    protected override void OnDestroy() => Application.Current.Input.KeyPressed -= KeyPressed;
+    protected override void OnDestroy()
+    {
+        Application.Current.Input.KeyPressed -= KeyPressed;
+        if (Scene.Active.Find<Localize>() is not null)
+            Localize.LocalChangeEvent -= WriteHint;
+    }
 
     private void KeyPressed(Key key, KeyModifiers modifiers)
     {

@@ -14,12 +14,12 @@ public sealed partial class MailUIControl
             new Layer
             {
                 new ScrollView(new Column(gap: Space.S).Into(out rows)),
-                new Label(
-                    ServerTexts.Get(TextUnit.defaults.emptyMail),
+                new QVLabel(
                     TextStyles.Quiet with
                     {
                         Align = TextAlign.Center,
-                    }
+                    },
+                    TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.emptyMail)
                 )
                     .Anchored(0.5f, 0.5f)
                     .Into(out emptyLabel),

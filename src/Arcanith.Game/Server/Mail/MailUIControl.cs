@@ -20,6 +20,7 @@ public sealed partial class MailUIControl : ServerPanel
     protected override void Start()
     {
         Mails.MailsChanged += CheckBadge;
+        RewriteOnLanguageChange(ShowRows);
         menuBadge = SideMenuNeighbours
             .Hooks.Find()
             ?.AddEntry(TextUnit.GetTextUnit(StringFileName.defaults, "mailBox"), Art.Icon("mail"), () => Show(true));
@@ -39,6 +40,9 @@ public sealed partial class MailUIControl : ServerPanel
             CheckBadge();
         });
     }
+
+    /// <summary>The rows are written afresh as the panel opens, in the language of the moment, before the box is fetched.</summary>
+    protected override void OnShown() => ShowRows();
 
     public void CheckBadge()
     {

@@ -8,6 +8,7 @@ public sealed class ShopBoxCell : Button
     private readonly Widget priceRow;
     private readonly Label owned;
     private readonly Widget free;
+    private readonly Label freeWord;
 
     public ShopBoxCell(BoxSort sort, SkinPetBoxGrade grade)
         : base(ToneLooks.Of(Tone.Plain))
@@ -41,7 +42,7 @@ public sealed class ShopBoxCell : Button
                     new Row(gap: Space.XS)
                     {
                         new Image(Art.Icon("box-free")).Sized(34, 34),
-                        new Label(ShopTexts.Get(TextUnit.defaults.freeOpen), ShopLooks.Free),
+                        new Label("", ShopLooks.Free).Into(out freeWord),
                     }
                         .Aligned(Align.Center)
                         .Into(out free),
@@ -53,10 +54,10 @@ public sealed class ShopBoxCell : Button
     public BoxSort Sort { get; }
     public SkinPetBoxGrade Grade { get; }
 
-    /// <summary>What the cell reads now: free, the owned count, or the price.</summary>
     /// <summary>The price is shown.</summary>
     public bool PriceShown => priceRow.Active;
 
+    /// <summary>What the cell reads now: free, the owned count, or the price.</summary>
     public string Shows =>
         free.Active ? "free"
         : owned.Active ? owned.Text
@@ -72,6 +73,7 @@ public sealed class ShopBoxCell : Button
         var count = ChestData.current.BoxCount(Sort, Grade);
         var isFree = BoxShop.IsFree(Sort, Grade);
         free.Active = isFree;
+        freeWord.Text = ShopTexts.Get(TextUnit.defaults.freeOpen);
         owned.Active = !isFree && count > 0;
         owned.Text = ShopTexts.Owned(count);
         priceRow.Active = !isFree && count <= 0;
