@@ -63,7 +63,7 @@ public class SimulateTests
     [Fact]
     public void Once_half_a_day_passes_without_a_level_spare_pieces_pay_the_stones_of_one_whose_pieces_are_there()
     {
-        var clock = new ShiftedClock();
+        var clock = new NoonClock();
         using var server = TestServer.Start(clock);
         using var game = TestGame.Launch(seed: 5, server: server);
         game.StartPlaying();
@@ -112,14 +112,6 @@ public class SimulateTests
         Looks(20, until: () => waiting.lv != 7);
         Assert.Equal((8, 0, 1, 0), (waiting.lv, waiting.pieceCount, top.pieceCount, CurrencyData.current.petStone));
         Assert.Equal((7, 160, 100), (skin.lv, skin.pieceCount, CurrencyData.current.skinStone));
-    }
-
-    /// <summary>The wall clock, moved on by the test.</summary>
-    private sealed class ShiftedClock : TimeProvider
-    {
-        public TimeSpan Shift { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Shift;
     }
 
     [Fact]

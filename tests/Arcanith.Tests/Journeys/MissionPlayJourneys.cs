@@ -118,7 +118,7 @@ public sealed class MissionPlayJourneys
     [Fact]
     public void From_the_tutorial_s_end_the_goals_and_the_day_s_fights_fill_the_pass_to_level_one_whose_two_rewards_are_claimed()
     {
-        using var server = TestServer.Start();
+        using var server = TestServer.Start(new NoonClock());
         using var game = TestGame.Launch(server: server, tutorial: true);
         var starsBeforeTheEnd = -1;
         var toastOfTheEnd = "";
