@@ -226,7 +226,7 @@ internal static class SimulateCommand
     /// The server's clock: a fixed moment plus the game time played, so that every reply, and every item id made from
     /// the server's time, is the same in each run of a seed however fast the machine is.
     /// </summary>
-    private sealed class PlayedTime(long? startSecond) : TimeProvider
+    internal sealed class PlayedTime(long? startSecond) : TimeProvider
     {
         private readonly DateTimeOffset Start = startSecond is { } second
             ? DateTimeOffset.FromUnixTimeSeconds(second)
