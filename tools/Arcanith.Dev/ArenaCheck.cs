@@ -5,8 +5,8 @@ using Arcanith.Testing;
 namespace Arcanith.Dev;
 
 /// <summary>
-/// <c>./dev arena-check --hours N --seed S</c>: the plain player plays a new save headless; each time its position
-/// rises, its save is copied into a scratch game alone on a server of its own, where the hero fights the server's
+/// <c>./dev arena-check --hours N --seed S</c>: the plain player plays a new save headless (or plays on from a kept
+/// one with <c>--from FILE</c>, from the position it stands at); each time its position rises, its save is copied into a scratch game alone on a server of its own, where the hero fights the server's
 /// three fighters (its own record at 85, 100 and 115 %) in real arena matches. Printed per save: the position, its
 /// hit-point factor, and per fighter the seconds to the first death (median, least and most) with the outcomes. The
 /// fighter at 100 % is the even duel. <c>--replay DIR</c> fights the saves kept in a folder, by this check or by
@@ -38,6 +38,7 @@ internal static class ArenaCheck
         {
             Description = "Fights again from the saves kept in this folder, without playing.",
         };
+        var from = PlainPlay.FromOption();
         var command = new Command(
             "arena-check",
             "The plain player's hero duels the server's fighters, made from its own record, at each position."
@@ -49,6 +50,7 @@ internal static class ArenaCheck
             saves,
             replay,
             factors,
+            from,
         };
         command.SetAction(result =>
         {
@@ -58,23 +60,31 @@ internal static class ArenaCheck
                 .ToArray();
             return result.GetValue(replay) is { } folder
                 ? Replay(folder, result.GetValue(seed), result.GetValue(duels))
-                : Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(duels), result.GetValue(saves));
+                : Run(
+                    result.GetValue(hours),
+                    result.GetValue(seed),
+                    result.GetValue(duels),
+                    result.GetValue(saves),
+                    result.GetValue(from)
+                );
         });
         return command;
     }
 
     private static int[] tried = [];
 
-    private static int Run(double hours, ulong seed, int duels, string? savesFolder)
+    private static int Run(double hours, ulong seed, int duels, string? savesFolder, string? fromFile)
     {
-        using var server = TestServer.Start(TimeProvider.System, below => Random.Shared.Next(below));
-        using var game = TestGame.Launch(seed, server: server);
-        game.StartPlaying();
+        using var played = PlainPlay.Start(seed, fromFile);
+        if (played is null)
+            return 2;
+        var game = played.Game;
+        // A kept save's hero is checked first at the position it stands at.
         var checkedPosition = 0;
         PlainPlay.Keep(savesFolder, IndexFile);
         Header();
-        var played = PlainPlay.Play(
-            game,
+        var ok = PlainPlay.Play(
+            played,
             hours,
             wall =>
                 FormattableString.Invariant(
@@ -101,7 +111,7 @@ internal static class ArenaCheck
                 return true;
             }
         );
-        return played ? 0 : 1;
+        return ok ? 0 : 1;
     }
 
     private static int Replay(string folder, ulong seed, int duels)
@@ -122,11 +132,14 @@ internal static class ArenaCheck
                 + " and the player's wins, losses and draws"
         );
 
-    /// <summary>The hero of the save meets each of the server's fighters in as many matches, one after the other.</summary>
+    /// <summary>
+    /// The hero of the save meets each of the server's fighters in as many matches, one after the other, on a server
+    /// of its own.
+    /// </summary>
     private static string Fight(string save, ulong seed, int duels)
     {
         var which = 0;
-        using var server = TestServer.Start(TimeProvider.System, below => Math.Min(which, below - 1));
+        using var server = PlainPlay.ServerFor(save, below => Math.Min(which, below - 1));
         using var game = TestGame.Launch(Saves.FromText(save), seed, server: server);
         GameData.chatOff = true;
         game.StartPlaying();

@@ -7,9 +7,10 @@ using Arcanith.Testing;
 namespace Arcanith.Dev;
 
 /// <summary>
-/// <c>./dev summoner-check --hours N --seed S</c>: the plain player plays a new save headless; each time its best
-/// progress reaches a summoner level's row, its save is copied into a scratch game, where the hero fights that level
-/// against each of the four summoners in the real summoner fight. Printed per level: the seconds the slowest kill
+/// <c>./dev summoner-check --hours N --seed S</c>: the plain player plays a new save headless (or plays on from a kept
+/// one with <c>--from FILE</c>, from the first level whose row it has not passed); each time its best progress reaches
+/// a summoner level's row, its save is copied into a scratch game, where the hero fights that level against each of
+/// the four summoners in the real summoner fight. Printed per level: the seconds the slowest kill
 /// took, or the share of hit points the toughest summoner kept when the countdown ran out, and whether the hero fell.
 /// </summary>
 internal static class SummonerCheck
@@ -29,6 +30,7 @@ internal static class SummonerCheck
         {
             Description = "Fights the levels again from the saves a run kept in this folder, without playing.",
         };
+        var from = PlainPlay.FromOption();
         var command = new Command(
             "summoner-check",
             "The plain player's hero fights each summoner level as its progress reaches the level's row."
@@ -38,29 +40,32 @@ internal static class SummonerCheck
             seed,
             saves,
             replay,
+            from,
         };
         command.SetAction(result =>
             result.GetValue(replay) is { } folder
                 ? Replay(folder, result.GetValue(seed))
-                : Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(saves))
+                : Run(result.GetValue(hours), result.GetValue(seed), result.GetValue(saves), result.GetValue(from))
         );
         return command;
     }
 
     private const string IndexFile = "levels.txt";
 
-    private static int Run(double hours, ulong seed, string? savesFolder)
+    private static int Run(double hours, ulong seed, string? savesFolder, string? fromFile)
     {
-        using var server = TestServer.Start(TimeProvider.System, below => Random.Shared.Next(below));
-        using var game = TestGame.Launch(seed, server: server);
-        game.StartPlaying();
+        using var played = PlainPlay.Start(seed, fromFile);
+        if (played is null)
+            return 2;
+        var game = played.Game;
         var rows = SummonData.current.summonDataObjects;
-        var next = 0;
+        // A kept save's hero is held only to the levels whose rows lie ahead of it, or that it stands on.
+        var next = rows.TakeWhile(row => row.stage < BasicData.MaxStage).Count();
         var tally = new Tally();
         PlainPlay.Keep(savesFolder, IndexFile);
         Tally.Header();
-        var played = PlainPlay.Play(
-            game,
+        var ok = PlainPlay.Play(
+            played,
             hours,
             wall => FormattableString.Invariant($"progress {BasicData.MaxStage}, {wall:0} s"),
             (step, last) =>
@@ -91,7 +96,7 @@ internal static class SummonerCheck
                 return next < rows.Count;
             }
         );
-        if (!played)
+        if (!ok)
             return 1;
         tally.Close(BasicData.MaxStage);
         return 0;
@@ -195,10 +200,13 @@ internal static class SummonerCheck
 
     private static Outcome Fight(string save, int lv, ulong seed) => Fight(save, lv, seed, out _);
 
-    /// <summary>The hero of the save fights the level against each summoner, one after the other.</summary>
+    /// <summary>
+    /// The hero of the save fights the level against each summoner, one after the other, on a server of its own.
+    /// </summary>
     private static Outcome Fight(string save, int lv, ulong seed, out SummonDataObject row)
     {
-        using var scratch = TestGame.Launch(Saves.FromText(save), seed);
+        using var server = PlainPlay.ServerFor(save);
+        using var scratch = TestGame.Launch(Saves.FromText(save), seed, server: server);
         scratch.StartPlaying();
         row = SummonData.current.GetObjectByLv(lv);
         var bouts = new List<Bout>();

@@ -23,9 +23,10 @@ public sealed partial class PvPUIControl : UIPanelBack
     /// The hit-point factor of both fighters by the player's position, from position 1; a position past the last
     /// entry takes the last. Chosen so that an even duel lasts about 20 to 60 seconds: with the sudden death growing
     /// from 20 s on, a duel's length follows the factor only slowly (twice the factor is some 8 to 12 s more), and
-    /// heroes at one position differ more than that.
+    /// heroes at one position differ more than that. Positions 6 to 9, the first 200 floors of difficulty 6, keep
+    /// the factor of 5 (their even duels lasted 28 to 42 s); the positions after take it unmeasured.
     /// </summary>
-    public static readonly int[] multiplyHp = [4, 4, 6, 5, 5];
+    public static readonly int[] multiplyHp = [4, 4, 6, 5, 5, 5, 5, 5, 5];
 
     public static PvPUIControl current => Scene.Active.Get<PvPUIControl>();
 
