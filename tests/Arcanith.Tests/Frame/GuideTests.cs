@@ -52,16 +52,7 @@ public class GuideTests
                 guide.TutorialStart();
             game.PlayUntil(() => guide.Talking, withinSeconds: 30);
             game.Play(0.5);
-            var box = game.Hands.Find("guideTalk");
-            var area = Screen(box);
-            foreach (var widget in Scene.Active.Root.Descendants().OfType<Widget>())
-            {
-                var text = widget is Label label ? label.Text : null;
-                if (widget is not (Button or Label) || !Shown(widget) || Inside(widget, box) || text is "")
-                    continue;
-                if (Screen(widget).Overlaps(area))
-                    problems.Add($"{line}: over {text ?? widget.Name ?? widget.GetType().Name}");
-            }
+            problems.AddRange(Covered(game).Select(what => $"{line}: over {what}"));
             BackgroundControl.current.NowMove = true;
             game.PlayUntil(() => !guide.Talking, withinSeconds: 40, description: $"{line} leaves");
             if (line != ChairmanControl.key.talk1)
@@ -69,6 +60,71 @@ public class GuideTests
         }
         Assert.Empty(problems);
         Assert.Equal(Enum.GetValues<ChairmanControl.key>().Length, guide.LinesSaid);
+    }
+
+    /// <summary>What the guide's box, where it is shown, stands over: every control and text on screen but its own.</summary>
+    private static List<string> Covered(TestGame game)
+    {
+        var box = Scene.Active.Root.Descendants().OfType<Widget>().Single(static node => node.Name == "guideTalk");
+        var covered = new List<string>();
+        if (!Shown(box))
+            return covered;
+        var area = Screen(box);
+        foreach (var widget in Scene.Active.Root.Descendants().OfType<Widget>())
+        {
+            var text = widget is Label label ? label.Text : null;
+            if (widget is not (Button or Label) || !Shown(widget) || Inside(widget, box) || text is "")
+                continue;
+            if (Screen(widget).Overlaps(area))
+                covered.Add(text ?? widget.Name ?? widget.GetType().Name);
+        }
+        return covered;
+    }
+
+    [Fact]
+    public void A_line_said_while_a_panel_is_open_waits_behind_it_covering_nothing_and_is_shown_its_whole_time_after()
+    {
+        using var game = TestGame.Launch(Saves.With((ChairmanControl.category, "tutorialnum", "2")));
+        game.StartPlaying();
+        BasicData.UserPosition = GuildFounding.FoundPosition;
+        var guide = ChairmanControl.current;
+        (string Name, Action Open, Action Close)[] panels =
+        [
+            .. new[]
+            {
+                GuildUIControl.Tab.manageGuild,
+                GuildUIControl.Tab.findGuild,
+                GuildUIControl.Tab.myGuild,
+                GuildUIControl.Tab.guildBuff,
+            }.Select(tab =>
+                (
+                    $"guild {tab}",
+                    (Action)(() => GuildUIControl.current.ShowTab(tab)),
+                    (Action)(() => GuildUIControl.current.Show(false))
+                )
+            ),
+            ("tips", () => TipControl.current.Show(true), () => TipControl.current.Show(false)),
+        ];
+        foreach (var (name, open, close) in panels)
+        {
+            open();
+            game.Play(0.5);
+            guide.TutorialStart();
+            game.Play(3); // the guide has walked in
+            var covered = Covered(game);
+            Assert.True(covered.Count == 0, $"{name}: over {string.Join(", ", covered)}");
+            // Far longer than a line's time: it is not spent behind the panel.
+            game.Play(60);
+            Assert.False(guide.Talking, name);
+            close();
+            game.PlayUntil(() => guide.Talking, withinSeconds: 5, description: $"after {name} the line shows");
+            game.Play(5);
+            Assert.True(guide.Talking, $"after {name} the line stays its time");
+            guide.NextBtnClicked();
+            BackgroundControl.current.NowMove = true;
+            game.PlayUntil(() => !guide.moveControl.Figure.Active, withinSeconds: 10);
+            BackgroundControl.current.NowMove = false;
+        }
     }
 
     private static bool Shown(Widget widget)

@@ -169,4 +169,65 @@ public class RankingJourneys
             FieldResumes(game);
         }
     }
+
+    [Fact]
+    public void A_score_the_server_never_took_shows_the_total_it_last_told_with_this_fight_and_the_rank_as_it_was()
+    {
+        using var server = TestServer.Start();
+        var network = FaultyNetwork.Start(server.BaseUrl);
+        using (network)
+        using (var game = TestGame.Launch(seed: 33, serverUrl: network.BaseUrl))
+        {
+            game.Network = network;
+            game.StartPlaying();
+            Name(game, "Sedge" + (game.App.GetHashCode() % 100000));
+            var result = RankingResultUIControl.current;
+            var sent = 0;
+
+            string[] Result(long score, bool fails)
+            {
+                sent++;
+                network.Plan = fails
+                    ? (new FaultyNetwork.Request("rankingBattleScoreUpdate", sent), ReplyFault.Missing, false)
+                    : null;
+                result.SendScore(score);
+                if (fails)
+                {
+                    game.WaitForDialog();
+                    game.Confirm();
+                }
+                game.PlayUntil(() => result.NowThisPanelShow && RankingUIControl.current.NowThisPanelShow);
+                var lines = result.Lines;
+                RankingUIControl.current.HideUI();
+                result.HideUI();
+                game.Play(1);
+                return lines;
+            }
+
+            string[] Expected(long score, long total, string rank) =>
+                [
+                    $"{Defaults(TextUnit.defaults.rankingScore)} {NumberFormat.ToNumString(score, NumberFormat.Type.Dot)}",
+                    TextUnit.GetText(
+                        StringFileName.defaults,
+                        TextUnit.defaults.rankingTotalScore,
+                        NumberFormat.ToNumString(total, NumberFormat.Type.Dot)
+                    ),
+                    $"{Defaults(TextUnit.defaults.currentRank)} {rank}",
+                ];
+
+            // Unranked, the first score lost: no rank is made up for it.
+            Assert.Equal(Expected(7, 7, RankingResultUIControl.NoRank), Result(7, fails: true));
+            Assert.Equal(Expected(250, 250, "1"), Result(250, fails: false));
+
+            // The next day the server tells yesterday's 250; today's best known is 100.
+            server.Owner.ShiftClock(86400);
+            RankingUIControl.RequestInfo(); // as the panel does when it opens, before the attempt starts
+            game.PlayUntil(() => RankingUIControl.current.NowThisPanelShow);
+            RankingUIControl.current.HideUI();
+            Assert.Equal(Expected(100, 350, "1"), Result(100, fails: false));
+            Assert.Equal((250, 350), (RankingData.current.YesterdayTotalDamage, RankingData.current.TotalScore));
+            Assert.Equal(Expected(60, 350, "1"), Result(60, fails: true));
+            Assert.Equal(Expected(1200, 1450, "1"), Result(1200, fails: true));
+        }
+    }
 }

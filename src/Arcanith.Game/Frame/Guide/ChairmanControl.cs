@@ -27,7 +27,10 @@ public sealed class ChairmanControl : Component
     private UIAnimTween _talkObject = null!;
     private Widget? field;
     private MainScreenControl? screen;
-    private DelayedCall? leaving;
+
+    /// <summary>The line is up, shown or waiting behind a panel; and how long it has still to be shown.</summary>
+    private bool lineUp;
+    private float lineLeft;
 
     /// <summary>The lines, in the order they are said.</summary>
     public enum key
@@ -51,7 +54,7 @@ public sealed class ChairmanControl : Component
 
     public int LinesSaid => tutorialNum.val;
 
-    public bool Talking => talkBox.Active && !nextBtnClickChek;
+    public bool Talking => lineUp && talkBox.Active && !nextBtnClickChek;
 
     public string Line => TalkLabel.text;
 
@@ -78,7 +81,7 @@ public sealed class ChairmanControl : Component
         if (nextBtnClickChek)
             return;
         nextBtnClickChek = true;
-        leaving?.Cancel();
+        lineUp = false;
         moveControl.Talking = false;
         tutorialNum.val++;
         _talkObject.Play(false);
@@ -129,12 +132,20 @@ public sealed class ChairmanControl : Component
 
     /// <summary>
     /// Keeps the box in the chat strip's place, which grows to hold it, beside the chat's button, wherever the
-    /// window's shape puts the strip; with the strip off it stands at the field's lower edge.
+    /// window's shape puts the strip; with the strip off it stands at the field's lower edge. The box is part of the
+    /// main screen: while a panel stands over the screen it steps out of the way and its line waits, its time
+    /// counting only while it is in sight, so that it covers nothing of the panel and is not missed.
     /// </summary>
     protected override void LateUpdate()
     {
         if (field is null || screen is null)
             return;
+        if (lineUp)
+        {
+            talkBox.Active = !UIPanelControl.current.AnyPanelOnScreen;
+            if (talkBox.Active && (lineLeft -= Clock.Delta) <= 0)
+                NextBtnClicked();
+        }
         screen.MakeRoomInChatStrip(talkBox.Active ? talkBox.Size.Y : 0);
         if (!talkBox.Active)
             return;
@@ -149,15 +160,15 @@ public sealed class ChairmanControl : Component
 
     private void Arrived()
     {
-        talkBox.Active = true;
+        lineUp = true;
+        talkBox.Active = !UIPanelControl.current.AnyPanelOnScreen;
         _talkObject.Play(true);
         TalkLabel.textUnit = TextUnit.GetTextUnit(StringFileName.chairmanTalk, (key)tutorialNum.val);
         arrow.Active = false;
         nextBtnClickChek = true;
         moveControl.Talking = true;
         Invoke(nextBtnOn, ArrowDelay);
-        leaving?.Cancel();
-        leaving = Invoke(NextBtnClicked, LineSeconds + LetterSeconds * TalkLabel.text.Length);
+        lineLeft = LineSeconds + LetterSeconds * TalkLabel.text.Length;
     }
 
     private void nextBtnOn()

@@ -16,6 +16,25 @@ public sealed class UIPanelControl : Component
     /// <summary>The depth of the topmost drilled panel; 0 with only top-level panels open.</summary>
     public int currentOrder { get; internal set; }
 
+    /// <summary>The scene's panels, gathered once they have all joined.</summary>
+    private UIPanelBack[]? gathered;
+
+    /// <summary>
+    /// Whether a panel stands over the main screen, one still animating in or out among them: what belongs to the
+    /// main screen and would stand in front of one waits while there is one. Asked every frame: nothing allocated.
+    /// </summary>
+    public bool AnyPanelOnScreen
+    {
+        get
+        {
+            gathered ??= [.. panels];
+            foreach (var panel in gathered)
+                if (panel.Background.ActiveInScene)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>A back-key action is in progress: the back key is ignored and no panel opens.</summary>
     public bool NowBackBtnAction { get; set; }
 

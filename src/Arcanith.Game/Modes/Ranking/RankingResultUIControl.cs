@@ -7,6 +7,9 @@ namespace Arcanith.Game;
 /// </summary>
 public sealed partial class RankingResultUIControl : UIPanelBack
 {
+    /// <summary>What the rank line shows while the player has none.</summary>
+    public const string NoRank = "–";
+
     /// <summary>The closing still owes the end of the battle.</summary>
     private bool endOwed;
 
@@ -61,10 +64,15 @@ public sealed partial class RankingResultUIControl : UIPanelBack
             TextUnit.defaults.rankingTotalScore,
             NumberFormat.ToNumString(ranking.ResultTotal(currentScore), NumberFormat.Type.Dot)
         );
+        // A player the server has not ranked yet, whose first score it refused or never heard of, has no rank to show.
         CurrentRankLabel.Text =
             ModeTexts.Defaults(TextUnit.defaults.currentRank)
             + " "
-            + NumberFormat.ToNumString(Math.Max(ranking.CurrentRank, 0) + 1, NumberFormat.Type.Dot);
+            + (
+                ranking.CurrentRank < 0
+                    ? NoRank
+                    : NumberFormat.ToNumString(ranking.CurrentRank + 1, NumberFormat.Type.Dot)
+            );
         if (!ShowUIDrillDown(Closed))
         {
             // Another panel's back action holds the panels: the field comes back all the same.
