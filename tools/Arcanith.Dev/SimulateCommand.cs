@@ -7,8 +7,9 @@ using Arcanith.Testing;
 namespace Arcanith.Dev;
 
 /// <summary>
-/// <c>./dev simulate --hours N --seed S</c>: a plain player plays the real game headless from a new save, as fast as
-/// the hand-driven clock goes, and the pacing, the faults, the heap and the final state are printed.
+/// <c>./dev simulate --hours N --seed S</c>: a plain player plays the real game headless from a new save (or plays on
+/// from a kept one with <c>--from FILE</c>), as fast as the hand-driven clock goes, and the pacing, the floors climbed
+/// each game day, the faults, the heap and the final state are printed.
 /// </summary>
 internal static class SimulateCommand
 {
@@ -26,6 +27,10 @@ internal static class SimulateCommand
         var state = new Option<string?>("--state") { Description = "A file to write the final save's content to." };
         var fps = Options.Valued("--fps", "Frames a second to paint, as a window would: 30, 60, or 0 for none.", 0);
         var plot = new Option<string?>("--plot") { Description = "A PNG file to draw the floor against the time in." };
+        var from = new Option<string?>("--from")
+        {
+            Description = "A save's text (as --state writes it) to play on from, instead of a new save.",
+        };
         var command = new Command("simulate", "A plain player plays the real game headless and its pacing is printed.")
         {
             hours,
@@ -33,6 +38,7 @@ internal static class SimulateCommand
             state,
             fps,
             plot,
+            from,
         };
         command.SetAction(result =>
             Run(
@@ -40,20 +46,33 @@ internal static class SimulateCommand
                 result.GetValue(seed),
                 result.GetValue(state),
                 result.GetValue(fps),
-                result.GetValue(plot)
+                result.GetValue(plot),
+                result.GetValue(from)
             )
         );
         return command;
     }
 
-    private static int Run(double hours, ulong seed, string? stateFile, int fps, string? plotFile)
+    private static int Run(double hours, ulong seed, string? stateFile, int fps, string? plotFile, string? fromFile)
     {
         if (fps < 0 || fps > Clock.StepsPerSecond || fps > 0 && Clock.StepsPerSecond % fps != 0)
         {
             Console.Error.WriteLine($"--fps must be 0 or divide {Clock.StepsPerSecond}.");
             return 2;
         }
-        var serverTime = new PlayedTime();
+        string? fromText;
+        try
+        {
+            fromText = fromFile is null ? null : File.ReadAllText(fromFile);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--from: {fault.Message}");
+            return 2;
+        }
+        // Played on from a save, the server's clock goes on from the moment the save was last stopped, so that the
+        // save's days, tickets and timers neither run backwards nor jump ahead.
+        var serverTime = new PlayedTime(fromText is null ? null : SavedMoment(fromText));
         // The server's own draws (the built-in fighter a match meets) follow the seed too.
         var serverChance = new Random(unchecked((int)seed));
         using var server = TestServer.Start(serverTime, below =>
@@ -61,10 +80,12 @@ internal static class SimulateCommand
             lock (serverChance)
                 return serverChance.Next(below);
         });
-        using var game = TestGame.Launch(seed, server: server);
+        using var game = fromText is null
+            ? TestGame.Launch(seed, server: server)
+            : TestGame.Launch(Saves.FromText(fromText), seed, server: server);
         game.DailyLoginReward = true;
         game.StartPlaying();
-        var run = new Tally();
+        var run = new Tally(BasicData.maxDificulty, BasicData.CurrentStageVal());
         BasicData.stageCompleted += (level, difficulty) => run.StageCompleted(level, difficulty, game.App);
         var player = new PlainPlayer();
         var total = (long)Math.Round(hours * 3600 * Clock.StepsPerSecond);
@@ -89,7 +110,10 @@ internal static class SimulateCommand
                 run.Look(game, step);
             }
             if (step % DaySteps == 0)
+            {
                 run.Days.DayOver(player.Uses);
+                Console.WriteLine(run.DayOver(step / DaySteps));
+            }
             if (step % hourSteps != 0)
                 continue;
             var heap = CollectedHeap();
@@ -124,6 +148,8 @@ internal static class SimulateCommand
         Print("longest_stall_minutes", run.LongestStallMinutes(total));
         Print("longest_stall_share", run.LongestStallShare(total));
         Print("days_played", Math.Round(total / (double)DaySteps, 2));
+        Print("floors_climbed", run.FloorsClimbed);
+        Print("floors_per_day", Math.Round(run.FloorsClimbed / (total / (double)DaySteps), 1));
         foreach (var (system, count) in player.Uses.OrderBy(use => use.Key, StringComparer.Ordinal))
         {
             Print("uses_" + system, count);
@@ -175,6 +201,16 @@ internal static class SimulateCommand
 
     private static readonly string[] IdentityKeys = ["gamecenterID", "userIdentifier", "socialGameId__"];
 
+    /// <summary>The server second at which the game that wrote the save last stopped, when the save tells it.</summary>
+    internal static long? SavedMoment(string saveText)
+    {
+        var prefix = TimeStamp.category + "$";
+        foreach (var line in saveText.Split('\n'))
+            if (line.StartsWith(prefix, StringComparison.Ordinal))
+                return JSON.Parse(line[prefix.Length..])["pauseTime"].AsLong is var at and > 0 ? at : null;
+        return null;
+    }
+
     private static void Print(string name, object? value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value ?? "none"}"));
 
@@ -190,9 +226,11 @@ internal static class SimulateCommand
     /// The server's clock: a fixed moment plus the game time played, so that every reply, and every item id made from
     /// the server's time, is the same in each run of a seed however fast the machine is.
     /// </summary>
-    private sealed class PlayedTime : TimeProvider
+    private sealed class PlayedTime(long? startSecond) : TimeProvider
     {
-        private static readonly DateTimeOffset Start = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+        private readonly DateTimeOffset Start = startSecond is { } second
+            ? DateTimeOffset.FromUnixTimeSeconds(second)
+            : new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
         private long steps;
 
         public long Steps
@@ -204,18 +242,25 @@ internal static class SimulateCommand
             Start + TimeSpan.FromSeconds(Interlocked.Read(ref steps) / (double)Clock.StepsPerSecond);
     }
 
-    /// <summary>What the run has seen so far.</summary>
-    private sealed class Tally
+    /// <summary>
+    /// What the run has seen so far, from the difficulty already reached and the floor already stood on when it began
+    /// (nothing and the first floor for a new save).
+    /// </summary>
+    private sealed class Tally(int reachedDifficulty, int startFloor)
     {
         private long lastBestAtStep;
         private long longestStallSteps;
         private double longestStallShare;
         private readonly long?[] difficultySteps = new long?[FormulaData.MaxDificulty + 1];
-        private long? difficulty1Step => difficultySteps[1];
+        private long? difficulty1Step => reachedDifficulty >= 1 ? 0 : difficultySteps[1];
+        private readonly int firstFloor = startFloor;
+        private int floorAtDayStart = startFloor;
         private long? firstBossStep;
         private long currentStep;
 
-        public int BestFloor { get; private set; }
+        public int BestFloor { get; private set; } = startFloor;
+
+        public int FloorsClimbed => BestFloor - firstFloor;
         public int Errors { get; private set; }
         public int NegativeBalances { get; private set; }
         public List<string> Faults { get; } = [];
@@ -231,7 +276,16 @@ internal static class SimulateCommand
 
         public double? FirstBossMinutes => Minutes(firstBossStep);
 
+        /// <summary>The hours to reach a difficulty; none for one the save had already reached.</summary>
         public double? DifficultyHours(int difficulty) => Hours(difficultySteps[difficulty]);
+
+        /// <summary>The line of a game day's end: the floors climbed that day.</summary>
+        public string DayOver(long day)
+        {
+            var climbed = BestFloor - floorAtDayStart;
+            floorAtDayStart = BestFloor;
+            return FormattableString.Invariant($"day {day}: climbed {climbed} floors, best {BestFloor}");
+        }
 
         /// <summary>The longest wait for a new best floor before the first difficulty, the first boss's climb.</summary>
         public double LongestStallMinutes(long lastStep)
@@ -287,7 +341,7 @@ internal static class SimulateCommand
                 lastBestAtStep = step;
             }
             for (
-                var difficulty = 1;
+                var difficulty = reachedDifficulty + 1;
                 difficulty <= Math.Min(BasicData.maxDificulty, FormulaData.MaxDificulty);
                 difficulty++
             )

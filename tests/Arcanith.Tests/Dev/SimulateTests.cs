@@ -60,6 +60,13 @@ public class SimulateTests
         Assert.Equal(1, player.Uses.GetValueOrDefault("stage_chests"));
     }
 
+    [Theory]
+    [InlineData("BasicData${\"maxSg\":\"608\"}\nTime${\"pauseTime\":\"1799280002\",\"timeZone\":\"0\"}\n", 1799280002L)]
+    [InlineData("Time${\"pauseTime\":\"0\"}\n", null)]
+    [InlineData("BasicData${\"pauseTime\":\"5\"}\n", null)]
+    public void A_run_from_a_save_starts_the_server_clock_where_the_save_stopped(string save, long? second) =>
+        Assert.Equal(second, SimulateCommand.SavedMoment(save));
+
     [Fact]
     public void Once_half_a_day_passes_without_a_level_spare_pieces_pay_the_stones_of_one_whose_pieces_are_there()
     {
