@@ -4,7 +4,8 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// A player who watches and does the obvious: wears what is better, spends essence on stat levels, collects the
-/// essence collector, enhances a worn item now and then when the attempt is all but safe, and extracts the rest of
+/// essence collector, enhances a worn item now and then when the attempt is all but safe (or, for a pain-load item,
+/// which only loses a level on a failure, while a success is likelier than a loss), and extracts the rest of
 /// the bag when it is full; and, as a thrifty player plays the rest of the game, the companions, the boxes, the
 /// dungeons, the arena, the ranking boss and the guild (<c>PlainPlayer.Systems.cs</c>). No ads, no purchases. Every
 /// move goes through the game's own public operations, as the screens would make it.
@@ -20,6 +21,12 @@ internal sealed partial class PlainPlayer
 
     /// <summary>A worn item is enhanced only while the next attempt is this likely to succeed: a failure destroys it.</summary>
     private const float SafeEnhanceChance = 90;
+
+    /// <summary>
+    /// A failure costs a pain-load item one level, not the item: an attempt gains on average while its chance is
+    /// above even.
+    /// </summary>
+    private const float PainLoadEnhanceChance = 50;
 
     /// <summary>How long a screen may take to open or to answer before the player gives up on it.</summary>
     private const int PatientSteps = Clock.StepsPerSecond * 5;
@@ -139,16 +146,20 @@ internal sealed partial class PlainPlayer
             collector.ReceiveAction();
     }
 
-    /// <summary>The first worn item whose next attempt is all but certain and paid for goes through the enhance screen.</summary>
+    /// <summary>The first worn item whose next attempt is worth making and paid for goes through the enhance screen.</summary>
     private static void EnhanceWorn(TestGame game)
     {
         var worn = ItemSavedData
             .current.savedItemObjects.Where(item => item.equiped != 0)
             .FirstOrDefault(item =>
                 EnhanceUIControl.MayEnhance(item)
-                && EnhanceUIControl.Chance(item) >= SafeEnhanceChance
+                && (
+                    item.getPainLoad.val
+                        ? EnhanceUIControl.Chance(item) > PainLoadEnhanceChance
+                        : EnhanceUIControl.Chance(item) >= SafeEnhanceChance
+                )
                 && EnhanceUIControl.GemBalance(EnhanceUIControl.GemTypeOf(item)) >= EnhanceUIControl.GemCost(item)
-                && EnhanceUIControl.InfinityCost(item) == 0
+                && CurrencyData.current.enhance_gem_infinity >= EnhanceUIControl.InfinityCost(item)
             );
         if (worn is null || !Idle())
             return;
@@ -157,11 +168,15 @@ internal sealed partial class PlainPlayer
         screen.Show(ItemSavedData.current.getItem(worn.itemId));
         if (Within(game, () => screen.TakesInput))
         {
-            var before = worn.enhancedCount.val;
+            var before = (worn.enhancedCount.val, worn.enhancedLv.val);
             screen.EnhanceBtnClicked();
             if (Within(game, () => game.Dialog is not null))
                 game.Confirm();
-            Within(game, () => ItemSavedData.current.getItem(worn.itemId).enhancedCount.val != before);
+            // A success counts; a pain-load item's failure lowers its level instead.
+            Within(game, () =>
+                ItemSavedData.current.getItem(worn.itemId) is var held
+                && (held.enhancedCount.val, held.enhancedLv.val) != before
+            );
         }
         CloseWhatOpened(game, open);
     }

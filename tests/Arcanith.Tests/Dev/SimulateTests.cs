@@ -67,6 +67,38 @@ public class SimulateTests
     public void A_run_from_a_save_starts_the_server_clock_where_the_save_stopped(string save, long? second) =>
         Assert.Equal(second, SimulateCommand.SavedMoment(save));
 
+    [Theory]
+    [InlineData(23, true)]
+    // At level 100 an attempt is as likely to lose a level as to gain one.
+    [InlineData(100, false)]
+    public void A_plain_player_enhances_a_worn_pain_load_item_while_a_success_is_likelier_than_a_loss(
+        int level,
+        bool enhanced
+    )
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        BasicData.maxDificulty = 6;
+        ItemRig.SetProgress(6, 400);
+        BasicData.MaxEnhanceCalValue = 40;
+        var item = ItemRig.Gain(EpicItemExtraData.current.GetEpicItem(Items.Epic.silence, 23));
+        Assert.True(item.getPainLoad.val);
+        item.SetEnhanceLv(level);
+        HeroEquipData.current.SetEquip(item);
+        var wallet = CurrencyData.current;
+        wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = 10_000;
+        wallet.enhance_gem_infinity = 10_000;
+        var player = new PlainPlayer();
+        for (var look = 0; look < 20; look++)
+        {
+            game.Play(5);
+            player.Act(game);
+        }
+        Assert.Equal(enhanced, wallet.enhance_gem_infinity < 10_000);
+        Assert.Equal(enhanced, ItemSavedData.current.getItem(item.itemId).enhancedLv.val > level);
+    }
+
     [Fact]
     public void Once_half_a_day_passes_without_a_level_spare_pieces_pay_the_stones_of_one_whose_pieces_are_there()
     {
