@@ -4,8 +4,10 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// A player who watches and does the obvious: wears what is better, spends essence on stat levels, collects the
-/// essence collector, enhances a worn item now and then when the attempt is all but safe, and extracts the rest of
-/// the bag when it is full; and, as a thrifty player plays the rest of the game, the companions, the boxes, the
+/// essence collector, enhances a worn item now and then when the attempt is all but safe (or, for a pain-load item,
+/// which only loses a level on a failure, while a success is likelier than a loss, making the enhance gems of its
+/// kind in the gem exchanges when they run short while others pile up), and extracts the rest of the bag when it is
+/// full; and, as a thrifty player plays the rest of the game, the companions, the boxes, the
 /// dungeons, the arena, the ranking boss and the guild (<c>PlainPlayer.Systems.cs</c>). No ads, no purchases. Every
 /// move goes through the game's own public operations, as the screens would make it.
 /// </summary>
@@ -20,6 +22,12 @@ internal sealed partial class PlainPlayer
 
     /// <summary>A worn item is enhanced only while the next attempt is this likely to succeed: a failure destroys it.</summary>
     private const float SafeEnhanceChance = 90;
+
+    /// <summary>
+    /// A failure costs a pain-load item one level, not the item: an attempt gains on average while its chance is
+    /// above even.
+    /// </summary>
+    private const float PainLoadEnhanceChance = 50;
 
     /// <summary>How long a screen may take to open or to answer before the player gives up on it.</summary>
     private const int PatientSteps = Clock.StepsPerSecond * 5;
@@ -139,31 +147,143 @@ internal sealed partial class PlainPlayer
             collector.ReceiveAction();
     }
 
-    /// <summary>The first worn item whose next attempt is all but certain and paid for goes through the enhance screen.</summary>
+    /// <summary>
+    /// The first worn item whose next attempt is worth making and paid for goes through the enhance screen. A
+    /// pain-load item short only of enhance gems of its kind has them made first in the gem exchanges, from the
+    /// surplus of the other kinds or of the infinity gems (<see cref="TopUpGems"/>).
+    /// </summary>
     private static void EnhanceWorn(TestGame game)
     {
-        var worn = ItemSavedData
-            .current.savedItemObjects.Where(item => item.equiped != 0)
-            .FirstOrDefault(item =>
+        var wornItems = ItemSavedData.current.savedItemObjects.Where(item => item.equiped != 0).ToList();
+        var worthy = wornItems
+            .Where(item =>
                 EnhanceUIControl.MayEnhance(item)
-                && EnhanceUIControl.Chance(item) >= SafeEnhanceChance
-                && EnhanceUIControl.GemBalance(EnhanceUIControl.GemTypeOf(item)) >= EnhanceUIControl.GemCost(item)
-                && EnhanceUIControl.InfinityCost(item) == 0
-            );
-        if (worn is null || !Idle())
+                && (
+                    item.getPainLoad.val
+                        ? EnhanceUIControl.Chance(item) > PainLoadEnhanceChance
+                        : EnhanceUIControl.Chance(item) >= SafeEnhanceChance
+                )
+                && CurrencyData.current.enhance_gem_infinity >= EnhanceUIControl.InfinityCost(item)
+            )
+            .ToList();
+        if (worthy.Count == 0 || !Idle())
             return;
+        var worn = worthy.FirstOrDefault(Paid);
+        if (worn is null)
+        {
+            var waiting = worthy.Where(item => item.getPainLoad.val).MinBy(item => item.enhancedLv.val);
+            if (waiting is null || !TopUpGems(game, waiting, wornItems) || !Paid(waiting))
+                return;
+            worn = waiting;
+        }
         var open = OpenPanels();
         var screen = EnhanceUIControl.current;
         screen.Show(ItemSavedData.current.getItem(worn.itemId));
         if (Within(game, () => screen.TakesInput))
         {
-            var before = worn.enhancedCount.val;
+            var before = (worn.enhancedCount.val, worn.enhancedLv.val);
             screen.EnhanceBtnClicked();
             if (Within(game, () => game.Dialog is not null))
                 game.Confirm();
-            Within(game, () => ItemSavedData.current.getItem(worn.itemId).enhancedCount.val != before);
+            // A success counts; a pain-load item's failure lowers its level instead.
+            Within(game, () =>
+                ItemSavedData.current.getItem(worn.itemId) is var held
+                && (held.enhancedCount.val, held.enhancedLv.val) != before
+            );
         }
         CloseWhatOpened(game, open);
+    }
+
+    private static bool Paid(SavedItemObject item) =>
+        EnhanceUIControl.GemBalance(EnhanceUIControl.GemTypeOf(item)) >= EnhanceUIControl.GemCost(item);
+
+    /// <summary>How many attempts of its worn items a balance is kept for before its surplus is exchanged.</summary>
+    private const int ReserveAttempts = 10;
+
+    /// <summary>
+    /// Makes the enhance gems of <paramref name="item"/>'s kind for some attempts in the gem exchanges, as a player
+    /// does whose one kind of gem runs out while others pile up: three of another kind for one, from a kind that
+    /// keeps enough for its own worn items' next attempts, or else fifteen infinity gems for one, from those beyond
+    /// what the worn items' next attempts ask. False when no surplus pays for the next attempt.
+    /// </summary>
+    private static bool TopUpGems(TestGame game, SavedItemObject item, IReadOnlyList<SavedItemObject> wornItems)
+    {
+        var kind = Currency(EnhanceUIControl.GemTypeOf(item));
+        var wanted = EnhanceUIControl.GemCost(item) * ReserveAttempts - EnhanceExchangeCell.Balance(kind);
+        var least = EnhanceUIControl.GemCost(item) - EnhanceExchangeCell.Balance(kind);
+        long Reserve(CurrencyType type) =>
+            ReserveAttempts
+            * wornItems
+                .Where(worn => Currency(EnhanceUIControl.GemTypeOf(worn)) == type)
+                .Select(EnhanceUIControl.GemCost)
+                .DefaultIfEmpty(0)
+                .Max();
+        var gems = EnhanceExchangeGemControl.current;
+        var donor = GemKinds
+            .Where(type => type != kind)
+            .Select(type => (type, spare: (EnhanceExchangeCell.Balance(type) - Reserve(type)) / gems.Cost))
+            .MaxBy(pair => pair.spare);
+        if (donor.spare >= least)
+            return Exchange(
+                game,
+                gems,
+                () => gems.Show(donor.type),
+                [gems.changeObjectA, gems.changeObjectB],
+                kind,
+                (int)Math.Min(wanted, donor.spare)
+            );
+        var infinityReserve = ReserveAttempts * wornItems.Select(EnhanceUIControl.InfinityCost).DefaultIfEmpty(0).Max();
+        var infinity = ExchangeInfinityGemControl.current;
+        var spareInfinity = (CurrencyData.current.enhance_gem_infinity - infinityReserve) / infinity.Cost;
+        return spareInfinity >= least
+            && Exchange(
+                game,
+                infinity,
+                infinity.Show,
+                [infinity.Weapon, infinity.Armor, infinity.Accessory],
+                kind,
+                (int)Math.Min(wanted, spareInfinity)
+            );
+    }
+
+    private static readonly CurrencyType[] GemKinds =
+    [
+        CurrencyType.gem_enhance_weapon,
+        CurrencyType.gem_enhance_defence,
+        CurrencyType.gem_enhance_acce,
+    ];
+
+    private static CurrencyType Currency(EnhanceUIControl.enhanceGemType type) =>
+        type switch
+        {
+            EnhanceUIControl.enhanceGemType.armor => CurrencyType.gem_enhance_defence,
+            EnhanceUIControl.enhanceGemType.weapon => CurrencyType.gem_enhance_weapon,
+            _ => CurrencyType.gem_enhance_acce,
+        };
+
+    /// <summary>Opens an exchange, types the count into the row of the kind wanted, and confirms.</summary>
+    private static bool Exchange(
+        TestGame game,
+        ExchangePanel panel,
+        Action show,
+        IReadOnlyList<ExchangeRow> rows,
+        CurrencyType kind,
+        int count
+    )
+    {
+        var before = EnhanceExchangeCell.Balance(kind);
+        var open = OpenPanels();
+        show();
+        if (Within(game, () => panel.TakesInput) && rows.FirstOrDefault(row => row.GemType == kind) is { } row)
+        {
+            row.GemCountInputEvent(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            panel.OKBtnClicked();
+            if (Within(game, () => game.Dialog is not null))
+                game.Confirm();
+            Within(game, () => EnhanceExchangeCell.Balance(kind) != before);
+        }
+        CloseWhatOpened(game, open);
+        return EnhanceExchangeCell.Balance(kind) > before;
     }
 
     /// <summary>

@@ -67,6 +67,79 @@ public class SimulateTests
     public void A_run_from_a_save_starts_the_server_clock_where_the_save_stopped(string save, long? second) =>
         Assert.Equal(second, SimulateCommand.SavedMoment(save));
 
+    [Theory]
+    [InlineData(false, true)]
+    // The first level of the table at which an attempt is no likelier to gain a level than to lose one.
+    [InlineData(true, false)]
+    public void A_plain_player_enhances_a_worn_pain_load_item_while_a_success_is_likelier_than_a_loss(
+        bool atEvenChance,
+        bool enhanced
+    )
+    {
+        var level = atEvenChance
+            ? EnhanceRules.FirstTableLevel + EnhanceData.Rows.ToList().FindIndex(row => row.chance <= 50)
+            : EnhanceRules.FirstTableLevel;
+        using var server = TestServer.Start();
+        using var game = PainLoadGame(server, out var item, level);
+        var wallet = CurrencyData.current;
+        wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = 10_000;
+        wallet.enhance_gem_infinity = 10_000;
+        PlayLooks(game, new PlainPlayer(), 20);
+        Assert.Equal(enhanced, wallet.enhance_gem_infinity < 10_000);
+        Assert.Equal(enhanced, ItemSavedData.current.getItem(item.itemId).enhancedLv.val > level);
+    }
+
+    [Theory]
+    // Short of weapon gems: three armour gems make one, the worn armour keeping its own; else fifteen infinity gems do.
+    [InlineData(10_000, 1_000, "armour")]
+    [InlineData(0, 10_000, "infinity")]
+    // Too little of either to pay for one attempt: nothing is exchanged.
+    [InlineData(30, 100, null)]
+    public void A_plain_player_short_of_one_kind_of_enhance_gem_makes_it_from_the_surplus_of_another(
+        int armourGems,
+        int infinityGems,
+        string? spent
+    )
+    {
+        using var server = TestServer.Start();
+        using var game = PainLoadGame(server, out var item, 30);
+        var wallet = CurrencyData.current;
+        wallet.enhance_gem_weapon = wallet.enhance_gem_acc = 0;
+        wallet.enhance_gem_armor = armourGems;
+        wallet.enhance_gem_infinity = infinityGems;
+        PlayLooks(game, new PlainPlayer(), 20);
+        // The worn starting armour's own attempts spend a gem or two; an exchange spends three for each weapon gem.
+        var oneAttempt = EnhanceRules.GemCost(ItemSavedData.current.getItem(item.itemId));
+        Assert.Equal(spent == "armour", wallet.enhance_gem_armor <= armourGems - 3 * oneAttempt);
+        // An attempt spends an infinity gem or two; the exchange spends fifteen for each weapon gem.
+        Assert.Equal(spent == "infinity", wallet.enhance_gem_infinity <= infinityGems - 15 * oneAttempt);
+        Assert.Equal(spent is not null, ItemSavedData.current.getItem(item.itemId).enhancedLv.val != 30);
+    }
+
+    /// <summary>A game on the pain-load difficulty whose hero wears a pain-load epic dagger at the level given.</summary>
+    private static TestGame PainLoadGame(TestServer server, out SavedItemObject item, int level)
+    {
+        var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        BasicData.maxDificulty = 6;
+        ItemRig.SetProgress(6, 400);
+        BasicData.MaxEnhanceCalValue = 100;
+        item = ItemRig.Gain(EpicItemExtraData.current.GetEpicItem(Items.Epic.silence, 23));
+        Assert.True(item.getPainLoad.val);
+        item.SetEnhanceLv(level);
+        HeroEquipData.current.SetEquip(item);
+        return game;
+    }
+
+    private static void PlayLooks(TestGame game, PlainPlayer player, int looks)
+    {
+        for (var look = 0; look < looks; look++)
+        {
+            game.Play(5);
+            player.Act(game);
+        }
+    }
+
     [Fact]
     public void Once_half_a_day_passes_without_a_level_spare_pieces_pay_the_stones_of_one_whose_pieces_are_there()
     {
