@@ -73,12 +73,17 @@ public class Badge : Box
         InkWidth = 2.5f,
     };
 
+    /// <summary>How far the dot reaches into its corner, across and down: a text beside it keeps this clear.</summary>
+    public const float Reach = 16;
+
+    private const float Diameter = 22;
+
     public Badge()
         : base(Dot)
     {
-        Width = Height = 22;
+        Width = Height = Diameter;
         Anchor = new Vector2(1, 0);
-        Position = new Vector2(6, -6);
+        Position = new Vector2(Diameter - Reach, Reach - Diameter);
     }
 
     /// <summary>Shows the dot while a value asks for it, following the value while its place is on show.</summary>
