@@ -38,6 +38,36 @@ public class TutorialTests
         Assert.True(toast.Bottom <= words.Y || toast.Y >= words.Bottom, $"the toast {toast} covers the words {words}");
     }
 
+    [Fact]
+    public void A_toast_waits_while_it_would_cover_the_claim_of_a_reward_and_then_shows_its_whole_time()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var granted = 0;
+        SpecialItemGetControl.current.Show(CurrencyType.fairystone, "gift", 300, () => granted++, null, false);
+        game.Play(0.5);
+        var claim = ScreenRect(game.Hands.Find("Collect"));
+        var toast = ToastMessageObject.current;
+        toast.Show("a goal is done");
+        game.Play(0.5);
+        var parent = (Widget)toast.Background.Parent!;
+        var area = new Rect(parent.LocalToScreen(toast.Background.Frame.Position), toast.Background.Frame.Size);
+        Assert.True(area.Overlaps(claim)); // where the toast stands, it would cover the button
+        for (var i = 0; i < 3 * Clock.StepsPerSecond; i++)
+        {
+            Assert.True(toast.Background.Alpha == 0 || !toast.Background.ActiveInScene, "the toast covers the claim");
+            game.Step();
+        }
+
+        game.Tap("Collect");
+        Assert.Equal(1, granted);
+        game.Play(1);
+        Assert.Equal("a goal is done", toast.context);
+        Assert.True(toast.Background.ActiveInScene && toast.Background.Alpha > 0.5f);
+        game.Play(1);
+        Assert.True(toast.nowShow);
+    }
+
     private static Rect ScreenRect(Widget widget)
     {
         var corner = widget.LocalToScreen(Vector2.Zero);

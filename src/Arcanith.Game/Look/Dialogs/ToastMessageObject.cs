@@ -19,6 +19,8 @@ public sealed class ToastMessageObject : Component
         RimWidth = 2,
     };
 
+    private readonly List<Func<Widget?>> asked = [];
+
     private Label label = null!;
 
     /// <summary>The toast itself: it grows in and fades.</summary>
@@ -52,6 +54,44 @@ public sealed class ToastMessageObject : Component
         label.Text = text;
         AudioSourcePool.AudioPlay(SfxEffect.msg);
         Invoke(Hide, ShownTime);
+    }
+
+    /// <summary>
+    /// A control the player may be asked to press (the tutorial's pointed control, a reward's Claim): while it shows,
+    /// the toast stands where it leaves it uncovered.
+    /// </summary>
+    public void KeepClear(Func<Widget?> control) => asked.Add(control);
+
+    /// <summary>The screen area the toast takes while it shows, grown in full.</summary>
+    public Rect Area =>
+        new(((Widget)Background.Parent!).LocalToScreen(Background.Frame.Position), Background.Frame.Size);
+
+    /// <summary>Held back while it would cover a control the player is asked to press.</summary>
+    public bool Waiting { get; private set; }
+
+    protected override void Update()
+    {
+        if (!nowShow)
+            return;
+        var area = Area;
+        var covers = asked.Any(control =>
+            control() is { ActiveInScene: true } shown
+            && area.Overlaps(new Rect(shown.LocalToScreen(Vector2.Zero), shown.Size))
+        );
+        if (covers && !Waiting)
+        {
+            // It waits, hidden, with its whole time still to come, until the control has been pressed or has gone.
+            Waiting = true;
+            CancelInvoke(Hide);
+            Background.KillTweens();
+            Background.Alpha = 0;
+        }
+        else if (!covers && Waiting)
+        {
+            Waiting = false;
+            nowShow = false;
+            Show(context);
+        }
     }
 
     public void notEnoughFairystone() =>
@@ -88,7 +128,7 @@ public sealed class ToastMessageObject : Component
         CancelInvoke(Hide);
         Background.KillTweens();
         Background.Active = false;
-        nowShow = false;
+        nowShow = Waiting = false;
     }
 
     private void Hide() => Background.TweenAlpha(0, FadeTime).Then(deactive);
