@@ -122,24 +122,5 @@ public class Label : Widget
         painter.DrawSprite(sprite, new Rect(box.Position - new Vector2(sprite.Padding), sprite.Size));
     }
 
-    /// <summary>Where each line of the text lies in the label, as it is laid out to be drawn.</summary>
-    internal List<Rect> LineAreas()
-    {
-        var box = Padding.Inside(Bounds);
-        var block = TextLayout.Fit(Text, Style, Language, box.Size, Wrap);
-        var areas = new List<Rect>();
-        foreach (var line in block.Lines)
-        {
-            // The space a line breaks at is laid out past its end, and is not drawn.
-            var runs = line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace).ToList();
-            if (runs.Count == 0)
-                continue;
-            var left = runs.Min(run => run.XCoord);
-            var right = runs.Max(run => run.XCoord + run.Width);
-            areas.Add(new Rect(box.Position + new Vector2(left, line.YCoord), new Vector2(right - left, line.Height)));
-        }
-        return areas;
-    }
-
     private static string Language => Application.Current.Display.Language;
 }

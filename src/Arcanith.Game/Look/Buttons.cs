@@ -73,17 +73,12 @@ public class Badge : Box
         InkWidth = 2.5f,
     };
 
-    /// <summary>How far the dot reaches into its corner, across and down: a text beside it keeps this clear.</summary>
-    public const float Reach = 16;
-
-    private const float Diameter = 22;
-
     public Badge()
         : base(Dot)
     {
-        Width = Height = Diameter;
+        Width = Height = 22;
         Anchor = new Vector2(1, 0);
-        Position = new Vector2(Diameter - Reach, Reach - Diameter);
+        Position = new Vector2(6, -6);
     }
 
     /// <summary>Shows the dot while a value asks for it, following the value while its place is on show.</summary>

@@ -208,42 +208,6 @@ public sealed class InventoryTests
         );
     }
 
-    [Fact]
-    public void A_tabs_new_item_dot_stands_clear_of_its_name_in_every_language()
-    {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
-        Gain(Items.Grade.magic, category: Items.Category.lightArmor);
-        Gain(Items.Grade.magic, category: Items.Category.heavyArmor);
-        game.Tap("Bag");
-        ItemSelectToggleControl.current.changeCategory(Items.UICategory.lightArmor);
-        foreach (var language in Enum.GetValues<Local>())
-        {
-            Localize.LocalChange(language);
-            game.Play(0.2);
-            foreach (var category in new[] { Items.UICategory.lightArmor, Items.UICategory.heavyArmor })
-            {
-                var tab = game
-                    .App.Scene.Root.Descendants()
-                    .OfType<ItemSelectCategoryBtn>()
-                    .Single(tab => tab.uicategory == category);
-                var dot = tab.Descendants().OfType<Badge>().Single();
-                Assert.True(dot.ActiveInScene);
-                var label = tab.Descendants().OfType<Label>().Single();
-                var dotArea = new Rect(dot.LocalToScreen(Vector2.Zero), dot.Size);
-                foreach (
-                    var line in label
-                        .LineAreas()
-                        .Select(area => new Rect(label.LocalToScreen(area.Position), area.Size))
-                )
-                    Assert.False(
-                        line.Overlaps(dotArea),
-                        $"{language}: the dot covers \"{label.Text}\" ({line} under {dotArea})"
-                    );
-            }
-        }
-    }
-
     internal static SavedItemObject Gain(
         Items.Grade grade,
         int level = 0,

@@ -16,13 +16,11 @@ public sealed class ItemSelectCategoryBtn : Button
     {
         this.chosen = chosen;
         BasePadding = new Spacing(2, 0);
-        // A name too long for one line takes two ("Light / armour") rather than being cut, and keeps clear of the
-        // new-item dot in the top corner.
+        // A name too long for one line takes two ("Light / armour") rather than being cut.
         Add(
             titleLabel = new QVLabel(TextStyles.Body with { Align = TextAlign.Center, LineHeight = 0.95f })
             {
                 Wrap = true,
-                Padding = new Spacing(0, 0, Badge.Reach - 2, 0),
             }
         );
         Add(newBadge = new Badge());
