@@ -39,33 +39,38 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_toast_waits_while_it_would_cover_the_claim_of_a_reward_and_then_shows_its_whole_time()
+    public void A_toast_stands_clear_of_the_claim_of_a_reward_and_keeps_its_time()
     {
         using var game = TestGame.Launch();
         game.StartPlaying();
-        var granted = 0;
-        SpecialItemGetControl.current.Show(CurrencyType.fairystone, "gift", 300, () => granted++, null, false);
-        game.Play(0.5);
-        var claim = ScreenRect(game.Hands.Find("Collect"));
         var toast = ToastMessageObject.current;
+        var parent = (Widget)toast.Background.Parent!;
+        Rect Area() => new(parent.LocalToScreen(toast.Background.Frame.Position), toast.Background.Frame.Size);
         toast.Show("a goal is done");
         game.Play(0.5);
-        var parent = (Widget)toast.Background.Parent!;
-        var area = new Rect(parent.LocalToScreen(toast.Background.Frame.Position), toast.Background.Frame.Size);
-        Assert.True(area.Overlaps(claim)); // where the toast stands, it would cover the button
-        for (var i = 0; i < 3 * Clock.StepsPerSecond; i++)
+        var ownPlace = Area();
+        game.PlayUntil(() => !toast.nowShow);
+        SpecialItemGetControl.current.Show(CurrencyType.fairystone, "gift", 300, () => { }, null, false);
+        game.Play(0.5);
+        var claim = ScreenRect(game.Hands.Find("Collect"));
+        Assert.True(ownPlace.Overlaps(claim)); // its own place is over the button
+
+        toast.Show("a second goal is done");
+        game.Step();
+        game.Step();
+        var shown = 0;
+        while (toast.nowShow)
         {
-            Assert.True(toast.Background.Alpha == 0 || !toast.Background.ActiveInScene, "the toast covers the claim");
+            game.App.Display.Snapshot().Dispose(); // laid out as drawn
+            Assert.False(
+                Area().Overlaps(claim),
+                $"the toast {Area()} at {toast.Background.Anchor} covers the claim {claim}"
+            );
+            shown += toast.Background.Alpha > 0.5f ? 1 : 0;
             game.Step();
         }
-
-        game.Tap("Collect");
-        Assert.Equal(1, granted);
-        game.Play(1);
-        Assert.Equal("a goal is done", toast.context);
-        Assert.True(toast.Background.ActiveInScene && toast.Background.Alpha > 0.5f);
-        game.Play(1);
-        Assert.True(toast.nowShow);
+        Assert.InRange(shown, 1.5 * Clock.StepsPerSecond, 2.6 * Clock.StepsPerSecond);
+        Assert.True(game.Hands.CanTap("Collect"));
     }
 
     private static Rect ScreenRect(Widget widget)

@@ -52,6 +52,7 @@ public sealed class ToastMessageObject : Component
         Background.TweenScale(1, FadeTime).Eased(Ease.OutElastic);
         context = text;
         label.Text = text;
+        Background.Anchor = new Vector2(0.5f, Places[0]);
         AudioSourcePool.AudioPlay(SfxEffect.msg);
         Invoke(Hide, ShownTime);
     }
@@ -62,35 +63,33 @@ public sealed class ToastMessageObject : Component
     /// </summary>
     public void KeepClear(Func<Widget?> control) => asked.Add(control);
 
-    /// <summary>The screen area the toast takes while it shows, grown in full.</summary>
-    public Rect Area =>
-        new(((Widget)Background.Parent!).LocalToScreen(Background.Frame.Position), Background.Frame.Size);
-
-    /// <summary>Held back while it would cover a control the player is asked to press.</summary>
-    public bool Waiting { get; private set; }
+    /// <summary>
+    /// Where the toast may stand, as fractions of the screen's height: its own place over the page, else above a
+    /// dialog's panel, else low over the tab bar.
+    /// </summary>
+    private static readonly float[] Places = [0.62f, 0.19f, 0.9f];
 
     protected override void Update()
     {
         if (!nowShow)
             return;
-        var area = Area;
-        var covers = asked.Any(control =>
-            control() is { ActiveInScene: true } shown
-            && area.Overlaps(new Rect(shown.LocalToScreen(Vector2.Zero), shown.Size))
-        );
-        if (covers && !Waiting)
+        var controls = new List<Rect>();
+        foreach (var control in asked)
+            if (control() is { ActiveInScene: true } shown)
+                controls.Add(new Rect(shown.LocalToScreen(Vector2.Zero), shown.Size));
+        // Each place is reckoned from the screen, not from the last layout, which a move has not yet redone.
+        var screen = (Widget)Background.Parent!;
+        var top = screen.LocalToScreen(Vector2.Zero);
+        var (left, size) = (screen.LocalToScreen(Background.Frame.Position).X, Background.Frame.Size);
+        // It moves to the first place that covers none of them, and keeps its time; with none free it stays.
+        foreach (var place in Places)
         {
-            // It waits, hidden, with its whole time still to come, until the control has been pressed or has gone.
-            Waiting = true;
-            CancelInvoke(Hide);
-            Background.KillTweens();
-            Background.Alpha = 0;
-        }
-        else if (!covers && Waiting)
-        {
-            Waiting = false;
-            nowShow = false;
-            Show(context);
+            var there = new Rect(new Vector2(left, top.Y + (screen.Size.Y - size.Y) * place), size);
+            if (controls.Any(there.Overlaps))
+                continue;
+            if (place != Background.Anchor?.Y)
+                Background.Anchor = new Vector2(0.5f, place);
+            return;
         }
     }
 
@@ -112,7 +111,7 @@ public sealed class ToastMessageObject : Component
                     .Padded(new Spacing(Space.XL, Space.M))
                     .Wide(640)
                     // Over the page, clear of the tutorial's box below it and of a dialog's text above.
-                    .Anchored(0.5f, 0.62f)
+                    .Anchored(0.5f, Places[0])
                     .Into(out var pill),
             }.With(layer => layer.TakesInput = false)
         );
@@ -128,7 +127,7 @@ public sealed class ToastMessageObject : Component
         CancelInvoke(Hide);
         Background.KillTweens();
         Background.Active = false;
-        nowShow = Waiting = false;
+        nowShow = false;
     }
 
     private void Hide() => Background.TweenAlpha(0, FadeTime).Then(deactive);
