@@ -18,6 +18,7 @@ public enum Caption
 
     // Account
     account,
+    userId,
 
     // Mail and notices
     expired,

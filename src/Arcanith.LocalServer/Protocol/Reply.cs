@@ -61,9 +61,10 @@ public static class Reply
         {
             context.Response.ContentType = "application/json; charset=utf-8";
             var aborted = context.RequestAborted;
+            var body = new WatchedBody(context.Response.BodyWriter);
             try
             {
-                await using (var writer = new Utf8JsonWriter(context.Response.Body))
+                await using (var writer = new Utf8JsonWriter(body))
                 {
                     await write(writer);
                     await writer.FlushAsync(aborted);
@@ -75,10 +76,58 @@ public static class Reply
                 failed?.Invoke();
                 return;
             }
-            // A connection that closed takes what is written and sends none of it.
-            if (aborted.IsCancellationRequested)
+            // A connection that closed takes what is written and sends none of it. The server learns of the close
+            // on its next write at once, while the request's abort signal follows later on another thread: both
+            // are asked, so that a reply cut short is never taken for one that arrived.
+            if (body.Broken || aborted.IsCancellationRequested)
                 failed?.Invoke();
         }
+    }
+
+    /// <summary>The response's body as a stream that remembers when the connection stopped taking what it wrote.</summary>
+    private sealed class WatchedBody(System.IO.Pipelines.PipeWriter pipe) : Stream
+    {
+        public bool Broken { get; private set; }
+
+        public override async ValueTask WriteAsync(
+            ReadOnlyMemory<byte> buffer,
+            CancellationToken cancellationToken = default
+        )
+        {
+            var result = await pipe.WriteAsync(buffer, cancellationToken);
+            Broken |= result.IsCompleted || result.IsCanceled;
+        }
+
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+            WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+        public override async Task FlushAsync(CancellationToken cancellationToken)
+        {
+            var result = await pipe.FlushAsync(cancellationToken);
+            Broken |= result.IsCompleted || result.IsCanceled;
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) =>
+            WriteAsync(buffer, offset, count, CancellationToken.None).GetAwaiter().GetResult();
+
+        public override void Flush() => FlushAsync(CancellationToken.None).GetAwaiter().GetResult();
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }
 

@@ -78,9 +78,11 @@ public class SettingsTests
             if (panel == SettingControl.current)
             {
                 game.Wheel("music", 10);
-                Assert.Contains(game.App.Scene.Root.Descendants().OfType<Label>(), label =>
-                    label.ActiveInScene && label.Text.Contains("절전")
-                );
+                var shown = game.App.Scene.Root.Descendants().OfType<Label>().Where(label => label.ActiveInScene);
+                Assert.Contains(shown, label => label.Text.Contains("절전"));
+                // The player's id is named in the language too.
+                Assert.NotEmpty(GameData.userIdentifier);
+                Assert.Contains(shown, label => label.Text == "유저 ID " + GameData.userIdentifier);
             }
             game.Press(Key.Escape);
             game.Play(0.3);

@@ -38,6 +38,41 @@ public class TutorialTests
         Assert.True(toast.Bottom <= words.Y || toast.Y >= words.Bottom, $"the toast {toast} covers the words {words}");
     }
 
+    [Fact]
+    public void A_toast_stands_clear_of_the_claim_of_a_reward_and_keeps_its_time()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        var toast = ToastMessageObject.current;
+        var parent = (Widget)toast.Background.Parent!;
+        Rect Area() => new(parent.LocalToScreen(toast.Background.Frame.Position), toast.Background.Frame.Size);
+        toast.Show("a goal is done");
+        game.Play(0.5);
+        var ownPlace = Area();
+        game.PlayUntil(() => !toast.nowShow);
+        SpecialItemGetControl.current.Show(CurrencyType.fairystone, "gift", 300, () => { }, null, false);
+        game.Play(0.5);
+        var claim = ScreenRect(game.Hands.Find("Collect"));
+        Assert.True(ownPlace.Overlaps(claim)); // its own place is over the button
+
+        toast.Show("a second goal is done");
+        game.Step();
+        game.Step();
+        var shown = 0;
+        while (toast.nowShow)
+        {
+            game.App.Display.Snapshot().Dispose(); // laid out as drawn
+            Assert.False(
+                Area().Overlaps(claim),
+                $"the toast {Area()} at {toast.Background.Anchor} covers the claim {claim}"
+            );
+            shown += toast.Background.Alpha > 0.5f ? 1 : 0;
+            game.Step();
+        }
+        Assert.InRange(shown, 1.5 * Clock.StepsPerSecond, 2.6 * Clock.StepsPerSecond);
+        Assert.True(game.Hands.CanTap("Collect"));
+    }
+
     private static Rect ScreenRect(Widget widget)
     {
         var corner = widget.LocalToScreen(Vector2.Zero);

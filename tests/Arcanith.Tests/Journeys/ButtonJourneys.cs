@@ -123,6 +123,15 @@ public class ButtonJourneys
         game.Hands.Tap(new Vector2(60, 400));
         Assert.False(game.Hands.CanTap(back));
         Assert.Null(game.Dialog);
+
+        // The flying box, come over the very place of the offer, stays behind it.
+        game.Tap("RoundPlate");
+        AdBoxObject.Of(seasonal: false).Show();
+        var offer = game.Hands.Find(back);
+        var box = game.Hands.Find("ad box");
+        box.Position += offer.LocalToScreen(offer.Bounds.Center) - box.LocalToScreen(box.Bounds.Center);
+        Assert.True(game.Hands.CanTap(back));
+        Assert.False(game.Hands.CanTap("ad box"));
     }
 
     [Fact]

@@ -22,11 +22,11 @@ internal sealed class ServerRig : IAsyncDisposable
     public string Folder { get; }
     public LocalServerOwner Owner => Host.Owner;
 
-    /// <summary>A server on the wall clock, or on a clock of the test's own.</summary>
-    public static async Task<ServerRig> StartAsync(TimeProvider? time = null)
+    /// <summary>A server on the wall clock, or on a clock of the test's own; <paramref name="log"/> hears its log.</summary>
+    public static async Task<ServerRig> StartAsync(TimeProvider? time = null, Action<string>? log = null)
     {
         var folder = Directory.CreateTempSubdirectory("arcanith-server-").FullName;
-        var options = new LocalServerOptions { Time = time ?? TimeProvider.System };
+        var options = new LocalServerOptions { Time = time ?? TimeProvider.System, Log = log };
         return new ServerRig(await LocalServerHost.StartAsync(folder, options), folder, options);
     }
 

@@ -157,7 +157,12 @@ public class TrustTests
     [Fact]
     public async Task A_refused_or_broken_off_restore_counts_as_none()
     {
-        await using var server = await ServerRig.StartAsync(new StandingClock());
+        var brokeOff = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var server = await ServerRig.StartAsync(new StandingClock(), line =>
+        {
+            if (line.Contains("broke off"))
+                brokeOff.TrySetResult();
+        });
         var empty = await server.SignUpGuestAsync();
         Assert.Equal("notExist", (string?)(await server.JsonAsync("saveRestore", ("userID", empty)))["result"]);
         Assert.Equal(0, server.Owner.FindAccount(empty)!.LastRestore);
@@ -191,8 +196,9 @@ public class TrustTests
             var stream = await response.Content.ReadAsStreamAsync(TestContext.Current.CancellationToken);
             await stream.ReadExactlyAsync(new byte[100], TestContext.Current.CancellationToken);
         }
-        for (var wait = 0; wait < 100 && server.Owner.FindAccount(id)!.LastRestore != 0; wait++)
-            await Task.Delay(100, TestContext.Current.CancellationToken);
+        // The server tells when it has given up on the reply; the bound only keeps a server that never does from
+        // holding the run.
+        await brokeOff.Task.WaitAsync(TimeSpan.FromMinutes(2), TestContext.Current.CancellationToken);
         Assert.Equal(0, server.Owner.FindAccount(id)!.LastRestore);
         Assert.Equal("complete", (string?)(await server.JsonAsync("saveRestore", ("userID", id)))["result"]);
     }

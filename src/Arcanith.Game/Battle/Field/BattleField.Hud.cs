@@ -33,8 +33,12 @@ public sealed partial class BattleField
                 .Over(new Rect(100, 118, 200, 40))
                 .With(l => l.Style = l.Style with { Align = TextAlign.Left })
         );
-        // While the offer shows, a tap anywhere else on the field (the banner's too) puts it away.
-        FirstFloorShade = Hud.AddChild(
+        // While the offer shows, a tap anywhere else on the field (the banner's too) puts it away. The offer is a
+        // dialog: it stands over the field's floating things (the flying box, the offers, the field's buttons), which
+        // lie on the battlefield beside the field and not in it.
+        if (Offer.Parent is null)
+            Hud.Add(Offer);
+        FirstFloorShade = Offer.AddChild(
             new Button(Invisible, () => HeroControl.current.Exit1BtnOff())
             {
                 Name = "FirstFloorShade",
@@ -50,7 +54,7 @@ public sealed partial class BattleField
             ShowFirstFloor(false);
             return true;
         });
-        FirstFloorButton = Hud.AddChild(
+        FirstFloorButton = Offer.AddChild(
             BattleLooks
                 .TextButton(
                     TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.MoveFirstFloor),
@@ -74,6 +78,12 @@ public sealed partial class BattleField
     }
 
     internal Node FirstFloor => FirstFloorButton;
+
+    /// <summary>Over the floating things of the battlefield, under the reward shows (65 and up).</summary>
+    public const int OfferOrder = 60;
+
+    /// <summary>The offer to go back to the first floor with its shade; it moves onto the battlefield with the field.</summary>
+    internal Node Offer { get; } = new() { Name = "FirstFloorOffer", Order = OfferOrder };
 
     private Button FirstFloorShade = null!;
 

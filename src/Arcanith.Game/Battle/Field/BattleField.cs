@@ -74,7 +74,10 @@ public sealed class BattleFieldPlacement : Component
 {
     protected override void Awake()
     {
-        if (MainScreenNeighbours.Hooks.Find() is { } screen)
-            screen.Battlefield.Add(Node);
+        if (MainScreenNeighbours.Hooks.Find() is not { } screen)
+            return;
+        screen.Battlefield.Add(Node);
+        // The field fills the battlefield from its corner, so the offer keeps its place there.
+        screen.Battlefield.Add(((BattleField)Node).Offer);
     }
 }

@@ -71,6 +71,15 @@ public sealed partial class SpecialItemGetControl
         base.Awake();
     }
 
+    protected override void Start()
+    {
+        base.Start();
+        if (Node.Scene?.Find<ToastMessageObject>() is not { } toast)
+            return;
+        foreach (var button in AdShowBtns.Prepend(OkBtnObject))
+            toast.KeepClear(() => button);
+    }
+
     private Button AdButton()
     {
         var button = new Button(BattleLooks.Gold, AdShowBtnClicked)

@@ -158,7 +158,10 @@ public sealed partial class SettingControl : UIPanelBack
     {
         SetNickName();
         RefreshWords();
-        UserIDText.Text = GameData.userIdentifier.Length > 0 ? "USER " + GameData.userIdentifier : "";
+        UserIDText.Text =
+            GameData.userIdentifier.Length > 0
+                ? TextUnit.GetText(StringFileName.defaults, Caption.userId, GameData.userIdentifier)
+                : "";
         VersionLabel.Text =
             "ver. "
             + MainController.current.currentVersion.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);

@@ -22,6 +22,8 @@ public sealed partial class TutorialControl
         TutorialCanvas.Active = false;
     }
 
+    protected override void Start() => Node.Scene?.Find<ToastMessageObject>()?.KeepClear(() => arrow.Target);
+
     /// <summary>Where the text box may stand, as fractions of the screen's height: low, or high when low covers.</summary>
     private static readonly float[] BoxPlaces = [0.86f, 0.12f];
 

@@ -19,6 +19,8 @@ public sealed class ToastMessageObject : Component
         RimWidth = 2,
     };
 
+    private readonly List<Func<Widget?>> asked = [];
+
     private Label label = null!;
 
     /// <summary>The toast itself: it grows in and fades.</summary>
@@ -50,8 +52,45 @@ public sealed class ToastMessageObject : Component
         Background.TweenScale(1, FadeTime).Eased(Ease.OutElastic);
         context = text;
         label.Text = text;
+        Background.Anchor = new Vector2(0.5f, Places[0]);
         AudioSourcePool.AudioPlay(SfxEffect.msg);
         Invoke(Hide, ShownTime);
+    }
+
+    /// <summary>
+    /// A control the player may be asked to press (the tutorial's pointed control, a reward's Claim): while it shows,
+    /// the toast stands where it leaves it uncovered.
+    /// </summary>
+    public void KeepClear(Func<Widget?> control) => asked.Add(control);
+
+    /// <summary>
+    /// Where the toast may stand, as fractions of the screen's height: its own place over the page, else above a
+    /// dialog's panel, else low over the tab bar.
+    /// </summary>
+    private static readonly float[] Places = [0.62f, 0.19f, 0.9f];
+
+    protected override void Update()
+    {
+        if (!nowShow)
+            return;
+        var controls = new List<Rect>();
+        foreach (var control in asked)
+            if (control() is { ActiveInScene: true } shown)
+                controls.Add(new Rect(shown.LocalToScreen(Vector2.Zero), shown.Size));
+        // Each place is reckoned from the screen, not from the last layout, which a move has not yet redone.
+        var screen = (Widget)Background.Parent!;
+        var top = screen.LocalToScreen(Vector2.Zero);
+        var (left, size) = (screen.LocalToScreen(Background.Frame.Position).X, Background.Frame.Size);
+        // It moves to the first place that covers none of them, and keeps its time; with none free it stays.
+        foreach (var place in Places)
+        {
+            var there = new Rect(new Vector2(left, top.Y + (screen.Size.Y - size.Y) * place), size);
+            if (controls.Any(there.Overlaps))
+                continue;
+            if (place != Background.Anchor?.Y)
+                Background.Anchor = new Vector2(0.5f, place);
+            return;
+        }
     }
 
     public void notEnoughFairystone() =>
@@ -72,7 +111,7 @@ public sealed class ToastMessageObject : Component
                     .Padded(new Spacing(Space.XL, Space.M))
                     .Wide(640)
                     // Over the page, clear of the tutorial's box below it and of a dialog's text above.
-                    .Anchored(0.5f, 0.62f)
+                    .Anchored(0.5f, Places[0])
                     .Into(out var pill),
             }.With(layer => layer.TakesInput = false)
         );
