@@ -24,6 +24,12 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
     /// </summary>
     private static readonly TimeSpan TrimAfterLetGo = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// How much longer the loop sleeps while the window is unseen: the steps owed then, seven, are taken at once, as
+    /// after a slow frame, and the game comes out the same step for step.
+    /// </summary>
+    private static readonly TimeSpan UnseenGathering = TimeSpan.FromSeconds(6.0 / Clock.StepsPerSecond);
+
     private readonly SdlEvents events = new(window, app);
     private (int Frames, int Steps, TimeSpan Since) counted;
     private TimeSpan trimmed;
@@ -41,6 +47,9 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
         {
             SDL_Event e;
             var wait = pacer.UntilNextStep;
+            // Nothing drawn is seen: the steps are taken several at a time, which wakes the process a sixth as often.
+            if (window.Unseen)
+                wait += UnseenGathering;
             if (SDL_WaitEventTimeout(&e, (int)Math.Ceiling(wait.TotalMilliseconds)))
             {
                 do events.Handle(e);

@@ -15,12 +15,12 @@ namespace Arcanith.Engine;
 /// in the frame of the whole figure is a small image.
 /// </summary>
 /// <param name="unseenFrames">
-/// How many frames an image may go unshown before it is let go: 20 s at 60 a second. A player who looks through the
+/// How many frames an image may go unshown before it is let go: 10 s at 60 a second. A player who looks through the
 /// screens one after another closes each within seconds; kept a minute, the pictures of every screen of the last
-/// minute were resident at once, some 20 MB more over the same visits, where a screen opened again after that bakes
-/// its pictures again.
+/// minute were resident at once, some 20 MB more over the same visits, and kept 20 s, some 7 MB more, where a screen
+/// opened again after that bakes its pictures again.
 /// </param>
-internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 1200) : IDisposable
+internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 600) : IDisposable
 {
     /// <summary>How often the images not shown lately are looked for, in frames.</summary>
     private const long SweepFrames = 600;

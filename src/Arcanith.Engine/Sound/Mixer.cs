@@ -145,7 +145,7 @@ public sealed class Mixer
         Carry();
         if (musicWanted is { } wanted && (wanted.Samples ?? (object?)wanted.Piece) is { } made)
         {
-            if (made is short[] samples)
+            if (made is ClipSound samples)
                 music.Start(samples, loops: true, music.Volume);
             else
                 music.Start(((Piece)made).Play(), music.Volume);
@@ -168,7 +168,7 @@ public sealed class Mixer
     }
 
     /// <summary>What each effect voice plays now, for tests.</summary>
-    internal short[]? EffectSound(int voice) => effects[voice].Sound;
+    internal ClipSound? EffectSound(int voice) => effects[voice].Sound;
 
     /// <summary>Hands a volume to the audio thread.</summary>
     private float Send(float value, Action<float> apply)

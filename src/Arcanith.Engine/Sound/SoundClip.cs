@@ -14,7 +14,7 @@ public sealed class SoundClip
     {
         Key = key;
         Loops = loops;
-        this.render = render;
+        this.render = () => ClipSound.Of(render());
     }
 
     internal SoundClip(string key, Func<Piece> ready)
@@ -29,8 +29,8 @@ public sealed class SoundClip
     /// <summary>Music loops; an effect plays once.</summary>
     public bool Loops { get; }
 
-    /// <summary>Left and right in turn, once rendered.</summary>
-    internal short[]? Samples => Made as short[];
+    /// <summary>The samples, once rendered.</summary>
+    internal ClipSound? Samples => Made as ClipSound;
 
     /// <summary>The piece of music, once readied.</summary>
     internal Piece? Piece => Made as Piece;
@@ -44,7 +44,7 @@ public sealed class SoundClip
     internal static SoundClip Of(string key, short[] samples, bool loops = false)
     {
         var clip = new SoundClip(key, loops, () => samples);
-        clip.rendering = Task.FromResult<object>(samples);
+        clip.rendering = Task.FromResult<object>(ClipSound.Of(samples));
         return clip;
     }
 
@@ -75,7 +75,7 @@ public sealed class SoundClip
     {
         Prepare();
         var made = rendering!.GetAwaiter().GetResult();
-        return made as short[] ?? ((Piece)made).Whole();
+        return made is ClipSound sound ? sound.Interleaved() : ((Piece)made).Whole();
     }
 
     /// <summary>Lets the samples go, to be rendered again if the clip is wanted later. Music is large.</summary>
@@ -83,5 +83,45 @@ public sealed class SoundClip
     {
         if (rendering is { IsCompleted: true })
             rendering = null;
+    }
+}
+
+/// <summary>
+/// A sound held whole. Where its two channels are the same throughout, as in every effect that sounds in the middle,
+/// one channel is kept for both, at half the memory.
+/// </summary>
+internal sealed class ClipSound
+{
+    private ClipSound(short[] samples, int channels) => (Samples, Channels) = (samples, channels);
+
+    /// <summary>One sample a frame, or left and right in turn.</summary>
+    public short[] Samples { get; }
+
+    /// <summary>1 where the one channel is heard on both sides, 2 where left and right take turns.</summary>
+    public int Channels { get; }
+
+    /// <summary>The sound of samples given left and right in turn.</summary>
+    public static ClipSound Of(short[] stereo)
+    {
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            if (stereo[i] != stereo[i + 1])
+                return new ClipSound(stereo, 2);
+        }
+        var one = new short[stereo.Length / 2];
+        for (var i = 0; i < one.Length; i++)
+            one[i] = stereo[2 * i];
+        return new ClipSound(one, 1);
+    }
+
+    /// <summary>Left and right in turn, as the sound was given.</summary>
+    public short[] Interleaved()
+    {
+        if (Channels == 2)
+            return Samples;
+        var both = new short[Samples.Length * 2];
+        for (var i = 0; i < Samples.Length; i++)
+            both[2 * i] = both[2 * i + 1] = Samples[i];
+        return both;
     }
 }

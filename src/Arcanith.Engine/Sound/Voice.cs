@@ -23,13 +23,13 @@ internal sealed class Voice
     /// <summary>The volume the voice moves to.</summary>
     public float Volume { get; set; } = 1;
 
-    public short[]? Sound => current.Samples;
+    public ClipSound? Sound => current.Sound;
     public bool IsPlaying => current.IsSet;
 
     /// <summary>A sound that was cut off is still fading out, and so still held.</summary>
     public bool IsLeaving => leaving.IsSet;
 
-    public void Start(short[] samples, bool loops, float volume) => Start(new Playing(samples, null, loops), volume);
+    public void Start(ClipSound sound, bool loops, float volume) => Start(new Playing(sound, null, loops), volume);
 
     /// <summary>Music rendered as it plays, which goes round for ever.</summary>
     public void Start(MusicStream stream, float volume) => Start(new Playing(null, stream, loops: true), volume);
@@ -82,16 +82,22 @@ internal sealed class Voice
     }
 
     /// <summary>A sound of samples held whole, or a stream of music.</summary>
-    private struct Playing(short[]? samples, MusicStream? stream, bool loops)
+    private struct Playing(ClipSound? sound, MusicStream? stream, bool loops)
     {
-        public readonly short[]? Samples = samples;
+        public readonly ClipSound? Sound = sound;
+        private readonly short[]? samples = sound?.Samples;
+
+        /// <summary>How far the right channel's sample is from the left's: 0 where one is heard on both sides.</summary>
+        private readonly int right = (sound?.Channels ?? 2) - 1;
+
         public int Position;
         public float Level;
         public float Ramp = 1;
 
-        public readonly bool IsSet => Samples is not null || stream is not null;
+        public readonly bool IsSet => samples is not null || stream is not null;
 
-        public readonly (short Left, short Right) Frame => stream?.Frame ?? (Samples![Position], Samples[Position + 1]);
+        public readonly (short Left, short Right) Frame =>
+            stream?.Frame ?? (samples![Position], samples[Position + right]);
 
         /// <summary>To the next frame; false at the end of a sound that does not loop.</summary>
         public bool Advance()
@@ -101,8 +107,8 @@ internal sealed class Voice
                 stream.Advance();
                 return true;
             }
-            Position += 2;
-            if (Position + 1 < Samples!.Length)
+            Position += right + 1;
+            if (Position + right < samples!.Length)
                 return true;
             Position = 0;
             return loops;

@@ -79,8 +79,12 @@ internal sealed class Arrangement(int frames, uint seed)
         foreach (var (start, note) in played)
         {
             var sound = store.Get(note);
-            for (var i = 0; i < sound.Frames; i++)
-                into.Add(start + i, sound.Left[i], sound.Right[i]);
+            if (sound.Pan is { } pan)
+                for (var i = 0; i < sound.Frames; i++)
+                    into.Add(start + i, sound.Left[i] * pan.Left, sound.Left[i] * pan.Right);
+            else
+                for (var i = 0; i < sound.Frames; i++)
+                    into.Add(start + i, sound.Left[i], sound.Right[i]);
         }
     }
 
@@ -105,11 +109,19 @@ internal sealed class Arrangement(int frames, uint seed)
         {
             var note = store.Get(played[index].Note);
             var (first, end) = (Math.Max(from, start), Math.Min(to, start + note.Frames));
-            for (var frame = first; frame < end; frame++)
-            {
-                left[frame - from] += note.Left[frame - start];
-                right[frame - from] += note.Right[frame - start];
-            }
+            if (note.Pan is { } pan)
+                for (var frame = first; frame < end; frame++)
+                {
+                    var sample = note.Left[frame - start];
+                    left[frame - from] += sample * pan.Left;
+                    right[frame - from] += sample * pan.Right;
+                }
+            else
+                for (var frame = first; frame < end; frame++)
+                {
+                    left[frame - from] += note.Left[frame - start];
+                    right[frame - from] += note.Right[frame - start];
+                }
         }
     }
 
@@ -155,12 +167,12 @@ internal sealed class Arrangement(int frames, uint seed)
                 return known.Sound;
             }
             var (frames, render) = arrangement.notes[note];
-            var sound = new StereoBuffer(frames, loops: false);
+            var sound = StereoBuffer.ForNote(frames);
             render(sound);
-            bytes += frames * 8L;
+            bytes += sound.Bytes;
             while (bytes > budget && NextHeardLast() is { } old)
             {
-                bytes -= held[old].Sound.Frames * 8L;
+                bytes -= held[old].Sound.Bytes;
                 held.Remove(old);
             }
             held[note] = (sound, now);

@@ -6,10 +6,66 @@ namespace Arcanith.Engine;
 /// </summary>
 internal sealed class StereoBuffer(int frames, bool loops)
 {
+    /// <summary>
+    /// While a note's buffer holds a single tone, the gains it is heard at on the left and on the right: only the
+    /// tone's own samples are in <see cref="Left"/>, and <see cref="Right"/> is empty. Each channel is the sample times
+    /// its gain, the very product a buffer of two channels holds, at half the memory.
+    /// </summary>
+    private (float Left, float Right)? pan;
+
+    private readonly bool forNote;
+    private int tones;
+    private (float Left, float Right) gains = (1, 1);
+
+    private StereoBuffer(int frames)
+        : this(frames, loops: false) => forNote = true;
+
+    /// <summary>A buffer for one note of a piece, which keeps one channel while the note is a single tone.</summary>
+    public static StereoBuffer ForNote(int frames) => new(frames);
+
     public float[] Left { get; } = new float[frames];
-    public float[] Right { get; } = new float[frames];
+    public float[] Right { get; private set; } = new float[frames];
     public int Frames => frames;
     public bool Loops => loops;
+
+    /// <summary>The gains of the single tone whose samples alone are held, or null where both channels are.</summary>
+    public (float Left, float Right)? Pan => pan;
+
+    /// <summary>The memory of the samples held.</summary>
+    public long Bytes => (Left.Length + (long)Right.Length) * sizeof(float);
+
+    /// <summary>A tone begins, heard at these gains: <see cref="AddTone"/> adds its samples.</summary>
+    public void BeginTone(float leftGain, float rightGain)
+    {
+        if (forNote && tones == 0)
+        {
+            // The first tone of a note: its samples alone, and the right channel let go.
+            pan = (leftGain, rightGain);
+            Right = [];
+        }
+        else if (pan is { } first)
+        {
+            // A second tone: both channels from here on, each the first tone's samples times its gain.
+            var right = new float[frames];
+            for (var i = 0; i < frames; i++)
+            {
+                right[i] = Left[i] * first.Right;
+                Left[i] *= first.Left;
+            }
+            (Right, pan) = (right, null);
+        }
+        tones++;
+        gains = (leftGain, rightGain);
+    }
+
+    /// <summary>A sample of the tone begun last, at its gains.</summary>
+    public void AddTone(int frame, float value)
+    {
+        if (pan is null)
+            Add(frame, value * gains.Left, value * gains.Right);
+        else if (frame < frames)
+            Left[frame] += value;
+    }
 
     public void Add(int frame, float left, float right)
     {

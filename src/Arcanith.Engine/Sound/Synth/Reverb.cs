@@ -87,7 +87,7 @@ internal sealed class Reverb
                 var delayed = line[combAt[c]];
                 filtered[c] = delayed * (1 - Damping) + filtered[c] * Damping;
                 line[combAt[c]] = input + filtered[c] * Feedback;
-                combAt[c] = (combAt[c] + 1) % line.Length;
+                combAt[c] = Next(combAt[c], line.Length);
                 output += delayed;
             }
             for (var d = 0; d < diffusers.Length; d++)
@@ -96,10 +96,13 @@ internal sealed class Reverb
                 var delayed = line[diffuserAt[d]];
                 line[diffuserAt[d]] = output + delayed * 0.5f;
                 output = delayed - output;
-                diffuserAt[d] = (diffuserAt[d] + 1) % line.Length;
+                diffuserAt[d] = Next(diffuserAt[d], line.Length);
             }
             return output;
         }
+
+        /// <summary>The place after one in a line, round to its start: a comparison, where a division would cost more than the echo.</summary>
+        private static int Next(int at, int length) => at + 1 == length ? 0 : at + 1;
 
         // The classic lengths were chosen for 44.1 kHz.
         private static int Scaled(int length) => length * Synthesizer.Rate / 44100;

@@ -57,6 +57,7 @@ internal static class Synthesizer
         Filter lowpass = default,
             highpass = default,
             bandpass = default;
+        into.BeginTone(leftGain, rightGain);
 
         for (var n = 0; n < frames; n++)
         {
@@ -122,7 +123,7 @@ internal static class Synthesizer
                 sample = bandpass.Band(sample);
 
             var value = sample * envelope * gain;
-            into.Add(start + n, value * leftGain, value * rightGain);
+            into.AddTone(start + n, value);
         }
     }
 

@@ -59,6 +59,32 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_sound_the_same_on_both_sides_holds_one_channel_and_plays_as_the_two_to_its_end()
+    {
+        // Left and right alike, as in every effect that sounds in the middle; and a sound that differs by one sample.
+        short[] middle = [.. Enumerable.Range(0, 2 * Frames).Select(i => (short)(i / 2 * 7 % 20_000 - 10_000))];
+        var apart = middle.ToArray();
+        apart[2 * Frames - 1] = 1234;
+        foreach (var (samples, channels) in new[] { (middle, 1), (apart, 2) })
+        {
+            var clip = SoundClip.Of("sound", samples);
+            Assert.Equal(channels, clip.Samples!.Channels);
+            Assert.Equal(samples, clip.RenderNow());
+
+            var mixer = new Mixer();
+            mixer.PlayEffect(clip);
+            var mix = Mix(mixer, Frames + 10);
+            // The voice comes up over its first millisecond; from there on each frame is the sound's, and then silence.
+            for (var i = 2 * 48; i < 2 * Frames; i++)
+            {
+                if (Math.Abs(mix[i] - samples[i] / (float)short.MaxValue) > 1e-6f)
+                    Assert.Fail($"sample {i} of the mix is {mix[i]}, not {samples[i] / (float)short.MaxValue}");
+            }
+            Assert.All(mix[(2 * Frames)..], sample => Assert.Equal(0f, sample));
+        }
+    }
+
+    [Fact]
     public void A_voice_plays_at_its_volume_under_the_master_volume_and_then_falls_silent()
     {
         var mixer = new Mixer { EffectVolume = 0.5f };

@@ -62,6 +62,62 @@ public class SynthesizerTests
     }
 
     [Fact]
+    public void A_note_of_one_tone_holds_one_channel_and_reads_as_the_two_it_stands_for()
+    {
+        const int Frames = 24_000;
+        var pad = new Arcanith.Engine.Tone
+        {
+            Wave = Wave.Saw,
+            Voices = 3,
+            Detune = 8,
+            Pan = -0.4f,
+            Lowpass = new Sweep(1500, 1500),
+        };
+        var kick = new Arcanith.Engine.Tone
+        {
+            Length = 0.3f,
+            Pitch = new Sweep(120, 45),
+            Pan = -0.5f,
+        };
+        var hat = new Arcanith.Engine.Tone
+        {
+            Wave = Wave.Noise,
+            Length = 0.1f,
+            Pan = 0.6f,
+        };
+        // A held note of one tone, and a drum of two at different places, which needs both channels.
+        var notes = new (Action<StereoBuffer> Render, long Bytes)[]
+        {
+            (into => Synthesizer.Hold(pad, 220, 0.3f, 0.8f, into, 0, 7), Frames * 4L),
+            (
+                into =>
+                {
+                    Synthesizer.Strike(kick, kick.Pitch, 0.9f, into, 0, 1);
+                    Synthesizer.Strike(hat, hat.Pitch, 0.9f, into, 0, 2);
+                },
+                Frames * 8L
+            ),
+        };
+        foreach (var (render, bytes) in notes)
+        {
+            var both = new StereoBuffer(Frames, loops: false);
+            render(both);
+            var note = StereoBuffer.ForNote(Frames);
+            render(note);
+
+            Assert.Equal(bytes, note.Bytes);
+            for (var i = 0; i < Frames; i++)
+            {
+                var (left, right) = note.Pan is { } pan
+                    ? (note.Left[i] * pan.Left, note.Left[i] * pan.Right)
+                    : (note.Left[i], note.Right[i]);
+                if (left != both.Left[i] || right != both.Right[i])
+                    Assert.Fail($"frame {i} reads ({left}, {right}), not ({both.Left[i]}, {both.Right[i]})");
+            }
+        }
+    }
+
+    [Fact]
     public void An_effect_starts_and_ends_in_silence_at_the_common_loudness()
     {
         var recipes = Recipe.ReadAll(
