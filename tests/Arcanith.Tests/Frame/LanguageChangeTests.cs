@@ -72,12 +72,18 @@ public class LanguageChangeTests
             game.Play(0.3);
             problems.AddRange(old.Found(game).Select(text => $"{panel.GetType().Name}, {from} to {to}: \"{text}\""));
             from = to;
-            UIPanelControl.current.HideAllUIPanelBack();
-            foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
-                open.HideUI();
-            game.Play(0.6);
+            CloseEveryPanel(game);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    /// <summary>Every panel closed, the top-level ones and those opened over them.</summary>
+    private static void CloseEveryPanel(TestGame game)
+    {
+        UIPanelControl.current.HideAllUIPanelBack();
+        foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
+            open.HideUI();
+        game.Play(0.6);
     }
 
     [Fact]
@@ -96,10 +102,7 @@ public class LanguageChangeTests
             panel.ShowUIDrillDown();
             game.Play(0.5);
             problems.AddRange(old.Found(game).Select(text => $"{panel.GetType().Name}: \"{text}\""));
-            UIPanelControl.current.HideAllUIPanelBack();
-            foreach (var open in UIPanelControl.current.panels.Where(open => open.NowThisPanelShow).ToList())
-                open.HideUI();
-            game.Play(0.6);
+            CloseEveryPanel(game);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }

@@ -90,14 +90,7 @@ public class SummonerJourneys
     [Fact]
     public void A_swing_under_way_when_the_countdown_runs_out_strikes_no_blow_after_the_fight_has_ended()
     {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
-        BasicData.currentDificulty = 3;
-        CurrencyData.current.SummonGem = 1;
-        var dev = GameControl.current;
-        (dev.isDevMode, dev.setEnemyAtp, dev.enmeyAtp, dev.setEnemyHP, dev.enemyHP) = (true, true, 1, true, 1);
-        EnemyStatus.current.currentHp = 1;
-        Assert.Equal(DungeonEntry.entered, SummonerUIControl.current.SummonBtnClicked());
+        using var game = SummonedWithFeebleEnemies(out _);
         var hud = SummonerBattleUIControl.current;
         game.PlayUntil(() => DungeonControl.current.SummonerBattleStart && hud.TimeLimit == 1, withinSeconds: 240);
 
@@ -127,14 +120,7 @@ public class SummonerJourneys
     [Fact]
     public void The_summoner_begins_no_swing_after_its_fight_has_timed_out_even_when_the_result_is_closed_at_once()
     {
-        using var game = TestGame.Launch();
-        game.StartPlaying();
-        BasicData.currentDificulty = 3;
-        CurrencyData.current.SummonGem = 1;
-        var dev = GameControl.current;
-        (dev.isDevMode, dev.setEnemyAtp, dev.enmeyAtp, dev.setEnemyHP, dev.enemyHP) = (true, true, 1, true, 1);
-        EnemyStatus.current.currentHp = 1;
-        Assert.Equal(DungeonEntry.entered, SummonerUIControl.current.SummonBtnClicked());
+        using var game = SummonedWithFeebleEnemies(out var dev);
         var hud = SummonerBattleUIControl.current;
         var result = SummonerResultControl.current;
         game.PlayUntil(() => DungeonControl.current.SummonerBattleStart && hud.TimeLimit < 99, withinSeconds: 240);
@@ -420,5 +406,22 @@ public class SummonerJourneys
         AssertFieldBack(game);
         game.PlayUntil(() => !DungeonControl.current.ReadyToMoveFirstFloor, withinSeconds: 120);
         Assert.Equal((1, 1), (BasicData.currentDificulty, BasicData.currentStage));
+    }
+
+    /// <summary>
+    /// A game at difficulty 3 whose enemies have one hit point and one attack (developer switches), with a summoner
+    /// just summoned.
+    /// </summary>
+    private static TestGame SummonedWithFeebleEnemies(out GameControl dev)
+    {
+        var game = TestGame.Launch();
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        CurrencyData.current.SummonGem = 1;
+        dev = GameControl.current;
+        (dev.isDevMode, dev.setEnemyAtp, dev.enmeyAtp, dev.setEnemyHP, dev.enemyHP) = (true, true, 1, true, 1);
+        EnemyStatus.current.currentHp = 1;
+        Assert.Equal(DungeonEntry.entered, SummonerUIControl.current.SummonBtnClicked());
+        return game;
     }
 }
