@@ -24,7 +24,15 @@ internal sealed partial class PlainPlayer
     /// <summary>The guild of the server's own that takes anyone, which the player joins.</summary>
     private const string SeededGuild = "Wanderers";
 
-    private void Used(string system) => uses[system] = uses.GetValueOrDefault(system) + 1;
+    private void Used(string system)
+    {
+        uses[system] = uses.GetValueOrDefault(system) + 1;
+        if (TimeStamp.value >= 0)
+            lastUsed[system] = TimeStamp.value;
+    }
+
+    /// <summary>When each system was last used, in server time.</summary>
+    private readonly Dictionary<string, long> lastUsed = [];
 
     private void PlaySystems(TestGame game)
     {
@@ -40,6 +48,8 @@ internal sealed partial class PlainPlayer
         Pets();
         Skins();
         Charms();
+        if (SpendSpareFairystones(game))
+            return;
         if (!StartMode(game))
             PlayGuild(game);
     }
@@ -322,6 +332,119 @@ internal sealed partial class PlainPlayer
                 Used("charms");
         }
     }
+
+    /// <summary>
+    /// The fairystones above a reserve buy what the game sells for them of a kind of companion that has gone most of a
+    /// day with nothing new: one pet egg, or one normal skin or charm box, each of whose pieces and stones then go to
+    /// the levels as any others. A kind is bought for only once the player has met it.
+    /// </summary>
+    private bool SpendSpareFairystones(TestGame game)
+    {
+        var now = TimeStamp.value;
+        if (now < 0)
+            return false;
+        var wallet = CurrencyData.current;
+        foreach (var (system, price) in Bought)
+        {
+            if (!lastUsed.TryGetValue(system, out var last) || now - last < StaleSeconds)
+                continue;
+            if (wallet.fairystone < FairystoneReserve + price)
+                break;
+            switch (system)
+            {
+                case "pets":
+                    if (PetGacha.SummonOne(PetData.current, wallet, ChanceData.current).Count == 0)
+                        return false;
+                    Used(system);
+                    Pets();
+                    break;
+                case "skins":
+                    if (!BuyBox(game, BoxSort.skin))
+                        return false;
+                    Used(system);
+                    Skins();
+                    break;
+                default:
+                    if (!BuyBox(game, BoxSort.charm))
+                        return false;
+                    Used(system);
+                    Charms();
+                    break;
+            }
+            return true;
+        }
+        if (
+            BasicData.maxDificulty > StuckSpendingUpTo
+            || !StuckClimbing(now)
+            || wallet.fairystone < FairystoneReserve + FormulaData.pet1Cost
+        )
+            return false;
+        for (var eggs = 0; eggs < 10 && wallet.fairystone >= FairystoneReserve + FormulaData.pet1Cost; eggs++)
+            if (PetGacha.SummonOne(PetData.current, wallet, ChanceData.current).Count > 0)
+                Used("pets");
+        Pets();
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the best floor has stood for a while: a player held at a boss in the first climb spends what he has put
+    /// by, down to the reserve, on pet eggs. The wait counts again from each spending.
+    /// </summary>
+    private bool StuckClimbing(long now)
+    {
+        var floor = BasicData.CurrentStageVal();
+        if (firstLook < 0)
+            firstLook = now;
+        if (floor > bestFloor || bestFloorAt < 0)
+        {
+            bestFloor = Math.Max(bestFloor, floor);
+            bestFloorAt = now;
+            return false;
+        }
+        if (now - bestFloorAt < Math.Max(StuckClimbSeconds, (now - firstLook) / 20))
+            return false;
+        bestFloorAt = now;
+        return true;
+    }
+
+    /// <summary>
+    /// The last difficulty in which a held player spends on eggs: a wait there is long against the little time played,
+    /// and later the fairystones are kept for the companions' purchases.
+    /// </summary>
+    private const int StuckSpendingUpTo = 1;
+
+    private int bestFloor;
+    private long bestFloorAt = -1;
+    private long firstLook = -1;
+
+    /// <summary>
+    /// How long the best floor may stand before the player spends on pet eggs to pass it: 20 minutes, or a twentieth of
+    /// the time played once that is longer, as a long game climbs slowly.
+    /// </summary>
+    private const long StuckClimbSeconds = 20 * 60;
+
+    private bool BuyBox(TestGame game, BoxSort sort)
+    {
+        var paid = BoxPayment.refused;
+        if (!Reveal(game, () => paid = BoxShop.Buy(sort, SkinPetBoxGrade.normal)) || paid == BoxPayment.refused)
+            return false;
+        Used("boxes");
+        return true;
+    }
+
+    /// <summary>What the spare fairystones buy, by system, and its price.</summary>
+    private static readonly (string system, int price)[] Bought =
+    [
+        ("pets", FormulaData.pet1Cost),
+        ("skins", FormulaData.normalBox),
+        ("charms", FormulaData.charmNormalBox),
+    ];
+
+    /// <summary>How long a kind of companion may go without anything new before spare fairystones buy it some.</summary>
+    private const long StaleSeconds = 18 * 3600;
+
+    /// <summary>The fairystones the player never spends on companions, against a want it cannot foresee.</summary>
+    private const int FairystoneReserve = 500;
 
     /// <summary>One mode at a time while its tickets last.</summary>
     private bool StartMode(TestGame game)

@@ -147,6 +147,7 @@ internal static class SimulateCommand
             Print(FormattableString.Invariant($"difficulty{difficulty}_hours"), run.DifficultyHours(difficulty));
         Print("longest_stall_minutes", run.LongestStallMinutes(total));
         Print("longest_stall_share", run.LongestStallShare(total));
+        Print("longest_stall_share_hours", run.LongestShareStallHours);
         Print("days_played", Math.Round(total / (double)DaySteps, 2));
         Print("floors_climbed", run.FloorsClimbed);
         Print("floors_per_day", Math.Round(run.FloorsClimbed / (total / (double)DaySteps), 1));
@@ -251,6 +252,7 @@ internal static class SimulateCommand
         private long lastBestAtStep;
         private long longestStallSteps;
         private double longestStallShare;
+        private (long from, long to) longestShareStall;
         private readonly long?[] difficultySteps = new long?[FormulaData.MaxDificulty + 1];
         private long? difficulty1Step => reachedDifficulty >= 1 ? 0 : difficultySteps[1];
         private readonly int firstFloor = startFloor;
@@ -304,6 +306,10 @@ internal static class SimulateCommand
             return Math.Round(Math.Max(longestStallShare, open), 3);
         }
 
+        /// <summary>Where the wait of the longest share lay, in game hours from the start: its beginning and its end.</summary>
+        public string LongestShareStallHours =>
+            FormattableString.Invariant($"{Hours(longestShareStall.from):0.00}-{Hours(longestShareStall.to):0.00}");
+
         /// <summary>Each system's days without a use, since the day it was first used.</summary>
         public DailyUse Days { get; } = new();
 
@@ -335,8 +341,11 @@ internal static class SimulateCommand
             {
                 if (difficulty1Step is null)
                     longestStallSteps = Math.Max(longestStallSteps, step - lastBestAtStep);
-                else
-                    longestStallShare = Math.Max(longestStallShare, (step - lastBestAtStep) / (double)step);
+                else if ((step - lastBestAtStep) / (double)step > longestStallShare)
+                {
+                    longestStallShare = (step - lastBestAtStep) / (double)step;
+                    longestShareStall = (lastBestAtStep, step);
+                }
                 BestFloor = floor;
                 lastBestAtStep = step;
             }
@@ -366,7 +375,7 @@ internal static class SimulateCommand
 
         public string Progress(long hour) =>
             FormattableString.Invariant(
-                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage}-{HeroControl.current.smallStage} best {BestFloor}, hero {HeroControl.current.currentAnimKey}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, bag {ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}{(ItemSavedData.current.InventoryFull ? " full" : "")}, essence {CurrencyData.current.EssenceCount}, mode {DungeonControl.current.currentDungeon}, panels {string.Join('/', UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow).Select(panel => panel.GetType().Name))}{(PopUp.current.NowThisPanelShow ? " dialog" : "")}{(ChestControl.current.Showing ? " chest" : "")}, errors {Errors}"
+                $"hour {hour}: difficulty {BasicData.currentDificulty} floor {BasicData.currentStage}-{HeroControl.current.smallStage} best {BestFloor}, hero {HeroControl.current.currentAnimKey}, levels {HeroSaveData.current.StrenthLv}/{HeroSaveData.current.DexLv}/{HeroSaveData.current.StaminaLv}, bag {ItemSavedData.current.ItemCount()}/{InventoryData.current.getInventorySize()}{(ItemSavedData.current.InventoryFull ? " full" : "")}, essence {CurrencyData.current.EssenceCount}, fairystones {CurrencyData.current.fairystone}, mode {DungeonControl.current.currentDungeon}, panels {string.Join('/', UIPanelControl.current.panels.Where(panel => panel.NowThisPanelShow).Select(panel => panel.GetType().Name))}{(PopUp.current.NowThisPanelShow ? " dialog" : "")}{(ChestControl.current.Showing ? " chest" : "")}, errors {Errors}"
             );
 
         private static IEnumerable<(string Name, long Balance)> Balances()

@@ -158,16 +158,7 @@ public class SimulateTests
         waiting.lv = top.lv = 1;
         pets.CheckBadge();
         var player = new PlainPlayer();
-        void Looks(int count, Func<bool>? until = null)
-        {
-            ChestData.current.FreeChestPet = false;
-            ChestData.current.FreeChestSkin = false;
-            for (var look = 0; look < count && until?.Invoke() != true; look++)
-            {
-                game.Play(5);
-                player.Act(game);
-            }
-        }
+        void Looks(int count, Func<bool>? until = null) => CompanionLooks(game, player, count, until);
         // The rewards ready are taken first (two pets owned pay stones), so that none pays in the middle.
         Looks(10);
         // The level from 7 asks 150 pieces and 400 stones. The pet has 10 pieces beyond that, the pet at the top 20
@@ -195,6 +186,35 @@ public class SimulateTests
     }
 
     [Fact]
+    public void A_companion_kind_that_stands_most_of_a_day_gets_one_purchase_from_the_fairystones_above_the_reserve()
+    {
+        var clock = new NoonClock();
+        using var server = TestServer.Start(clock);
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        PetData.current.Live((Pet)3).lv = 1;
+        HeroSkinData.current.Live((HeroSkin)4).lv = 1;
+        CharmStaticData.current.Records[0].lv = 1;
+        var player = new PlainPlayer();
+        void Looks(int count) => CompanionLooks(game, player, count);
+        // The pet, the skin and a charm are worn, which opens their kinds; the rewards ready are taken.
+        Looks(10);
+        var wallet = CurrencyData.current;
+        string[] kinds = ["pets", "skins", "charms"];
+        int[] Counts() => [.. kinds.Select(kind => player.Uses.GetValueOrDefault(kind))];
+        Assert.All(kinds, kind => Assert.True(player.Uses.ContainsKey(kind), kind + " unopened"));
+        var (before, spent) = (Counts(), wallet.FairystoneUsage);
+        // An egg, a skin box and a charm box take 300 of these, down to the reserve of 500: no second of any.
+        wallet.fairystone = 800;
+        clock.Shift = TimeSpan.FromHours(19);
+        game.App.Pause(true);
+        game.App.Pause(false);
+        Looks(20);
+        Assert.All(kinds.Zip(before, Counts()), use => Assert.True(use.Third > use.Second, use.First + " unused"));
+        Assert.Equal(300, wallet.FairystoneUsage - spent);
+    }
+
+    [Fact]
     public void A_plain_player_on_the_fourth_difficulty_plays_every_mode_with_its_tickets_and_joins_a_guild()
     {
         using var server = TestServer.Start();
@@ -215,5 +235,17 @@ public class SimulateTests
         Assert.Equal(PlainPlayer.Nickname, GameData.UserName);
         Assert.True(MyGuildData.current.HasGuild);
         Assert.Equal(0, CurrencyData.current.SummonGem);
+    }
+
+    /// <summary>Looks of the plain player every five seconds, with no free box to open: the companions' own pieces only.</summary>
+    private static void CompanionLooks(TestGame game, PlainPlayer player, int count, Func<bool>? until = null)
+    {
+        for (var look = 0; look < count && until?.Invoke() != true; look++)
+        {
+            ChestData.current.FreeChestPet = false;
+            ChestData.current.FreeChestSkin = false;
+            game.Play(5);
+            player.Act(game);
+        }
     }
 }
