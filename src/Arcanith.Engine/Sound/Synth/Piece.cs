@@ -27,10 +27,11 @@ internal sealed class Piece
     private readonly long noteBytes;
 
     /// <summary>
-    /// The notes made while the piece was made ready, held for its first playing: they are those its start needs, and
-    /// making them all again at once would cost as much as they did.
+    /// The notes made while the piece was made ready, for its first playing: they are those its start needs, and making
+    /// them all again at once would cost as much as they did. Held weakly, so that a piece readied and then not played
+    /// (the music changed again first) keeps none of them.
     /// </summary>
-    private Arrangement.NoteStore? made;
+    private WeakReference<Arrangement.NoteStore>? made;
 
     public Piece(Score score, long noteBytes = NoteBytes)
     {
@@ -57,7 +58,7 @@ internal sealed class Piece
         );
         var level = (float)Math.Sqrt(Math.Max(energy, 0) / (2.0 * arrangement.Frames));
         gain = Recipe.Gain(level, highest, ScoreRender.Loudness, ScoreRender.Peak);
-        made = notes;
+        made = new(notes);
     }
 
     public int Frames => arrangement.Frames;
@@ -68,7 +69,9 @@ internal sealed class Piece
     private Cursor Start() =>
         new(
             this,
-            Interlocked.Exchange(ref made, null) ?? new Arrangement.NoteStore(arrangement, noteBytes),
+            Interlocked.Exchange(ref made, null) is { } weak && weak.TryGetTarget(out var notes)
+                ? notes
+                : new Arrangement.NoteStore(arrangement, noteBytes),
             room.Copy(),
             mix: true,
             left,
