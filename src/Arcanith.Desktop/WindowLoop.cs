@@ -58,6 +58,7 @@ internal sealed unsafe class WindowLoop(Application app, SdlWindow window, Func<
             events.Follow();
             if (events.QuitAsked || stopAsked() || app.QuitRequested)
                 return;
+            app.Audio.Mixer.Seen = !window.Unseen;
 
             var (steps, slept) = pacer.Advance(steady.Elapsed, DateTime.UtcNow);
             if (slept)

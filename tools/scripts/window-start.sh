@@ -3,10 +3,10 @@
 # plays, in a real 540x960 window on a virtual display with the game's own server inside it. A new player signs in
 # once; then each run starts the process on that data folder and times it, from starting the process to the log's
 # "start button shown". With SECONDS, each run then starts the battle and reads the share of one core while it is
-# drawn at 60 frames a second, and while the window is unmapped (minimised), the game playing on. It prints one line a
-# run, then the medians and the load average, as "name value" pairs:
-#   run N start_button_seconds S [battle_cpu_percent C battle_frames F hidden_cpu_percent H]
-#   median start_button_seconds S [battle_cpu_percent C battle_frames F hidden_cpu_percent H]
+# drawn at 60 frames a second, and while the window is unmapped (minimised), the game playing on, with the resident
+# memory at the end of that. It prints one line a run, then the medians and the load average, as "name value" pairs:
+#   run N start_button_seconds S [battle_cpu_percent C battle_frames F hidden_cpu_percent H hidden_resident_mb M]
+#   median start_button_seconds S [battle_cpu_percent C battle_frames F hidden_cpu_percent H hidden_resident_mb M]
 #   load_average 1-MINUTE 5-MINUTE 15-MINUTE   (before the runs, then after them)
 # The sound goes to a device that throws it away, so that mixing is counted as on a machine with speakers.
 # Usage: tools/scripts/window-start.sh [RUNS [SECONDS]]: how many runs (5 by default) and the length of each CPU
@@ -49,7 +49,7 @@ measure() {
       awk '{ sum += $5; n++ } END { printf "%.1f", n ? sum / n : 0 }')"
     xdotool windowunmap --sync "$window"
     sleep 3
-    figures+=" hidden_cpu_percent $(cpu_percent "$span")"
+    figures+=" hidden_cpu_percent $(cpu_percent "$span") hidden_resident_mb $(resident_mb)"
   fi
   finish TERM
 }

@@ -30,13 +30,32 @@ public sealed class Mixer
     /// <summary>A piece was let go or rendered: its memory goes back once the voice no longer holds the old one.</summary>
     private bool musicToGiveBack;
 
-    /// <summary>Hands the memory of music let go back to the system; tests see when it is asked for.</summary>
-    internal Action GiveBackMusic { get; set; } = SoundClip.GiveBackMusic;
+    /// <summary>Music was let go while frames were seen: the whole of its memory goes back once none is.</summary>
+    private bool wholeGiveBackOwed;
+
+    private volatile bool seen = true;
+
+    /// <summary>
+    /// Hands the memory of music let go back to the system, the whole of it (holding every thread) or only beside the
+    /// game; tests see when it is asked for.
+    /// </summary>
+    internal Action<bool> GiveBackMusic { get; set; } = SoundClip.GiveBackMusic;
     private float effectVolume = 1;
     private float musicVolume = 1;
 
     // The game thread's own.
     private int lastVoice = EffectVoices - 1;
+
+    /// <summary>
+    /// Whether what the game draws is seen: the host says so as it changes. While it is, the memory of music let go is
+    /// handed back without holding the game, and the rest once it is not seen, so that no change of music costs a frame
+    /// that the player sees.
+    /// </summary>
+    public bool Seen
+    {
+        get => seen;
+        set => seen = value;
+    }
 
     /// <summary>The music asked for last, or null.</summary>
     public string? Music { get; private set; }
@@ -163,7 +182,13 @@ public sealed class Mixer
         if (musicToGiveBack && !music.IsLeaving)
         {
             musicToGiveBack = false;
-            GiveBackMusic();
+            wholeGiveBackOwed = seen;
+            GiveBackMusic(!wholeGiveBackOwed);
+        }
+        else if (wholeGiveBackOwed && !seen)
+        {
+            wholeGiveBackOwed = false;
+            GiveBackMusic(true);
         }
     }
 

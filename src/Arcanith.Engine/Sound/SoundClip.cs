@@ -59,15 +59,23 @@ public sealed class SoundClip
     }
 
     /// <summary>
-    /// A piece of music holds some megabytes of notes, and takes as much scratch to ready, which the collector would
-    /// keep for later: one collection gives the scratch and the piece it replaces back to the system, once the new piece
-    /// plays and the old one has faded out. It runs on a pool thread, never on the audio device's: a pause of some tens
-    /// of milliseconds, once each time the music changes.
+    /// A piece of music holds some megabytes of notes, which the collector would keep for later once the piece is let
+    /// go. With <paramref name="whole"/>, one collection that holds every thread gives them and the rest of the heap's
+    /// free pages back to the system: a pause of some tens of milliseconds, for when no frame is seen. Without it, a
+    /// collection beside the game frees them for the next notes, holding the game's thread a millisecond or two. It
+    /// runs on a pool thread, never on the audio device's.
     /// </summary>
-    internal static void GiveBackMusic() =>
+    internal static void GiveBackMusic(bool whole) =>
         ThreadPool.UnsafeQueueUserWorkItem(
-            static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
-            null
+            static whole =>
+            {
+                if (whole)
+                    GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                else
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            },
+            whole,
+            preferLocal: false
         );
 
     /// <summary>Renders now and waits for it, music once round: for tools that write sounds to files.</summary>

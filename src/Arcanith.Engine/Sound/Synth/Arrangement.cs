@@ -2,21 +2,27 @@ namespace Arcanith.Engine;
 
 /// <summary>
 /// Where every note of a piece sounds. Each different note is made once and copied to every place it sounds: a score
-/// repeats itself far more often than it changes, so this makes a piece in a fraction of the time. The piece loops,
-/// so a note that rings past its end rings on into its start.
+/// repeats itself far more often than it changes, so this makes a piece in a fraction of the time. A note of one tone
+/// is made at a gain of one and multiplied by its strength where it sounds, which is the very product the tone makes
+/// at that strength, so one making serves all its strengths. The piece loops, so a note that rings past its end rings
+/// on into its start.
 /// </summary>
 internal sealed class Arrangement(int frames, uint seed)
 {
     /// <summary>Strengths are told apart in this many levels, finer than the ear can.</summary>
     private const int Levels = 12;
 
-    private readonly Dictionary<(string Part, string Pitch, int Steps, int Level), int> made = [];
+    /// <summary>The different notes by what makes them: a note of one tone has no level here, its strength being its gain.</summary>
+    private readonly Dictionary<(string Part, string Pitch, int Steps, int? Level), int> made = [];
 
     /// <summary>Each different note: how many frames it lasts, and how it is made.</summary>
     private readonly List<(int Frames, Action<StereoBuffer> Render)> notes = [];
 
-    /// <summary>Every note in the order it was written, which is the order its samples are added in.</summary>
-    private readonly List<(int Start, int Note)> played = [];
+    /// <summary>
+    /// Every note in the order it was written, which is the order its samples are added in, with the gain its samples
+    /// are multiplied by (1 for a note made at its strength).
+    /// </summary>
+    private readonly List<(int Start, int Note, float Gain)> played = [];
 
     /// <summary>The notes by where they start; one that rings past the end is here a second time, a loop earlier.</summary>
     private (int Start, int Index)[] byStart = [];
@@ -33,11 +39,16 @@ internal sealed class Arrangement(int frames, uint seed)
 
     public static float Velocity(int level) => level / (float)Levels;
 
+    /// <summary>
+    /// A note that sounds at a frame of the loop; <paramref name="gain"/> multiplies each of its samples as they are
+    /// added, for a note of one tone made at a gain of one (and a key without its level).
+    /// </summary>
     public void Add(
-        (string Part, string Pitch, int Steps, int Level) key,
+        (string Part, string Pitch, int Steps, int? Level) key,
         float seconds,
         int start,
-        Action<StereoBuffer> render
+        Action<StereoBuffer> render,
+        float gain = 1
     )
     {
         if (!made.TryGetValue(key, out var note))
@@ -45,7 +56,7 @@ internal sealed class Arrangement(int frames, uint seed)
             made[key] = note = notes.Count;
             notes.Add(((int)(seconds * Synthesizer.Rate) + 1, render));
         }
-        played.Add((start, note));
+        played.Add((start, note, gain));
     }
 
     public Arrangement Done()
@@ -53,7 +64,7 @@ internal sealed class Arrangement(int frames, uint seed)
         var starts = new List<(int Start, int Index)>();
         for (var i = 0; i < played.Count; i++)
         {
-            var (start, note) = played[i];
+            var (start, note, _) = played[i];
             var length = notes[note].Frames;
             starts.Add((start, i));
             if (start + length > frames)
@@ -76,15 +87,18 @@ internal sealed class Arrangement(int frames, uint seed)
     public void MixInto(StereoBuffer into)
     {
         var store = new NoteStore(this, long.MaxValue);
-        foreach (var (start, note) in played)
+        foreach (var (start, note, gain) in played)
         {
             var sound = store.Get(note);
             if (sound.Pan is { } pan)
                 for (var i = 0; i < sound.Frames; i++)
-                    into.Add(start + i, sound.Left[i] * pan.Left, sound.Left[i] * pan.Right);
+                {
+                    var sample = sound.Left[i] * gain;
+                    into.Add(start + i, sample * pan.Left, sample * pan.Right);
+                }
             else
                 for (var i = 0; i < sound.Frames; i++)
-                    into.Add(start + i, sound.Left[i], sound.Right[i]);
+                    into.Add(start + i, sound.Left[i] * gain, sound.Right[i] * gain);
         }
     }
 
@@ -107,20 +121,21 @@ internal sealed class Arrangement(int frames, uint seed)
         store.Tick(from);
         foreach (var (index, start) in sounding)
         {
-            var note = store.Get(played[index].Note);
+            var (_, which, gain) = played[index];
+            var note = store.Get(which);
             var (first, end) = (Math.Max(from, start), Math.Min(to, start + note.Frames));
             if (note.Pan is { } pan)
                 for (var frame = first; frame < end; frame++)
                 {
-                    var sample = note.Left[frame - start];
+                    var sample = note.Left[frame - start] * gain;
                     left[frame - from] += sample * pan.Left;
                     right[frame - from] += sample * pan.Right;
                 }
             else
                 for (var frame = first; frame < end; frame++)
                 {
-                    left[frame - from] += note.Left[frame - start];
-                    right[frame - from] += note.Right[frame - start];
+                    left[frame - from] += note.Left[frame - start] * gain;
+                    right[frame - from] += note.Right[frame - start] * gain;
                 }
         }
     }

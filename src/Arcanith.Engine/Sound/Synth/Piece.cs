@@ -26,6 +26,13 @@ internal sealed class Piece
 
     private readonly long noteBytes;
 
+    /// <summary>
+    /// The notes made while the piece was made ready, for its first playing: they are those its start needs, and making
+    /// them all again at once would cost as much as they did. Held weakly, so that a piece readied and then not played
+    /// (the music changed again first) keeps none of them.
+    /// </summary>
+    private WeakReference<Arrangement.NoteStore>? made;
+
     public Piece(Score score, long noteBytes = NoteBytes)
     {
         this.noteBytes = noteBytes;
@@ -51,6 +58,7 @@ internal sealed class Piece
         );
         var level = (float)Math.Sqrt(Math.Max(energy, 0) / (2.0 * arrangement.Frames));
         gain = Recipe.Gain(level, highest, ScoreRender.Loudness, ScoreRender.Peak);
+        made = new(notes);
     }
 
     public int Frames => arrangement.Frames;
@@ -61,7 +69,9 @@ internal sealed class Piece
     private Cursor Start() =>
         new(
             this,
-            new Arrangement.NoteStore(arrangement, noteBytes),
+            Interlocked.Exchange(ref made, null) is { } weak && weak.TryGetTarget(out var notes)
+                ? notes
+                : new Arrangement.NoteStore(arrangement, noteBytes),
             room.Copy(),
             mix: true,
             left,

@@ -6,6 +6,7 @@ namespace Arcanith.Engine;
 /// </summary>
 internal sealed class Reverb
 {
+    /// <summary>The echoes' lengths, an even number of them: they are run two at a time.</summary>
     private static readonly int[] Combs = [1116, 1188, 1277, 1356];
     private static readonly int[] Diffusers = [556, 441];
     private const int Spread = 23;
@@ -13,10 +14,18 @@ internal sealed class Reverb
     private const float Damping = 0.3f;
     private const float Input = 0.03f;
 
+    /// <summary>Frames fed through the room at a time, each pair of echo lines along the whole stretch before the next.</summary>
+    private const int Stretch = 1024;
+
     private readonly Room left;
     private readonly Room right;
     private readonly float wet;
     private readonly float dry;
+
+    // Scratch for a stretch: what enters the room, and what each side gives back.
+    private readonly float[] input = new float[Stretch];
+    private readonly float[] echoLeft = new float[Stretch];
+    private readonly float[] echoRight = new float[Stretch];
 
     /// <summary>An empty room, its echoes silent.</summary>
     public Reverb(float wet)
@@ -44,19 +53,32 @@ internal sealed class Reverb
     }
 
     /// <summary>
-    /// Feeds a stretch of sound through the room; with <paramref name="mix"/> each frame takes its echo in place, as
-    /// soon as its own dry sound has been read: a piece is some tens of megabytes, and so is every scratch copy of it.
+    /// Feeds sound through the room; with <paramref name="mix"/> each frame takes its echo in place, as soon as its own
+    /// dry sound has been read: a piece is some tens of megabytes, and so is every scratch copy of it. The sound goes
+    /// through a stretch at a time, each pair of echo lines once along it: every frame meets the very sums it would meet
+    /// a frame at a time, in the same order, at a fraction of the cost.
     /// </summary>
     public void Run(Span<float> l, Span<float> r, bool mix)
     {
         if (wet <= 0)
             return;
-        for (var i = 0; i < l.Length; i++)
+        for (var from = 0; from < l.Length; from += Stretch)
         {
-            var input = (l[i] + r[i]) * Input;
-            var (echoLeft, echoRight) = (left.Run(input), right.Run(input));
-            if (mix)
-                (l[i], r[i]) = (l[i] * dry + echoLeft * wet, r[i] * dry + echoRight * wet);
+            var count = Math.Min(Stretch, l.Length - from);
+            var dryLeft = l.Slice(from, count);
+            var dryRight = r.Slice(from, count);
+            var into = input.AsSpan(0, count);
+            for (var i = 0; i < count; i++)
+                into[i] = (dryLeft[i] + dryRight[i]) * Input;
+            left.Run(into, echoLeft.AsSpan(0, count));
+            right.Run(into, echoRight.AsSpan(0, count));
+            if (!mix)
+                continue;
+            for (var i = 0; i < count; i++)
+            {
+                dryLeft[i] = dryLeft[i] * dry + echoLeft[i] * wet;
+                dryRight[i] = dryRight[i] * dry + echoRight[i] * wet;
+            }
         }
     }
 
@@ -78,27 +100,44 @@ internal sealed class Reverb
                 diffuserAt = [.. diffuserAt],
             };
 
-        public float Run(float input)
+        /// <summary>
+        /// The room's answer to a stretch of input: the echoes summed in their order, then through each diffuser.
+        /// </summary>
+        public void Run(ReadOnlySpan<float> input, Span<float> output)
         {
-            float output = 0;
-            for (var c = 0; c < combs.Length; c++)
+            output.Clear();
+            // Two echoes at a time, each waiting on its own last value only, so that the processor runs both at once.
+            for (var c = 0; c < combs.Length; c += 2)
             {
-                var line = combs[c];
-                var delayed = line[combAt[c]];
-                filtered[c] = delayed * (1 - Damping) + filtered[c] * Damping;
-                line[combAt[c]] = input + filtered[c] * Feedback;
-                combAt[c] = Next(combAt[c], line.Length);
-                output += delayed;
+                var (line, other) = (combs[c], combs[c + 1]);
+                var (at, kept, otherAt, otherKept) = (combAt[c], filtered[c], combAt[c + 1], filtered[c + 1]);
+                for (var i = 0; i < input.Length; i++)
+                {
+                    var delayed = line[at];
+                    var otherDelayed = other[otherAt];
+                    kept = delayed * (1 - Damping) + kept * Damping;
+                    otherKept = otherDelayed * (1 - Damping) + otherKept * Damping;
+                    line[at] = input[i] + kept * Feedback;
+                    other[otherAt] = input[i] + otherKept * Feedback;
+                    at = Next(at, line.Length);
+                    otherAt = Next(otherAt, other.Length);
+                    output[i] = output[i] + delayed + otherDelayed;
+                }
+                (combAt[c], filtered[c], combAt[c + 1], filtered[c + 1]) = (at, kept, otherAt, otherKept);
             }
             for (var d = 0; d < diffusers.Length; d++)
             {
                 var line = diffusers[d];
-                var delayed = line[diffuserAt[d]];
-                line[diffuserAt[d]] = output + delayed * 0.5f;
-                output = delayed - output;
-                diffuserAt[d] = Next(diffuserAt[d], line.Length);
+                var at = diffuserAt[d];
+                for (var i = 0; i < output.Length; i++)
+                {
+                    var delayed = line[at];
+                    line[at] = output[i] + delayed * 0.5f;
+                    output[i] = delayed - output[i];
+                    at = Next(at, line.Length);
+                }
+                diffuserAt[d] = at;
             }
-            return output;
         }
 
         /// <summary>The place after one in a line, round to its start: a comparison, where a division would cost more than the echo.</summary>

@@ -72,6 +72,17 @@ internal static class ScoreRender
             if (score.Drums.TryGetValue(part, out var drum))
             {
                 var seconds = drum.Max(tone => tone.Length);
+                if (drum is [var alone])
+                {
+                    notes.Add(
+                        (part, "", 0, null),
+                        seconds,
+                        start,
+                        into => Synthesizer.StrikeAtOne(alone, into, partSeed),
+                        Synthesizer.Gain(alone, Arrangement.Velocity(level))
+                    );
+                    continue;
+                }
                 notes.Add((part, "", 0, level), seconds, start, into =>
                 {
                     foreach (var (tone, index) in drum.Select((tone, index) => (tone, index)))
@@ -88,17 +99,14 @@ internal static class ScoreRender
             }
             var instrument = score.Instruments[part];
             var held = (float)(length * score.StepSeconds - Gap);
+            var gain = Synthesizer.Gain(instrument, Arrangement.Velocity(level));
             foreach (var midi in Pitches(score, section, instrument, word, i))
-                notes.Add((part, $"{midi}", length, level), held + instrument.Release, start, into =>
-                    Synthesizer.Hold(
-                        instrument,
-                        Notes.Hertz(midi),
-                        held,
-                        Arrangement.Velocity(level),
-                        into,
-                        0,
-                        partSeed + (uint)midi
-                    )
+                notes.Add(
+                    (part, $"{midi}", length, null),
+                    held + instrument.Release,
+                    start,
+                    into => Synthesizer.HoldAtOne(instrument, Notes.Hertz(midi), held, into, partSeed + (uint)midi),
+                    gain
                 );
         }
     }

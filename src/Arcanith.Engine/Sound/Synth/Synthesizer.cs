@@ -13,7 +13,14 @@ internal static class Synthesizer
 
     /// <summary>A struck sound: it rises over its attack and dies away over its length.</summary>
     public static void Strike(Tone tone, Sweep pitch, float velocity, StereoBuffer into, int start, uint seed) =>
-        Play(tone, pitch, tone.Length, 0, velocity, into, start, seed);
+        Play(tone, pitch, tone.Length, 0, Gain(tone, velocity), into, start, seed);
+
+    /// <summary>
+    /// A struck sound at a gain of one: each of its samples times <see cref="Gain"/> is the very sample that
+    /// <see cref="Strike"/> makes at that velocity, so one rendering serves every strength it is played at.
+    /// </summary>
+    public static void StrikeAtOne(Tone tone, StereoBuffer into, uint seed) =>
+        Play(tone, tone.Pitch, tone.Length, 0, 1, into, 0, seed);
 
     /// <summary>A held note: attack, decay to the sustained level, held for <paramref name="seconds"/>, then released.</summary>
     public static void Hold(
@@ -24,14 +31,24 @@ internal static class Synthesizer
         StereoBuffer into,
         int start,
         uint seed
-    ) => Play(tone, new Sweep(hertz, hertz), seconds, tone.Release, velocity, into, start, seed);
+    ) => Play(tone, new Sweep(hertz, hertz), seconds, tone.Release, Gain(tone, velocity), into, start, seed);
+
+    /// <summary>A held note at a gain of one, as <see cref="StrikeAtOne"/> is a struck sound.</summary>
+    public static void HoldAtOne(Tone tone, float hertz, float seconds, StereoBuffer into, uint seed) =>
+        Play(tone, new Sweep(hertz, hertz), seconds, tone.Release, 1, into, 0, seed);
+
+    /// <summary>
+    /// What a tone's samples are multiplied by last, at a velocity: its level, and a share for each of its voices.
+    /// Nothing else of the sound depends on the velocity.
+    /// </summary>
+    public static float Gain(Tone tone, float velocity) => tone.Gain * velocity / MathF.Sqrt(Math.Max(1, tone.Voices));
 
     private static void Play(
         Tone tone,
         Sweep pitch,
         float length,
         float release,
-        float velocity,
+        float gain,
         StereoBuffer into,
         int start,
         uint seed
@@ -49,7 +66,6 @@ internal static class Synthesizer
             detunes[v] = MathF.Pow(2, spread * tone.Detune / 1200);
             phases[v] = voices == 1 ? 0 : Hash(seed + (uint)v) / (double)uint.MaxValue;
         }
-        var gain = tone.Gain * velocity / MathF.Sqrt(voices);
         var (leftGain, rightGain) = (MathF.Sqrt((1 - tone.Pan) / 2), MathF.Sqrt((1 + tone.Pan) / 2));
         var noise = seed | 1;
         var dark = 0f;

@@ -148,11 +148,11 @@ public class MixerTests
     [Fact]
     public void The_memory_of_music_goes_back_once_a_new_piece_plays_and_the_old_one_has_faded_out()
     {
-        var mixer = new Mixer();
+        var mixer = new Mixer { Seen = false };
         var firstSamples = PlayPiece(mixer, "first");
         // Whether the first piece's samples were still held when the memory was handed back.
         var held = new List<bool>();
-        mixer.GiveBackMusic = () =>
+        mixer.GiveBackMusic = _ =>
         {
             GC.Collect();
             held.Add(firstSamples.IsAlive);
@@ -172,6 +172,34 @@ public class MixerTests
         mixer.StopMusic();
         Mix(mixer);
         Assert.Equal(3, held.Count);
+    }
+
+    [Fact]
+    public void While_frames_are_seen_music_is_given_back_beside_the_game_and_wholly_once_none_is()
+    {
+        var mixer = new Mixer();
+        var asked = new List<bool>();
+        mixer.GiveBackMusic = asked.Add;
+        PlayPiece(mixer, "first");
+        Mix(mixer);
+        PlayPiece(mixer, "second");
+        Mix(mixer);
+        Mix(mixer);
+        // Seen: each change only beside the game, and nothing more while the window stays seen.
+        Assert.Equal([false, false], asked);
+
+        mixer.Seen = false;
+        Mix(mixer);
+        Mix(mixer);
+        Assert.Equal([false, false, true], asked);
+
+        // Unseen already: the change gives its memory back whole at once, and owes nothing.
+        PlayPiece(mixer, "third");
+        Mix(mixer);
+        mixer.Seen = true;
+        mixer.Seen = false;
+        Mix(mixer);
+        Assert.Equal([false, false, true, true], asked);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

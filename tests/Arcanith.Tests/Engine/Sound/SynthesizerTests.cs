@@ -118,6 +118,96 @@ public class SynthesizerTests
     }
 
     [Fact]
+    public void A_tone_made_at_a_gain_of_one_times_its_gain_is_the_very_tone_made_at_its_strength()
+    {
+        // Every shaping a tone can have: filters, vibrato, frequency modulation, detuned voices, noise, a sweep.
+        var score = Score.Read(
+            "tones",
+            "tones.txt",
+            """
+            instrument lead triangle attack 0.01 decay 0.3 sustain 0.6 release 0.2 lowpass 3200 vibrato 5 0.08 pan -0.15
+            instrument bell sine fm 3 1.1 attack 0.003 decay 0.5 sustain 0 release 0.3 gain 0.45 pan 0.3
+            instrument pad saw voices 3 detune 8 release 0.6 lowpass 1100 gain 0.3
+            instrument organ square highpass 200 bandpass 900 q 2 gain 0.7
+            drum hat noise len 0.05 highpass 7000 gain 0.2
+            drum kick sine pitch 120>45 len 0.22 curve 3 gain 1.1
+            section A
+            chords C
+            play A
+            """
+        );
+        var makings = score
+            .Instruments.Values.Select(tone =>
+                (
+                    Frames: (int)((0.3f + tone.Release) * Synthesizer.Rate) + 1,
+                    Made: (Action<StereoBuffer, float>)(
+                        (into, velocity) => Synthesizer.Hold(tone, 330, 0.3f, velocity, into, 0, 11)
+                    ),
+                    AtOne: (Action<StereoBuffer>)(into => Synthesizer.HoldAtOne(tone, 330, 0.3f, into, 11)),
+                    Tone: tone
+                )
+            )
+            .Concat(
+                score
+                    .Drums.Values.Select(drum => drum[0])
+                    .Select(tone =>
+                        (
+                            Frames: (int)(tone.Length * Synthesizer.Rate) + 1,
+                            Made: (Action<StereoBuffer, float>)(
+                                (into, velocity) => Synthesizer.Strike(tone, tone.Pitch, velocity, into, 0, 11)
+                            ),
+                            AtOne: (Action<StereoBuffer>)(into => Synthesizer.StrikeAtOne(tone, into, 11)),
+                            Tone: tone
+                        )
+                    )
+            );
+        foreach (var (frames, made, atOne, tone) in makings)
+        {
+            var one = StereoBuffer.ForNote(frames);
+            atOne(one);
+            foreach (var velocity in new[] { 1f, 0.82f * 0.93f, Arrangement.Velocity(7) })
+            {
+                var strong = StereoBuffer.ForNote(frames);
+                made(strong, velocity);
+                var gain = Synthesizer.Gain(tone, velocity);
+                Assert.Equal(strong.Pan, one.Pan);
+                for (var i = 0; i < frames; i++)
+                    if (one.Left[i] * gain != strong.Left[i])
+                        Assert.Fail(
+                            $"{tone.Wave} at {velocity}: frame {i} reads {one.Left[i] * gain}, not {strong.Left[i]}"
+                        );
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1000)]
+    [InlineData(1025)]
+    [InlineData(4096)]
+    public void The_room_rings_the_same_whatever_stretches_the_sound_comes_in(int stretch)
+    {
+        var random = new Random(3);
+        var frames = 48_000;
+        var (left, right) = (new float[frames], new float[frames]);
+        for (var i = 0; i < frames; i++)
+            (left[i], right[i]) = (i < 9000 ? random.NextSingle() - 0.5f : 0, random.NextSingle() * 0.1f);
+        var (wholeLeft, wholeRight) = (left.ToArray(), right.ToArray());
+        new Reverb(0.25f).Run(wholeLeft, wholeRight, mix: true);
+
+        var room = new Reverb(0.25f);
+        for (var at = 0; at < frames; at += stretch)
+        {
+            var count = Math.Min(stretch, frames - at);
+            room.Run(left.AsSpan(at, count), right.AsSpan(at, count), mix: true);
+        }
+        Assert.Equal(wholeLeft, left);
+        Assert.Equal(wholeRight, right);
+        // The echo of the loud start still rings at the end.
+        Assert.True(wholeLeft[^1] != 0);
+    }
+
+    [Fact]
     public void An_effect_starts_and_ends_in_silence_at_the_common_loudness()
     {
         var recipes = Recipe.ReadAll(
