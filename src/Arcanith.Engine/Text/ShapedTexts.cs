@@ -31,12 +31,14 @@ internal sealed class ShapedTexts
             new TextSprite(TextLayout.Record(block, style, box, padding), box, padding),
             block.Lines.Count > 0 ? block.Lines[0].Runs[0].Style.FontSize : style.Size,
             block.Truncated || (box.Y > 0 && block.Lines.Count > 0 && block.Lines[0].Height > box.Y + 0.5f),
-            block.Lines.Count
+            block.Lines.Count,
+            wrap && box.X > 0 && TextLayout.BreaksAWord(block)
         );
     }
 }
 
 /// <summary>
-/// A text laid out in its box, as a sprite: the size it took, whether it had to be cut short and the lines it took.
+/// A text laid out in its box, as a sprite: the size it took, whether it had to be cut short, the lines it took and
+/// whether a line ends inside a word, as one too wide for its line even at the smallest size.
 /// </summary>
-internal sealed record Shaped(TextSprite Sprite, float ShownSize, bool Truncated, int Lines);
+internal sealed record Shaped(TextSprite Sprite, float ShownSize, bool Truncated, int Lines, bool BrokenWord);

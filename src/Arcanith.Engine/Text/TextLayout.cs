@@ -60,7 +60,7 @@ internal static class TextLayout
     /// between two letters of a script that breaks at spaces or at the marks Thai is given, not between two of kana
     /// or Han, which may break anywhere.
     /// </summary>
-    private static bool BreaksAWord(TextBlock block)
+    public static bool BreaksAWord(TextBlock block)
     {
         var lines = block.Lines;
         for (var i = 0; i + 1 < lines.Count; i++)
@@ -164,7 +164,7 @@ internal static class TextLayout
     }
 
     /// <summary>Where the text's first line starts in its box: centred in the box's height.</summary>
-    private static float Top(TextBlock block, Vector2 box) =>
+    public static float Top(TextBlock block, Vector2 box) =>
         box.Y > 0 ? MathF.Round((box.Y - block.MeasuredHeight) / 2) : 0;
 
     private static readonly TextPaintOptions Options = new()

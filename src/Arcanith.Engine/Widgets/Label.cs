@@ -61,6 +61,13 @@ public class Label : Widget
     /// <summary>The lines the text took at the last layout, for tests and tools.</summary>
     public int LinesShown { get; private set; }
 
+    /// <summary>The lines the text takes laid out in a box of this size, before the label is given it.</summary>
+    public int LinesIn(Vector2 box) =>
+        Application.Current.State<ShapedTexts>().Get(Text, Style, Language, box, Wrap).Lines;
+
+    /// <summary>Whether a line of the text ended inside a word at the last layout: a word too wide for its box.</summary>
+    public bool BrokeAWord { get; private set; }
+
     /// <summary>
     /// Hears the id of a link that is tapped. While it is set the label takes taps on its links, and only there: a
     /// tap anywhere else in it reaches what is behind, as a chat row's own button.
@@ -111,15 +118,36 @@ public class Label : Widget
         if (sprite is null || made != key)
         {
             var shaped = Application.Current.State<ShapedTexts>().Get(Text, Style, Language, box.Size, Wrap);
-            (sprite, ShownSize, Truncated, LinesShown) = (
+            (sprite, ShownSize, Truncated, LinesShown, BrokeAWord) = (
                 shaped.Sprite,
                 shaped.ShownSize,
                 shaped.Truncated,
-                shaped.Lines
+                shaped.Lines,
+                shaped.BrokenWord
             );
             made = key;
         }
         painter.DrawSprite(sprite, new Rect(box.Position - new Vector2(sprite.Padding), sprite.Size));
+    }
+
+    /// <summary>Where each line of the text lies in the label's own space, as it is laid out and drawn.</summary>
+    internal List<Rect> LineAreas()
+    {
+        var box = Padding.Inside(Bounds);
+        var block = TextLayout.Fit(Text, Style, Language, box.Size, Wrap);
+        var top = box.Y + TextLayout.Top(block, box.Size);
+        var areas = new List<Rect>();
+        foreach (var line in block.Lines)
+        {
+            // The space a line breaks at is laid out past its end, and is not drawn.
+            var runs = line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace).ToList();
+            if (runs.Count == 0)
+                continue;
+            var left = runs.Min(run => run.XCoord);
+            var right = runs.Max(run => run.XCoord + run.Width);
+            areas.Add(new Rect(box.X + left, top + line.YCoord, right - left, line.Height));
+        }
+        return areas;
     }
 
     private static string Language => Application.Current.Display.Language;

@@ -25,7 +25,28 @@ public class VirtualGrid<T> : ScrollView
         this.make = make ?? Activator.CreateInstance<T>;
     }
 
-    public int Columns { get; }
+    /// <summary>
+    /// The cells of a line. A new count lays the grid out again, wider or narrower cells, and keeps the item that led
+    /// the top line in sight in the top line.
+    /// </summary>
+    public int Columns
+    {
+        get;
+        set
+        {
+            value = Math.Max(1, value);
+            if (value == field)
+                return;
+            var top = LineStep > 0 ? (int)(Offset / LineStep) * field : 0;
+            field = value;
+            foreach (var (index, cell) in shown.ToArray())
+                Retire(index, cell);
+            sheet.Relayout();
+            ScrollTo(Line(top) * LineStep);
+            Fill();
+        }
+    }
+
     public float Gap { get; }
 
     /// <summary>The height of a line; square cells when not set.</summary>

@@ -112,6 +112,17 @@ public sealed class InputTests
         rig.App.Display.Snapshot().Dispose();
         Assert.Equal(kept, grid.Offset);
         Assert.True(grid.Cells.All(pair => pair.Value.Text == $"#{pair.Key}"));
+
+        // Four to a line: wider cells, and the item that led the top line leads it still.
+        float Top(Label cell) => cell.LocalToScreen(Vector2.Zero).Y - grid.LocalToScreen(Vector2.Zero).Y;
+        var leading = grid.Cells.Where(pair => Top(pair.Value) + pair.Value.Size.Y > 0).Min(pair => pair.Key);
+        var narrow = grid.Cells[leading].Size.X;
+        grid.Columns = 4;
+        rig.App.Display.Snapshot().Dispose();
+        Assert.InRange(Top(grid.Cells[leading]), -0.5f, 0.5f);
+        Assert.InRange(grid.Cells[leading].Size.X, narrow * 1.4f, narrow * 1.6f);
+        Assert.True(grid.Cells.All(pair => pair.Value.Text == $"#{pair.Key}" && pair.Value.Active));
+        Assert.Equal(grid.Cells.Count, rig.App.Scene.Root.Descendants().OfType<Label>().Count(label => label.Active));
     }
 }
 

@@ -70,7 +70,7 @@ public class LanguageScreenTests
 /// <summary>What a player would see wrong in the texts on screen.</summary>
 internal static class ScreenText
 {
-    /// <summary>Each label on screen that is cut short, has a letter no font draws, or shows a text key itself.</summary>
+    /// <summary>Each label on screen that is cut short or broken inside a word, has a letter no font draws, or shows a text key itself.</summary>
     public static IEnumerable<string> Problems(TestGame game)
     {
         using var _ = game.App.Display.Snapshot();
@@ -81,6 +81,8 @@ internal static class ScreenText
             var text = label.Plain;
             if (label.Truncated)
                 yield return $"cut short: \"{text}\"";
+            else if (label.BrokeAWord)
+                yield return $"broken inside a word: \"{text}\"";
             if (Glyphs.FirstMissing(text, label.Style.Face, language) is { } missing)
                 yield return $"no glyph for U+{missing.Value:X4} in \"{text}\"";
             if (keys.Contains(text.Trim()))

@@ -208,6 +208,52 @@ public sealed class InventoryTests
         );
     }
 
+    [Fact]
+    public void A_tabs_new_item_dot_stands_clear_of_its_whole_name_and_a_name_of_one_line_keeps_the_middle()
+    {
+        using var game = TestGame.Launch();
+        game.StartPlaying();
+        Gain(Items.Grade.magic, category: Items.Category.lightArmor);
+        Gain(Items.Grade.magic, category: Items.Category.heavyArmor);
+        game.Tap("Bag");
+        ItemSelectToggleControl.current.changeCategory(Items.UICategory.helm);
+        var problems = new List<string>();
+        var dotted = 0;
+        foreach (var language in Enum.GetValues<Local>())
+        {
+            Localize.LocalChange(language);
+            game.Play(0.2);
+            foreach (
+                var tab in game
+                    .App.Scene.Root.Descendants()
+                    .OfType<ItemSelectCategoryBtn>()
+                    .Where(tab => tab.ActiveInScene)
+            )
+            {
+                var label = tab.Descendants().OfType<Label>().Single();
+                var lines = label
+                    .LineAreas()
+                    .Select(area => new Rect(label.LocalToScreen(area.Position), area.Size))
+                    .ToList();
+                var dot = tab.Descendants().OfType<Badge>().Single();
+                var dotArea = new Rect(dot.LocalToScreen(Vector2.Zero), dot.Size);
+                var says = $"{language} {tab.uicategory} \"{label.Text}\"";
+                if (label.Truncated || label.BrokeAWord)
+                    problems.Add($"{says}: cut or broken inside a word");
+                dotted += dot.ActiveInScene ? 1 : 0;
+                if (dot.ActiveInScene && lines.Any(line => line.Overlaps(dotArea)))
+                    problems.Add($"{says}: under the dot ({string.Join(", ", lines)} under {dotArea})");
+                // The room kept for the dot does not push a name of one line down from the middle.
+                var middle = tab.LocalToScreen(tab.Bounds.Center).Y;
+                if (lines.Count == 1 && lines[0].Center.Y > middle + 1)
+                    problems.Add($"{says}: one line below the middle ({lines[0]}, the tab's middle at {middle})");
+            }
+        }
+        Assert.Empty(problems);
+        // Both armours' tabs showed their dot in every language.
+        Assert.Equal(2 * Enum.GetValues<Local>().Length, dotted);
+    }
+
     internal static SavedItemObject Gain(
         Items.Grade grade,
         int level = 0,

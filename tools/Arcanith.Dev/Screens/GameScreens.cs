@@ -169,7 +169,7 @@ internal sealed class GameScreens(string folder, Local language)
         game.Play(0.5);
     }
 
-    /// <summary>The bag on each of its categories, whose row names the group's categories.</summary>
+    /// <summary>The bag on each of its categories, whose row names the group's categories, and the gems' options.</summary>
     private void Categories(TestGame game)
     {
         var toggle = ItemSelectToggleControl.current;
@@ -179,6 +179,30 @@ internal sealed class GameScreens(string folder, Local language)
             game.Play(0.5);
             Shoot(game, "bag-" + category);
         }
+        // The gems with their options shown, four to a line: the gem's place read with every option a gem rolls, at
+        // the most it reaches, and shot with its own.
+        toggle.changeCategory(Items.UICategory.gem);
+        game.Play(0.5);
+        InventoryControl.current.GemInfoBtnClicked();
+        game.Play(1);
+        var store = ItemSavedData.current;
+        var own = store.getItem(PreparedBag.Gem.itemId).itemOptions;
+        var options = ItemOptionData.current.gemDatas.Concat(ItemOptionData.current.setGemDatas);
+        foreach (var row in options.DistinctBy(row => row.key))
+        {
+            var gem = store.getItem(PreparedBag.Gem.itemId);
+            gem.itemOptions = [new(Items.Parse<Items.Option>(row.key), Items.OptionGrade.row, false, row.max)];
+            store.ItemDataChange(gem);
+            game.Play(0.2);
+            Look(game, "bag-gem-info " + row.key);
+        }
+        var shown = store.getItem(PreparedBag.Gem.itemId);
+        shown.itemOptions = own;
+        store.ItemDataChange(shown);
+        game.Play(0.5);
+        Shoot(game, "bag-gem-info");
+        InventoryControl.current.GemInfoBtnClicked();
+        game.Play(0.5);
         toggle.changeCategory(Items.UICategory.sword);
         game.Play(0.5);
     }
@@ -458,6 +482,13 @@ internal sealed class GameScreens(string folder, Local language)
     {
         var path = Path.Combine(folder, $"{name}-{key}.png");
         game.Screenshot(path);
+        Look(game, name);
+    }
+
+    /// <summary>Checks the screen as it stands, painted but not written.</summary>
+    private void Look(TestGame game, string name)
+    {
+        using (game.App.Display.Snapshot()) { }
         check.Look(game.App, name);
         Faults.AddRange(check.Faults.Select(fault => $"{key} {fault}"));
         check.Faults.Clear();

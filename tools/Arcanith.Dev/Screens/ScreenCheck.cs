@@ -4,7 +4,7 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// What a player must never see on a screen: text cut short because it did not fit its box, a one-line label broken
-/// onto two, a letter that no font draws, a text key in place of its text. Each finding names the screen, the place
+/// onto two, a word broken inside itself, a letter that no font draws, a text key in place of its text. Each finding names the screen, the place
 /// in the tree and the text.
 /// </summary>
 internal sealed class ScreenCheck
@@ -31,6 +31,8 @@ internal sealed class ScreenCheck
                 Fault(screen, label, $"'{text}' does not fit its box and is cut short");
             else if (!label.Wrap && label.LinesShown > 1 && !text.Contains('\n'))
                 Fault(screen, label, $"'{text}' may not wrap, yet breaks onto {label.LinesShown} lines");
+            else if (label.BrokeAWord)
+                Fault(screen, label, $"'{text}' breaks inside a word too wide for its box");
             if (Glyphs.FirstMissing(text, label.Style.Face, language) is { } missing)
                 Fault(screen, label, $"'{text}' has a letter no font draws: U+{missing.Value:X4}");
             if (keys.Contains(text.Trim()) && !texts.Contains(text.Trim()))

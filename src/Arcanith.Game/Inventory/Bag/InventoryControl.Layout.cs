@@ -2,7 +2,13 @@ namespace Arcanith.Game;
 
 public sealed partial class InventoryControl
 {
-    private const int Columns = 6;
+    private const int ItemColumns = 6;
+
+    /// <summary>
+    /// While the gems' options show, a line holds fewer and wider places, so that the longest word of an option
+    /// (Russian "Выносливость", 162 units at the smallest size) stands whole in its place.
+    /// </summary>
+    private const int GemInfoColumns = 4;
 
     /// <summary>The grid always shows this many lines of places, empty ones included.</summary>
     private const int MinimumLines = 4;
@@ -29,7 +35,9 @@ public sealed partial class InventoryControl
                     {
                         new Layer
                         {
-                            new VirtualGrid<InventoryCell>(Columns, gap: Space.S + 2).Named("bag grid").Into(out grid),
+                            new VirtualGrid<InventoryCell>(ItemColumns, gap: Space.S + 2)
+                                .Named("bag grid")
+                                .Into(out grid),
                             new QVLabel(
                                 TextStyles.Quiet,
                                 TextUnit.GetTextUnit(StringFileName.defaults, Caption.emptyBag)

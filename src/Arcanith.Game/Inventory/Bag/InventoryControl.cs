@@ -141,6 +141,7 @@ public sealed partial class InventoryControl : Component
                 : [.. items.OrderByDescending(item => item.grade).ThenByDescending(item => item.enhancedLv.val)];
         if (scrollToTop)
             Invoke(() => grid.ScrollTo(0), cellSetDelay);
+        FitColumns();
         StartFill(list);
         GemInfoBtn.Active = category == Items.UICategory.gem;
         // While a socket waits for a gem the bag shows only what fits it, with its first cells in reach.
@@ -158,7 +159,7 @@ public sealed partial class InventoryControl : Component
         currentSelectItemList = list;
         filled = 0;
         filling?.Stop();
-        grid.Show(Math.Max(Math.Max(currentSelectItemList.Count, drawn.Count), Columns * MinimumLines), ShowCell);
+        ShowPlaces();
         filling = StartRoutine(Fill());
     }
 
@@ -173,9 +174,17 @@ public sealed partial class InventoryControl : Component
             yield return Wait.Seconds(_delay);
         }
         drawn = [];
-        grid.Show(Math.Max(currentSelectItemList.Count, Columns * MinimumLines), ShowCell);
+        ShowPlaces();
         noItemObject.Active = currentSelectItemList.Count == 0;
     }
+
+    /// <summary>As many places as the list or what still stands from before needs, and at least the lines the grid keeps.</summary>
+    private void ShowPlaces() =>
+        grid.Show(Math.Max(Math.Max(currentSelectItemList.Count, drawn.Count), grid.Columns * MinimumLines), ShowCell);
+
+    /// <summary>Wider places for the gems while their options show; six to a line otherwise.</summary>
+    private void FitColumns() =>
+        grid.Columns = currentCategory == Items.UICategory.gem && GemInfoShow ? GemInfoColumns : ItemColumns;
 
     /// <summary>The item a place shows: from the list once the fill reached it, else what stood there before.</summary>
     private SavedItemObject? Drawn(int index) =>
@@ -229,7 +238,8 @@ public sealed partial class InventoryControl : Component
         gemBtnClickChk = true;
         GemInfoShow = !GemInfoShow;
         ShowGemInfoState();
-        grid.Rebind();
+        FitColumns();
+        ShowPlaces();
         // With no gem that has an option to show, the switch says so rather than showing nothing.
         if (
             GemInfoShow

@@ -34,7 +34,7 @@ public sealed partial class ItemSelectToggleControl
                 )
             );
         }
-        var row = new Row(gap: Space.S).High(64);
+        var row = new Row(gap: Space.S).High(ItemSelectCategoryBtn.RowHeight);
         row.Add(
             new IconButton(Art.Icon("previous"), Tone.Plain, FirstBtnClicked).Named("previous").Into(out BeforeBtn)
         );
