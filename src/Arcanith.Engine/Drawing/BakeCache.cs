@@ -10,7 +10,7 @@ namespace Arcanith.Engine;
 /// whole. An image not shown for a long while is let go, such as the login's backdrop once the game plays, or a
 /// closed panel's boxes: before it looks for them, the cache has a frame painted whole, so that what is on screen but
 /// not painted again lately counts as shown and stays, and what a screen made ready was baked with stays until that
-/// screen is shown. The least recently shown images go first, too, when the cache
+/// screen is shown, or for a minute if it is not. The least recently shown images go first, too, when the cache
 /// outgrows its budget. An image keeps only the part of its rectangle that its drawing covers: a weapon drawn alone
 /// in the frame of the whole figure is a small image.
 /// </summary>
@@ -20,7 +20,13 @@ namespace Arcanith.Engine;
 /// minute were resident at once, some 20 MB more over the same visits, and kept 20 s, some 7 MB more, where a screen
 /// opened again after that bakes its pictures again.
 /// </param>
-internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 600) : IDisposable
+/// <param name="readyFrames">
+/// How many frames an image baked for a screen made ready is kept while that screen stays unopened: a minute. Kept
+/// until the screen opened, the pictures of every screen a player had not opened yet, some 10 MB, stayed resident
+/// all the while; one opened later bakes its pictures as it does whenever it opens again after a while.
+/// </param>
+internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames = 600, long readyFrames = 3600)
+    : IDisposable
 {
     /// <summary>How often the images not shown lately are looked for, in frames.</summary>
     private const long SweepFrames = 600;
@@ -213,7 +219,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         while (oldest is not null && frame - oldest.Value.Shown > unseenFrames)
         {
             var newer = oldest.Previous;
-            if (!oldest.Value.Ready)
+            if (!oldest.Value.Ready || frame - oldest.Value.Shown > readyFrames)
                 Drop(oldest);
             oldest = newer;
         }
@@ -237,7 +243,7 @@ internal sealed class BakeCache(long budgetBytes = 96L << 20, long unseenFrames 
         /// <summary>The frame it was last shown in.</summary>
         public long Shown { get; set; }
 
-        /// <summary>Baked for a screen made ready and not shown since: kept however long the screen stays unopened.</summary>
+        /// <summary>Baked for a screen made ready and not shown since: kept longer while the screen stays unopened.</summary>
         public bool Ready { get; set; }
     }
 }

@@ -230,23 +230,31 @@ public sealed class BakeTests
     }
 
     [Fact]
-    public void An_image_baked_for_a_screen_made_ready_stays_until_the_screen_has_been_shown()
+    public void An_image_baked_for_a_screen_made_ready_stays_until_the_screen_is_shown_or_for_its_longer_while()
     {
-        using var bakes = new BakeCache(unseenFrames: 1000);
+        using var bakes = new BakeCache(unseenFrames: 1000, readyFrames: 3000);
         var panel = new BoxSprite(new BoxStyle(Color.White) { Radius = 6 }, new Vector2(20));
+        var unopened = new BoxSprite(new BoxStyle(Color.Black) { Radius = 6 }, new Vector2(30));
         bakes.Settling = 1 << 20;
         bakes.Get(panel, 20, 20);
+        bakes.Get(unopened, 30, 30);
         bakes.Settling = 0;
-        void Play()
+        void Play(int frames)
         {
-            for (var frame = 0; frame < 1300; frame++)
+            for (var frame = 0; frame < frames; frame++)
                 bakes.NextFrame();
         }
-        Play();
-        Assert.Equal(1, bakes.Count);
+        Play(1300);
+        Assert.Equal(2, bakes.Count);
+        // Shown, the panel's image is like any other: let go once it has not been shown for a while.
         bakes.Get(panel, 20, 20);
-        Play();
-        Assert.Equal((0, 1), (bakes.Count, bakes.Baked));
+        Play(1300);
+        Assert.Equal((1, 2, 1), (bakes.Count, bakes.Baked, bakes.LetGo));
+        // The screen never opened: its image goes after the longer while, and opening it then bakes it again.
+        Play(1000);
+        Assert.Equal((0, 2), (bakes.Count, bakes.LetGo));
+        bakes.Get(unopened, 30, 30);
+        Assert.Equal(3, bakes.Baked);
     }
 
     [Fact]
