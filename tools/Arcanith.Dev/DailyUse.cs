@@ -2,21 +2,29 @@ namespace Arcanith.Dev;
 
 /// <summary>
 /// Whether each system of the game is used every day once it has opened: at each day's end, a system used on some
-/// earlier day whose count has not moved since missed that day. A system is taken to open on the day of its first use.
+/// earlier day whose count has not moved since missed that day, unless the game kept it shut all that day (such a day
+/// is counted apart). A system is taken to open on the day of its first use.
 /// </summary>
 internal sealed class DailyUse
 {
     private readonly Dictionary<string, int> atDayStart = [];
     private readonly Dictionary<string, int> missed = [];
+    private readonly Dictionary<string, int> shut = [];
 
     public int DaysMissed(string system) => missed.GetValueOrDefault(system);
 
-    public void DayOver(IReadOnlyDictionary<string, int> uses)
+    /// <summary>The days a system went unused because the game would not let it be used at any look of the day.</summary>
+    public int DaysShut(string system) => shut.GetValueOrDefault(system);
+
+    public void DayOver(IReadOnlyDictionary<string, int> uses, IReadOnlySet<string>? shutAllDay = null)
     {
         foreach (var (system, count) in uses)
         {
             if (atDayStart.TryGetValue(system, out var before) && before == count)
-                missed[system] = missed.GetValueOrDefault(system) + 1;
+            {
+                var days = shutAllDay?.Contains(system) == true ? shut : missed;
+                days[system] = days.GetValueOrDefault(system) + 1;
+            }
             atDayStart[system] = count;
         }
     }

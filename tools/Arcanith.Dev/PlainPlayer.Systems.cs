@@ -34,8 +34,24 @@ internal sealed partial class PlainPlayer
     /// <summary>When each system was last used, in server time.</summary>
     private readonly Dictionary<string, long> lastUsed = [];
 
+    /// <summary>
+    /// The systems the game has kept shut at every look since <see cref="DayBegins"/>: the boss dungeon is refused
+    /// on the first ten floors of a difficulty.
+    /// </summary>
+    public IReadOnlySet<string> ShutAllDay => bossDungeonOpenToday ? Nothing : BossDungeonOnly;
+
+    private static readonly IReadOnlySet<string> Nothing = new HashSet<string>();
+    private static readonly IReadOnlySet<string> BossDungeonOnly = new HashSet<string> { BossDungeon };
+
+    private const string BossDungeon = "boss_dungeon";
+    private bool bossDungeonOpenToday;
+
+    /// <summary>A game day begins: what the game keeps shut is looked at afresh.</summary>
+    public void DayBegins() => bossDungeonOpenToday = false;
+
     private void PlaySystems(TestGame game)
     {
+        bossDungeonOpenToday |= BasicData.currentStage > DungeonControl.BossDungeonLowestFloor;
         PutAwayOnANewDay(game);
         CountLoginReward();
         CloseRewardedChest(game);
@@ -453,12 +469,12 @@ internal sealed partial class PlainPlayer
         var wallet = CurrencyData.current;
         // The boss dungeon first: it asks for a floor that a hero who falls in the trainings may lose.
         if (
-            BasicData.currentStage > 10
+            BasicData.currentStage > DungeonControl.BossDungeonLowestFloor
             && wallet.BossChallengeTicket > 0
             && dungeon.BossBattleDungeonEnterBtnClicked() == DungeonEntry.entered
         )
         {
-            Used("boss_dungeon");
+            Used(BossDungeon);
             return true;
         }
         if (wallet.TrainingTicket > 0 && dungeon.SandBagDungeonEnterBtnClicked() == DungeonEntry.entered)

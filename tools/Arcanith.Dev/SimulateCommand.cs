@@ -111,7 +111,8 @@ internal static class SimulateCommand
             }
             if (step % DaySteps == 0)
             {
-                run.Days.DayOver(player.Uses);
+                run.Days.DayOver(player.Uses, player.ShutAllDay);
+                player.DayBegins();
                 Console.WriteLine(run.DayOver(step / DaySteps));
             }
             if (step % hourSteps != 0)
@@ -155,6 +156,8 @@ internal static class SimulateCommand
         {
             Print("uses_" + system, count);
             Print("days_missed_" + system, run.Days.DaysMissed(system));
+            if (run.Days.DaysShut(system) > 0)
+                Print("days_shut_" + system, run.Days.DaysShut(system));
         }
         Print("errors", run.Errors);
         Print("negative_balances", run.NegativeBalances);

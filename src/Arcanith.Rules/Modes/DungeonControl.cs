@@ -21,6 +21,9 @@ public sealed class DungeonControl : Component
 {
     public const int SandbagSeconds = 10;
 
+    /// <summary>The boss dungeon is refused up to this floor of a difficulty.</summary>
+    public const int BossDungeonLowestFloor = 10;
+
     /// <summary>The time-out banner stands this long between its slides in and out.</summary>
     public const float TimeOutShown = 1.6f;
     public const float BannerSlide = 0.3f;
@@ -184,7 +187,7 @@ public sealed class DungeonControl : Component
     {
         if (!EntryOpen)
             return DungeonEntry.ignored;
-        if (BasicData.currentStage <= 10)
+        if (BasicData.currentStage <= BossDungeonLowestFloor)
         {
             ModeNeighbours.Hooks.BossRefused();
             PlayerNotice.Toast(Defaults(TextUnit.defaults.bossBattleAlert));

@@ -19,6 +19,9 @@ public class SimulateTests
         uses["arena"] = 4;
         days.DayOver(uses);
         Assert.Equal((1, 2, 0), (days.DaysMissed("arena"), days.DaysMissed("guild"), days.DaysMissed("ranking")));
+        // A day on which the game kept the arena shut at every look is no miss; it is counted apart.
+        days.DayOver(uses, new HashSet<string> { "arena" });
+        Assert.Equal((1, 1, 3), (days.DaysMissed("arena"), days.DaysShut("arena"), days.DaysMissed("guild")));
     }
 
     [Fact]
