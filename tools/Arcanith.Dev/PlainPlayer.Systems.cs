@@ -63,6 +63,7 @@ internal sealed partial class PlainPlayer
         OpenBoxes(game);
         Pets();
         Skins();
+        Buffs();
         Charms();
         if (SpendSpareFairystones(game))
             return;
@@ -318,14 +319,24 @@ internal sealed partial class PlainPlayer
 
     private readonly Dictionary<string, long> lastLevelled = [];
 
-    /// <summary>Every charm that can gain a level gains it; the best owned fill the loadout, a better one displacing the worst.</summary>
+    /// <summary>
+    /// Every charm that can gain a level gains it; the best owned fill the loadout's usable positions, a better one
+    /// displacing the worst once they are all taken. The fairystones above the reserve buy the next position.
+    /// </summary>
     private void Charms()
     {
         var store = CharmStaticData.current;
         var loadout = CharmData.current;
+        var wallet = CurrencyData.current;
         foreach (var record in store.Records.ToList())
-            while (CharmRules.LevelUp(store, loadout, CurrencyData.current, record.charm).done)
+            while (CharmRules.LevelUp(store, loadout, wallet, record.charm).done)
                 Used("charms");
+        if (
+            loadout.NextSlotPrice > 0
+            && wallet.fairystone >= FairystoneReserve + loadout.NextSlotPrice
+            && loadout.BuySlot(wallet) == SlotPurchase.bought
+        )
+            Used("charms");
         static (int, int) Rank(CharmDataObject record) => ((int)record.grade, record.lv);
         foreach (
             var better in store
@@ -334,10 +345,9 @@ internal sealed partial class PlainPlayer
                 .ToList()
         )
         {
-            if (!loadout.EquipFull())
+            if (loadout.EquipCharm(better.charm))
             {
-                if (loadout.EquipCharm(better.charm))
-                    Used("charms");
+                Used("charms");
                 continue;
             }
             var worst = store.Records.Where(record => loadout.CheckEquiped(record.charm)).MinBy(Rank);
@@ -346,6 +356,29 @@ internal sealed partial class PlainPlayer
             loadout.UnEquipCharm(worst.charm);
             if (loadout.EquipCharm(better.charm))
                 Used("charms");
+        }
+    }
+
+    /// <summary>The buffs of the pets and skins that a fight gains by, levelled with the free coins the lowest first.</summary>
+    private static readonly SkinPetBuff[] FightingBuffs =
+    [
+        SkinPetBuff.increaseATP,
+        SkinPetBuff.increaseHP,
+        SkinPetBuff.increaseDEF,
+        SkinPetBuff.allResistance,
+        SkinPetBuff.criticalDam,
+        SkinPetBuff.criticalRate,
+    ];
+
+    /// <summary>The coins the pets' and skins' levels give buy buff levels, the lowest fighting buff first.</summary>
+    private static void Buffs()
+    {
+        var buffs = SkinPetBuffData.current;
+        while (true)
+        {
+            var affordable = FightingBuffs.Where(buffs.CanLevelUp).ToList();
+            if (affordable.Count == 0 || !buffs.LevelUp(affordable.MinBy(buffs.GetBuffLv)))
+                return;
         }
     }
 

@@ -79,10 +79,13 @@ public class SimulateTests
         bool enhanced
     )
     {
-        var level = atEvenChance
-            ? EnhanceRules.FirstTableLevel + EnhanceData.Rows.ToList().FindIndex(row => row.chance <= 50)
-            : EnhanceRules.FirstTableLevel;
         using var server = TestServer.Start();
+        // The table is read from a game of its own: a test may be the first on its thread.
+        int level;
+        using (TestGame.Launch(seed: 5, server: server))
+            level = atEvenChance
+                ? EnhanceRules.FirstTableLevel + EnhanceData.Rows.ToList().FindIndex(row => row.chance <= 50)
+                : EnhanceRules.FirstTableLevel;
         using var game = PainLoadGame(server, out var item, level);
         var wallet = CurrencyData.current;
         wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = 10_000;
@@ -215,6 +218,42 @@ public class SimulateTests
         Looks(20);
         Assert.All(kinds.Zip(before, Counts()), use => Assert.True(use.Third > use.Second, use.First + " unused"));
         Assert.Equal(300, wallet.FairystoneUsage - spent);
+    }
+
+    [Fact]
+    public void The_best_charms_take_the_usable_positions_the_spare_fairystones_buy_one_more_and_buff_coins_are_spent()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        var store = CharmStaticData.current;
+        CharmDataObject Record(Charm charm) => store.Records.First(record => record.charm == charm);
+        var normals = store.OfGrade(CharmGrade.normal).Take(3).ToList();
+        normals.ForEach(charm => Record(charm).lv = 1);
+        var player = new PlainPlayer();
+        var loadout = CharmData.current;
+        CompanionLooks(game, player, 2);
+        Assert.All(normals, charm => Assert.True(loadout.CheckEquiped(charm)));
+        // The three usable positions are taken (two of the five are not bought): a myth and an epic come, and the
+        // fairystones pay for the fourth position with the reserve left.
+        var (myth, epic) = (store.OfGrade(CharmGrade.myth).First(), store.OfGrade(CharmGrade.epic).First());
+        Record(myth).lv = Record(epic).lv = 1;
+        var wallet = CurrencyData.current;
+        wallet.fairystone = 500 + CharmData.FourthSlotPrice;
+        var spent = wallet.FairystoneUsage;
+        CompanionLooks(game, player, 20);
+        Assert.Equal((4, CharmData.FourthSlotPrice), (loadout.EquipCount, wallet.FairystoneUsage - spent));
+        Assert.True(loadout.CheckEquiped(myth) && loadout.CheckEquiped(epic));
+        Assert.Equal(2, normals.Count(loadout.CheckEquiped));
+        // Pets' levels give buff coins: the attack's buff is levelled first, then the others in turn.
+        var buffs = SkinPetBuffData.current;
+        PetData.current.Live((Pet)2).lv = 20;
+        buffs.CalculateTotalCoin();
+        Assert.True(buffs.currentCoin > buffs.LvUpCost(0), "no coins: " + buffs.currentCoin);
+        CompanionLooks(game, player, 5);
+        Assert.True(buffs.GetBuffLv(SkinPetBuff.increaseATP) > 0);
+        Assert.True(buffs.GetBuffLv(SkinPetBuff.increaseHP) > 0);
+        Assert.True(buffs.currentCoin < buffs.LvUpCost(buffs.GetBuffLv(SkinPetBuff.increaseATP)));
     }
 
     [Fact]
