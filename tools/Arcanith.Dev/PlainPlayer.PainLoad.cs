@@ -21,7 +21,7 @@ internal enum PainLoadMove
 /// <summary>
 /// The pain load's items as a thrifty player comes to use them once he has them: a worn epic that reaches the
 /// evolution level becomes a myth item as soon as the infinity gems are there (they are put by for it once a worn
-/// epic comes near that level); three unworn epics of one kind go through the infinity extraction, which pays seven
+/// epic stands at that level); three unworn epics of one kind go through the infinity extraction, which pays seven
 /// times the bag's infinity gems; a new item of a worn item's slot is tried with the worn one's level by a level swap,
 /// kept when the hero is the stronger for it and swapped back otherwise; and a pain-load accessory takes the place of
 /// a worn accessory that is not one, since only it can be enhanced on. Each move is counted.
@@ -35,9 +35,6 @@ internal sealed partial class PlainPlayer
 
     /// <summary>How often each pain-load move was made.</summary>
     public IReadOnlyDictionary<PainLoadMove, int> PainLoadMoves => painLoadMoves;
-
-    /// <summary>A worn epic this many levels short of evolving has the evolution's infinity gems put by for it.</summary>
-    private const int EvolutionSavingLevels = 10;
 
     /// <summary>A level swap is tried at most once a game day: a swap back costs as much again.</summary>
     private const long SwapTrySeconds = 24 * 3600;
@@ -76,7 +73,10 @@ internal sealed partial class PlainPlayer
             TrySwap(game);
     }
 
-    /// <summary>The infinity gems the evolution of a worn epic asks for, once one comes near its level.</summary>
+    /// <summary>
+    /// The infinity gems the evolution of a worn epic asks for, once one stands at its level: put by from then on,
+    /// not before, since the exchanges that the saving stops are what carry the item to that level.
+    /// </summary>
     private long EvolutionSaving() =>
         Makes(PainLoadMove.MythEvolution)
         && InPainLoad()
@@ -84,7 +84,7 @@ internal sealed partial class PlainPlayer
             item.equiped != 0
             && item.getPainLoad.val
             && item.grade == Items.Grade.epic
-            && item.enhancedLv.val >= SavedItemObject.MythEvolutionLevel - EvolutionSavingLevels
+            && item.enhancedLv.val >= SavedItemObject.MythEvolutionLevel
         )
             ? FormulaData.mythUpgradeNeed
             : 0;

@@ -208,7 +208,7 @@ internal sealed partial class PlainPlayer
     /// Makes the enhance gems of <paramref name="item"/>'s kind for some attempts in the gem exchanges, as a player
     /// does whose one kind of gem runs out while others pile up: three of another kind for one, from a kind that
     /// keeps enough for its own worn items' next attempts, or else fifteen infinity gems for one, from those beyond
-    /// what the worn items' next attempts ask and, once a worn epic comes near the evolution level, the evolution's. False when no surplus pays for the next attempt.
+    /// what the worn items' next attempts ask and, once a worn epic stands at the evolution level, the evolution's. False when no surplus pays for the next attempt.
     /// </summary>
     private bool TopUpGems(TestGame game, SavedItemObject item, IReadOnlyList<SavedItemObject> wornItems)
     {

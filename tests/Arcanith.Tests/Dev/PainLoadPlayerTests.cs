@@ -31,18 +31,21 @@ public class PainLoadPlayerTests
     }
 
     [Theory]
-    // Near the evolution level the exchanges leave the evolution's gems alone; further off they may spend them.
-    [InlineData(SavedItemObject.MythEvolutionLevel - 5, true)]
-    [InlineData(SavedItemObject.MythEvolutionLevel - 30, false)]
-    public void Near_the_evolution_level_the_infinity_gems_are_put_by_for_it(int level, bool kept)
+    // At the evolution level the exchanges leave the infinity gems alone until the evolution is paid; below it
+    // they make the enhance gems that carry the item there.
+    [InlineData(SavedItemObject.MythEvolutionLevel, true)]
+    [InlineData(SavedItemObject.MythEvolutionLevel - 5, false)]
+    public void At_the_evolution_level_the_infinity_gems_are_put_by_for_it(int level, bool kept)
     {
         using var server = TestServer.Start();
         using var game = PainLoadGame(server, out var item, level);
         var wallet = CurrencyData.current;
         wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = 0;
-        wallet.enhance_gem_infinity = FormulaData.mythUpgradeNeed + 500;
+        const int held = FormulaData.mythUpgradeNeed - 100;
+        wallet.enhance_gem_infinity = held;
         PlayLooks(game, new PlainPlayer(), 20);
-        Assert.Equal(kept, wallet.enhance_gem_infinity >= FormulaData.mythUpgradeNeed);
+        Assert.Equal(kept, wallet.enhance_gem_infinity == held);
+        Assert.Equal(!kept, wallet.enhance_gem_infinity < held - 1000);
         Assert.Equal(Items.Grade.epic, ItemSavedData.current.getItem(item.itemId).grade);
     }
 
