@@ -41,11 +41,15 @@ internal sealed partial class PlainPlayer
         ClaimMissions();
         PlaySystems(game);
         WearBetter();
+        UsePainLoadItems(game);
         SpendEssence();
         Collect();
         EnhanceWorn(game);
         if (ItemSavedData.current.InventoryFull)
+        {
+            InfinityExtract(game);
             ClearBag(game);
+        }
     }
 
     private void WearBetter()
@@ -152,7 +156,7 @@ internal sealed partial class PlainPlayer
     /// pain-load item short only of enhance gems of its kind has them made first in the gem exchanges, from the
     /// surplus of the other kinds or of the infinity gems (<see cref="TopUpGems"/>).
     /// </summary>
-    private static void EnhanceWorn(TestGame game)
+    private void EnhanceWorn(TestGame game)
     {
         var wornItems = ItemSavedData.current.savedItemObjects.Where(item => item.equiped != 0).ToList();
         var worthy = wornItems
@@ -204,9 +208,9 @@ internal sealed partial class PlainPlayer
     /// Makes the enhance gems of <paramref name="item"/>'s kind for some attempts in the gem exchanges, as a player
     /// does whose one kind of gem runs out while others pile up: three of another kind for one, from a kind that
     /// keeps enough for its own worn items' next attempts, or else fifteen infinity gems for one, from those beyond
-    /// what the worn items' next attempts ask. False when no surplus pays for the next attempt.
+    /// what the worn items' next attempts ask and, once a worn epic stands at the evolution level, the evolution's. False when no surplus pays for the next attempt.
     /// </summary>
-    private static bool TopUpGems(TestGame game, SavedItemObject item, IReadOnlyList<SavedItemObject> wornItems)
+    private bool TopUpGems(TestGame game, SavedItemObject item, IReadOnlyList<SavedItemObject> wornItems)
     {
         var kind = Currency(EnhanceUIControl.GemTypeOf(item));
         var wanted = EnhanceUIControl.GemCost(item) * ReserveAttempts - EnhanceExchangeCell.Balance(kind);
@@ -232,7 +236,9 @@ internal sealed partial class PlainPlayer
                 kind,
                 (int)Math.Min(wanted, donor.spare)
             );
-        var infinityReserve = ReserveAttempts * wornItems.Select(EnhanceUIControl.InfinityCost).DefaultIfEmpty(0).Max();
+        var infinityReserve =
+            ReserveAttempts * wornItems.Select(EnhanceUIControl.InfinityCost).DefaultIfEmpty(0).Max()
+            + EvolutionSaving();
         var infinity = ExchangeInfinityGemControl.current;
         var spareInfinity = (CurrencyData.current.enhance_gem_infinity - infinityReserve) / infinity.Cost;
         return spareInfinity >= least

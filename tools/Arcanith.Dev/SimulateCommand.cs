@@ -31,6 +31,11 @@ internal static class SimulateCommand
         {
             Description = "A save's text (as --state writes it) to play on from, instead of a new save.",
         };
+        var leave = new Option<PainLoadMove[]>("--leave")
+        {
+            Description = "Pain-load moves the player leaves alone, to measure what each gives.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var command = new Command("simulate", "A plain player plays the real game headless and its pacing is printed.")
         {
             hours,
@@ -39,6 +44,7 @@ internal static class SimulateCommand
             fps,
             plot,
             from,
+            leave,
         };
         command.SetAction(result =>
             Run(
@@ -47,13 +53,22 @@ internal static class SimulateCommand
                 result.GetValue(state),
                 result.GetValue(fps),
                 result.GetValue(plot),
-                result.GetValue(from)
+                result.GetValue(from),
+                [.. result.GetValue(leave) ?? []]
             )
         );
         return command;
     }
 
-    private static int Run(double hours, ulong seed, string? stateFile, int fps, string? plotFile, string? fromFile)
+    private static int Run(
+        double hours,
+        ulong seed,
+        string? stateFile,
+        int fps,
+        string? plotFile,
+        string? fromFile,
+        HashSet<PainLoadMove> leave
+    )
     {
         if (fps < 0 || fps > Clock.StepsPerSecond || fps > 0 && Clock.StepsPerSecond % fps != 0)
         {
@@ -87,7 +102,7 @@ internal static class SimulateCommand
         game.StartPlaying();
         var run = new Tally(BasicData.maxDificulty, BasicData.CurrentStageVal());
         BasicData.stageCompleted += (level, difficulty) => run.StageCompleted(level, difficulty, game.App);
-        var player = new PlainPlayer();
+        var player = new PlainPlayer { Leaves = leave };
         var total = (long)Math.Round(hours * 3600 * Clock.StepsPerSecond);
         var hourSteps = 3600L * Clock.StepsPerSecond;
         long? heapAfterFirstHour = null;
@@ -113,7 +128,7 @@ internal static class SimulateCommand
             {
                 run.Days.DayOver(player.Uses, player.ShutAllDay);
                 player.DayBegins();
-                Console.WriteLine(run.DayOver(step / DaySteps));
+                Console.WriteLine(run.DayOver(step / DaySteps) + PainLoadDay(player));
             }
             if (step % hourSteps != 0)
                 continue;
@@ -159,6 +174,8 @@ internal static class SimulateCommand
             if (run.Days.DaysShut(system) > 0)
                 Print("days_shut_" + system, run.Days.DaysShut(system));
         }
+        foreach (var move in Enum.GetValues<PainLoadMove>())
+            Print("pain_load_" + move, player.PainLoadMoves.GetValueOrDefault(move));
         Print("errors", run.Errors);
         Print("negative_balances", run.NegativeBalances);
         Print("heap_growth_mb", Math.Round(heapGrowth, 2));
@@ -213,6 +230,30 @@ internal static class SimulateCommand
             if (line.StartsWith(prefix, StringComparison.Ordinal))
                 return JSON.Parse(line[prefix.Length..])["pauseTime"].AsLong is var at and > 0 ? at : null;
         return null;
+    }
+
+    /// <summary>
+    /// In the pain load, the day's line goes on with the worn pain-load items' grades and levels, the infinity gems
+    /// and the pain-load moves made so far.
+    /// </summary>
+    private static string PainLoadDay(PlainPlayer player)
+    {
+        var worn = ItemSavedData
+            .current.savedItemObjects.Where(item => item.equiped != 0 && item.getPainLoad.val)
+            .OrderBy(item => FormulaData.itemCatToEquip(item.category, out _))
+            .Select(item => FormattableString.Invariant($"{item.category} {item.grade} {item.enhancedLv.val}"))
+            .ToList();
+        if (worn.Count == 0)
+            return "";
+        var moves = string.Join(
+            ", ",
+            player
+                .PainLoadMoves.OrderBy(move => move.Key)
+                .Select(move => FormattableString.Invariant($"{move.Key} {move.Value}"))
+        );
+        return FormattableString.Invariant(
+            $"; worn {string.Join(", ", worn)}; cap {BasicData.MaxEnhanceLv}, infinity gems {CurrencyData.current.enhance_gem_infinity}, fairystones {CurrencyData.current.fairystone}; moves {(moves.Length == 0 ? "none" : moves)}"
+        );
     }
 
     private static void Print(string name, object? value) =>

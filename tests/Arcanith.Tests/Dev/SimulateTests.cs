@@ -90,7 +90,7 @@ public class SimulateTests
         var wallet = CurrencyData.current;
         wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = 10_000;
         wallet.enhance_gem_infinity = 10_000;
-        PlayLooks(game, new PlainPlayer(), 20);
+        PlayLooks(game, EnhancingOnly(), 20);
         Assert.Equal(enhanced, wallet.enhance_gem_infinity < 10_000);
         Assert.Equal(enhanced, ItemSavedData.current.getItem(item.itemId).enhancedLv.val > level);
     }
@@ -113,7 +113,7 @@ public class SimulateTests
         wallet.enhance_gem_weapon = wallet.enhance_gem_acc = 0;
         wallet.enhance_gem_armor = armourGems;
         wallet.enhance_gem_infinity = infinityGems;
-        PlayLooks(game, new PlainPlayer(), 20);
+        PlayLooks(game, EnhancingOnly(), 20);
         // The worn starting armour's own attempts spend a gem or two; an exchange spends three for each weapon gem.
         var oneAttempt = EnhanceRules.GemCost(ItemSavedData.current.getItem(item.itemId));
         Assert.Equal(spent == "armour", wallet.enhance_gem_armor <= armourGems - 3 * oneAttempt);
@@ -137,7 +137,14 @@ public class SimulateTests
         return game;
     }
 
-    private static void PlayLooks(TestGame game, PlainPlayer player, int looks)
+    /// <summary>
+    /// A player who leaves the pain load's other moves alone: with the epics that drop on the fixture's floor, a
+    /// level swap would change the worn item's level under the enhancement being measured.
+    /// </summary>
+    private static PlainPlayer EnhancingOnly() => new() { Leaves = Enum.GetValues<PainLoadMove>().ToHashSet() };
+
+    /// <summary>Plays five seconds before each of the player's looks.</summary>
+    internal static void PlayLooks(TestGame game, PlainPlayer player, int looks)
     {
         for (var look = 0; look < looks; look++)
         {
