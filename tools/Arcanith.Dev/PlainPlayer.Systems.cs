@@ -321,7 +321,8 @@ internal sealed partial class PlainPlayer
 
     /// <summary>
     /// Every charm that can gain a level gains it; the best owned fill the loadout's usable positions, a better one
-    /// displacing the worst once they are all taken. The fairystones above the reserve buy the next position.
+    /// displacing the worst once they are all taken. Past the first climb, whose held player spends on eggs, the
+    /// fairystones above the reserve buy the next position.
     /// </summary>
     private void Charms()
     {
@@ -332,7 +333,8 @@ internal sealed partial class PlainPlayer
             while (CharmRules.LevelUp(store, loadout, wallet, record.charm).done)
                 Used("charms");
         if (
-            loadout.NextSlotPrice > 0
+            BasicData.maxDificulty > StuckSpendingUpTo
+            && loadout.NextSlotPrice > 0
             && wallet.fairystone >= FairystoneReserve + loadout.NextSlotPrice
             && loadout.BuySlot(wallet) == SlotPurchase.bought
         )
