@@ -320,8 +320,10 @@ internal sealed partial class PlainPlayer
     private readonly Dictionary<string, long> lastLevelled = [];
 
     /// <summary>
-    /// Every charm that can gain a level gains it; the best owned fill the loadout's usable positions, a better one
-    /// displacing the worst once they are all taken. The fairystones above the reserve buy the next position.
+    /// Every charm that can gain a level gains it, and the loadout is judged again whenever the charms held or their
+    /// levels change: the best owned fill the usable positions, then a charm held takes the place of a worn one while
+    /// the hero fights the better for it. Past the first climb, whose held player spends on eggs, the fairystones
+    /// above the reserve buy the next position.
     /// </summary>
     private void Charms()
     {
@@ -332,32 +334,55 @@ internal sealed partial class PlainPlayer
             while (CharmRules.LevelUp(store, loadout, wallet, record.charm).done)
                 Used("charms");
         if (
-            loadout.NextSlotPrice > 0
+            BasicData.maxDificulty > StuckSpendingUpTo
+            && loadout.NextSlotPrice > 0
             && wallet.fairystone >= FairystoneReserve + loadout.NextSlotPrice
             && loadout.BuySlot(wallet) == SlotPurchase.bought
         )
             Used("charms");
+        var owned = store.Records.Where(record => record.Owned).ToList();
+        var held = string.Join(",", owned.Select(record => $"{record.charm}:{record.lv}")) + "/" + loadout.EquipCount;
+        if (held == charmsJudged)
+            return;
+        charmsJudged = held;
         static (int, int) Rank(CharmDataObject record) => ((int)record.grade, record.lv);
-        foreach (
-            var better in store
-                .Records.Where(record => record.Owned && !loadout.CheckEquiped(record.charm))
-                .OrderByDescending(Rank)
-                .ToList()
-        )
-        {
-            if (loadout.EquipCharm(better.charm))
-            {
+        foreach (var free in owned.Where(record => !loadout.CheckEquiped(record.charm)).OrderByDescending(Rank))
+            if (loadout.EquipCharm(free.charm))
                 Used("charms");
-                continue;
-            }
-            var worst = store.Records.Where(record => loadout.CheckEquiped(record.charm)).MinBy(Rank);
-            if (worst is null || Rank(worst).CompareTo(Rank(better)) >= 0)
-                break;
-            loadout.UnEquipCharm(worst.charm);
-            if (loadout.EquipCharm(better.charm))
-                Used("charms");
-        }
+        while (BetterCharm(owned))
+            Used("charms");
     }
+
+    private string charmsJudged = "";
+
+    /// <summary>Puts in the one change of a worn charm for a held one that most helps the hero's fight, if any does.</summary>
+    private static bool BetterCharm(IReadOnlyList<CharmDataObject> owned)
+    {
+        var loadout = CharmData.current;
+        var worn = owned.Where(record => loadout.CheckEquiped(record.charm)).Select(record => record.charm).ToList();
+        var held = owned.Where(record => !loadout.CheckEquiped(record.charm)).Select(record => record.charm).ToList();
+        var best = Worth(null);
+        (Charm Out, Charm In)? change = null;
+        foreach (var putIn in held)
+        foreach (var takenOut in worn)
+        {
+            loadout.UnEquipCharm(takenOut);
+            loadout.EquipCharm(putIn);
+            var worth = Worth(null);
+            if (worth > best + CharmGain)
+                (best, change) = (worth, (takenOut, putIn));
+            loadout.UnEquipCharm(putIn);
+            loadout.EquipCharm(takenOut);
+        }
+        HeroStatusCompare.current.EndCompare();
+        if (change is not { } made)
+            return false;
+        loadout.UnEquipCharm(made.Out);
+        return loadout.EquipCharm(made.In);
+    }
+
+    /// <summary>How much better the fight must be for a charm to be changed: not for a rounding.</summary>
+    private const double CharmGain = 1e-4;
 
     /// <summary>The buffs of the pets and skins that a fight gains by, levelled with the free coins the lowest first.</summary>
     private static readonly SkinPetBuff[] FightingBuffs =

@@ -75,7 +75,12 @@ internal sealed partial class PlainPlayer
         worn.UnionWith(store.savedItemObjects.Where(item => item.equiped != 0).Select(item => item.itemId));
     }
 
-    /// <summary>What the status panel's comparison shows, weighed as damage times staying power.</summary>
+    /// <summary>
+    /// What the status panel's comparison shows, weighed as a fight against a plain monster of the hero's floor: the
+    /// damage it takes a second through that monster's defence, times how long it stands against the monster's blows
+    /// (its hit points against what a blow takes through its defence, its resistance to each element in turn, its
+    /// dodge and its cut to the monster's attack).
+    /// </summary>
     private static double Worth(SavedItemObject? candidate)
     {
         var compare = HeroStatusCompare.current;
@@ -86,11 +91,48 @@ internal sealed partial class PlainPlayer
         }
         else
             compare.StatCompare(candidate);
-        return Log(compare.dps) + Log(compare.hp + compare.defence * 10);
+        var monster = EnemyStatus.ValuesAt(BasicData.currentDificulty, BasicData.currentStage, 1, isBoss: false);
+        return Math.Log(Dealt(compare, monster.Defence)) + Math.Log(Stood(compare, monster.Atp, monster.Element));
     }
 
-    private static double Log(System.Numerics.BigInteger value) =>
-        value <= 0 ? 0 : System.Numerics.BigInteger.Log(value);
+    /// <summary>How much of a blow's defence a weapon meets: its damage roll's middle.</summary>
+    private static double DefenceMet(Items.Category weapon) =>
+        weapon switch
+        {
+            Items.Category.dagger => 0.5,
+            Items.Category.hammer => 1.5,
+            _ => 1.0,
+        };
+
+    /// <summary>The hero's damage a second against a defence: a blow's, with its critical hits, at its pace.</summary>
+    private static double Dealt(HeroStatus hero, System.Numerics.BigInteger enemyDefence)
+    {
+        var atp = Math.Max((double)hero.atp, 1);
+        var defence = (double)enemyDefence * (1 - hero.enemyReduceDef * 0.01);
+        var through = Math.Max(atp - defence * 0.3 * DefenceMet(hero.weaponCategory), 1);
+        var blow = through * through * 2 / atp;
+        var critical = 1 + Math.Min(hero.criticalRate, 100) * 0.01 * hero.criticalDam * 0.01;
+        return Math.Max(blow * critical * (double)hero.dps / atp, double.Epsilon);
+    }
+
+    /// <summary>How many of a monster's blows the hero's hit points stand, its element taken in turn as each of four.</summary>
+    private static double Stood(
+        HeroStatus hero,
+        System.Numerics.BigInteger monsterAtp,
+        System.Numerics.BigInteger monsterElement
+    )
+    {
+        var difficulty = EnemyStatus.DifficultyRow(BasicData.currentDificulty);
+        var atp = Math.Max((double)monsterAtp * (1 - hero.enemyReduceAtp * 0.01), 1);
+        var through = Math.Max(atp - (double)hero.defence * 0.3, 0);
+        var blow = Math.Max(through * through * 2 / atp, 1);
+        blow *= 1 + difficulty.criticalRate * 0.01 * difficulty.criticalDam * 0.01;
+        var element = (double)monsterElement;
+        double[] resistances = [hero.fireResistance, hero.waterResistance, hero.earthResistance, hero.windResistance];
+        var elementBlow = resistances.Average(resistance => Math.Pow(1 - resistance * 0.007, 2)) * element * 2;
+        var taken = (blow + elementBlow) * (1 - hero.avoid * 0.01);
+        return Math.Max((double)hero.hp, 1) / Math.Max(taken, 1);
+    }
 
     /// <summary>Presses the one-level button of the lowest of the three fighting stats while the balance pays.</summary>
     private static void SpendEssence()

@@ -241,11 +241,13 @@ public class SimulateTests
         var loadout = CharmData.current;
         CompanionLooks(game, player, 2);
         Assert.All(normals, charm => Assert.True(loadout.CheckEquiped(charm)));
-        // The three usable positions are taken (two of the five are not bought): a myth and an epic come, and the
-        // fairystones pay for the fourth position with the reserve left.
-        var (myth, epic) = (store.OfGrade(CharmGrade.myth).First(), store.OfGrade(CharmGrade.epic).First());
+        // The three usable positions are taken (two of the five are not bought): a myth and an epic charm of attack,
+        // defence and hit points come, and past the first climb the fairystones pay for the fourth position with the
+        // reserve left.
+        var (myth, epic) = (Charm.EternalBracelet, Charm.DragonPotion);
         Record(myth).lv = Record(epic).lv = 1;
         var wallet = CurrencyData.current;
+        BasicData.maxDificulty = 2;
         wallet.fairystone = 500 + CharmData.FourthSlotPrice;
         var spent = wallet.FairystoneUsage;
         CompanionLooks(game, player, 20);

@@ -49,37 +49,14 @@ public sealed partial class EnemyStatus
         var round = ItemNeighbours.Hooks.Round();
         var roundElement = BattleNeighbours.Hooks.RoundElement();
         fireElement = waterElement = earthElement = windElement = 0;
-        BigInteger elementValue;
-        if (d == 0)
-        {
-            var line = EnemyStatusData.current.getEnemyStatusObject(d, s, round);
-            atp = line.atp;
-            defence = line.defence;
-            hp = line.hp;
-            elementValue = line.element;
-        }
-        else
-        {
-            var isBoss = enemyType == EnemyType.boss;
-            var l = isBoss ? (int)(s * 0.1f) * 10 : s;
-            var x = d <= 5 ? l + 100 * d - 100 : l;
-            var curve = Curves[d <= 5 ? 0 : d - 5];
-            var growth = Math.Pow(curve.Base, x);
-            atp = new BigInteger(growth * curve.Atp);
-            elementValue = new BigInteger(growth * curve.Element);
-            defence = new BigInteger(growth * curve.Defence);
-            hp = new BigInteger(growth * curve.Hp);
-            if (round % 10 == 0)
-            {
-                var factor = l % 10 != 0 ? EliteFactor : BossFactor;
-                atp = FormulaData.BigMultyplyDoublePoint(atp, factor);
-                elementValue = FormulaData.BigMultyplyDoublePoint(elementValue, factor);
-                hp = FormulaData.BigMultyplyDoublePoint(hp, BigHpFactor);
-            }
-        }
+        var values = ValuesAt(d, s, round, enemyType == EnemyType.boss);
+        atp = values.Atp;
+        defence = values.Defence;
+        hp = values.Hp;
+        var elementValue = values.Element;
         SetElementValue(roundElement, elementValue);
 
-        var row = Difficulties[Math.Clamp(d, 0, Difficulties.Count - 1)];
+        var row = DifficultyRow(d);
         _criticalRate = row.criticalRate;
         criticalDam = row.criticalDam;
         blindAttack = paralysisAttack = frozenAttack = bleedAttack = row.stateChance;
@@ -94,6 +71,45 @@ public sealed partial class EnemyStatus
         hpDrainResistance = enemyType is EnemyType.elite or EnemyType.boss;
         BattleNeighbours.Hooks.EnemyDrainResistance(hpDrainResistance);
     }
+
+    /// <summary>
+    /// The attack, element value, defence and hit points of an enemy of a difficulty's stage and round: from the
+    /// balance table in difficulty 0, from the difficulty's curve after it (a boss by the stage rounded down to its
+    /// tens), round 10 with the elite's or the boss's factors.
+    /// </summary>
+    public static (BigInteger Atp, BigInteger Element, BigInteger Defence, BigInteger Hp) ValuesAt(
+        int difficulty,
+        int stage,
+        int round,
+        bool isBoss
+    )
+    {
+        if (difficulty == 0)
+        {
+            var line = EnemyStatusData.current.getEnemyStatusObject(difficulty, stage, round);
+            return (line.atp, line.element, line.defence, line.hp);
+        }
+        var l = isBoss ? (int)(stage * 0.1f) * 10 : stage;
+        var x = difficulty <= 5 ? l + 100 * difficulty - 100 : l;
+        var curve = Curves[difficulty <= 5 ? 0 : difficulty - 5];
+        var growth = Math.Pow(curve.Base, x);
+        var atp = new BigInteger(growth * curve.Atp);
+        var element = new BigInteger(growth * curve.Element);
+        var defence = new BigInteger(growth * curve.Defence);
+        var hp = new BigInteger(growth * curve.Hp);
+        if (round % 10 == 0)
+        {
+            var factor = l % 10 != 0 ? EliteFactor : BossFactor;
+            atp = FormulaData.BigMultyplyDoublePoint(atp, factor);
+            element = FormulaData.BigMultyplyDoublePoint(element, factor);
+            hp = FormulaData.BigMultyplyDoublePoint(hp, BigHpFactor);
+        }
+        return (atp, element, defence, hp);
+    }
+
+    /// <summary>The critical hits and status attacks of a difficulty's enemies.</summary>
+    public static EnemyDifficultyRow DifficultyRow(int difficulty) =>
+        Difficulties[Math.Clamp(difficulty, 0, Difficulties.Count - 1)];
 
     /// <summary>The element value goes into the field of its element; the others stay as they are.</summary>
     private void SetElementValue(EnemyElement of, BigInteger value)
