@@ -227,6 +227,44 @@ public class SimulateTests
         Assert.Equal(300, wallet.FairystoneUsage - spent);
     }
 
+    [Theory]
+    // Far down the pain load the monsters' element comes through a starting hero's resistance in full: a ring of
+    // resistance keeps it standing longer than one of critical hits lets it strike.
+    [InlineData(6, 400, 60, Items.Option.allResistance)]
+    // On the first floors the critical hits pay, against a point of resistance.
+    [InlineData(0, 5, 1, Items.Option.criticalRate)]
+    public void The_plain_player_wears_the_ring_that_helps_the_fight_against_the_monsters_of_its_floor(
+        int difficulty,
+        int stage,
+        double resistanceValue,
+        Items.Option wanted
+    )
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        BasicData.maxDificulty = difficulty;
+        ItemRig.SetProgress(difficulty, stage);
+        var ring = new ItemContainer
+        {
+            grade = Items.Grade.rare,
+            category = Items.Category.ring,
+            uiCategory = Items.UICategory.ring,
+            itemKey = "ring",
+        };
+        SavedItemObject Ring(Items.Option option, double value)
+        {
+            var made = ring.Copy();
+            made.itemOptions = [new(option, Items.OptionGrade.high, false, value)];
+            return ItemRig.Gain(made);
+        }
+        var attack = Ring(Items.Option.criticalRate, 20);
+        var resistance = Ring(Items.Option.allResistance, resistanceValue);
+        PlayLooks(game, new PlainPlayer(), 2);
+        var worn = ItemSavedData.current.savedItemObjects.Where(item => item.equiped != 0).Select(item => item.itemId);
+        Assert.Contains(wanted == Items.Option.criticalRate ? attack.itemId : resistance.itemId, worn);
+    }
+
     [Fact]
     public void The_best_charms_take_the_usable_positions_the_spare_fairystones_buy_one_more_and_buff_coins_are_spent()
     {
