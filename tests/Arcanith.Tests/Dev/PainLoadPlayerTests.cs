@@ -160,7 +160,10 @@ public class PainLoadPlayerTests
         HeroEquipData.current.SetEquip(old);
         ItemRig.SetProgress(6, 400);
         BasicData.MaxEnhanceCalValue = 100;
-        var fresh = ItemRig.Gain(EpicItemExtraData.current.GetEpicItem(Items.Epic.patience, 23));
+        // The new one is the weaker for now, so that only the move, not the plain choice of the better, wears it.
+        var drop = EpicItemExtraData.current.GetEpicItem(Items.Epic.patience, 23);
+        drop.itemOptions = [.. ring.itemOptions.Select(option => option with { optionVal = option.optionVal / 2 })];
+        var fresh = ItemRig.Gain(drop);
         Assert.True(fresh.getPainLoad.val);
         var wallet = CurrencyData.current;
         wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = 0;
