@@ -89,8 +89,8 @@ internal sealed class MusicStream
 
     /// <summary>
     /// The thread that fills the rings of every stream of the process as they run low. It sleeps on an event between
-    /// fills, where a pool thread spun on looking for more work after each one: some tenths of a percent of a core
-    /// while the game plays on minimised.
+    /// fills, where a pool thread spins on looking for more work after each one, which costs a game played on
+    /// minimised a noticeable share of what little it takes.
     /// </summary>
     private static class Renderer
     {
