@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Arcanith.Engine;
 
 /// <summary>
@@ -124,20 +126,38 @@ internal sealed class Arrangement(int frames, uint seed)
             var (_, which, gain) = played[index];
             var note = store.Get(which);
             var (first, end) = (Math.Max(from, start), Math.Min(to, start + note.Frames));
+            var (into, count) = (first - from, end - first);
+            if (count <= 0)
+                continue;
+            var sound = note.Left.AsSpan(first - start, count);
             if (note.Pan is { } pan)
-                for (var frame = first; frame < end; frame++)
-                {
-                    var sample = note.Left[frame - start] * gain;
-                    left[frame - from] += sample * pan.Left;
-                    right[frame - from] += sample * pan.Right;
-                }
+            {
+                Add(sound, gain, pan.Left, left.Slice(into, count));
+                Add(sound, gain, pan.Right, right.Slice(into, count));
+            }
             else
-                for (var frame = first; frame < end; frame++)
-                {
-                    left[frame - from] += note.Left[frame - start] * gain;
-                    right[frame - from] += note.Right[frame - start] * gain;
-                }
+            {
+                Add(sound, gain, 1, left.Slice(into, count));
+                Add(note.Right.AsSpan(first - start, count), gain, 1, right.Slice(into, count));
+            }
         }
+    }
+
+    /// <summary>
+    /// Adds each sample times a gain, then times a second gain, several samples at once where the processor can: the
+    /// very products and sums of one at a time, each in its own lane. A second gain of one changes nothing of a product.
+    /// </summary>
+    private static void Add(ReadOnlySpan<float> samples, float gain, float by, Span<float> into)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var (g, b) = (new Vector<float>(gain), new Vector<float>(by));
+            for (; i <= samples.Length - Vector<float>.Count; i += Vector<float>.Count)
+                (new Vector<float>(into[i..]) + new Vector<float>(samples[i..]) * g * b).CopyTo(into[i..]);
+        }
+        for (; i < samples.Length; i++)
+            into[i] += samples[i] * gain * by;
     }
 
     private int FirstStartAfter(int start)
@@ -156,7 +176,8 @@ internal sealed class Arrangement(int frames, uint seed)
 
     /// <summary>
     /// The notes made so far for one playing, up to a number of bytes: past it, those that sound again last are let go,
-    /// to be made again, the very same, when they next sound.
+    /// to be made again, the very same, when they next sound. A note to be made takes the memory of one let go for it
+    /// where their lengths are the same, so that playing on asks for little new memory.
     /// </summary>
     internal sealed class NoteStore(Arrangement arrangement, long budget)
     {
@@ -166,6 +187,9 @@ internal sealed class Arrangement(int frames, uint seed)
         private int at;
 
         public List<(int Index, int Start)> Sounding { get; } = [];
+
+        /// <summary>How many notes were made, and how many of them into the memory of one let go: for tests.</summary>
+        internal (int Made, int IntoLetGo) Counts { get; private set; }
 
         /// <summary>A new block begins at a frame of the loop.</summary>
         public void Tick(int frame)
@@ -182,24 +206,37 @@ internal sealed class Arrangement(int frames, uint seed)
                 return known.Sound;
             }
             var (frames, render) = arrangement.notes[note];
-            var sound = StereoBuffer.ForNote(frames);
-            render(sound);
-            bytes += sound.Bytes;
-            while (bytes > budget && NextHeardLast() is { } old)
+            var reused = (Left: (float[]?)null, Right: (float[]?)null);
+            while (bytes + (long)frames * sizeof(float) > budget && NextHeardLast(frames) is { } old)
             {
-                bytes -= held[old].Sound.Bytes;
+                var gone = held[old].Sound;
+                bytes -= gone.Bytes;
                 held.Remove(old);
+                if (gone.Frames == frames)
+                {
+                    reused = (gone.Left, gone.Right);
+                    break;
+                }
             }
+            var sound = StereoBuffer.ForNote(frames, reused.Left, reused.Right);
+            render(sound);
+            Counts = (Counts.Made + 1, Counts.IntoLetGo + (reused.Left is null ? 0 : 1));
+            bytes += sound.Bytes;
             held[note] = (sound, now);
             return sound;
         }
 
-        /// <summary>Of the notes that do not sound in this block, the one that starts again furthest ahead.</summary>
-        private int? NextHeardLast()
+        /// <summary>
+        /// Of the notes that do not sound in this block, the one that starts again furthest ahead; or the furthest of
+        /// those as long as <paramref name="frames"/>, if it starts again at least half as far ahead, so that its
+        /// memory serves the note to be made.
+        /// </summary>
+        private int? NextHeardLast(int frames)
         {
-            int? last = null;
-            var furthest = -1;
-            foreach (var (note, (_, used)) in held)
+            int? last = null,
+                alike = null;
+            var (furthest, furthestAlike) = (-1, -1);
+            foreach (var (note, (sound, used)) in held)
             {
                 if (used == now)
                     continue;
@@ -209,8 +246,10 @@ internal sealed class Arrangement(int frames, uint seed)
                 var ahead = next < starts.Length ? starts[next] - at : starts[0] + arrangement.Frames - at;
                 if (ahead > furthest)
                     (last, furthest) = (note, ahead);
+                if (sound.Frames == frames && ahead > furthestAlike)
+                    (alike, furthestAlike) = (note, ahead);
             }
-            return last;
+            return alike is not null && furthestAlike >= furthest / 2 ? alike : last;
         }
     }
 }

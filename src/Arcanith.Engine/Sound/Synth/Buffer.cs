@@ -4,8 +4,11 @@ namespace Arcanith.Engine;
 /// Two channels of samples being rendered. A looping buffer wraps what sounds past its end round to its start, so
 /// that the last notes' tails ring on into the first bar, exactly as they would when the piece repeats.
 /// </summary>
-internal sealed class StereoBuffer(int frames, bool loops)
+internal sealed class StereoBuffer
 {
+    private readonly int frames;
+    private readonly bool loops;
+
     /// <summary>
     /// While a note's buffer holds a single tone, the gains it is heard at on the left and on the right: only the
     /// tone's own samples are in <see cref="Left"/>, and <see cref="Right"/> is empty. Each channel is the sample times
@@ -17,14 +20,37 @@ internal sealed class StereoBuffer(int frames, bool loops)
     private int tones;
     private (float Left, float Right) gains = (1, 1);
 
-    private StereoBuffer(int frames)
-        : this(frames, loops: false) => forNote = true;
+    /// <summary>A note's second channel given back for use again, taken if the note turns out to need one.</summary>
+    private float[]? spareRight;
 
-    /// <summary>A buffer for one note of a piece, which keeps one channel while the note is a single tone.</summary>
-    public static StereoBuffer ForNote(int frames) => new(frames);
+    public StereoBuffer(int frames, bool loops)
+    {
+        (this.frames, this.loops) = (frames, loops);
+        (Left, Right) = (new float[frames], new float[frames]);
+    }
 
-    public float[] Left { get; } = new float[frames];
-    public float[] Right { get; private set; } = new float[frames];
+    private StereoBuffer(int frames, float[] left, float[]? right)
+    {
+        (this.frames, forNote) = (frames, true);
+        (Left, Right, spareRight) = (left, [], right);
+    }
+
+    /// <summary>
+    /// A buffer for one note of a piece, which keeps one channel while the note is a single tone. It may be given the
+    /// channels of a note let go, of the same length, to be made in again in place of new memory: they are cleared
+    /// first, so the note comes out the very same.
+    /// </summary>
+    public static StereoBuffer ForNote(int frames, float[]? left = null, float[]? right = null)
+    {
+        if (left is null || left.Length != frames)
+            left = new float[frames];
+        else
+            Array.Clear(left);
+        return new(frames, left, right?.Length == frames ? right : null);
+    }
+
+    public float[] Left { get; }
+    public float[] Right { get; private set; }
     public int Frames => frames;
     public bool Loops => loops;
 
@@ -46,7 +72,8 @@ internal sealed class StereoBuffer(int frames, bool loops)
         else if (pan is { } first)
         {
             // A second tone: both channels from here on, each the first tone's samples times its gain.
-            var right = new float[frames];
+            var right = spareRight ?? new float[frames];
+            spareRight = null;
             for (var i = 0; i < frames; i++)
             {
                 right[i] = Left[i] * first.Right;

@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
+
 namespace Arcanith.Engine;
 
 /// <summary>
-/// One playing of a piece: its sound rendered a block at a time, on a pool thread, into a ring of a few seconds that
-/// the music voice reads from. Should the voice ever catch up with the rendering, it renders the next block itself
+/// One playing of a piece: its sound rendered a block at a time, on the music's own thread, into a ring of a few
+/// seconds that the music voice reads from. Should the voice ever catch up with the rendering, it renders the next block itself
 /// rather than play silence or old sound, so the music comes out the same however busy the machine is.
 /// </summary>
 internal sealed class MusicStream
@@ -13,7 +15,7 @@ internal sealed class MusicStream
     private readonly short[] ring = new short[RingFrames * 2];
     private readonly Piece.Cursor cursor;
 
-    /// <summary>Held while a block is rendered, by the pool thread or the voice.</summary>
+    /// <summary>Held while a block is rendered, by the music's thread or the voice.</summary>
     private readonly object rendering = new();
 
     private long written;
@@ -25,6 +27,9 @@ internal sealed class MusicStream
         this.cursor = cursor;
         Refill();
     }
+
+    /// <summary>The notes this playing holds, for tests.</summary>
+    internal Arrangement.NoteStore Notes => cursor.Notes;
 
     /// <summary>The frame the voice is at. Only the voice's thread calls this and <see cref="Advance"/>.</summary>
     public (short Left, short Right) Frame
@@ -48,7 +53,7 @@ internal sealed class MusicStream
     private void Refill()
     {
         if (Interlocked.Exchange(ref refilling, 1) == 0)
-            ThreadPool.UnsafeQueueUserWorkItem(static stream => stream.Fill(), this, preferLocal: false);
+            Renderer.Ask(this);
     }
 
     private void Fill()
@@ -80,5 +85,34 @@ internal sealed class MusicStream
         cursor.Write(0, first, ring.AsSpan(at * 2));
         cursor.Write(first, count - first, ring);
         Volatile.Write(ref written, written + count);
+    }
+
+    /// <summary>
+    /// The thread that fills the rings of every stream of the process as they run low. It sleeps on an event between
+    /// fills, where a pool thread spins on looking for more work after each one, which costs a game played on
+    /// minimised a noticeable share of what little it takes.
+    /// </summary>
+    private static class Renderer
+    {
+        private static readonly ConcurrentQueue<MusicStream> Waiting = new();
+        private static readonly AutoResetEvent Wake = new(false);
+
+        static Renderer() => new Thread(Run) { IsBackground = true, Name = "Music" }.Start();
+
+        public static void Ask(MusicStream stream)
+        {
+            Waiting.Enqueue(stream);
+            Wake.Set();
+        }
+
+        private static void Run()
+        {
+            while (true)
+            {
+                Wake.WaitOne();
+                while (Waiting.TryDequeue(out var stream))
+                    stream.Fill();
+            }
+        }
     }
 }

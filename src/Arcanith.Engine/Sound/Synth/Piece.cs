@@ -19,10 +19,12 @@ internal sealed class Piece
     private readonly float? gain;
 
     /// <summary>
-    /// What the notes made for one playing may take, before those that sound again last are let go: about half of what
-    /// the whole loop's samples took, at the price of making some notes again each time they come round.
+    /// What the notes made for one playing may take, before those that sound again last are let go: some 10 to 17 MB
+    /// would hold every note of a piece (28 MB the pain load's), so some are made again each time they come round. With
+    /// 10 MB in place of 8, the field music makes 41 notes again a round in place of 75, and the pain load's 125 in
+    /// place of 183.
     /// </summary>
-    public const long NoteBytes = 8 << 20;
+    public const long NoteBytes = 10 << 20;
 
     private readonly long noteBytes;
 

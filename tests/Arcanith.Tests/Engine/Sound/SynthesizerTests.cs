@@ -35,12 +35,17 @@ public class SynthesizerTests
     }
 
     [Theory]
-    [InlineData("test", Arcanith.Engine.Piece.NoteBytes)]
+    [InlineData("test", Arcanith.Engine.Piece.NoteBytes, false)]
     // Room for only a few of its notes, which are let go and made again as they come round.
-    [InlineData("test", 200_000)]
-    // A piece of the game, whose many notes overlap, and sum to the same in the same order.
-    [InlineData("field", Arcanith.Engine.Piece.NoteBytes)]
-    public void Music_played_a_block_at_a_time_is_the_whole_loop_round_after_round(string key, long noteBytes)
+    [InlineData("test", 200_000, false)]
+    // A piece of the game, whose many notes overlap, and sum to the same in the same order; notes let go lend their
+    // memory to notes of the same length, which must come out as if made in new memory.
+    [InlineData("field", Arcanith.Engine.Piece.NoteBytes, true)]
+    public void Music_played_a_block_at_a_time_is_the_whole_loop_round_after_round(
+        string key,
+        long noteBytes,
+        bool intoLetGo
+    )
     {
         var name = SoundBank.MusicFolder + key + ".txt";
         var score = Score.Read(key, name, key == "test" ? Piece : ContentPack.Shipped.Text(name));
@@ -59,6 +64,7 @@ public class SynthesizerTests
                 Assert.Fail($"frame {i} is ({left}, {right}), not ({whole[at]}, {whole[at + 1]})");
             stream.Advance();
         }
+        Assert.Equal(intoLetGo, stream.Notes.Counts.IntoLetGo > 0);
     }
 
     [Fact]
