@@ -161,9 +161,13 @@ internal sealed partial class PlainPlayer
     private void TrySwap(TestGame game)
     {
         var now = TimeStamp.value;
-        if (now < nextSwapTry || !EnhanceSwapRules.current.Affordable)
+        // The fairystones are counted first: the swap's own test of them tells a player who is short in a dialog.
+        if (
+            now < nextSwapTry
+            || CurrencyData.current.fairystone < FairystoneReserve + 2 * FormulaData.EnhanceChangeFairystone
+        )
             return;
-        if (CurrencyData.current.fairystone < FairystoneReserve + 2 * FormulaData.EnhanceChangeFairystone)
+        if (!EnhanceSwapRules.current.Affordable)
             return;
         var store = ItemSavedData.current;
         var unworn = store

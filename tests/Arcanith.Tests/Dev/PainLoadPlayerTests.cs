@@ -75,6 +75,20 @@ public class PainLoadPlayerTests
         Assert.Equal(stronger ? 23 : 120, ItemSavedData.current.getItem(worn.itemId).enhancedLv.val);
     }
 
+    [Fact]
+    public void A_player_short_of_the_swaps_fairystones_neither_swaps_nor_leaves_a_refusal_on_screen()
+    {
+        using var server = TestServer.Start();
+        using var game = SwapGame(server, stronger: true, out var worn, out _);
+        // Short of one swap's price, as a player in the pain load may be for days.
+        CurrencyData.current.fairystone = FormulaData.EnhanceChangeFairystone - 1000;
+        var player = new PlainPlayer { Leaves = new HashSet<PainLoadMove> { PainLoadMove.MythEvolution } };
+        PlayLooks(game, player, 20);
+        Assert.Null(game.Dialog);
+        Assert.Equal(0, player.PainLoadMoves.GetValueOrDefault(PainLoadMove.LevelSwap));
+        Assert.Equal(120, ItemSavedData.current.getItem(worn.itemId).enhancedLv.val);
+    }
+
     private static readonly Items.Epic[] Kinds = [Items.Epic.abyss, Items.Epic.immortalize, Items.Epic.silence];
 
     /// <summary>A game whose hero wears an epic at level 120 and holds a new one of its kind, the stronger or not at that level.</summary>
