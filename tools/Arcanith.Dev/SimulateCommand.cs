@@ -163,7 +163,7 @@ internal static class SimulateCommand
             Print(FormattableString.Invariant($"difficulty{difficulty}_hours"), run.DifficultyHours(difficulty));
         Print("longest_stall_minutes", run.LongestStallMinutes(total));
         Print("longest_stall_share", run.LongestStallShare(total));
-        Print("longest_stall_share_hours", run.LongestShareStallHours);
+        Print("longest_stall_share_hours", run.LongestShareStallHours(total));
         Print("days_played", Math.Round(total / (double)DaySteps, 2));
         Print("floors_climbed", run.FloorsClimbed);
         Print("floors_per_day", Math.Round(run.FloorsClimbed / (total / (double)DaySteps), 1));
@@ -344,15 +344,21 @@ internal static class SimulateCommand
         /// From the first difficulty on, the longest wait for a new best floor as a share of the time played when it
         /// ended (or now, for a wait still open).
         /// </summary>
-        public double LongestStallShare(long lastStep)
-        {
-            var open = difficulty1Step is not null ? (lastStep - lastBestAtStep) / (double)lastStep : 0;
-            return Math.Round(Math.Max(longestStallShare, open), 3);
-        }
+        public double LongestStallShare(long lastStep) => Math.Round(Math.Max(longestStallShare, OpenShare(lastStep)), 3);
 
-        /// <summary>Where the wait of the longest share lay, in game hours from the start: its beginning and its end.</summary>
-        public string LongestShareStallHours =>
-            FormattableString.Invariant($"{Hours(longestShareStall.from):0.00}-{Hours(longestShareStall.to):0.00}");
+        /// <summary>The wait still open, as a share of the time played; nothing before the first difficulty.</summary>
+        private double OpenShare(long lastStep) =>
+            difficulty1Step is not null ? (lastStep - lastBestAtStep) / (double)lastStep : 0;
+
+        /// <summary>
+        /// Where the wait of the longest share lay, in game hours from the start: its beginning and its end (now, for
+        /// a wait still open that is the longest).
+        /// </summary>
+        public string LongestShareStallHours(long lastStep)
+        {
+            var (from, to) = OpenShare(lastStep) > longestStallShare ? (lastBestAtStep, lastStep) : longestShareStall;
+            return FormattableString.Invariant($"{Hours(from):0.00}-{Hours(to):0.00}");
+        }
 
         /// <summary>Each system's days without a use, since the day it was first used.</summary>
         public DailyUse Days { get; } = new();
