@@ -20,11 +20,10 @@ internal sealed class Piece
 
     /// <summary>
     /// What the notes made for one playing may take, before those that sound again last are let go: some 10 to 17 MB
-    /// would hold every note of a piece (28 MB the pain load's), so some are made again each time they come round. With
-    /// 10 MB in place of 8, the field music makes 41 notes again a round in place of 75, and the pain load's 125 in
-    /// place of 183.
+    /// would hold every note of a piece (28 MB the pain load's), so some are made again each time they come round: the
+    /// field music 75 a round, the pain load's 183.
     /// </summary>
-    public const long NoteBytes = 10 << 20;
+    public const long NoteBytes = 8 << 20;
 
     private readonly long noteBytes;
 
