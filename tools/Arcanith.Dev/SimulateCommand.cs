@@ -344,7 +344,8 @@ internal static class SimulateCommand
         /// From the first difficulty on, the longest wait for a new best floor as a share of the time played when it
         /// ended (or now, for a wait still open).
         /// </summary>
-        public double LongestStallShare(long lastStep) => Math.Round(Math.Max(longestStallShare, OpenShare(lastStep)), 3);
+        public double LongestStallShare(long lastStep) =>
+            Math.Round(Math.Max(longestStallShare, OpenShare(lastStep)), 3);
 
         /// <summary>The wait still open, as a share of the time played; nothing before the first difficulty.</summary>
         private double OpenShare(long lastStep) =>
