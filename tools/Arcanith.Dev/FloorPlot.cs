@@ -72,17 +72,22 @@ internal static class FloorPlot
             PathEffect = SKPathEffect.CreateDash([6, 4], 0),
         };
         using var markerInk = new SKPaint { Color = marker.Color, IsAntialias = true };
+        // Difficulties reached close together (the first ones come within hours of each other over a run of days)
+        // would write their names over each other: a name that would touch the last one of a row goes a row down.
+        var rowEnds = new List<float>();
         foreach (var (difficulty, hours) in difficulties)
         {
             canvas.DrawLine(X(hours), Y(0), X(hours), Y(topFloor), marker);
-            canvas.DrawText(
-                "D" + difficulty.ToString(CultureInfo.InvariantCulture),
-                X(hours) + 4,
-                Margin + 14,
-                SKTextAlign.Left,
-                font,
-                markerInk
-            );
+            var name = "D" + difficulty.ToString(CultureInfo.InvariantCulture);
+            var left = X(hours) + 4;
+            var row = rowEnds.FindIndex(end => end + 4 <= left);
+            if (row < 0)
+            {
+                row = rowEnds.Count;
+                rowEnds.Add(0);
+            }
+            rowEnds[row] = left + font.MeasureText(name);
+            canvas.DrawText(name, left, Margin + 14 + row * 16, SKTextAlign.Left, font, markerInk);
         }
 
         using var line = new SKPaint

@@ -189,7 +189,9 @@ internal static class SimulateCommand
                 plotFile,
                 run.Floors,
                 run.Difficulties,
-                FormattableString.Invariant($"best floor, seed {seed}, {fps} frames a second")
+                fps > 0
+                    ? FormattableString.Invariant($"best floor, seed {seed}, {fps} frames a second")
+                    : FormattableString.Invariant($"best floor, seed {seed}, not painted")
             );
             Print("plot", plotFile);
         }
