@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text;
@@ -118,18 +119,43 @@ public sealed class ChatFrameTests
                 await socket.Heard();
             }
         );
-        await using var client = new SocketEventClient(server.Url) { AckPatience = TimeSpan.FromMilliseconds(300) };
+        // A patience of seconds, so that a busy machine's late answer is not taken for none; each event is
+        // awaited until it is settled either way.
+        var patience = TimeSpan.FromSeconds(2);
+        await using var client = new SocketEventClient(server.Url) { AckPatience = patience };
         var connected = new TaskCompletionSource();
         client.Connected += () => connected.TrySetResult();
         client.Open();
         await connected.Task.WaitAsync(Patience, Stop);
-        var (unanswered, answered) = (new List<string>(), new List<string>());
-        Assert.True(client.Emit("message", "one", reply => unanswered.Add(reply), () => unanswered.Add("lost")));
-        await Task.Delay(600, Stop);
-        Assert.True(client.Emit("message", "two", reply => answered.Add(reply), () => answered.Add("lost")));
-        await Task.Delay(600, Stop);
+        var (unanswered, answered) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>());
+        await Settled(unanswered, "one");
+        await Settled(answered, "two");
+        // Past the patience once more: an answered event is not lost as well, nor a lost one lost twice.
+        await Task.Delay(patience + TimeSpan.FromMilliseconds(300), Stop);
         Assert.Equal(["lost"], unanswered);
         Assert.Equal(["[\"fine\"]"], answered);
+
+        async Task Settled(ConcurrentQueue<string> outcomes, string text)
+        {
+            var settled = new TaskCompletionSource();
+            Assert.True(
+                client.Emit(
+                    "message",
+                    text,
+                    reply =>
+                    {
+                        outcomes.Enqueue(reply);
+                        settled.TrySetResult();
+                    },
+                    () =>
+                    {
+                        outcomes.Enqueue("lost");
+                        settled.TrySetResult();
+                    }
+                )
+            );
+            await settled.Task.WaitAsync(Patience, Stop);
+        }
     }
 
     /// <summary>A chat server on loopback that plays each connection by its script.</summary>
