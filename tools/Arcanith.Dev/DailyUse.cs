@@ -10,20 +10,33 @@ internal sealed class DailyUse
     private readonly Dictionary<string, int> atDayStart = [];
     private readonly Dictionary<string, int> missed = [];
     private readonly Dictionary<string, int> shut = [];
+    private readonly Dictionary<string, List<int>> missedOn = [];
+    private int day;
 
     public int DaysMissed(string system) => missed.GetValueOrDefault(system);
+
+    /// <summary>Which days, counted from 1, a system missed, so that a run can be played again to one of them.</summary>
+    public IReadOnlyList<int> DaysMissedOn(string system) => missedOn.GetValueOrDefault(system) ?? [];
 
     /// <summary>The days a system went unused because the game would not let it be used at any look of the day.</summary>
     public int DaysShut(string system) => shut.GetValueOrDefault(system);
 
     public void DayOver(IReadOnlyDictionary<string, int> uses, IReadOnlySet<string>? shutAllDay = null)
     {
+        day++;
         foreach (var (system, count) in uses)
         {
             if (atDayStart.TryGetValue(system, out var before) && before == count)
             {
-                var days = shutAllDay?.Contains(system) == true ? shut : missed;
+                var isShut = shutAllDay?.Contains(system) == true;
+                var days = isShut ? shut : missed;
                 days[system] = days.GetValueOrDefault(system) + 1;
+                if (!isShut)
+                {
+                    if (!missedOn.TryGetValue(system, out var on))
+                        missedOn[system] = on = [];
+                    on.Add(day);
+                }
             }
             atDayStart[system] = count;
         }

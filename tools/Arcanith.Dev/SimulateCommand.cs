@@ -171,6 +171,8 @@ internal static class SimulateCommand
         {
             Print("uses_" + system, count);
             Print("days_missed_" + system, run.Days.DaysMissed(system));
+            if (run.Days.DaysMissed(system) > 0)
+                Print("days_missed_" + system + "_on", string.Join(' ', run.Days.DaysMissedOn(system)));
             if (run.Days.DaysShut(system) > 0)
                 Print("days_shut_" + system, run.Days.DaysShut(system));
         }

@@ -22,6 +22,9 @@ public class SimulateTests
         // A day on which the game kept the arena shut at every look is no miss; it is counted apart.
         days.DayOver(uses, new HashSet<string> { "arena" });
         Assert.Equal((1, 1, 3), (days.DaysMissed("arena"), days.DaysShut("arena"), days.DaysMissed("guild")));
+        // The days missed are named, counted from the first; a shut day is not among them.
+        Assert.Equal([3], days.DaysMissedOn("arena"));
+        Assert.Equal([3, 4, 5], days.DaysMissedOn("guild"));
     }
 
     [Fact]
