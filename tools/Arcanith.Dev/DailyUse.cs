@@ -8,12 +8,11 @@ namespace Arcanith.Dev;
 internal sealed class DailyUse
 {
     private readonly Dictionary<string, int> atDayStart = [];
-    private readonly Dictionary<string, int> missed = [];
     private readonly Dictionary<string, int> shut = [];
     private readonly Dictionary<string, List<int>> missedOn = [];
     private int day;
 
-    public int DaysMissed(string system) => missed.GetValueOrDefault(system);
+    public int DaysMissed(string system) => DaysMissedOn(system).Count;
 
     /// <summary>Which days, counted from 1, a system missed, so that a run can be played again to one of them.</summary>
     public IReadOnlyList<int> DaysMissedOn(string system) => missedOn.GetValueOrDefault(system) ?? [];
@@ -28,10 +27,9 @@ internal sealed class DailyUse
         {
             if (atDayStart.TryGetValue(system, out var before) && before == count)
             {
-                var isShut = shutAllDay?.Contains(system) == true;
-                var days = isShut ? shut : missed;
-                days[system] = days.GetValueOrDefault(system) + 1;
-                if (!isShut)
+                if (shutAllDay?.Contains(system) == true)
+                    shut[system] = shut.GetValueOrDefault(system) + 1;
+                else
                 {
                     if (!missedOn.TryGetValue(system, out var on))
                         missedOn[system] = on = [];
