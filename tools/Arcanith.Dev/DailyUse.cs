@@ -20,9 +20,11 @@ internal sealed class DailyUse
     /// <summary>The days a system went unused because the game would not let it be used at any look of the day.</summary>
     public int DaysShut(string system) => shut.GetValueOrDefault(system);
 
-    public void DayOver(IReadOnlyDictionary<string, int> uses, IReadOnlySet<string>? shutAllDay = null)
+    /// <summary>Closes a day and gives the systems that missed it.</summary>
+    public IReadOnlyList<string> DayOver(IReadOnlyDictionary<string, int> uses, IReadOnlySet<string>? shutAllDay = null)
     {
         day++;
+        var missedToday = new List<string>();
         foreach (var (system, count) in uses)
         {
             if (atDayStart.TryGetValue(system, out var before) && before == count)
@@ -34,9 +36,11 @@ internal sealed class DailyUse
                     if (!missedOn.TryGetValue(system, out var on))
                         missedOn[system] = on = [];
                     on.Add(day);
+                    missedToday.Add(system);
                 }
             }
             atDayStart[system] = count;
         }
+        return missedToday;
     }
 }

@@ -35,23 +35,30 @@ internal sealed partial class PlainPlayer
     private readonly Dictionary<string, long> lastUsed = [];
 
     /// <summary>
-    /// The systems the game has kept shut at every look since <see cref="DayBegins"/>: the boss dungeon is refused
-    /// on the first ten floors of a difficulty.
+    /// The systems the game has kept shut at every look since <see cref="DayBegins"/> where the player was free to
+    /// start a mode: the boss dungeon is refused on the first ten floors of a difficulty. A floor past the tenth seen
+    /// only while another mode ran, or a dialog stood open, is not a day the player could have entered it.
     /// </summary>
-    public IReadOnlySet<string> ShutAllDay => bossDungeonOpenToday ? Nothing : BossDungeonOnly;
+    public IReadOnlySet<string> ShutAllDay => bossDungeonToday.Open > 0 ? Nothing : BossDungeonOnly;
+
+    /// <summary>
+    /// Today's free looks at which the boss dungeon was open, those of them without a ticket, and those at which the
+    /// dungeon turned a ticket-holder away: on a day it missed, this says why.
+    /// </summary>
+    public (int Open, int NoTicket, int Refused) BossDungeonToday => bossDungeonToday;
 
     private static readonly IReadOnlySet<string> Nothing = new HashSet<string>();
     private static readonly IReadOnlySet<string> BossDungeonOnly = new HashSet<string> { BossDungeon };
 
-    private const string BossDungeon = "boss_dungeon";
-    private bool bossDungeonOpenToday;
+    /// <summary>The name the boss dungeon's uses are counted under.</summary>
+    public const string BossDungeon = "boss_dungeon";
+    private (int Open, int NoTicket, int Refused) bossDungeonToday;
 
     /// <summary>A game day begins: what the game keeps shut is looked at afresh.</summary>
-    public void DayBegins() => bossDungeonOpenToday = false;
+    public void DayBegins() => bossDungeonToday = default;
 
     private void PlaySystems(TestGame game)
     {
-        bossDungeonOpenToday |= BasicData.currentStage > DungeonControl.BossDungeonLowestFloor;
         PutAwayOnANewDay(game);
         CountLoginReward();
         CloseRewardedChest(game);
@@ -526,14 +533,18 @@ internal sealed partial class PlainPlayer
         var dungeon = DungeonControl.current;
         var wallet = CurrencyData.current;
         // The boss dungeon first: it asks for a floor that a hero who falls in the trainings may lose.
-        if (
-            BasicData.currentStage > DungeonControl.BossDungeonLowestFloor
-            && wallet.BossChallengeTicket > 0
-            && dungeon.BossBattleDungeonEnterBtnClicked() == DungeonEntry.entered
-        )
+        if (BasicData.currentStage > DungeonControl.BossDungeonLowestFloor)
         {
-            Used(BossDungeon);
-            return true;
+            bossDungeonToday.Open++;
+            if (wallet.BossChallengeTicket <= 0)
+                bossDungeonToday.NoTicket++;
+            else if (dungeon.BossBattleDungeonEnterBtnClicked() == DungeonEntry.entered)
+            {
+                Used(BossDungeon);
+                return true;
+            }
+            else
+                bossDungeonToday.Refused++;
         }
         if (wallet.TrainingTicket > 0 && dungeon.SandBagDungeonEnterBtnClicked() == DungeonEntry.entered)
         {

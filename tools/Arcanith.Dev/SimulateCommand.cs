@@ -126,9 +126,9 @@ internal static class SimulateCommand
             }
             if (step % DaySteps == 0)
             {
-                run.Days.DayOver(player.Uses, player.ShutAllDay);
+                var missed = run.Days.DayOver(player.Uses, player.ShutAllDay);
+                Console.WriteLine(run.DayOver(step / DaySteps) + PainLoadDay(player) + Missed(missed, player));
                 player.DayBegins();
-                Console.WriteLine(run.DayOver(step / DaySteps) + PainLoadDay(player));
             }
             if (step % hourSteps != 0)
                 continue;
@@ -240,6 +240,21 @@ internal static class SimulateCommand
     /// In the pain load, the day's line goes on with the worn pain-load items' grades and levels, the infinity gems
     /// and the pain-load moves made so far.
     /// </summary>
+    /// <summary>The systems that went unused on a day they were open, and for the boss dungeon what it met.</summary>
+    private static string Missed(IReadOnlyList<string> missed, PlainPlayer player)
+    {
+        if (missed.Count == 0)
+            return "";
+        var (open, noTicket, refused) = player.BossDungeonToday;
+        var text = "; missed " + string.Join(", ", missed);
+        return missed.Contains(PlainPlayer.BossDungeon)
+            ? text
+                + FormattableString.Invariant(
+                    $" (boss dungeon open at {open} free looks: {noTicket} without a ticket, {refused} turned away)"
+                )
+            : text;
+    }
+
     private static string PainLoadDay(PlainPlayer player)
     {
         var worn = ItemSavedData

@@ -14,10 +14,10 @@ public class SimulateTests
         // The guild opens on the second day; the arena is not played on the third.
         uses["guild"] = 1;
         uses["arena"] = 3;
-        days.DayOver(uses);
-        days.DayOver(uses);
+        Assert.Empty(days.DayOver(uses));
+        Assert.Equal(["arena", "guild"], days.DayOver(uses).Order());
         uses["arena"] = 4;
-        days.DayOver(uses);
+        Assert.Equal(["guild"], days.DayOver(uses));
         Assert.Equal((1, 2, 0), (days.DaysMissed("arena"), days.DaysMissed("guild"), days.DaysMissed("ranking")));
         // A day on which the game kept the arena shut at every look is no miss; it is counted apart.
         days.DayOver(uses, new HashSet<string> { "arena" });
@@ -327,6 +327,41 @@ public class SimulateTests
         Assert.Equal(PlainPlayer.Nickname, GameData.UserName);
         Assert.True(MyGuildData.current.HasGuild);
         Assert.Equal(0, CurrencyData.current.SummonGem);
+    }
+
+    [Fact]
+    public void The_boss_dungeon_is_open_on_a_day_only_at_a_look_where_the_player_was_free_to_enter_it()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        BasicData.currentStage = 20;
+        CurrencyData.current.SetBossTicket(0);
+        var player = new PlainPlayer();
+        // Past the tenth floor, but in a training: the day so far is one the dungeon was shut to this player.
+        CurrencyData.current.AddCurrency(1, CurrencyType.training_ticket);
+        Assert.Equal(DungeonEntry.entered, DungeonControl.current.SandBagDungeonEnterBtnClicked());
+        player.DayBegins();
+        game.Play(5);
+        player.Act(game);
+        Assert.Contains(PlainPlayer.BossDungeon, player.ShutAllDay);
+        Assert.Equal((0, 0, 0), player.BossDungeonToday);
+        // Back in the main battle it is open, and a look without a ticket says so.
+        game.PlayUntil(() => DungeonControl.current.currentDungeon == DungeonControl.Dungeon.none);
+        BasicData.currentStage = 20;
+        // The training's results are closed at the first look, and a later one finds the player free.
+        for (var look = 0; look < 3; look++)
+        {
+            player.Act(game);
+            game.Play(5);
+        }
+        Assert.Empty(player.ShutAllDay);
+        var (open, noTicket, refused) = player.BossDungeonToday;
+        Assert.Equal((open, 0), (noTicket, refused));
+        Assert.True(open > 0);
+        player.DayBegins();
+        Assert.Contains(PlainPlayer.BossDungeon, player.ShutAllDay);
     }
 
     /// <summary>Looks of the plain player every five seconds, with no free box to open: the companions' own pieces only.</summary>
