@@ -310,10 +310,7 @@ public class SimulateTests
     public void A_plain_player_on_the_fourth_difficulty_plays_every_mode_with_its_tickets_and_joins_a_guild()
     {
         using var server = TestServer.Start();
-        using var game = TestGame.Launch(seed: 5, server: server);
-        game.StartPlaying();
-        BasicData.currentDificulty = 3;
-        BasicData.currentStage = 20;
+        using var game = FourthDifficulty(server);
         BasicData.UserPosition = 3;
         CurrencyData.current.SummonGem = 1;
         var player = new PlainPlayer();
@@ -333,10 +330,7 @@ public class SimulateTests
     public void The_boss_dungeon_is_open_on_a_day_only_at_a_look_where_the_player_was_free_to_enter_it()
     {
         using var server = TestServer.Start();
-        using var game = TestGame.Launch(seed: 5, server: server);
-        game.StartPlaying();
-        BasicData.currentDificulty = 3;
-        BasicData.currentStage = 20;
+        using var game = FourthDifficulty(server);
         CurrencyData.current.SetBossTicket(0);
         var player = new PlainPlayer();
         // Past the tenth floor, but in a training: the day so far is one the dungeon was shut to this player.
@@ -362,6 +356,16 @@ public class SimulateTests
         Assert.True(open > 0);
         player.DayBegins();
         Assert.Contains(PlainPlayer.BossDungeon, player.ShutAllDay);
+    }
+
+    /// <summary>A game past its first boss, on the twentieth floor of the fourth difficulty.</summary>
+    private static TestGame FourthDifficulty(TestServer server)
+    {
+        var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        BasicData.currentDificulty = 3;
+        BasicData.currentStage = 20;
+        return game;
     }
 
     /// <summary>Looks of the plain player every five seconds, with no free box to open: the companions' own pieces only.</summary>
