@@ -109,6 +109,7 @@ internal static class SimulateCommand
         long? heapSettled = null;
         long heapSettledHour = 1;
         var systemsSeen = 0;
+        DateTime? countedDate = null;
         using var window = fps > 0 ? new WindowPixels(game.App.Display) : null;
         var stepsPerFrame = fps > 0 ? Clock.StepsPerSecond / fps : 0;
         var watch = Stopwatch.StartNew();
@@ -121,15 +122,20 @@ internal static class SimulateCommand
                 run.Guard(window.Paint, step);
             if (step % StepsPerLook == 0)
             {
+                // The daily systems turn over at the server's midnight in the game's zone, so each day's uses are
+                // counted to it, before the look that meets the new day's tickets.
+                if (GameDate(serverTime) is { } date && date != countedDate)
+                {
+                    if (countedDate is not null)
+                        Console.Write(Missed(run.Days.DayOver(player.Uses, player.ShutAllDay), player, step));
+                    player.DayBegins();
+                    countedDate = date;
+                }
                 run.Guard(() => player.Act(game), step);
                 run.Look(game, step);
             }
             if (step % DaySteps == 0)
-            {
-                var missed = run.Days.DayOver(player.Uses, player.ShutAllDay);
-                Console.WriteLine(run.DayOver(step / DaySteps) + PainLoadDay(player) + Missed(missed, player));
-                player.DayBegins();
-            }
+                Console.WriteLine(run.DayOver(step / DaySteps) + PainLoadDay(player));
             if (step % hourSteps != 0)
                 continue;
             var heap = CollectedHeap();
@@ -237,24 +243,34 @@ internal static class SimulateCommand
     }
 
     /// <summary>
-    /// In the pain load, the day's line goes on with the worn pain-load items' grades and levels, the infinity gems
-    /// and the pain-load moves made so far.
+    /// The server's date in the game's zone, once the game knows the server's time: the game's own clock runs a
+    /// little ahead between its asks, and may show the new date for a minute before the server has it.
     /// </summary>
-    /// <summary>The systems that went unused on a day they were open, and for the boss dungeon what it met.</summary>
-    private static string Missed(IReadOnlyList<string> missed, PlainPlayer player)
+    private static DateTime? GameDate(TimeProvider server) =>
+        TimeStamp.value < 0 ? null : DateTimeCheck.convert((int)server.GetUtcNow().ToUnixTimeSeconds()).Date;
+
+    /// <summary>
+    /// A line for a game day on which systems went unused while open, and for the boss dungeon what it met; nothing
+    /// for a day on which every open system was used.
+    /// </summary>
+    private static string Missed(IReadOnlyList<string> missed, PlainPlayer player, long step)
     {
         if (missed.Count == 0)
             return "";
+        var hour = step / (3600.0 * Clock.StepsPerSecond);
+        var text = FormattableString.Invariant($"game day to hour {hour:0.00}: missed {string.Join(", ", missed)}");
         var (open, noTicket, refused) = player.BossDungeonToday;
-        var text = "; missed " + string.Join(", ", missed);
-        return missed.Contains(PlainPlayer.BossDungeon)
-            ? text
-                + FormattableString.Invariant(
-                    $" (boss dungeon open at {open} free looks: {noTicket} without a ticket, {refused} turned away)"
-                )
-            : text;
+        if (missed.Contains(PlainPlayer.BossDungeon))
+            text += FormattableString.Invariant(
+                $" (boss dungeon open at {open} free looks: {noTicket} without a ticket, {refused} turned away)"
+            );
+        return text + Environment.NewLine;
     }
 
+    /// <summary>
+    /// In the pain load, the day's line goes on with the worn pain-load items' grades and levels, the infinity gems
+    /// and the pain-load moves made so far.
+    /// </summary>
     private static string PainLoadDay(PlainPlayer player)
     {
         var worn = ItemSavedData
