@@ -243,8 +243,9 @@ internal static class SimulateCommand
     }
 
     /// <summary>
-    /// The server's date in the game's zone, once the game knows the server's time: the game's own clock runs a
-    /// little ahead between its asks, and may show the new date for a minute before the server has it.
+    /// The server's date in the game's zone, once the game knows the server's time. The game's own clock is not used:
+    /// the steps the player's moves play (waiting for a screen) pass the server's clock by, so between two asks the
+    /// game runs a minute or so ahead of it and may show the new date before the server has it.
     /// </summary>
     private static DateTime? GameDate(TimeProvider server) =>
         TimeStamp.value < 0 ? null : DateTimeCheck.convert((int)server.GetUtcNow().ToUnixTimeSeconds()).Date;
