@@ -122,9 +122,9 @@ internal static class SimulateCommand
                 run.Guard(window.Paint, step);
             if (step % StepsPerLook == 0)
             {
-                // The daily systems turn over at the server's midnight in the game's zone, so each day's uses are
-                // counted to it, before the look that meets the new day's tickets.
-                if (GameDate(serverTime) is { } date && date != countedDate)
+                // Each day's uses are counted to the game's own day, closed before the look that meets the new
+                // day's reward and tickets.
+                if (GameDate() is { } date && (countedDate is null || date > countedDate))
                 {
                     if (countedDate is not null)
                         Console.Write(Missed(run.Days.DayOver(player.Uses, player.ShutAllDay), player, step));
@@ -243,12 +243,12 @@ internal static class SimulateCommand
     }
 
     /// <summary>
-    /// The server's date in the game's zone, once the game knows the server's time. The game's own clock is not used:
-    /// the steps the player's moves play (waiting for a screen) pass the server's clock by, so between two asks the
-    /// game runs a minute or so ahead of it and may show the new date before the server has it.
+    /// The game's own date, once it knows the server's time: its daily reward, tickets and boxes turn over by it. The
+    /// steps the player's moves play (waiting for a screen) pass the server's clock by, so between two asks the game's
+    /// clock runs a minute or so ahead of the server's, and at the ask that meets the new date it is set back a little
+    /// and may show the old date again for that minute; a day, once over, stays over.
     /// </summary>
-    private static DateTime? GameDate(TimeProvider server) =>
-        TimeStamp.value < 0 ? null : DateTimeCheck.convert((int)server.GetUtcNow().ToUnixTimeSeconds()).Date;
+    private static DateTime? GameDate() => TimeStamp.value < 0 ? null : DateTimeCheck.convert((int)TimeStamp.value).Date;
 
     /// <summary>
     /// A line for a game day on which systems went unused while open, and for the boss dungeon what it met; nothing
