@@ -248,7 +248,8 @@ internal static class SimulateCommand
     /// clock runs a minute or so ahead of the server's, and at the ask that meets the new date it is set back a little
     /// and may show the old date again for that minute; a day, once over, stays over.
     /// </summary>
-    private static DateTime? GameDate() => TimeStamp.value < 0 ? null : DateTimeCheck.convert((int)TimeStamp.value).Date;
+    private static DateTime? GameDate() =>
+        TimeStamp.value < 0 ? null : DateTimeCheck.convert((int)TimeStamp.value).Date;
 
     /// <summary>
     /// A line for a game day on which systems went unused while open, and for the boss dungeon what it met; nothing
