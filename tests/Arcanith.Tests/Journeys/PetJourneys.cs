@@ -10,6 +10,7 @@ public class PetJourneys
         PetData.current.AddPetPiece(Pet.salamander, 50);
         CurrencyData.current.AddPetStone(5);
         var fire = HeroControl.current.heroStatus.fireElement;
+        var stars = BattlePassData.CurrentStarCount;
 
         game.Tap("companions");
         game.Play(1);
@@ -21,6 +22,10 @@ public class PetJourneys
         Assert.Equal("salamander", PetData.current.EquipedPet);
         Assert.True(HeroControl.current.heroStatus.fireElement > fire);
         Assert.True(PetTotalControl.current.Current.Node.ActiveInScene);
+        // The first pet worn is a beginner's goal, with its star.
+        Assert.True(FirstMissionData.IsComplete(FirstMission.setPet));
+        Assert.False(FirstMissionData.IsComplete(FirstMission.petLvUp));
+        Assert.Equal(stars + 1, BattlePassData.CurrentStarCount);
 
         // The level-up: 2 pieces and 5 stones.
         game.Tap("equipped pet");
@@ -32,6 +37,8 @@ public class PetJourneys
         game.Tap("pet level up confirm");
         game.Play(4);
         Assert.Equal(2, PetData.current.getPetData(Pet.salamander).lv);
+        Assert.True(FirstMissionData.IsComplete(FirstMission.petLvUp));
+        Assert.Equal(stars + 2, BattlePassData.CurrentStarCount);
         game.Press(Key.Escape);
         game.Play(1);
         Assert.False(PetUpgradeControl.current.NowThisPanelShow);
@@ -54,6 +61,9 @@ public class PetJourneys
         Assert.Equal((2, 38, 100), (salamander.lv, salamander.pieceCount, CurrencyData.current.petStone));
         Assert.Equal("salamander", PetData.current.EquipedPet);
         Assert.True(PetData.current.petSkillValue(PetSkill.fireElement) > 0);
+        Assert.True(
+            FirstMissionData.IsComplete(FirstMission.setPet) && FirstMissionData.IsComplete(FirstMission.petLvUp)
+        );
     }
 
     [Fact]

@@ -184,6 +184,8 @@ public sealed class PetData : Component
         EquipedPet = record.pet.ToString();
         setEquipedPetSkillValue();
         CompanionNeighbours.Hooks.PetShown();
+        FirstMissionData.complete(FirstMission.setPet);
+        AnalyticsControl.PetUse(record.pet);
     }
 
     public void UnEquip()

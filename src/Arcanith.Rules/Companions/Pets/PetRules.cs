@@ -29,6 +29,7 @@ public static class PetRules
             pets.setEquipedPetSkillValue();
             CompanionNeighbours.Hooks.PetShown();
         }
+        FirstMissionData.complete(FirstMission.petLvUp);
         CompanionNeighbours.Hooks.CoinsChanged();
         return result;
     }
