@@ -43,7 +43,7 @@ internal sealed partial class PlainPlayer
     /// How much stronger the hero must be for a swap to be kept: one in a hundred of damage or staying power. Two
     /// items of one kind at one level differ only by their rounding, which is not worth the fairystones.
     /// </summary>
-    private const double SwapGain = 0.01;
+    internal const double SwapGain = 0.01;
 
     private readonly HashSet<string> swapTried = [];
     private long nextSwapTry;

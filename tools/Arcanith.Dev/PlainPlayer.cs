@@ -81,7 +81,7 @@ internal sealed partial class PlainPlayer
     /// (its hit points against what a blow takes through its defence, its resistance to each element in turn, its
     /// dodge and its cut to the monster's attack).
     /// </summary>
-    private static double Worth(SavedItemObject? candidate)
+    internal static double Worth(SavedItemObject? candidate)
     {
         var compare = HeroStatusCompare.current;
         if (candidate is null)

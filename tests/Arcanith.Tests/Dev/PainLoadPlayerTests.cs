@@ -119,7 +119,8 @@ public class PainLoadPlayerTests
 
     /// <summary>
     /// A new unworn item of the worn one's kind at level 23 that, worn with the worn one's level, makes the hero two
-    /// hundredths stronger or not at all: each is tried by the swap's own rules and put back before the next is drawn.
+    /// hundredths stronger or not at all, by the player's own measure: each is tried by the swap's own rules and put
+    /// back before the next is drawn.
     /// </summary>
     private static SavedItemObject? Candidate(SavedItemObject worn, bool stronger)
     {
@@ -129,13 +130,17 @@ public class PainLoadPlayerTests
         foreach (var kind in Enumerable.Repeat(store.getItem(worn.itemId).itemKey, 12))
         {
             var fresh = ItemRig.Gain(EpicItemExtraData.current.GetEpicItem(Enum.Parse<Items.Epic>(kind), 23));
-            var before = Strength();
+            var before = PlainPlayer.Worth(null);
             equip.UnEquip(store.getItem(worn.itemId));
             Unlock(store, worn);
             Unlock(store, fresh);
             Assert.Equal(SwapOutcome.Swapped, swap.Swap(worn.itemId, fresh.itemId).Outcome);
             equip.SetEquip(store.getItem(fresh.itemId));
-            var found = stronger ? Strength() > before + 0.02 : Strength() <= before;
+            var now = PlainPlayer.Worth(null);
+            var found = stronger ? now > before + 2 * PlainPlayer.SwapGain : now <= before;
+            System.Console.Error.WriteLine(
+                $"CANDDBG before {before} after {Strength()} found {found} pet {PetData.current.EquipedPet} stars {BattlePassData.CurrentStarCount}"
+            );
             equip.UnEquip(store.getItem(fresh.itemId));
             swap.Swap(worn.itemId, fresh.itemId);
             equip.SetEquip(store.getItem(worn.itemId));

@@ -211,6 +211,13 @@ public class SimulateTests
         PetData.current.Live((Pet)3).lv = 1;
         HeroSkinData.current.Live((HeroSkin)4).lv = 1;
         CharmStaticData.current.Records[0].lv = 1;
+        // The beginner goals of the first pet worn and levelled are behind this player: their fairystones are not
+        // the day's.
+        foreach (var goal in new[] { FirstMission.setPet, FirstMission.petLvUp })
+        {
+            FirstMissionData.complete(goal);
+            FirstMissionData.getRewrad(goal);
+        }
         var player = new PlainPlayer();
         void Looks(int count) => CompanionLooks(game, player, count);
         // The pet, the skin and a charm are worn, which opens their kinds; the rewards ready are taken.

@@ -36,7 +36,7 @@ public sealed partial class ChatAreaControl
             {
                 new Row(gap: Space.S)
                 {
-                    new IconButton(Art.Icon("previous"), Tone.Plain, () => ChangeChannel(-1)).Named("chatChannelDown"),
+                    new IconButton(Art.Icon("back"), Tone.Plain, () => ChangeChannel(-1)).Named("chatChannelDown"),
                     new Label("", TextStyles.Body with { Align = TextAlign.Center })
                         .Wide(170)
                         .Aligned(Align.Center)
