@@ -32,7 +32,7 @@ public sealed partial class EssenceCollectorUIControl
                 },
                 new Row(Space.S)
                 {
-                    new Image(Art.Icon("item-essence")).Sized(40, 40),
+                    new Image(Art.Get(CurrencyData.getCurrencyImg(CurrencyType.essence))).Sized(40, 40),
                     new Label("", HeroLook.LineValue with { Size = 34 }).Into(out essence).Grow(),
                 },
                 new Button(ToneLooks.Of(Tone.Confirm), ReceiveBtnClicked)
