@@ -24,12 +24,18 @@ public readonly record struct DuelEvent(DuelMoment Moment, bool Opponent, BigInt
 /// An arena duel, decided in game time: each fighter attacks on its weapon's rhythm and its blow lands on the hit
 /// frame of the attack, with misses, dodges, criticals, elements, drain, status effects and a sudden death that grows
 /// from 20 seconds on. The screen advances it each frame and shows its moments, so a duel drawn or not ends alike.
+/// Two fighters that cannot bring each other down (a blow of 1 against hundreds of millions of hit points, or drain
+/// that heals what the blows take) would fight for ever and hold the player in the arena: a duel with no death by
+/// <see cref="DrawAfter"/> seconds is a draw.
 /// </summary>
 public sealed class PvPDuel
 {
     public const int FirstSuddenDeath = 20;
     public const int NextSuddenDeath = 10;
     public const int MaxSuddenDeath = 5;
+
+    /// <summary>A duel with no death by this time, two minutes past the last sudden-death step, is a draw.</summary>
+    public const float DrawAfter = 180;
 
     /// <summary>The result is read this long after the first death, so a second death in it makes a draw.</summary>
     public const float ResultDelay = 1;
@@ -120,18 +126,16 @@ public sealed class PvPDuel
     }
 
     /// <summary>Runs a whole duel, for the headless paths and the tests; returns its outcome.</summary>
-    public Result RunToEnd(float limit = 3600)
+    public Result RunToEnd()
     {
-        while (Outcome is null && Time < limit)
+        while (Outcome is null)
             Advance(1);
-        return Outcome ?? Result.draw;
+        return Outcome.Value;
     }
 
     private float NextEvent()
     {
-        var next = float.MaxValue;
-        if (firstDeath is { } death)
-            next = death + ResultDelay;
+        var next = firstDeath is { } death ? death + ResultDelay : DrawAfter;
         next = Math.Min(next, Tick());
         foreach (var f in (Fighter[])[player, enemy])
         {
@@ -158,6 +162,11 @@ public sealed class PvPDuel
                 !player.Status.die ? Result.win
                 : enemy.Status.die ? Result.draw
                 : Result.lose;
+            return;
+        }
+        if (firstDeath is null && Time >= DrawAfter)
+        {
+            Outcome = Result.draw;
             return;
         }
         if (Time >= clockAt)

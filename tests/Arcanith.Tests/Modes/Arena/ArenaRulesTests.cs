@@ -142,6 +142,32 @@ public sealed class ArenaRulesTests
     }
 
     [Fact]
+    public void Fighters_that_cannot_bring_each_other_down_draw_at_the_time_limit_and_a_death_before_it_decides()
+    {
+        using var game = BattleGame.Start();
+        PvPDuel Duel(string enemyAtp) =>
+            new(
+                PvPStatus.From(Record(atp: "1", hp: "100000000"), 10),
+                PvPStatus.From(Record(atp: enemyAtp, hp: "100000000"), 10),
+                static (_, _) => 0.1f,
+                new RandomSource(3)
+            );
+        // Blows of 1 against hundreds of millions: played frame by frame as the screen does, the duel ends.
+        var endless = Duel("1");
+        while (endless.Outcome is null && endless.Time < 2 * PvPDuel.DrawAfter)
+        {
+            endless.Advance(1f / 30);
+            endless.TakeMoments();
+        }
+        Assert.Equal((PvPDuel.Result.draw, PvPDuel.DrawAfter), (endless.Outcome, endless.Time));
+        Assert.True(endless.Player.currentHp > 0 && endless.Enemy.currentHp > 0);
+        // A fighter that does come through is not cut short.
+        var decided = Duel("100000000");
+        Assert.Equal(PvPDuel.Result.lose, decided.RunToEnd());
+        Assert.True(decided.Time < PvPDuel.DrawAfter);
+    }
+
+    [Fact]
     public void The_local_refill_credits_each_interval_once_and_never_past_the_most()
     {
         using var game = BattleGame.Start();
