@@ -11,6 +11,7 @@ public abstract partial class LevelUpPanel
     private Label nameLabel = null!;
     private Label lvLabel = null!;
     private Label gainLabel = null!;
+    private Image gainCoin = null!;
     private TextGauge pieceGauge = null!;
     private Label upgradeCostLabel = null!;
 
@@ -19,6 +20,13 @@ public abstract partial class LevelUpPanel
 
     /// <summary>What the next level adds beside the level: buff coins, or the charms' hit-point step.</summary>
     protected Label GainLabel => gainLabel;
+
+    /// <summary>The buff coins the next level adds, beside the coin; hidden once the level is reached.</summary>
+    protected void ShowCoinGain(int coins, bool shown)
+    {
+        gainLabel.Text = "+ " + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        gainLabel.Active = gainCoin.Active = shown;
+    }
 
     /// <summary>The pieces (or cards) held against the next level's need.</summary>
     protected TextGauge PieceGauge => pieceGauge;
@@ -67,6 +75,11 @@ public abstract partial class LevelUpPanel
                         TextStyles.Quiet,
                         TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.maxLv)
                     ).Into(out MaxLvImage),
+                    new Image(Art.Icon("buff-coin"))
+                        .Sized(26, 26)
+                        .Aligned(Align.Center)
+                        .With(static coin => coin.Active = false)
+                        .Into(out gainCoin),
                     new Label("", TextStyles.Quiet).Named(name + " level gain").Into(out gainLabel),
                     new Widget().Grow(),
                 },

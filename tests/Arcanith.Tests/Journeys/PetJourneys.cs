@@ -34,9 +34,14 @@ public class PetJourneys
         Assert.Equal(Pet.salamander, PetExplainControl.current.pet);
         game.Tap("pet level up");
         game.Play(0.5);
+        // The buff coins the level adds show beside it until the level is reached.
+        var gain = (Label)game.Hands.Find("pet level gain");
+        Assert.True(gain.ActiveInScene);
+        Assert.Equal("+ " + FormulaData.petSkinCoinCountLv(2), gain.Text);
         game.Tap("pet level up confirm");
         game.Play(4);
         Assert.Equal(2, PetData.current.getPetData(Pet.salamander).lv);
+        Assert.False(gain.ActiveInScene);
         Assert.True(FirstMissionData.IsComplete(FirstMission.petLvUp));
         Assert.Equal(stars + 2, BattlePassData.CurrentStarCount);
         game.Press(Key.Escape);

@@ -27,7 +27,7 @@ public sealed partial class PetUpgradeControl : LevelUpPanel
     private void Fill(PetObjectData record, bool withNext)
     {
         petImage.Sprite = PetImagePool.Look(record);
-        GainLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
+        ShowCoinGain(FormulaData.petSkinCoinCountLv(record.lv + 1), withNext && !record.MaxLevel);
         ShowRecord(
             CompanionTexts.PetName(record.pet),
             record.lv,

@@ -24,8 +24,7 @@ public sealed partial class SkinUpgradeControl : LevelUpPanel
     private void Fill(HeroSkinObject record, bool withNext)
     {
         SkinCardImage.Sprite = SkinCards.Card(record.skin, owned: true);
-        GainLabel.Text = "+ " + FormulaData.petSkinCoinCountLv(record.lv + 1);
-        GainLabel.Active = withNext && !record.MaxLevel;
+        ShowCoinGain(FormulaData.petSkinCoinCountLv(record.lv + 1), withNext && !record.MaxLevel);
         ShowRecord(
             CompanionTexts.SkinName(record.skin),
             record.lv,
