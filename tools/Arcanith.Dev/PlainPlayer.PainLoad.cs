@@ -207,7 +207,7 @@ internal sealed partial class PlainPlayer
         var swap = EnhanceSwapRules.current;
         // Epics come locked, and the swap takes only unlocked items: both are unlocked on the item screen first.
         foreach (var item in new[] { old, fresh }.Where(item => store.getItem(item.itemId).isLock))
-            Unlock(game, item);
+            SetLock(game, item, false);
         equip.UnEquip(store.getItem(old.itemId));
         if (swap.Swap(old.itemId, fresh.itemId).Outcome != SwapOutcome.Swapped)
         {
@@ -255,7 +255,7 @@ internal sealed partial class PlainPlayer
             {
                 // Epics come locked, as the bag's extraction finds them too: they are unlocked on the item screen.
                 foreach (var item in batch.Where(item => ItemSavedData.current.getItem(item.itemId).isLock))
-                    Unlock(game, item);
+                    SetLock(game, item, false);
                 var open = OpenPanels();
                 var screen = InfinityExtractControl.current;
                 screen.Show();

@@ -7,7 +7,7 @@ namespace Arcanith.Dev;
 /// essence collector, enhances a worn item now and then when the attempt is all but safe (or, for a pain-load item,
 /// which only loses a level on a failure, while a success is likelier than a loss, making the enhance gems of its
 /// kind in the gem exchanges when they run short while others pile up), and extracts the rest of the bag when it is
-/// full; and, as a thrifty player plays the rest of the game, the companions, the boxes, the
+/// full, but for a spare weapon; and, as a thrifty player plays the rest of the game, the companions, the boxes, the
 /// dungeons, the arena, the ranking boss and the guild (<c>PlainPlayer.Systems.cs</c>). No ads, no purchases. Every
 /// move goes through the game's own public operations, as the screens would make it.
 /// </summary>
@@ -335,25 +335,35 @@ internal sealed partial class PlainPlayer
     }
 
     /// <summary>
-    /// A full bag is extracted whole. Items that came locked (sets and legends) are unlocked first, through the item
-    /// screen, and their locking on arrival switched off, as a player does who finds his bag clogged with them.
+    /// A full bag is extracted whole but for one spare weapon, the unworn one that would fight best, kept locked: a
+    /// failed enhancement destroys the worn weapon, and a hero left with none may not bring down even the first
+    /// monster of its difficulty. Other items that came locked (sets and legends) are unlocked first, through the
+    /// item screen, and their locking on arrival switched off, as a player does who finds his bag clogged with them.
     /// </summary>
     private static void ClearBag(TestGame game)
     {
         if (InventoryControl.current.Extracting || !Idle())
             return;
-        var locked = ItemSavedData.current.savedItemObjects.Where(item => item.equiped == 0 && item.isLock).ToList();
+        var unworn = ItemSavedData.current.savedItemObjects.Where(item => item.equiped == 0).ToList();
+        var spare = unworn.Where(IsWeapon).MaxBy(item => Worth(item));
+        HeroStatusCompare.current.EndCompare();
+        var locked = unworn.Where(item => item.isLock && item.itemId != spare?.itemId).ToList();
         if (locked.Count > 0)
         {
             StopLockingOnArrival(game);
             foreach (var item in locked)
-                Unlock(game, item);
+                SetLock(game, item, false);
         }
+        if (spare is { isLock: false })
+            SetLock(game, spare, true);
         InventoryControl.current.AllUseBtnClicked();
         var panel = InventoryAllItemExtractControl.current;
         if (Within(game, () => panel.TakesInput))
             panel.AllCategoryBtnClicked();
     }
+
+    private static bool IsWeapon(SavedItemObject item) =>
+        FormulaData.itemCatToEquip(item.category, out var notEquipment) == Items.Equip.weapon && !notEquipment;
 
     private static void StopLockingOnArrival(TestGame game)
     {
@@ -372,12 +382,12 @@ internal sealed partial class PlainPlayer
         CloseWhatOpened(game, open);
     }
 
-    private static void Unlock(TestGame game, SavedItemObject item)
+    private static void SetLock(TestGame game, SavedItemObject item, bool locked)
     {
         var open = OpenPanels();
         var screen = ItemInfoControl.current;
         screen.Show(ItemSavedData.current.getItem(item.itemId));
-        if (Within(game, () => screen.TakesInput) && screen.itemObject.isLock)
+        if (Within(game, () => screen.TakesInput) && screen.itemObject.isLock != locked)
             screen.ItemLockBtnClicked();
         CloseWhatOpened(game, open);
     }

@@ -276,6 +276,36 @@ public class SimulateTests
     }
 
     [Fact]
+    public void A_full_bag_is_cleared_but_for_a_locked_spare_weapon_that_the_hero_wears_once_its_own_is_destroyed()
+    {
+        using var server = TestServer.Start();
+        using var game = TestGame.Launch(seed: 5, server: server);
+        game.StartPlaying();
+        var store = ItemSavedData.current;
+        for (var i = 0; i < 3; i++)
+            ItemRig.Gain(ItemRig.Find(item => item.category == Items.Category.sword, 3));
+        var equip = HeroEquipData.current;
+        var player = new PlainPlayer();
+        PlayLooks(game, player, 2);
+        while (!store.InventoryFull)
+            ItemRig.Gain(ItemRig.Find(item => item.grade == Items.Grade.nomal && Items.IsEquipment(item.category), 2));
+        PlayLooks(game, player, 10);
+        var wornWeapon = equip.getCurrentEquips()[(int)Items.Equip.weapon];
+        var unworn = store.savedItemObjects.Where(item => item.equiped == 0).ToList();
+        Assert.True(
+            unworn.Count < 5,
+            $"{unworn.Count} left in the bag: "
+                + string.Join(", ", unworn.Select(item => $"{item.category} {item.isLock}"))
+        );
+        var spare = Assert.Single(unworn, item => item.isLock);
+        Assert.Equal(Items.Equip.weapon, FormulaData.itemCatToEquip(spare.category, out _));
+        // A failed enhancement takes the worn weapon away.
+        store.removeItemNoEvent(store.getItem(wornWeapon));
+        PlayLooks(game, player, 2);
+        Assert.Equal(spare.itemId, equip.getCurrentEquips()[(int)Items.Equip.weapon]);
+    }
+
+    [Fact]
     public void The_best_charms_take_the_usable_positions_the_spare_fairystones_buy_one_more_and_buff_coins_are_spent()
     {
         using var server = TestServer.Start();
