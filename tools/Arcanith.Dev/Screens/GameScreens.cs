@@ -307,7 +307,7 @@ internal sealed class GameScreens(string folder, Local language)
             new RandomSource(7)
         );
         var view = ArenaDuelView.current;
-        view.Show(duel, 12, "Guest4821", 17, "Sir Bramble [bot]", PvPUIControl.ReadyShowSeconds + 0.2f);
+        view.Show(duel, 12, "Guest4821", 17, "Sparring Knight [bot]", PvPUIControl.ReadyShowSeconds + 0.2f);
         game.Play(0.9);
         Shoot(game, "arena-ready");
         game.Play(1);

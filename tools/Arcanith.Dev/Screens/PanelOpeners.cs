@@ -175,7 +175,7 @@ internal static class PanelOpeners
             foreach (
                 var (name, result, points) in new[]
                 {
-                    ("Sir Bramble [bot]", 1, 25),
+                    ("Sparring Knight [bot]", 1, 25),
                     ("Moonveil", 0, -12),
                     ("Ashgrove", 2, 5),
                     ("Tideborn", 1, 25),

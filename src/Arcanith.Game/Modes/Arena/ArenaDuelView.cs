@@ -76,8 +76,9 @@ public sealed class ArenaDuelView : Component
         );
         player.Build(root, PlayerAt, mirrored: false);
         enemy.Build(root, EnemyAt, mirrored: true);
-        root.Add(new PVPFlag(64, light: true).Wide(200).Into(out playerFlag).With(f => f.Position = new(20, 14)));
-        root.Add(new PVPFlag(64, light: true).Wide(200).Into(out enemyFlag).With(f => f.Position = new(580, 14)));
+        // Wide enough for the longest name, a server fighter's with its mark, beside the countdown.
+        root.Add(new PVPFlag(64, light: true).Wide(260).Into(out playerFlag).With(f => f.Position = new(20, 14)));
+        root.Add(new PVPFlag(64, light: true).Wide(260).Into(out enemyFlag).With(f => f.Position = new(520, 14)));
         root.Add(
             new Label("", TextStyles.Title with { Size = 56, Align = TextAlign.Center, Color = Palette.Gold })
                 .Wide(160)
