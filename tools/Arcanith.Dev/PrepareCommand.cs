@@ -96,8 +96,17 @@ internal static class PrepareCommand
                 using var form = new FormUrlEncodedContent(
                     new Dictionary<string, string> { ["userID"] = GameData.userIdentifier, ["newUserName"] = name }
                 );
-                http.PostAsync(url + "userNameChange", form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
-                GameData.UserName = name;
+                using var reply = http.PostAsync(url + "userNameChange", form).GetAwaiter().GetResult();
+                var answer = System.Text.Json.Nodes.JsonNode.Parse(
+                    reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync().GetAwaiter().GetResult()
+                );
+                // The server answers a rename it took with the name as kept; a name taken or refused, with a word.
+                if (answer?["userName"]?.GetValue<string>() is not { } kept)
+                {
+                    Console.Error.WriteLine($"The server refused the nickname {name}: {answer?["result"]}.");
+                    return 1;
+                }
+                GameData.UserName = kept;
             }
             BasicData.UserPosition = position;
             CurrencyData.current.enhance_gem_infinity = gems;
@@ -125,7 +134,7 @@ internal static class PrepareCommand
                 if (Path.GetExtension(file) is ".txt" or ".json")
                     File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
             Console.WriteLine(
-                $"{folder}: {name ?? "a guest"} ({id}) at position {position}, {gems} infinity gems, difficulty "
+                $"{folder}: {(GameData.UserName.Length > 0 ? GameData.UserName : "a guest")} ({id}) at position {position}, {gems} infinity gems, difficulty "
                     + $"{BasicData.currentDificulty} floor {BasicData.currentStage}, {CurrencyData.current.SummonGem} "
                     + $"summoner gems, {CurrencyData.current.SummonCurrency} summon currency"
             );
