@@ -289,6 +289,24 @@ internal sealed class GameScreens(string folder, Local language)
         game.Play(0.6);
         Shoot(game, "missions-daily-guild");
         CloseAll(game);
+        // The guild's other tabs for a player with none, high enough to found one: the server's guilds, and the form.
+        MyGuildData.current._makeData(new System.Text.Json.Nodes.JsonObject { ["result"] = "notExist" });
+        var position = BasicData.UserPosition;
+        BasicData.UserPosition = GuildFounding.FoundPosition;
+        foreach (
+            var (tab, name) in new[]
+            {
+                (GuildUIControl.Tab.findGuild, "guild-find"),
+                (GuildUIControl.Tab.manageGuild, "guild-found"),
+            }
+        )
+        {
+            GuildUIControl.current.ShowTab(tab);
+            game.Play(1);
+            Shoot(game, name);
+        }
+        BasicData.UserPosition = position;
+        CloseAll(game);
     }
 
     /// <summary>A duel on the field: the ready show, the blows, then the first sudden death.</summary>

@@ -259,7 +259,7 @@ public sealed partial class GuildUIControl
                             Text(Literal(guild.GuildDescription), TextStyles.Quiet),
                         }.Grow(),
                         new TextButton(
-                            Words(guild.FreeJoin ? TextUnit.defaults.freeApplyGuild : TextUnit.defaults.applyGuild),
+                            Words(guild.FreeJoin ? TextUnit.defaults.joinGuild : TextUnit.defaults.applyGuild),
                             Tone.Confirm,
                             () => JoinBtnClicked(guild)
                         )
