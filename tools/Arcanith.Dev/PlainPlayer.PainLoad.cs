@@ -156,16 +156,13 @@ internal sealed partial class PlainPlayer
     /// was better even at its low level), or else the new item that would cost the hero least at its own level. The
     /// worn one is taken off, the levels are swapped and the better of the two is worn; when the hero is not the
     /// stronger for it, the levels go back as they were and the old item is worn again. Only with the fairystones
-    /// for both swaps above the reserve.
+    /// for both swaps to spare.
     /// </summary>
     private void TrySwap(TestGame game)
     {
         var now = TimeStamp.value;
         // The fairystones are counted first: the swap's own test of them tells a player who is short in a dialog.
-        if (
-            now < nextSwapTry
-            || CurrencyData.current.fairystone < FairystoneReserve + 2 * FormulaData.EnhanceChangeFairystone
-        )
+        if (now < nextSwapTry || !Spares(2 * FormulaData.EnhanceChangeFairystone))
             return;
         if (!EnhanceSwapRules.current.Affordable)
             return;

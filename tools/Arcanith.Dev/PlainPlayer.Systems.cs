@@ -343,7 +343,7 @@ internal sealed partial class PlainPlayer
         if (
             BasicData.maxDificulty > StuckSpendingUpTo
             && loadout.NextSlotPrice > 0
-            && wallet.fairystone >= FairystoneReserve + loadout.NextSlotPrice
+            && Spares(loadout.NextSlotPrice)
             && loadout.BuySlot(wallet) == SlotPurchase.bought
         )
             Used("charms");
@@ -525,7 +525,18 @@ internal sealed partial class PlainPlayer
     private const long StaleSeconds = 18 * 3600;
 
     /// <summary>The fairystones the player never spends on companions, against a want it cannot foresee.</summary>
-    private const int FairystoneReserve = 500;
+    internal const int FairystoneReserve = 500;
+
+    /// <summary>
+    /// Whether the fairystones pay a dearer buy (a charm position, a level swap) and still leave, above the reserve,
+    /// one of each companion purchase: else a day of such a buy can pass with a kind of companion unable to have
+    /// anything new.
+    /// </summary>
+    internal static bool Spares(int price) =>
+        CurrencyData.current.fairystone >= FairystoneReserve + CompanionPurchases + price;
+
+    /// <summary>One of each of the companions' purchases.</summary>
+    internal static int CompanionPurchases => Bought.Sum(bought => bought.price);
 
     /// <summary>One mode at a time while its tickets last.</summary>
     private bool StartMode(TestGame game)

@@ -75,15 +75,32 @@ public class PainLoadPlayerTests
         Assert.Equal(stronger ? 23 : 120, ItemSavedData.current.getItem(worn.itemId).enhancedLv.val);
     }
 
-    [Fact]
-    public void A_player_short_of_the_swaps_fairystones_neither_swaps_nor_leaves_a_refusal_on_screen()
+    [Theory]
+    // Short of one swap's price, as a player in the pain load may be for days.
+    [InlineData(false)]
+    // Both swaps and the reserve paid, but a stone short of the companions' purchases after them: a day could pass
+    // with a kind of companion that nothing new can reach.
+    [InlineData(true)]
+    public void A_player_short_of_the_swaps_fairystones_neither_swaps_nor_leaves_a_refusal_on_screen(
+        bool companionsShort
+    )
     {
         using var server = TestServer.Start();
         using var game = SwapGame(server, stronger: true, out var worn, out _);
-        // Short of one swap's price, as a player in the pain load may be for days.
-        CurrencyData.current.fairystone = FormulaData.EnhanceChangeFairystone - 1000;
+        var fairystones = companionsShort
+            ? PlainPlayer.FairystoneReserve
+                + PlainPlayer.CompanionPurchases
+                + 2 * FormulaData.EnhanceChangeFairystone
+                - 1
+            : FormulaData.EnhanceChangeFairystone - 1000;
         var player = new PlainPlayer { Leaves = new HashSet<PainLoadMove> { PainLoadMove.MythEvolution } };
-        PlayLooks(game, player, 20);
+        // The day's rewards would bring the stones over the line: each look starts from the same purse.
+        for (var look = 0; look < 20; look++)
+        {
+            game.Play(5);
+            CurrencyData.current.fairystone = fairystones;
+            player.Act(game);
+        }
         Assert.Null(game.Dialog);
         Assert.Equal(0, player.PainLoadMoves.GetValueOrDefault(PainLoadMove.LevelSwap));
         Assert.Equal(120, ItemSavedData.current.getItem(worn.itemId).enhancedLv.val);
@@ -138,9 +155,6 @@ public class PainLoadPlayerTests
             equip.SetEquip(store.getItem(fresh.itemId));
             var now = PlainPlayer.Worth(null);
             var found = stronger ? now > before + 2 * PlainPlayer.SwapGain : now <= before;
-            System.Console.Error.WriteLine(
-                $"CANDDBG before {before} after {Strength()} found {found} pet {PetData.current.EquipedPet} stars {BattlePassData.CurrentStarCount}"
-            );
             equip.UnEquip(store.getItem(fresh.itemId));
             swap.Swap(worn.itemId, fresh.itemId);
             equip.SetEquip(store.getItem(worn.itemId));
