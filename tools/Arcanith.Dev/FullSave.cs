@@ -95,7 +95,12 @@ internal static class FullSave
         PetData.current.EquipPet(PetData.current.getPetData(Pet.salamander));
         foreach (var charm in new[] { Charm.Ginseng, Charm.IdeaRing, Charm.LuxuryWatch })
             CharmStaticData.current.AddCardCount(charm, 3);
-        CharmData.current.EquipCharm(Charm.Ginseng);
+        // The player's own may fill every position by now: the planted one takes the first.
+        if (!CharmData.current.EquipCharm(Charm.Ginseng))
+        {
+            CharmData.current.UnEquipCharm(Enum.GetValues<Charm>().First(CharmData.current.CheckEquiped));
+            CharmData.current.EquipCharm(Charm.Ginseng);
+        }
         // The position at which the arena and the guilds open, and the fourth difficulty, where the summoner does.
         BasicData.UserPosition = GuildFounding.FoundPosition;
         (BasicData.maxDificulty, BasicData.currentDificulty) = (3, 3);
