@@ -209,7 +209,13 @@ internal sealed partial class PlainPlayer
                         ? EnhanceUIControl.Chance(item) > PainLoadEnhanceChance
                         : EnhanceUIControl.Chance(item) >= SafeEnhanceChance
                 )
-                && CurrencyData.current.enhance_gem_infinity >= EnhanceUIControl.InfinityCost(item)
+                && (
+                    EnhanceUIControl.InfinityCost(item) == 0
+                    // The gems put by for an evolution are not spent on attempts: a failure at the evolution level
+                    // lowers the item below it, and the saving with it.
+                    || CurrencyData.current.enhance_gem_infinity - EvolutionSaving()
+                        >= EnhanceUIControl.InfinityCost(item)
+                )
             )
             .ToList();
         if (worthy.Count == 0 || !Idle())

@@ -31,16 +31,17 @@ public class PainLoadPlayerTests
     }
 
     [Theory]
-    // At the evolution level the exchanges leave the infinity gems alone until the evolution is paid; below it
-    // they make the enhance gems that carry the item there.
-    [InlineData(SavedItemObject.MythEvolutionLevel, true)]
-    [InlineData(SavedItemObject.MythEvolutionLevel - 5, false)]
-    public void At_the_evolution_level_the_infinity_gems_are_put_by_for_it(int level, bool kept)
+    // At the evolution level neither the exchanges nor the attempts spend the infinity gems until the evolution is
+    // paid; below it the exchanges make the enhance gems that carry the item there.
+    [InlineData(SavedItemObject.MythEvolutionLevel, 0, true)]
+    [InlineData(SavedItemObject.MythEvolutionLevel, 10_000, true)]
+    [InlineData(SavedItemObject.MythEvolutionLevel - 5, 0, false)]
+    public void At_the_evolution_level_the_infinity_gems_are_put_by_for_it(int level, int enhanceGems, bool kept)
     {
         using var server = TestServer.Start();
         using var game = PainLoadGame(server, out var item, level);
         var wallet = CurrencyData.current;
-        wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = 0;
+        wallet.enhance_gem_weapon = wallet.enhance_gem_armor = wallet.enhance_gem_acc = enhanceGems;
         const int held = FormulaData.mythUpgradeNeed - 100;
         wallet.enhance_gem_infinity = held;
         PlayLooks(game, new PlainPlayer(), 20);
